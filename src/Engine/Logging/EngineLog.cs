@@ -30,14 +30,16 @@ public static class EngineLog
     /// <summary>Folder used instead of the persistent data folder; lets tests keep their files apart.</summary>
     internal static string? FolderOverride { get; set; }
 
-    /// <summary>Where the current run's log file lies, or null before the first line or when it could not be opened.</summary>
+    internal static long MaxFileBytes { get; set; } = MAX_FILE_BYTES;
+
+    /// <summary>Where the current run's log file lies; null before the first line.</summary>
     public static string? FilePath
     {
         get
         {
             lock (s_lock)
             {
-                return s_file is null ? null : s_filePath;
+                return s_filePath;
             }
         }
     }
@@ -122,10 +124,10 @@ public static class EngineLog
         long bytes = s_utf8.GetByteCount(prefix) + s_utf8.GetByteCount(line) + 1;
         try
         {
-            if (s_fileBytes + bytes > MAX_FILE_BYTES)
+            if (s_fileBytes + bytes > MaxFileBytes)
             {
                 s_file.Write("EngineLog: the log file reached ");
-                s_file.Write(MAX_FILE_BYTES);
+                s_file.Write(MaxFileBytes);
                 s_file.WriteLine(" bytes; later lines go to standard error only.");
                 CloseFile();
                 return;
