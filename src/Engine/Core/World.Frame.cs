@@ -42,9 +42,13 @@ internal static partial class World
         s_startQueue.Clear();
     }
 
-    internal static void RunUpdate()
+    internal static void RunUpdate() => RunBehaviours(s_update, late: false);
+
+    internal static void RunLateUpdate() => RunBehaviours(s_late, late: true);
+
+    private static void RunBehaviours(SlotList<Behaviour> list, bool late)
     {
-        var list = s_update;
+        // Items appended during the walk wait for the next frame; those not yet started are skipped.
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
@@ -56,30 +60,14 @@ internal static partial class World
 
             try
             {
-                b.InvokeUpdate();
-            }
-            catch (Exception ex)
-            {
-                EngineDiagnostics.CallbackFailed(ex, b);
-            }
-        }
-    }
-
-    internal static void RunLateUpdate()
-    {
-        var list = s_late;
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = list[i];
-            if (b is null || !b._started)
-            {
-                continue;
-            }
-
-            try
-            {
-                b.InvokeLateUpdate();
+                if (late)
+                {
+                    b.InvokeLateUpdate();
+                }
+                else
+                {
+                    b.InvokeUpdate();
+                }
             }
             catch (Exception ex)
             {
