@@ -6,8 +6,6 @@ namespace Tesselune.Engine;
 /// <summary>The per-frame phases and the application notifications.</summary>
 internal static partial class World
 {
-    private static readonly List<Behaviour> s_notifySnapshot = new();
-
     internal static void CompactLists()
     {
         s_update.Compact();
@@ -110,9 +108,10 @@ internal static partial class World
 
     private static void Notify(BehaviourOverrides which, bool value)
     {
-        s_notifySnapshot.Clear();
-        s_app.CopyTo(s_notifySnapshot);
-        foreach (var b in s_notifySnapshot)
+        // A fresh snapshot: handlers may notify again (a pause handler losing focus) or destroy objects.
+        var snapshot = new List<Behaviour>(s_app.Count);
+        s_app.CopyTo(snapshot);
+        foreach (var b in snapshot)
         {
             if ((b._overrides & which) == 0 || b._destroyed || !b._sceneObject.activeInHierarchy)
             {
@@ -139,8 +138,6 @@ internal static partial class World
                 EngineDiagnostics.CallbackFailed(ex, b);
             }
         }
-
-        s_notifySnapshot.Clear();
     }
 
     /// <summary>Forgets every object without calling back, so a test starts from nothing.</summary>
