@@ -117,15 +117,18 @@ public sealed class EngineLoopTests : EngineTestBase
         try
         {
             Application.OpenURL("https://example.org/a b");
+            Application.OpenURL("market://details?id=x");
             Application.OpenURL("not a url; rm -rf /");
+            Application.OpenURL("/usr/bin/xterm");
+            Application.OpenURL("file:///tmp/run.desktop");
         }
         finally
         {
             Application.OpenUrlHandler = null;
         }
 
-        Assert.Equal(new[] { "https://example.org/a b" }, opened);
-        Assert.Single(Errors);
+        Assert.Equal(new[] { "https://example.org/a b", "market://details?id=x" }, opened);
+        Assert.Equal(3, Errors.Count);
         Application.Quit();
         Assert.True(Application.isQuitRequested);
     }
