@@ -1,0 +1,18 @@
+namespace Tesselune.Framework.Container;
+
+/// <summary>Gives a ready instance.</summary>
+public class ConstantCallSite : ICallSite, IResolvingCallSite
+{
+    public ConstantCallSite(object? implementationInstance)
+    {
+        ImplementationInstance = implementationInstance;
+    }
+
+    public object? ImplementationInstance { get; }
+
+    public CallSiteKind Kind => CallSiteKind.Constant;
+
+    public object? Accept(ICallSiteVisitor visitor, ServiceProviderEngineScope scope) => visitor.VisitConstantCallSite(this, scope);
+
+    object? IResolvingCallSite.Resolve(ServiceProviderEngineScope scope) => ImplementationInstance;
+}

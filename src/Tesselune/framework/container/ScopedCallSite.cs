@@ -1,0 +1,43 @@
+using System;
+
+namespace Tesselune.Framework.Container;
+
+/// <summary>One instance per scope, cached under the implementation type.</summary>
+public class ScopedCallSite : ICallSite, IResolvingCallSite
+{
+    public ScopedCallSite(ICallSite callSite, object cacheKey)
+    {
+        CallSite = callSite;
+        CacheKey = cacheKey;
+    }
+
+    public ICallSite CallSite { get; }
+
+    public object CacheKey { get; }
+
+    public virtual CallSiteKind Kind => CallSiteKind.Scope;
+
+    public virtual object? Accept(ICallSiteVisitor visitor, ServiceProviderEngineScope scope) => visitor.VisitScopedCallSite(this, scope);
+
+    object? IResolvingCallSite.Resolve(ServiceProviderEngineScope scope) => ResolveCore(scope);
+
+    internal virtual object? ResolveCore(ServiceProviderEngineScope scope) => ResolveIn(scope, CallSiteResolver.ResolveInner);
+
+    /// <summary>The cached instance of the scope, made under the scope's lock on a miss.</summary>
+    internal object? ResolveIn(ServiceProviderEngineScope scope, Func<ICallSite, ServiceProviderEngineScope, object?> create)
+    {
+        var cache = scope.ResolvedServices;
+        lock (cache)
+        {
+            if (cache.TryGetValue(CacheKey, out var service))
+            {
+                return service;
+            }
+
+            service = create(CallSite, scope);
+            scope.CaptureDisposable(service);
+            cache[CacheKey] = service;
+            return service;
+        }
+    }
+}
