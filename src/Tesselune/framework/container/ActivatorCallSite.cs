@@ -4,7 +4,7 @@ using System.Linq.Expressions;
 namespace Tesselune.Framework.Container;
 
 /// <summary>Makes an instance through the type's parameterless constructor.</summary>
-public class ActivatorCallSite : ICallSite, IResolvingCallSite
+public class ActivatorCallSite : ICallSite
 {
     private Func<object>? _create;
 
@@ -26,7 +26,7 @@ public class ActivatorCallSite : ICallSite, IResolvingCallSite
         return create();
     }
 
-    object? IResolvingCallSite.Resolve(ServiceProviderEngineScope scope) => Create();
+    internal object? Resolve(ServiceProviderEngineScope scope) => Create();
 
     private Func<object> Compile()
     {

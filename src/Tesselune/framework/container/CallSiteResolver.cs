@@ -42,7 +42,7 @@ public class CallSiteResolver : ICallSiteVisitor
 
     public object? VisitScopedCallSite(ScopedCallSite callSite, ServiceProviderEngineScope scope)
     {
-        return callSite.ResolveIn(scope, (inner, s) => inner.Accept(this, s));
+        return callSite.ResolveIn(scope, s => callSite.CallSite.Accept(this, s));
     }
 
     public object? VisitSingletonCallSite(SingletonCallSite callSite, ServiceProviderEngineScope scope)
@@ -50,9 +50,28 @@ public class CallSiteResolver : ICallSiteVisitor
         return VisitScopedCallSite(callSite, _engine.RootScope);
     }
 
-    /// <summary>An inner call site walked directly when it allows it, else through the container's resolver.</summary>
-    internal static object? ResolveInner(ICallSite callSite, ServiceProviderEngineScope scope)
+    /// <summary>
+    /// The walk of a call site with this resolver as one direct callable, so that hot requests skip the visitor dispatch.
+    /// </summary>
+    internal static Func<ServiceProviderEngineScope, object?> CreateResolver(ICallSite callSite, bool captureTransients)
     {
-        return callSite is IResolvingCallSite resolving ? resolving.Resolve(scope) : callSite.Accept(scope.Engine.CallSiteResolver, scope);
+        switch (callSite)
+        {
+            case ConstantCallSite constant:
+                var instance = constant.ImplementationInstance;
+                return _ => instance;
+            case FactoryCallSite factory:
+                return factory.ImplementationFactory;
+            case ActivatorCallSite activator:
+                return activator.Resolve;
+            case ConstructorCallSite constructor:
+                return constructor.Create;
+            case TransientCallSite transient:
+                return captureTransients ? transient.ResolveCaptured : CreateResolver(transient.CallSite, false);
+            case ScopedCallSite scoped:
+                return scoped.ResolveCore;
+            default:
+                return scope => callSite.Accept(scope.Engine.CallSiteResolver, scope);
+        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Tesselune.Framework.Container;
 
 /// <summary>Gives a ready instance.</summary>
-public class ConstantCallSite : ICallSite, IResolvingCallSite
+public class ConstantCallSite : ICallSite
 {
     public ConstantCallSite(object? implementationInstance)
     {
@@ -13,6 +13,4 @@ public class ConstantCallSite : ICallSite, IResolvingCallSite
     public CallSiteKind Kind => CallSiteKind.Constant;
 
     public object? Accept(ICallSiteVisitor visitor, ServiceProviderEngineScope scope) => visitor.VisitConstantCallSite(this, scope);
-
-    object? IResolvingCallSite.Resolve(ServiceProviderEngineScope scope) => ImplementationInstance;
 }

@@ -3,7 +3,7 @@ using System;
 namespace Tesselune.Framework.Container;
 
 /// <summary>Calls a factory with the requesting scope.</summary>
-public class FactoryCallSite : ICallSite, IResolvingCallSite
+public class FactoryCallSite : ICallSite
 {
     public FactoryCallSite(Func<IServiceProvider, object?> implementationFactory)
     {
@@ -15,6 +15,4 @@ public class FactoryCallSite : ICallSite, IResolvingCallSite
     public CallSiteKind Kind => CallSiteKind.Factory;
 
     public object? Accept(ICallSiteVisitor visitor, ServiceProviderEngineScope scope) => visitor.VisitFactoryCallSite(this, scope);
-
-    object? IResolvingCallSite.Resolve(ServiceProviderEngineScope scope) => ImplementationFactory(scope);
 }

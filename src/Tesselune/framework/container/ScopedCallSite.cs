@@ -3,13 +3,15 @@ using System;
 namespace Tesselune.Framework.Container;
 
 /// <summary>One instance per scope, cached under the implementation type.</summary>
-public class ScopedCallSite : ICallSite, IResolvingCallSite
+public class ScopedCallSite : ICallSite
 {
     public ScopedCallSite(ICallSite callSite, object cacheKey)
     {
         CallSite = callSite;
         CacheKey = cacheKey;
     }
+
+    private Func<ServiceProviderEngineScope, object?>? _inner;
 
     public ICallSite CallSite { get; }
 
@@ -19,12 +21,14 @@ public class ScopedCallSite : ICallSite, IResolvingCallSite
 
     public virtual object? Accept(ICallSiteVisitor visitor, ServiceProviderEngineScope scope) => visitor.VisitScopedCallSite(this, scope);
 
-    object? IResolvingCallSite.Resolve(ServiceProviderEngineScope scope) => ResolveCore(scope);
-
-    internal virtual object? ResolveCore(ServiceProviderEngineScope scope) => ResolveIn(scope, CallSiteResolver.ResolveInner);
+    internal virtual object? ResolveCore(ServiceProviderEngineScope scope)
+    {
+        var create = _inner ??= CallSiteResolver.CreateResolver(CallSite, scope.Engine.Options.CaptureDisposableTransientServices);
+        return ResolveIn(scope, create);
+    }
 
     /// <summary>The cached instance of the scope, made under the scope's lock on a miss.</summary>
-    internal object? ResolveIn(ServiceProviderEngineScope scope, Func<ICallSite, ServiceProviderEngineScope, object?> create)
+    internal object? ResolveIn(ServiceProviderEngineScope scope, Func<ServiceProviderEngineScope, object?> create)
     {
         var cache = scope.ResolvedServices;
         lock (cache)
@@ -34,7 +38,7 @@ public class ScopedCallSite : ICallSite, IResolvingCallSite
                 return service;
             }
 
-            service = create(CallSite, scope);
+            service = create(scope);
             scope.CaptureDisposable(service);
             cache[CacheKey] = service;
             return service;

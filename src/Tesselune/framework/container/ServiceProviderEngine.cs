@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Threading;
 
@@ -12,8 +11,8 @@ public class ServiceProviderEngine : IServiceContainer
     private readonly Dictionary<Type, ServiceEntity> _implementations = new Dictionary<Type, ServiceEntity>();
     private readonly Dictionary<Type, ServiceEntityCollection> _bindings = new Dictionary<Type, ServiceEntityCollection>();
 
-    // Answers of past requests, read without the lock; cleared under it whenever a binding changes.
-    private readonly ConcurrentDictionary<Type, ServiceRoute> _routes = new ConcurrentDictionary<Type, ServiceRoute>();
+    // Answers of past requests, read without the lock; replaced under it, and emptied whenever a binding changes.
+    private volatile RouteTable _routes = RouteTable.Empty;
     private volatile int _version;
     private volatile bool _isDisposed;
 
@@ -106,7 +105,8 @@ public class ServiceProviderEngine : IServiceContainer
     public object? GetService(Type serviceType, ServiceProviderEngineScope scope)
     {
         ThrowIfDisposed();
-        return CallSiteResolver.Resolve(serviceType, scope);
+        var route = _routes.Find(serviceType) ?? GetRoute(serviceType);
+        return route.Resolve(scope);
     }
 
     public IServiceScope CreateScope()
@@ -167,29 +167,23 @@ public class ServiceProviderEngine : IServiceContainer
 
     internal ServiceRoute GetRoute(Type serviceType)
     {
-        if (_routes.TryGetValue(serviceType, out var route))
+        var route = _routes.Find(serviceType);
+        if (route != null)
         {
             return route;
         }
 
         lock (_implementations)
         {
-            if (_routes.TryGetValue(serviceType, out route))
+            route = _routes.Find(serviceType);
+            if (route == null)
             {
-                return route;
+                route = BuildRoute(serviceType);
+                _routes = _routes.With(serviceType, route);
             }
 
-            route = BuildRoute(serviceType);
-            _routes[serviceType] = route;
             return route;
         }
-    }
-
-    /// <summary>Resolves one implementation: its call site, built on first use, walked in the given scope.</summary>
-    internal object? ResolveEntity(ServiceEntity entity, ServiceProviderEngineScope scope)
-    {
-        var callSite = entity.CallSite ?? GetServiceCallSite(entity, scope, null);
-        return callSite is IResolvingCallSite resolving ? resolving.Resolve(scope) : callSite.Accept(CallSiteResolver, scope);
     }
 
     private ServiceRoute BuildRoute(Type serviceType)
@@ -243,7 +237,7 @@ public class ServiceProviderEngine : IServiceContainer
 
     private void InvalidateRoutes()
     {
-        _routes.Clear();
+        _routes = RouteTable.Empty;
         Interlocked.Increment(ref _version);
     }
 

@@ -12,6 +12,9 @@ public class SingletonCallSite : ScopedCallSite
     {
     }
 
+    /// <summary>Once made, the instance as a direct callable for hot requests.</summary>
+    internal System.Func<ServiceProviderEngineScope, object?>? CachedResolver { get; private set; }
+
     public override CallSiteKind Kind => CallSiteKind.Singleton;
 
     public override object? Accept(ICallSiteVisitor visitor, ServiceProviderEngineScope scope) => visitor.VisitSingletonCallSite(this, scope);
@@ -24,11 +27,12 @@ public class SingletonCallSite : ScopedCallSite
             return _value;
         }
 
-        var service = ResolveIn(root, CallSiteResolver.ResolveInner);
+        var service = base.ResolveCore(root);
         if (!root.IsDisposed)
         {
             _value = service;
             _hasValue = true;
+            CachedResolver ??= scope => root.IsDisposed ? ResolveCore(scope) : service;
         }
 
         return service;

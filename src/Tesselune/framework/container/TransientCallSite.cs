@@ -1,12 +1,14 @@
 namespace Tesselune.Framework.Container;
 
 /// <summary>A new instance on every request.</summary>
-public class TransientCallSite : ICallSite, IResolvingCallSite
+public class TransientCallSite : ICallSite
 {
     public TransientCallSite(ICallSite callSite)
     {
         CallSite = callSite;
     }
+
+    private System.Func<ServiceProviderEngineScope, object?>? _inner;
 
     public ICallSite CallSite { get; }
 
@@ -14,9 +16,9 @@ public class TransientCallSite : ICallSite, IResolvingCallSite
 
     public object? Accept(ICallSiteVisitor visitor, ServiceProviderEngineScope scope) => visitor.VisitTransientCallSite(this, scope);
 
-    object? IResolvingCallSite.Resolve(ServiceProviderEngineScope scope)
+    internal object? ResolveCaptured(ServiceProviderEngineScope scope)
     {
-        var service = CallSiteResolver.ResolveInner(CallSite, scope);
-        return scope.Engine.Options.CaptureDisposableTransientServices ? scope.CaptureDisposable(service) : service;
+        var create = _inner ??= CallSiteResolver.CreateResolver(CallSite, true);
+        return scope.CaptureDisposable(create(scope));
     }
 }
