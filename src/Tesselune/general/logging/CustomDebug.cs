@@ -1,7 +1,9 @@
+using Tesselune.Engine;
+
 namespace Tesselune.General;
 
 /// <summary>The module set's logging facade; switched off in this build, so every operation does nothing.</summary>
-public static partial class CustomDebug
+public static class CustomDebug
 {
     public const string DEFINE_DEBUG = "DEBUG_TARGET";
 
@@ -11,11 +13,23 @@ public static partial class CustomDebug
     {
     }
 
+    public static void Log(object? message, EngineObject? context)
+    {
+    }
+
     public static void LogWarning(object? message)
     {
     }
 
+    public static void LogWarning(object? message, EngineObject? context)
+    {
+    }
+
     public static void LogError(object? message)
+    {
+    }
+
+    public static void LogError(object? message, EngineObject? context)
     {
     }
 
