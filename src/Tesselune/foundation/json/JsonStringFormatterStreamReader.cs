@@ -1,0 +1,132 @@
+using System;
+using System.IO;
+using System.Text;
+
+namespace Tesselune.Foundation.Json;
+
+/// <summary>Reads the characters of a UTF-8 byte stream; positions are byte offsets in the stream. The stream is
+/// decoded at once, so characters outside the basic plane arrive whole, as their two halves.</summary>
+public sealed class JsonStringFormatterStreamReader : IJsonStringFormatterReader, IJsonTextBuffer
+{
+    private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
+
+    private Stream? _stream;
+    private string _text;
+    private int _pos;
+
+    // The stream offset of the first decoded character: where the stream stood, plus a byte-order mark.
+    private long _origin;
+
+    public JsonStringFormatterStreamReader(Stream stream)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        _stream = stream;
+        try
+        {
+            _origin = stream.CanSeek ? stream.Position : 0;
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            var data = new ReadOnlySpan<byte>(bytes.GetBuffer(), 0, (int)bytes.Length);
+            if (data.StartsWith("\uFEFF"u8))
+            {
+                data = data[3..];
+                _origin += 3;
+            }
+
+            _text = s_utf8.GetString(data);
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+    }
+
+    public int Position
+    {
+        get => (int)(_origin + ByteCount(_text.AsSpan(0, _pos)));
+        set
+        {
+            var bytes = value - _origin;
+            var index = 0;
+            while (index < _text.Length && bytes > 0)
+            {
+                bytes -= CharBytes(_text.AsSpan(index), out var chars);
+                index += chars;
+            }
+
+            _pos = index;
+        }
+    }
+
+    string IJsonTextBuffer.Text => _text;
+
+    int IJsonTextBuffer.Index
+    {
+        get => _pos;
+        set => _pos = Math.Clamp(value, 0, _text.Length);
+    }
+
+    /// <summary>Moves by characters; a step back goes over as many bytes as the character took.</summary>
+    public void MovePositionBy(int delta) => _pos = Math.Clamp(_pos + delta, 0, _text.Length);
+
+    public bool ReadChar(out char c)
+    {
+        if (_pos < _text.Length)
+        {
+            c = _text[_pos++];
+            return true;
+        }
+
+        c = '\0';
+        return false;
+    }
+
+    public char PeekChar() => _pos < _text.Length ? _text[_pos] : '\0';
+
+    public void Close()
+    {
+        _text = string.Empty;
+        _pos = 0;
+        var stream = _stream;
+        _stream = null;
+        stream?.Dispose();
+    }
+
+    private static long ByteCount(ReadOnlySpan<char> chars)
+    {
+        long total = 0;
+        var index = 0;
+        while (index < chars.Length)
+        {
+            total += CharBytes(chars[index..], out var used);
+            index += used;
+        }
+
+        return total;
+    }
+
+    // The bytes of the character at the start of the text; both halves of a pair are counted with the first.
+    private static int CharBytes(ReadOnlySpan<char> text, out int chars)
+    {
+        chars = 1;
+        var c = text[0];
+        if (c < 0x80)
+        {
+            return 1;
+        }
+
+        if (c < 0x800)
+        {
+            return 2;
+        }
+
+        if (char.IsHighSurrogate(c) && text.Length > 1 && char.IsLowSurrogate(text[1]))
+        {
+            chars = 2;
+            return 4;
+        }
+
+        return 3;
+    }
+}
