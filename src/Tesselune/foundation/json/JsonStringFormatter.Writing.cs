@@ -10,7 +10,7 @@ public sealed partial class JsonStringFormatter
 
     private IJsonSpanWriter? _spanWriter;
 
-    internal void WriteNode(JsonNode? node, JsonWriterFlags flags)
+    private void WriteNode(JsonNode? node, JsonWriterFlags flags)
     {
         if (node is null)
         {
@@ -105,7 +105,7 @@ public sealed partial class JsonStringFormatter
         WriteToken(TokenType.SimpleToken, string.IsNullOrEmpty(text) ? "0" : text, flags);
     }
 
-    internal void WriteToken(TokenType type, string? token, JsonWriterFlags flags)
+    private void WriteToken(TokenType type, string? token, JsonWriterFlags flags)
     {
         var spaced = (flags & JsonWriterFlags.SkipSpaces) == 0;
         switch (type)
