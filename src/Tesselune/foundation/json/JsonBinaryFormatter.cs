@@ -14,6 +14,7 @@ public sealed class JsonBinaryFormatter : IJsonFormatter
     private JsonBinaryReader? _reader;
     private JsonBinaryWriter? _writer;
     private int _depth;
+    private JsonKeyCache? _keys;
 
     /// <summary>Writes the tree of <paramref name="node"/> (no node writes the null node) and closes the
     /// stream; after a failure the stream holds the bytes written so far.</summary>
@@ -186,7 +187,7 @@ public sealed class JsonBinaryFormatter : IJsonFormatter
         var node = new JsonObject(Capacity(count, 4));
         for (var i = 0; i < count; i++)
         {
-            var key = reader.ReadString();
+            var key = reader.ReadKey(_keys ??= new JsonKeyCache());
             node.Add(key, ReadNode());
         }
 

@@ -67,6 +67,20 @@ internal sealed class JsonBinaryReader
         return value;
     }
 
+    /// <summary>A string that repeats often, such as a key: the same text gives the same string.</summary>
+    public string ReadKey(JsonKeyCache keys)
+    {
+        var length = ReadLength();
+        if (_end - _pos >= length)
+        {
+            var key = keys.Get(_buffer.AsSpan(_pos, length));
+            _pos += length;
+            return key;
+        }
+
+        return ReadRest(length);
+    }
+
     public string ReadString()
     {
         var length = ReadLength();
@@ -82,12 +96,7 @@ internal sealed class JsonBinaryReader
             return text;
         }
 
-        if (_stream is null || Remaining < length)
-        {
-            throw EndOfData();
-        }
-
-        return ReadLongString(length);
+        return ReadRest(length);
     }
 
     public void Close()
@@ -121,10 +130,15 @@ internal sealed class JsonBinaryReader
         throw new FormatException("Too many bytes in what should have been a 7-bit encoded integer.");
     }
 
-    // A string longer than the buffer, from a stream: gathered in steps so that a stream which cannot tell its
-    // length still only costs the bytes it really holds.
-    private string ReadLongString(int length)
+    // A string longer than what is buffered, from a stream: gathered in steps so that a stream which cannot tell
+    // its length still only costs the bytes it really holds.
+    private string ReadRest(int length)
     {
+        if (_stream is null || Remaining < length)
+        {
+            throw EndOfData();
+        }
+
         var gathered = new MemoryStream(Math.Min(length, BufferSize * 4));
         var missing = length;
         while (missing > 0)

@@ -88,6 +88,11 @@ internal static class JsonNumberText
 
     public static Result ParseSingle(ReadOnlySpan<char> s, out float value)
     {
+        if (TryParseShortDecimal(s, out value))
+        {
+            return Result.Ok;
+        }
+
         var result = ParseDoubleOrSingle(s, single: true, out _, out value);
         if (result != Result.Ok)
         {
@@ -168,6 +173,59 @@ internal static class JsonNumberText
         }
 
         return infinite ? Result.Overflow : Result.Ok;
+    }
+
+    private static readonly float[] s_powersOfTen = { 1e0f, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f };
+
+    // The common case of a plain decimal with at most seven digits: digits and power of ten are both exact as
+    // floats, so one division gives the correctly rounded value without the general parser.
+    private static bool TryParseShortDecimal(ReadOnlySpan<char> s, out float value)
+    {
+        value = 0f;
+        var i = 0;
+        var negative = s.Length > 0 && s[0] == '-';
+        if (negative)
+        {
+            i++;
+        }
+
+        var mantissa = 0;
+        var digits = 0;
+        var fraction = -1;
+        for (; i < s.Length; i++)
+        {
+            var c = s[i];
+            if (c == '.' && fraction < 0)
+            {
+                fraction = 0;
+                continue;
+            }
+
+            var digit = c - '0';
+            if ((uint)digit > 9 || ++digits > 7)
+            {
+                return false;
+            }
+
+            mantissa = mantissa * 10 + digit;
+            if (fraction >= 0)
+            {
+                fraction++;
+            }
+        }
+
+        if (digits == 0 || fraction >= s_powersOfTen.Length)
+        {
+            return false;
+        }
+
+        value = fraction > 0 ? mantissa / s_powersOfTen[fraction] : mantissa;
+        if (negative)
+        {
+            value = -value;
+        }
+
+        return true;
     }
 
     private static bool IsWord(ReadOnlySpan<char> s, out double value)

@@ -9,28 +9,34 @@ namespace Tesselune.Foundation.Json;
 /// a value may be no node. Nodes are shared, never copied.</summary>
 public sealed partial class JsonObject : JsonNode, IEnumerable<KeyValuePair<string, JsonNode?>>
 {
-    private readonly OrderedDictionary<string, JsonNode?> _collection;
+    // Most objects hold a handful of members: those are found by a scan, larger ones through an index.
+    private const int IndexThreshold = 8;
+
+    private KeyValuePair<string, JsonNode?>[] _entries;
+    private int _count;
+    private int _version;
+    private Dictionary<string, int>? _index;
 
     public JsonObject()
     {
-        _collection = new OrderedDictionary<string, JsonNode?>(StringComparer.Ordinal);
+        _entries = Array.Empty<KeyValuePair<string, JsonNode?>>();
     }
 
     internal JsonObject(int capacity)
     {
-        _collection = new OrderedDictionary<string, JsonNode?>(capacity, StringComparer.Ordinal);
+        _entries = capacity > 0 ? new KeyValuePair<string, JsonNode?>[capacity] : Array.Empty<KeyValuePair<string, JsonNode?>>();
     }
 
     public override JsonNodeType NodeType => JsonNodeType.Object;
 
-    public override int Count => _collection.Count;
+    public override int Count => _count;
 
     public override JsonObject AsObject => this;
 
     public override JsonNode? this[string key]
     {
-        get => _collection[key];
-        set => _collection[key] = value;
+        get => GetNode(key);
+        set => Set(key, value);
     }
 
     /// <summary>Sets every member of <paramref name="node"/> here: existing keys get the new value.</summary>
@@ -38,22 +44,22 @@ public sealed partial class JsonObject : JsonNode, IEnumerable<KeyValuePair<stri
     {
         ArgumentNullException.ThrowIfNull(node);
         var source = node.ToObject();
-        var count = source._collection.Count;
+        var count = source._count;
         for (var i = 0; i < count; i++)
         {
-            var member = source._collection.GetAt(i);
-            _collection[member.Key] = member.Value;
+            var member = source._entries[i];
+            Set(member.Key, member.Value);
         }
     }
 
     /// <summary>Removes the first member, in order, whose value is this very node.</summary>
     public override bool Remove(JsonNode? node)
     {
-        for (var i = 0; i < _collection.Count; i++)
+        for (var i = 0; i < _count; i++)
         {
-            if (ReferenceEquals(_collection.GetAt(i).Value, node))
+            if (ReferenceEquals(_entries[i].Value, node))
             {
-                _collection.RemoveAt(i);
+                RemoveAt(i);
                 return true;
             }
         }
@@ -61,29 +67,75 @@ public sealed partial class JsonObject : JsonNode, IEnumerable<KeyValuePair<stri
         return false;
     }
 
-    public override void Clear() => _collection.Clear();
+    public override void Clear()
+    {
+        Array.Clear(_entries, 0, _count);
+        _count = 0;
+        _index = null;
+        _version++;
+    }
 
     public override JsonObject ToObject() => this;
 
     /// <summary>An existing key is a duplicate-key error and leaves the object unchanged.</summary>
-    public override void Add(string key, JsonNode? node) => _collection.Add(key, node);
+    public override void Add(string key, JsonNode? node)
+    {
+        if (Find(key) >= 0)
+        {
+            throw new ArgumentException($"An item with the same key has already been added. Key: {key}", nameof(key));
+        }
 
-    public override void AddNode(string key, JsonNode? node) => _collection.Add(key, node);
+        Append(key, node);
+    }
 
-    public override void Set(string key, JsonNode? node) => _collection[key] = node;
+    public override void AddNode(string key, JsonNode? node) => Add(key, node);
 
-    public override void SetNode(string key, JsonNode? node) => _collection[key] = node;
+    public override void Set(string key, JsonNode? node)
+    {
+        var index = Find(key);
+        if (index < 0)
+        {
+            Append(key, node);
+            return;
+        }
 
-    public override bool Remove(string key) => _collection.Remove(key);
+        // Replacing a value keeps the member's place, so enumerations in progress stay valid.
+        _entries[index] = new KeyValuePair<string, JsonNode?>(key, node);
+    }
 
-    public override JsonNode? GetNode(string key) => _collection[key];
+    public override void SetNode(string key, JsonNode? node) => Set(key, node);
 
-    public override JsonNode? OptNode(string key) => key is not null && _collection.TryGetValue(key, out var node) ? node : null;
+    /// <summary>Later members move up one place.</summary>
+    public override bool Remove(string key)
+    {
+        var index = Find(key);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        RemoveAt(index);
+        return true;
+    }
+
+    public override JsonNode? GetNode(string key)
+    {
+        var index = Find(key);
+        if (index < 0)
+        {
+            throw new KeyNotFoundException($"The given key '{key}' was not present in the dictionary.");
+        }
+
+        return _entries[index].Value;
+    }
+
+    public override JsonNode? OptNode(string key) => key is not null && Find(key) is var index and >= 0 ? _entries[index].Value : null;
 
     public override bool TryGetNode(string key, out JsonNode? value)
     {
-        value = null;
-        return key is not null && _collection.TryGetValue(key, out value);
+        var index = key is null ? -1 : Find(key);
+        value = index >= 0 ? _entries[index].Value : null;
+        return index >= 0;
     }
 
     public override JsonArray GetArray(string key) => SlotForGet(key).ToArray();
@@ -106,16 +158,116 @@ public sealed partial class JsonObject : JsonNode, IEnumerable<KeyValuePair<stri
         return value is not null;
     }
 
-    public OrderedDictionary<string, JsonNode?> GetCollection() => _collection;
+    /// <summary>The members as a map; changes made through it are changes of this object.</summary>
+    public IDictionary<string, JsonNode?> GetCollection() => new MemberMap(this);
 
-    public bool ContainsKey(string key) => _collection.ContainsKey(key);
+    public bool ContainsKey(string key) => Find(key) >= 0;
 
-    public OrderedDictionary<string, JsonNode?>.Enumerator GetEnumerator() => _collection.GetEnumerator();
+    public Enumerator GetEnumerator() => new(this);
 
-    IEnumerator<KeyValuePair<string, JsonNode?>> IEnumerable<KeyValuePair<string, JsonNode?>>.GetEnumerator() => _collection.GetEnumerator();
+    IEnumerator<KeyValuePair<string, JsonNode?>> IEnumerable<KeyValuePair<string, JsonNode?>>.GetEnumerator() => GetEnumerator();
 
-    IEnumerator IEnumerable.GetEnumerator() => _collection.GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    // A missing key is the map's key-not-found error; a member without a node cannot be read as anything.
-    private JsonNode SlotForGet(string key) => _collection[key] ?? throw JsonErrors.InvalidCast();
+    // A member without a node cannot be read as anything.
+    private JsonNode SlotForGet(string key) => GetNode(key) ?? throw JsonErrors.InvalidCast();
+
+    private int Find(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_count > IndexThreshold)
+        {
+            _index ??= BuildIndex();
+            return _index.TryGetValue(key, out var found) ? found : -1;
+        }
+
+        for (var i = 0; i < _count; i++)
+        {
+            if (string.Equals(_entries[i].Key, key))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private Dictionary<string, int> BuildIndex()
+    {
+        var index = new Dictionary<string, int>(_count * 2, StringComparer.Ordinal);
+        for (var i = 0; i < _count; i++)
+        {
+            index.Add(_entries[i].Key, i);
+        }
+
+        return index;
+    }
+
+    private void Append(string key, JsonNode? node)
+    {
+        if (_count == _entries.Length)
+        {
+            Array.Resize(ref _entries, Math.Max(4, _count * 2));
+        }
+
+        _entries[_count] = new KeyValuePair<string, JsonNode?>(key, node);
+        _index?.Add(key, _count);
+        _count++;
+        _version++;
+    }
+
+    private void RemoveAt(int index)
+    {
+        _count--;
+        Array.Copy(_entries, index + 1, _entries, index, _count - index);
+        _entries[_count] = default;
+        _index = null;
+        _version++;
+    }
+
+    /// <summary>The members in order; fails when the object changes underneath.</summary>
+    public struct Enumerator : IEnumerator<KeyValuePair<string, JsonNode?>>
+    {
+        private readonly JsonObject _owner;
+        private readonly int _version;
+        private int _next;
+
+        internal Enumerator(JsonObject owner)
+        {
+            _owner = owner;
+            _version = owner._version;
+            _next = 0;
+            Current = default;
+        }
+
+        public KeyValuePair<string, JsonNode?> Current { get; private set; }
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (_version != _owner._version)
+            {
+                throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
+            }
+
+            if (_next >= _owner._count)
+            {
+                return false;
+            }
+
+            Current = _owner._entries[_next++];
+            return true;
+        }
+
+        public void Reset()
+        {
+            _next = 0;
+            Current = default;
+        }
+
+        public readonly void Dispose()
+        {
+        }
+    }
 }

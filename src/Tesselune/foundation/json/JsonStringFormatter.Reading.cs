@@ -15,6 +15,7 @@ public sealed partial class JsonStringFormatter
     private string _text = string.Empty;
     private int _pos;
     private int _depth;
+    private JsonKeyCache? _keys;
 
     private JsonNode? ReadRoot()
     {
@@ -361,7 +362,7 @@ public sealed partial class JsonStringFormatter
                 throw Unexpected(type, "a key");
             }
 
-            var key = token.ToString();
+            var key = (_keys ??= new JsonKeyCache()).Get(token.Span);
             ReadNextTokenType(out type, ReadFlags);
             if (type != TokenType.ObjectBinder)
             {

@@ -138,6 +138,51 @@ public class JsonContainerTests
         Assert.Equal(new byte[] { 0, 3, 0, 0, 0, 1, (byte)'b' }, new JsonBinaryFormatter().Serialize(root)[..7]);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(40)]
+    public void LookupsFollowAddsRemovalsAndReplacements(int size)
+    {
+        var root = new JsonObject();
+        for (var i = 0; i < size; i++)
+        {
+            root.Add("k" + i, i);
+        }
+
+        Assert.True(root.Remove("k1"));
+        Assert.False(root.Remove("k1"));
+        root.Set("k1", -1);
+        root.Set("k3", 33);
+
+        var expected = Enumerable.Range(0, size).Where(i => i != 1).Select(i => "k" + i).Append("k1");
+        Assert.Equal(expected, root.Select(m => m.Key));
+        Assert.Equal(-1, root.GetInt32("k1"));
+        Assert.Equal(33, root.GetInt32("k3"));
+        Assert.Equal(size - 1, root.GetInt32("k" + (size - 1)));
+        Assert.False(root.ContainsKey("K3"));
+        Assert.Equal(size, root.Count);
+    }
+
+    [Fact]
+    public void TheCollectionIsALiveViewOfTheMembers()
+    {
+        var root = JsonNode.ParseJsonString("{\"a\":1,\"b\":2}")!.ToObject();
+        var map = root.GetCollection();
+
+        map.Remove("a");
+        map["c"] = new JsonValue(3);
+
+        Assert.Equal("{\"b\":2,\"c\":3}", Text(root));
+        Assert.Equal(new[] { "b", "c" }, map.Keys);
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var member in root)
+            {
+                root.Add("d" + member.Key, 0);
+            }
+        });
+    }
+
     [Fact]
     public void RemoveByNodeTakesTheFirstIdenticalOne()
     {

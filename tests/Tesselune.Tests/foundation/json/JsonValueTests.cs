@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Tesselune.Foundation.Json;
 using Xunit;
 
@@ -56,6 +57,22 @@ public class JsonValueTests
     public void ParseOfNumbersBeyondTheWidestKindIsAFormatError(string text)
     {
         Assert.Throws<FormatException>(() => JsonValue.Parse(text));
+    }
+
+    [Fact]
+    public void ShortDecimalsReadAsTheCorrectlyRoundedFloat()
+    {
+        var random = new Random(1011);
+        for (var i = 0; i < 20000; i++)
+        {
+            var digits = random.NextInt64(0, 10_000_000).ToString(CultureInfo.InvariantCulture);
+            var point = random.Next(digits.Length + 1);
+            var text = (random.Next(2) == 0 ? "-" : "") + digits[..point] + "." + digits[point..];
+
+            var expected = float.Parse(text, CultureInfo.InvariantCulture);
+
+            Assert.Equal(BitConverter.SingleToInt32Bits(expected), BitConverter.SingleToInt32Bits(JsonValue.Parse(text).ToSingle()));
+        }
     }
 
     [Fact]
