@@ -42,11 +42,7 @@ public sealed partial class JsonStringFormatter
 
     private void WriteObjectNode(JsonObject node, JsonWriterFlags flags)
     {
-        if (++_depth > JsonErrors.MaxDepth)
-        {
-            throw JsonErrors.TooDeep();
-        }
-
+        Enter();
         WriteToken(TokenType.ObjectBegin, null, flags);
         var first = true;
         foreach (var member in node)
@@ -68,11 +64,7 @@ public sealed partial class JsonStringFormatter
 
     private void WriteArrayNode(JsonArray node, JsonWriterFlags flags)
     {
-        if (++_depth > JsonErrors.MaxDepth)
-        {
-            throw JsonErrors.TooDeep();
-        }
-
+        Enter();
         WriteToken(TokenType.ArrayBegin, null, flags);
         var first = true;
         foreach (var element in node)

@@ -11,11 +11,13 @@ public sealed class JsonStringFormatterStreamReader : IJsonStringFormatterReader
     private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
     private Stream? _stream;
-    private string _text;
-    private int _pos;
+
+    // The decoded text, read by character as a text in memory is.
+    private readonly JsonStringFormatterStringReader _reader;
+    private readonly IJsonTextBuffer _buffer;
 
     // The stream offset of the first decoded character: where the stream stood, plus a byte-order mark.
-    private long _origin;
+    private readonly long _origin;
 
     public JsonStringFormatterStreamReader(Stream stream)
     {
@@ -33,7 +35,8 @@ public sealed class JsonStringFormatterStreamReader : IJsonStringFormatterReader
                 _origin += 3;
             }
 
-            _text = s_utf8.GetString(data);
+            _reader = new JsonStringFormatterStringReader(s_utf8.GetString(data));
+            _buffer = _reader;
         }
         catch
         {
@@ -44,50 +47,40 @@ public sealed class JsonStringFormatterStreamReader : IJsonStringFormatterReader
 
     public int Position
     {
-        get => (int)(_origin + ByteCount(_text.AsSpan(0, _pos)));
+        get => (int)(_origin + ByteCount(_buffer.Text.AsSpan(0, _buffer.Index)));
         set
         {
+            var text = _buffer.Text;
             var bytes = value - _origin;
             var index = 0;
-            while (index < _text.Length && bytes > 0)
+            while (index < text.Length && bytes > 0)
             {
-                bytes -= CharBytes(_text.AsSpan(index), out var chars);
+                bytes -= CharBytes(text.AsSpan(index), out var chars);
                 index += chars;
             }
 
-            _pos = index;
+            _buffer.Index = index;
         }
     }
 
-    string IJsonTextBuffer.Text => _text;
+    string IJsonTextBuffer.Text => _buffer.Text;
 
     int IJsonTextBuffer.Index
     {
-        get => _pos;
-        set => _pos = Math.Clamp(value, 0, _text.Length);
+        get => _buffer.Index;
+        set => _buffer.Index = value;
     }
 
     /// <summary>Moves by characters; a step back goes over as many bytes as the character took.</summary>
-    public void MovePositionBy(int delta) => _pos = Math.Clamp(_pos + delta, 0, _text.Length);
+    public void MovePositionBy(int delta) => _reader.MovePositionBy(delta);
 
-    public bool ReadChar(out char c)
-    {
-        if (_pos < _text.Length)
-        {
-            c = _text[_pos++];
-            return true;
-        }
+    public bool ReadChar(out char c) => _reader.ReadChar(out c);
 
-        c = '\0';
-        return false;
-    }
-
-    public char PeekChar() => _pos < _text.Length ? _text[_pos] : '\0';
+    public char PeekChar() => _reader.PeekChar();
 
     public void Close()
     {
-        _text = string.Empty;
-        _pos = 0;
+        _reader.Close();
         var stream = _stream;
         _stream = null;
         stream?.Dispose();

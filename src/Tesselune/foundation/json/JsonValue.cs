@@ -295,59 +295,48 @@ public sealed partial class JsonValue : JsonNode
         return true;
     }
 
-    private Failure Convert(out float value)
-    {
-        value = 0f;
-        switch (_typeCode)
-        {
-            case TypeCode.Boolean:
-                value = _bits != 0 ? 1f : 0f;
-                return Failure.None;
-            case TypeCode.Int32:
-            case TypeCode.Int64:
-                value = (long)_bits;
-                return Failure.None;
-            case TypeCode.UInt32:
-            case TypeCode.UInt64:
-                value = _bits;
-                return Failure.None;
-            case TypeCode.Single:
-                value = SingleValue;
-                return Failure.None;
-            case TypeCode.Double:
-                value = (float)DoubleValue;
-                return Failure.None;
-            case TypeCode.String when _text is not null:
-                return FromText(JsonNumberText.ParseSingle(_text, out value));
-            default:
-                return Failure.InvalidCast;
-        }
-    }
+    private Failure Convert(out float value) => ConvertFloating(out value);
 
-    private Failure Convert(out double value)
+    private Failure Convert(out double value) => ConvertFloating(out value);
+
+    // Integers go to the nearest float; a double beyond the float range becomes an infinity.
+    private Failure ConvertFloating<T>(out T value)
+        where T : IFloatingPointIeee754<T>
     {
-        value = 0d;
+        value = T.Zero;
         switch (_typeCode)
         {
             case TypeCode.Boolean:
-                value = _bits != 0 ? 1d : 0d;
+                value = _bits != 0 ? T.One : T.Zero;
                 return Failure.None;
             case TypeCode.Int32:
             case TypeCode.Int64:
-                value = (long)_bits;
+                value = T.CreateTruncating((long)_bits);
                 return Failure.None;
             case TypeCode.UInt32:
             case TypeCode.UInt64:
-                value = _bits;
+                value = T.CreateTruncating(_bits);
                 return Failure.None;
             case TypeCode.Single:
-                value = SingleValue;
+                value = T.CreateTruncating(SingleValue);
                 return Failure.None;
             case TypeCode.Double:
-                value = DoubleValue;
+                value = T.CreateTruncating(DoubleValue);
                 return Failure.None;
             case TypeCode.String when _text is not null:
-                return FromText(JsonNumberText.ParseDouble(_text, out value));
+                JsonNumberText.Result result;
+                if (typeof(T) == typeof(float))
+                {
+                    result = JsonNumberText.ParseSingle(_text, out var single);
+                    value = T.CreateTruncating(single);
+                }
+                else
+                {
+                    result = JsonNumberText.ParseDouble(_text, out var wide);
+                    value = T.CreateTruncating(wide);
+                }
+
+                return FromText(result);
             default:
                 return Failure.InvalidCast;
         }
