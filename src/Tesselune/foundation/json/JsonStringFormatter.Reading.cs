@@ -188,9 +188,11 @@ public sealed partial class JsonStringFormatter
         return false;
     }
 
-    // Escapes are decoded in comments that are read over, so an escaped line break does not end one.
+    // Escapes are decoded in comments that are read over, so an escaped line break does not end one. Like an
+    // unquoted token, the comment's text starts after spaces, tabs and escapes.
     private void SkipInlineComment(JsonReaderFlags flags)
     {
+        SkipChars(flags);
         while (ReadChar(out var c, out var unescaped, flags))
         {
             if (!unescaped && (c == '\n' || c == '\r'))

@@ -7,6 +7,7 @@ namespace Tesselune.Foundation.Json;
 public sealed partial class JsonStringFormatter
 {
     private static readonly SearchValues<char> s_escaped = SearchValues.Create("\0\b\t\n\f\r\"\\");
+    private static readonly string s_spaces = new(' ', 128);
 
     private IJsonSpanWriter? _spanWriter;
 
@@ -195,9 +196,17 @@ public sealed partial class JsonStringFormatter
             return;
         }
 
-        for (var i = _indentLevel * _indentCharsCount; i > 0; i--)
+        var count = _indentLevel * _indentCharsCount;
+        if (_indentChar == ' ' && count <= s_spaces.Length)
         {
-            WriteRaw(_indentChar);
+            WriteRaw(s_spaces.AsSpan(0, count));
+        }
+        else
+        {
+            for (var i = count; i > 0; i--)
+            {
+                WriteRaw(_indentChar);
+            }
         }
 
         _newLine = false;

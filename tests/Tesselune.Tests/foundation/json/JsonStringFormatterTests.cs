@@ -35,6 +35,8 @@ public class JsonStringFormatterTests
     [InlineData("/* never closed [1]", "null")]
     [InlineData("// line \\\n [1]", "null")]
     [InlineData("// line \n [1]", "[1]")]
+    [InlineData("// \\uZZZZ bad escape first\n[1]", "[1]")]
+    [InlineData("// text \\uZZZZ [1]", "[1]")]
     public void ReadsTheLenientDialect(string text, string expected)
     {
         Assert.Equal(expected, Minified(JsonNode.ParseJsonString(text)));
