@@ -68,9 +68,15 @@ public sealed class SingletonTests : IDisposable
         Directory.CreateDirectory(resources);
         File.WriteAllText(Path.Combine(resources, "ProbeSettings.json"), "{ \"level\": 3 }");
         Application.assetsPath = Path.Combine(_sandbox.Folder, "assets");
-
-        Assert.Equal(3, ProbeSettings.Instance.level);
-        Assert.Same(ProbeSettings.Instance, ProbeSettings.Instance);
+        try
+        {
+            Assert.Equal(3, ProbeSettings.Instance.level);
+            Assert.Same(ProbeSettings.Instance, ProbeSettings.Instance);
+        }
+        finally
+        {
+            Application.assetsPath = string.Empty;
+        }
 
         Assert.False(MissingSettings.DoesInstanceExist);
         Assert.Equal(7, MissingSettings.Instance.level);
