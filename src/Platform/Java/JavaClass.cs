@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Tesselune.Platform.Java;
 
 /// <summary>A handle on a Java class by its fully qualified name: static calls and static fields.</summary>
-public sealed class JavaClass
+public sealed class JavaClass : IDisposable
 {
     private readonly Type _hostType;
 
@@ -47,6 +47,11 @@ public sealed class JavaClass
         }
 
         return JavaObject.Convert<T>(value, ClassName, fieldName);
+    }
+
+    /// <summary>Releases the handle; the desktop host holds nothing behind it.</summary>
+    public void Dispose()
+    {
     }
 
     private object? Call(string methodName, object?[]? args)
