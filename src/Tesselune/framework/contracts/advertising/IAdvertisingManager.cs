@@ -1,6 +1,6 @@
 using System;
 using System.Collections.Generic;
-using Modules.General;
+using Tesselune.Framework.Initialization;
 
 namespace Modules.Advertising;
 

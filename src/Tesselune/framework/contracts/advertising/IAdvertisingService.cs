@@ -1,5 +1,5 @@
 using System.Collections.Generic;
-using Modules.General;
+using Tesselune.Framework.Initialization;
 
 namespace Modules.Advertising;
 
