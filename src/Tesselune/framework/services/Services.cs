@@ -1,3 +1,5 @@
+using Modules.AbTest;
+using Tesselune.Engine;
 using Tesselune.Framework.Container;
 
 namespace Modules.General;
@@ -6,8 +8,11 @@ namespace Modules.General;
 public static partial class Services
 {
     private static readonly ServiceContainer s_container = new ServiceContainer();
+    private static IEventsSamplingService? eventsSamplingService;
 
     public static IServiceContainer Container => s_container;
+
+    public static IEventsSamplingService? EventsSamplingService => eventsSamplingService ??= GetService<IEventsSamplingService>();
 
     public static T? GetService<T>() => s_container.GetService<T>();
 
@@ -53,5 +58,21 @@ public static partial class Services
         where TService : TInterface
     {
         CreateService<TInterface, TService>(instance)?.AsSingleton();
+    }
+
+    public static IEngineFluentDescriptor<T> CreateEngineService<T>()
+        where T : EngineObject
+    {
+        return s_container.CreateEngineService<T>();
+    }
+
+    public static IEngineFluentDescriptor<TService> CreateEngineService<TInterface, TService>(TService instance)
+        where TService : EngineObject, TInterface
+    {
+        return s_container.CreateEngineService<TService>()
+            .BindTo<TInterface>()
+            .SetInstantiateOnDemand(false)
+            .SetImplementationInstance(instance)
+            .SetUseInstance();
     }
 }
