@@ -37,7 +37,7 @@ public sealed class DesktopAudio
         _ready = Raylib.IsAudioDeviceReady();
         if (!_ready)
         {
-            Console.Error.WriteLine("[Audio] No sound device could be opened: the game runs silent.");
+            EngineLog.Warning("Audio", "No sound device could be opened: the game runs silent.");
         }
     }
 
@@ -184,7 +184,7 @@ public sealed class DesktopAudio
 
         if (sound == null)
         {
-            Console.Error.WriteLine($"[Audio] Can't decode the clip \"{clip.name}\": it stays silent.");
+            EngineLog.Warning("Audio", $"Can't decode the clip \"{clip.name}\": it stays silent.");
         }
 
         _clips.Add(clip, sound);
