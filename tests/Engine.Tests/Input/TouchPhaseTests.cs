@@ -165,6 +165,32 @@ public sealed class TouchPhaseTests : EngineTestBase
         Assert.Equal(new Vector2(2, 2), touch.position);
     }
 
+    [Fact]
+    public void SteadyFramesAllocateNothing()
+    {
+        InputFeed.Begin(0, Vector2.zero);
+        InputFeed.Begin(1, Vector2.one);
+        for (var i = 0; i < 10; i++)
+        {
+            InputFeed.Move(0, new Vector2(i, 0));
+            Step();
+        }
+
+        var before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            InputFeed.Move(0, new Vector2(i, 1));
+            InputFeed.Move(1, new Vector2(i, 2));
+            Step();
+            foreach (var touch in Engine.Input.touches)
+            {
+                Assert.True(touch.fingerId >= 0);
+            }
+        }
+
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private Touch Frame()
     {
         Step();
