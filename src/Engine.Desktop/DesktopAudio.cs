@@ -6,14 +6,17 @@ using Raylib_cs;
 namespace Tesselune.Engine.Desktop;
 
 /// <summary>
-/// Plays the engine's audio sources through Raylib: each voice of a source (its clip or a one-shot) is a sound
-/// alias of its clip, started, paused, re-volumed and stopped to follow the engine's state once per frame. Without a
-/// sound device the game runs silent after one warning.
+/// Plays the engine's audio sources through Raylib once per frame: each voice of a source (its clip or a one-shot)
+/// becomes a sound alias of its clip, or for long clips a stream of its own, and follows the engine's state (started,
+/// paused, volume, pitch, stopped). Without a sound device the game runs silent after one warning.
 /// </summary>
 public sealed class DesktopAudio
 {
+    /// <summary>Clips at least this long (seconds) are streamed rather than decoded whole into memory.</summary>
+    public const float STREAM_MIN_SECONDS = 10f;
+
     private readonly Dictionary<AudioClip, Sound?> _clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<long, Binding> _voices = new();
+    private readonly Dictionary<long, Voice> _voices = new();
     private readonly List<long> _finished = new();
     private bool _ready;
     private int _frame;
@@ -65,12 +68,11 @@ public sealed class DesktopAudio
             }
         }
 
-        foreach (var (id, binding) in _voices)
+        foreach (var (id, voice) in _voices)
         {
-            if (binding.SeenInFrame != _frame)
+            if (voice.SeenInFrame != _frame)
             {
-                Raylib.StopSound(binding.Sound);
-                Raylib.UnloadSoundAlias(binding.Sound);
+                voice.Unload();
                 _finished.Add(id);
             }
         }
@@ -90,10 +92,9 @@ public sealed class DesktopAudio
             return;
         }
 
-        foreach (var binding in _voices.Values)
+        foreach (var voice in _voices.Values)
         {
-            Raylib.StopSound(binding.Sound);
-            Raylib.UnloadSoundAlias(binding.Sound);
+            voice.Unload();
         }
 
         foreach (var sound in _clips.Values)
@@ -110,56 +111,39 @@ public sealed class DesktopAudio
         _ready = false;
     }
 
-    private void Follow(AudioSource source, AudioVoice voice)
+    private void Follow(AudioSource source, AudioVoice engineVoice)
     {
-        var volume = source.EffectiveVolume(voice);
-        if (!_voices.TryGetValue(voice.Id, out var binding))
+        if (!_voices.TryGetValue(engineVoice.Id, out var voice))
         {
-            if (ClipSound(voice.Clip) is not { } clipSound)
+            voice = Open(engineVoice.Clip, engineVoice.IsOneShot);
+            if (voice == null)
             {
                 return;
             }
 
-            binding = new Binding { Sound = Raylib.LoadSoundAlias(clipSound), Volume = -1f, Pitch = -1f };
-            _voices.Add(voice.Id, binding);
-            Apply(binding, volume, source.pitch);
-            Raylib.PlaySound(binding.Sound);
+            _voices.Add(engineVoice.Id, voice);
+            voice.Follow(source.EffectiveVolume(engineVoice), source.pitch, source.loop && !engineVoice.IsOneShot, source.IsPaused);
+            voice.Play();
         }
 
-        binding.SeenInFrame = _frame;
-        Apply(binding, volume, source.pitch);
-        if (source.IsPaused != binding.Paused)
-        {
-            binding.Paused = source.IsPaused;
-            if (binding.Paused)
-            {
-                Raylib.PauseSound(binding.Sound);
-            }
-            else
-            {
-                Raylib.ResumeSound(binding.Sound);
-            }
-        }
-        else if (!binding.Paused && !voice.IsOneShot && source.loop && !Raylib.IsSoundPlaying(binding.Sound))
-        {
-            // Sounds do not loop by themselves: start the clip again when it has run out.
-            Raylib.PlaySound(binding.Sound);
-        }
+        voice.SeenInFrame = _frame;
+        voice.Follow(source.EffectiveVolume(engineVoice), source.pitch, source.loop && !engineVoice.IsOneShot, source.IsPaused);
     }
 
-    private static void Apply(Binding binding, float volume, float pitch)
+    private Voice? Open(AudioClip clip, bool isOneShot)
     {
-        if (binding.Volume != volume)
+        if (!isOneShot && clip.length >= STREAM_MIN_SECONDS)
         {
-            binding.Volume = volume;
-            Raylib.SetSoundVolume(binding.Sound, volume);
+            var stream = Voice.OpenStream(clip);
+            if (stream == null)
+            {
+                EngineLog.Warning("Audio", $"Can't decode the clip \"{clip.name}\": it stays silent.");
+            }
+
+            return stream;
         }
 
-        if (binding.Pitch != pitch)
-        {
-            binding.Pitch = pitch;
-            Raylib.SetSoundPitch(binding.Sound, pitch);
-        }
+        return ClipSound(clip) is { } sound ? Voice.OfSound(sound) : null;
     }
 
     /// <summary>The clip decoded into a sound, loaded on first use; none when it cannot be decoded (warned once).</summary>
@@ -191,14 +175,141 @@ public sealed class DesktopAudio
         return sound;
     }
 
-    /// <summary>The sound alias of one engine voice and what was last given to it.</summary>
-    private sealed class Binding
+    /// <summary>One playing engine voice: a sound alias, or a music stream over a native copy of the clip's file.</summary>
+    private sealed unsafe class Voice
     {
-        public Sound Sound;
-        public float Volume;
-        public float Pitch;
-        public bool Paused;
-        public int SeenInFrame;
+        private Sound _sound;
+        private Music _music;
+        private byte* _file;
+        private bool _isStream;
+        private float _volume = -1f;
+        private float _pitch = -1f;
+        private bool _paused;
+        private bool _loop;
+
+        public int SeenInFrame { get; set; }
+
+        public static Voice OfSound(Sound sound)
+        {
+            return new Voice { _sound = Raylib.LoadSoundAlias(sound) };
+        }
+
+        public static Voice? OpenStream(AudioClip clip)
+        {
+            // The stream decodes from this memory for as long as it plays, so it must not move or go away.
+            var data = clip.EncodedData;
+            var file = (byte*)NativeMemory.Alloc((nuint)data.Length);
+            data.CopyTo(new Span<byte>(file, data.Length));
+            // UTF-8 literals end in a zero byte, as the native side wants.
+            var format = clip.EncodedFormat == ".ogg" ? ".ogg"u8 : ".wav"u8;
+            Music music;
+            fixed (byte* type = format)
+            {
+                music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, file, data.Length);
+            }
+
+            if (!Raylib.IsMusicValid(music))
+            {
+                NativeMemory.Free(file);
+                return null;
+            }
+
+            return new Voice { _music = music, _file = file, _isStream = true };
+        }
+
+        public void Play()
+        {
+            if (_isStream)
+            {
+                Raylib.PlayMusicStream(_music);
+            }
+            else
+            {
+                Raylib.PlaySound(_sound);
+            }
+        }
+
+        public void Follow(float volume, float pitch, bool loop, bool paused)
+        {
+            if (_volume != volume)
+            {
+                _volume = volume;
+                if (_isStream)
+                {
+                    Raylib.SetMusicVolume(_music, volume);
+                }
+                else
+                {
+                    Raylib.SetSoundVolume(_sound, volume);
+                }
+            }
+
+            if (_pitch != pitch)
+            {
+                _pitch = pitch;
+                if (_isStream)
+                {
+                    Raylib.SetMusicPitch(_music, pitch);
+                }
+                else
+                {
+                    Raylib.SetSoundPitch(_sound, pitch);
+                }
+            }
+
+            _loop = loop;
+            _music.Looping = loop;
+            if (paused != _paused)
+            {
+                _paused = paused;
+                Pause(paused);
+            }
+
+            if (_isStream)
+            {
+                Raylib.UpdateMusicStream(_music);
+            }
+            else if (!_paused && _loop && !Raylib.IsSoundPlaying(_sound))
+            {
+                // Sounds do not loop by themselves: start the clip again when it has run out.
+                Raylib.PlaySound(_sound);
+            }
+        }
+
+        public void Unload()
+        {
+            if (_isStream)
+            {
+                Raylib.StopMusicStream(_music);
+                Raylib.UnloadMusicStream(_music);
+                NativeMemory.Free(_file);
+                _file = null;
+            }
+            else
+            {
+                Raylib.StopSound(_sound);
+                Raylib.UnloadSoundAlias(_sound);
+            }
+        }
+
+        private void Pause(bool paused)
+        {
+            switch (_isStream, paused)
+            {
+                case (true, true):
+                    Raylib.PauseMusicStream(_music);
+                    break;
+                case (true, false):
+                    Raylib.ResumeMusicStream(_music);
+                    break;
+                case (false, true):
+                    Raylib.PauseSound(_sound);
+                    break;
+                default:
+                    Raylib.ResumeSound(_sound);
+                    break;
+            }
+        }
     }
 
     /// <summary>Sends the process's standard output and error to /dev/null while native code prints noise (Linux only).</summary>
