@@ -111,11 +111,7 @@ internal sealed class TouchTracker
                     _ignored.Add(report.FingerId);
                     break;
                 case TouchEventKind.End or TouchEventKind.Cancel:
-                    if (IndexOf(report.FingerId) < 0)
-                    {
-                        _ignored.Remove(report.FingerId);
-                    }
-
+                    _ignored.Remove(report.FingerId);
                     break;
             }
         }

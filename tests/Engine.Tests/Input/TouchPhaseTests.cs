@@ -154,6 +154,20 @@ public sealed class TouchPhaseTests : EngineTestBase
     }
 
     [Fact]
+    public void FingerLiftedWhileTouchIsOffCountsAgainAtItsNextPress()
+    {
+        InputFeed.Begin(0, Vector2.zero);
+        Step();
+        Engine.Input.touchEnabled = false;
+        InputFeed.End(0, Vector2.zero);
+        Step();
+
+        Engine.Input.touchEnabled = true;
+        InputFeed.Begin(0, Vector2.one);
+        Assert.Equal(TouchPhase.Began, Frame().phase);
+    }
+
+    [Fact]
     public void CancelEndsATouch()
     {
         InputFeed.Begin(0, new Vector2(2, 2));
