@@ -23,8 +23,7 @@ public class AssetLink : Asset
     private string? _cachedWWWStreamingAssetPath;
     private EngineObject? _loadedAsset;
     private WWW? _loadedWWW;
-    private Action? _pendingCallbacks;
-    private bool _loading;
+    private readonly LoadWaiters _waiters = new();
 
     public AssetLink()
     {
@@ -92,19 +91,17 @@ public class AssetLink : Asset
             return;
         }
 
-        _pendingCallbacks += callback;
-        if (_loading)
+        if (!_waiters.Add(callback))
         {
             return;
         }
 
-        _loading = true;
         if (IsResource)
         {
             AssetLoading.LoadResourceAsync(ResourcePath, asset =>
             {
                 _loadedAsset = asset;
-                Finish();
+                _waiters.Finish();
             });
         }
         else
@@ -112,7 +109,7 @@ public class AssetLink : Asset
             AssetLoading.ReadAsync(CachedWWWStreamingAssetPath, request =>
             {
                 _loadedWWW = request;
-                Finish();
+                _waiters.Finish();
             });
         }
     }
@@ -182,13 +179,5 @@ public class AssetLink : Asset
         }
 
         LoadAsync(callback);
-    }
-
-    private void Finish()
-    {
-        _loading = false;
-        var callbacks = _pendingCallbacks;
-        _pendingCallbacks = null;
-        callbacks?.Invoke();
     }
 }

@@ -12,8 +12,7 @@ public class AssetResource : Asset
     private string? _name;
     private string? _resourcePath;
     private EngineObject? _loadedAsset;
-    private Action? _pendingCallbacks;
-    private bool _loading;
+    private readonly LoadWaiters _waiters = new();
 
     public AssetResource(string path)
     {
@@ -60,20 +59,15 @@ public class AssetResource : Asset
             return;
         }
 
-        _pendingCallbacks += callback;
-        if (_loading)
+        if (!_waiters.Add(callback))
         {
             return;
         }
 
-        _loading = true;
         AssetLoading.LoadResourceAsync(ResourcePath, asset =>
         {
-            _loading = false;
             _loadedAsset = asset;
-            var callbacks = _pendingCallbacks;
-            _pendingCallbacks = null;
-            callbacks?.Invoke();
+            _waiters.Finish();
         });
     }
 

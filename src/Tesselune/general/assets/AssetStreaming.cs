@@ -14,8 +14,7 @@ public class AssetStreaming : Asset
     private string? _streamingAssetPath;
     private string? _cachedWWWStreamingAssetPath;
     private WWW? _loadedWWW;
-    private Action? _pendingCallbacks;
-    private bool _loading;
+    private readonly LoadWaiters _waiters = new();
 
     public AssetStreaming(string path)
     {
@@ -78,21 +77,16 @@ public class AssetStreaming : Asset
             return;
         }
 
-        _pendingCallbacks += callback;
-        if (_loading)
+        // The request is held only once it is done, so a pending read never counts as loaded.
+        if (!_waiters.Add(callback))
         {
             return;
         }
 
-        // The request is held only once it is done, so a pending read never counts as loaded.
-        _loading = true;
         AssetLoading.ReadAsync(CachedWWWStreamingAssetPath, request =>
         {
-            _loading = false;
             _loadedWWW = request;
-            var callbacks = _pendingCallbacks;
-            _pendingCallbacks = null;
-            callbacks?.Invoke();
+            _waiters.Finish();
         });
     }
 
