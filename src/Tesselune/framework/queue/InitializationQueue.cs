@@ -175,7 +175,7 @@ public class InitializationQueue
             return;
         }
 
-        Scheduler.Instance.CallMethodFromMainThread(this, continuation);
+        MainThread.Post(this, continuation);
     }
 
     private void Complete(InitializableService entry)
