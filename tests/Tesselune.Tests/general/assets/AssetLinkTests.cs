@@ -95,6 +95,15 @@ public sealed class AssetLinkTests : EngineTestBase
     }
 
     [Fact]
+    public void AResourcePathThatLeavesTheFolderIsRefused()
+    {
+        File.WriteAllText(Path.Combine(_assets.Root, "outside.txt"), "secret");
+        var link = new AssetLink("Assets/Resources/../outside.txt");
+        Assert.Null(link.GetAsset());
+        Assert.Contains(Errors, e => e.StartsWith("Invalid resource path", System.StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AMissingGuidsFileIsReadOnce()
     {
         var link = new AssetLink { assetGUID = "g1" };
