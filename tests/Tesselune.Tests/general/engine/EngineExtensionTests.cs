@@ -165,6 +165,30 @@ public sealed class EngineExtensionTests : EngineTestBase
         Assert.Throws<System.ArgumentException>(() => EngineClassesExtension.Instantiate<Marker>("Prefabs/none", null));
     }
 
+    [Fact]
+    public void RootComponentIsFoundInTheRequestedSceneOnly()
+    {
+        SceneRegistry.Register("Main", _ => new SceneObject("core").AddComponent<Marker>());
+        SceneRegistry.Register("Dialog", _ =>
+        {
+            var root = new SceneObject("dialog");
+            var hidden = new SceneObject("hidden");
+            hidden.transform.SetParent(root.transform, false);
+            hidden.AddComponent<Marker>();
+            hidden.SetActive(false);
+        });
+        SceneRegistry.LoadSceneAsync("Main");
+        EngineLoop.Step(0.01f);
+        SceneRegistry.LoadSceneAsync("Dialog", LoadSceneMode.Additive);
+        EngineLoop.Step(0.01f);
+
+        var main = SceneRegistry.GetSceneByName("Main");
+        var dialog = SceneRegistry.GetSceneByName("Dialog");
+        Assert.Equal("core", main.GetRootComponent<Marker>()!.name);
+        Assert.Equal("hidden", dialog.GetRootComponent<Marker>()!.name);
+        Assert.Null(default(Scene).GetRootComponent<Marker>());
+    }
+
     private static IEnumerator ThreeSteps()
     {
         yield return new WaitForSeconds(100f);
