@@ -155,6 +155,18 @@ public sealed class EasingTests
         Assert.Null(probe.Target);
     }
 
+    [Fact]
+    public void A_curve_ease_hands_on_the_curve_value_and_refuses_a_missing_curve()
+    {
+        var probe = new Probe(1f);
+        var ease = new EaseCurve(t => t * 3f, probe);
+
+        ease.Update(0.5f);
+
+        Assert.Equal(1.5f, probe.Last);
+        Assert.Equal("curve", Assert.Throws<ArgumentNullException>(() => new EaseCurve(null!, probe)).ParamName);
+    }
+
     private static TweenEase Make(string curve, TweenInterval tween) => curve switch
     {
         "SinIn" => new EaseSinIn(tween),
