@@ -1,8 +1,9 @@
+using System.Runtime.CompilerServices;
 using Tesselune.Engine;
 
 namespace Tween;
 
-/// <summary>The per-axis arithmetic shared by the vector actions.</summary>
+/// <summary>The per-axis arithmetic and the space-dependent reads and writes shared by the vector actions.</summary>
 internal static class AxesBlend
 {
     /// <summary>The axes whose change is not zero.</summary>
@@ -28,6 +29,7 @@ internal static class AxesBlend
     }
 
     /// <summary>The current value with each selected axis set to start + change × f.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 Apply(Vector3 current, Vector3 start, Vector3 change, float f, Axes axes)
     {
         if ((axes & Axes.X) != 0)
@@ -46,5 +48,35 @@ internal static class AxesBlend
         }
 
         return current;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector3 ReadPosition(ITarget target, CoordinateSpace space) => space == CoordinateSpace.Self ? target.LocalPosition : target.Position;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void WritePosition(ITarget target, CoordinateSpace space, Vector3 value)
+    {
+        if (space == CoordinateSpace.Self)
+        {
+            target.LocalPosition = value;
+        }
+        else
+        {
+            target.Position = value;
+        }
+    }
+
+    public static Vector3 ReadRotation(ITarget target, CoordinateSpace space) => space == CoordinateSpace.Self ? target.LocalRotation : target.Rotation;
+
+    public static void WriteRotation(ITarget target, CoordinateSpace space, Vector3 value)
+    {
+        if (space == CoordinateSpace.Self)
+        {
+            target.LocalRotation = value;
+        }
+        else
+        {
+            target.Rotation = value;
+        }
     }
 }

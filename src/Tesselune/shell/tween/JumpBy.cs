@@ -35,7 +35,7 @@ public class JumpBy : TweenInterval
     public override void Start(ITarget target)
     {
         base.Start(target);
-        _startValue = _space == CoordinateSpace.Self ? target.LocalPosition : target.Position;
+        _startValue = AxesBlend.ReadPosition(target, _space);
     }
 
     public override void Update(float f)
@@ -51,13 +51,6 @@ public class JumpBy : TweenInterval
             _startValue.x + _delta.x * f,
             _startValue.y + _delta.y * f + 4f * _height * q * (1f - q),
             _startValue.z + _delta.z * f);
-        if (_space == CoordinateSpace.Self)
-        {
-            target.LocalPosition = p;
-        }
-        else
-        {
-            target.Position = p;
-        }
+        AxesBlend.WritePosition(target, _space, p);
     }
 }

@@ -46,7 +46,7 @@ public class PositionBy : TweenInterval
     public override void Start(ITarget target)
     {
         base.Start(target);
-        _startValue = Read(target, _space);
+        _startValue = AxesBlend.ReadPosition(target, _space);
     }
 
     public override void Update(float f)
@@ -57,6 +57,7 @@ public class PositionBy : TweenInterval
             return;
         }
 
+        // The hot path of most animations: one read and one write of the chosen space.
         if (_space == CoordinateSpace.Self)
         {
             target.LocalPosition = AxesBlend.Apply(target.LocalPosition, _startValue, _delta, f, _axes);
@@ -64,23 +65,6 @@ public class PositionBy : TweenInterval
         else
         {
             target.Position = AxesBlend.Apply(target.Position, _startValue, _delta, f, _axes);
-        }
-    }
-
-    private protected static Vector3 Read(ITarget target, CoordinateSpace space)
-    {
-        return space == CoordinateSpace.Self ? target.LocalPosition : target.Position;
-    }
-
-    private protected static void Write(ITarget target, CoordinateSpace space, Vector3 value)
-    {
-        if (space == CoordinateSpace.Self)
-        {
-            target.LocalPosition = value;
-        }
-        else
-        {
-            target.Position = value;
         }
     }
 }

@@ -44,6 +44,6 @@ public class PositionDropTo : PositionBy
         var p = _leftFlection
             ? new Vector3(start.x + delta.x * bent, start.y + delta.y * root, start.z + delta.z * f)
             : new Vector3(start.x + delta.x * root, start.y + delta.y * bent, start.z + delta.z * f);
-        Write(target, Space, p);
+        AxesBlend.WritePosition(target, Space, p);
     }
 }

@@ -42,7 +42,7 @@ public class RotationBy : TweenInterval
     public override void Start(ITarget target)
     {
         base.Start(target);
-        _startValue = _space == CoordinateSpace.Self ? target.LocalRotation : target.Rotation;
+        _startValue = AxesBlend.ReadRotation(target, _space);
     }
 
     public override void Update(float f)
@@ -53,13 +53,6 @@ public class RotationBy : TweenInterval
             return;
         }
 
-        if (_space == CoordinateSpace.Self)
-        {
-            target.LocalRotation = AxesBlend.Apply(target.LocalRotation, _startValue, _delta, f, _axes);
-        }
-        else
-        {
-            target.Rotation = AxesBlend.Apply(target.Rotation, _startValue, _delta, f, _axes);
-        }
+        AxesBlend.WriteRotation(target, _space, AxesBlend.Apply(AxesBlend.ReadRotation(target, _space), _startValue, _delta, f, _axes));
     }
 }
