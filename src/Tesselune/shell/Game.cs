@@ -51,11 +51,12 @@ public class Game : Behaviour
             var found = FindObjectOfType<Game>();
             if (found is not null)
             {
+                _instance = found;
                 return found;
             }
 
-            var core = new SceneObject("Core");
-            core.AddComponent<Game>();
+            var game = new SceneObject("Core").AddComponent<Game>();
+            _instance ??= game;
             return _instance;
         }
     }
