@@ -11,14 +11,23 @@ public sealed class SceneRendererTests : IDisposable
     private const int HIDDEN_LAYER = 8;
     private const int OVERLAY_LAYER = 9;
 
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "tesselune-renderer-data-" + Guid.NewGuid().ToString("N"));
+
     public SceneRendererTests()
     {
         EngineLoop.Reset();
+
+        // The engine log writes beside the saved data: keep it out of the user's folder.
+        Application.persistentDataPath = _data;
     }
 
     public void Dispose()
     {
         EngineLoop.Reset();
+        if (Directory.Exists(_data))
+        {
+            Directory.Delete(_data, true);
+        }
     }
 
     [DisplayFact]
@@ -44,6 +53,52 @@ public sealed class SceneRendererTests : IDisposable
         AssertColour(picture, 660, 1230, new Color32(255, 255, 0, 255)); // second camera draws over the first
         AssertColour(picture, 360, 240, new Color32(255, 0, 255, 255)); // quad textured with a render target
         AssertColour(picture, 40, 40, new Color32(0, 0, 0, 255));       // background
+    }
+
+    [DisplayFact]
+    public void AShaderThatDoesNotCompileIsReportedAndDrawnWithTheStockOne()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "tesselune-shaders-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Test"));
+        File.Copy(Path.Combine(Shader.folder, Shader.DEFAULT_VERTEX_FILE), Path.Combine(folder, Shader.DEFAULT_VERTEX_FILE));
+        File.WriteAllText(Path.Combine(folder, "Test", "Broken.frag"), "#version 330\nout vec4 finalColor;\nvoid main() { finalColor = nonsense; }\n");
+        var shot = Path.Combine(folder, "shot.png");
+        var errors = new System.Collections.Generic.List<string>();
+        void Collect(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(message);
+            }
+        }
+
+        EngineLog.MessageLogged += Collect;
+        Shader.folder = folder;
+        try
+        {
+            SceneRegistry.Register("Broken", () =>
+            {
+                AddCamera("Main", 0f, -1, CameraClearFlags.SolidColor, Color.black);
+                AddQuad("Red", Vector2.zero, 1f, new Color32(255, 0, 0, 255), new Material(Shader.Find("Test/Broken")!), 0, 0);
+            });
+
+            var code = DesktopHost.Run(
+                new DesktopRunOptions { Frames = 2, ScreenshotPath = shot, Title = "shader test" },
+                () => SceneRegistry.LoadSceneAsync("Broken"),
+                TextWriter.Null);
+
+            Assert.Equal(0, code);
+            var picture = new Texture2D(1, 1);
+            Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
+            AssertColour(picture, 360, 640, new Color32(255, 0, 0, 255));
+            Assert.Contains(errors, e => e.Contains("Test/Broken", StringComparison.Ordinal) && e.Contains("compile", StringComparison.Ordinal));
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Collect;
+            Shader.folder = null!;
+            Directory.Delete(folder, true);
+        }
     }
 
     private static void BuildScene()
