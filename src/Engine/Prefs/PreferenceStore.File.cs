@@ -1,0 +1,219 @@
+using System;
+using System.Buffers;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Text.Json;
+
+namespace Tesselune.Engine;
+
+/// <summary>The store's file: one JSON object with a section per entry kind, so that kinds survive a restart.</summary>
+public static partial class PreferenceStore
+{
+    public const string FILE_NAME = "prefs.json";
+
+    private const string LOG_TAG = nameof(PreferenceStore);
+    private const string INTS = "ints";
+    private const string FLOATS = "floats";
+    private const string STRINGS = "strings";
+
+    /// <summary>Folder used instead of the persistent data folder; lets tests keep their files apart.</summary>
+    internal static string? FolderOverride { get; set; }
+
+    /// <summary>Where the store is kept.</summary>
+    public static string FilePath => Path.Combine(Folder, FILE_NAME);
+
+    private static string Folder => FolderOverride ?? DefaultFolder();
+
+    private static string DefaultFolder()
+    {
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Tesselune");
+    }
+
+    private static Dictionary<string, Entry> ReadFile()
+    {
+        var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
+        string path = FilePath;
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return entries;
+            }
+
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException || exception is UnauthorizedAccessException)
+        {
+            EngineLog.Error(LOG_TAG, "Cannot read " + path + ", starting empty: " + exception.Message);
+            return entries;
+        }
+
+        try
+        {
+            Parse(bytes, entries);
+        }
+        catch (Exception exception) when (exception is JsonException || exception is FormatException)
+        {
+            entries.Clear();
+            EngineLog.Error(LOG_TAG, "Damaged preference file " + path + ", starting empty: " + exception.Message);
+        }
+
+        return entries;
+    }
+
+    private static void Parse(byte[] bytes, Dictionary<string, Entry> entries)
+    {
+        using JsonDocument document = JsonDocument.Parse(bytes);
+        JsonElement root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new FormatException("the root is not an object");
+        }
+
+        foreach (JsonProperty section in root.EnumerateObject())
+        {
+            if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                throw new FormatException("section \"" + section.Name + "\" is not an object");
+            }
+
+            foreach (JsonProperty item in section.Value.EnumerateObject())
+            {
+                // Sections this version does not know are left out rather than taken for damage.
+                switch (section.Name)
+                {
+                    case INTS:
+                        entries[item.Name] = new Entry(EntryKind.Int, ReadInt(item), 0f, null);
+                        break;
+                    case FLOATS:
+                        entries[item.Name] = new Entry(EntryKind.Float, 0, ReadFloat(item), null);
+                        break;
+                    case STRINGS:
+                        entries[item.Name] = new Entry(EntryKind.String, 0, 0f, ReadString(item));
+                        break;
+                }
+            }
+        }
+    }
+
+    private static int ReadInt(JsonProperty item)
+    {
+        if (item.Value.ValueKind == JsonValueKind.Number && item.Value.TryGetInt32(out int value))
+        {
+            return value;
+        }
+
+        throw new FormatException("\"" + item.Name + "\" is not a 32-bit integer");
+    }
+
+    private static float ReadFloat(JsonProperty item)
+    {
+        // Non-finite values have no JSON number form and are kept as text.
+        if (item.Value.ValueKind == JsonValueKind.Number && item.Value.TryGetSingle(out float value) && float.IsFinite(value))
+        {
+            return value;
+        }
+
+        if (item.Value.ValueKind == JsonValueKind.String
+            && float.TryParse(item.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+            && !float.IsFinite(value))
+        {
+            return value;
+        }
+
+        throw new FormatException("\"" + item.Name + "\" is not a float");
+    }
+
+    private static string ReadString(JsonProperty item)
+    {
+        if (item.Value.ValueKind == JsonValueKind.String)
+        {
+            return item.Value.GetString()!;
+        }
+
+        throw new FormatException("\"" + item.Name + "\" is not a string");
+    }
+
+    private static bool WriteFile(Dictionary<string, Entry> entries)
+    {
+        string folder = Folder;
+        string path = Path.Combine(folder, FILE_NAME);
+        string temporary = path + ".tmp";
+        try
+        {
+            var buffer = new ArrayBufferWriter<byte>(256 + entries.Count * 48);
+            Serialize(entries, buffer);
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(buffer.WrittenSpan);
+                stream.Flush(true);
+            }
+
+            // The rename replaces the old file in one step, so a crash leaves either the old or the new store.
+            File.Move(temporary, path, true);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException || exception is UnauthorizedAccessException)
+        {
+            EngineLog.Error(LOG_TAG, "Cannot save " + path + ": " + exception.Message);
+            TryDelete(temporary);
+            return false;
+        }
+    }
+
+    private static void Serialize(Dictionary<string, Entry> entries, IBufferWriter<byte> buffer)
+    {
+        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        WriteSection(writer, entries, EntryKind.Int, INTS);
+        WriteSection(writer, entries, EntryKind.Float, FLOATS);
+        WriteSection(writer, entries, EntryKind.String, STRINGS);
+        writer.WriteEndObject();
+    }
+
+    private static void WriteSection(Utf8JsonWriter writer, Dictionary<string, Entry> entries, EntryKind kind, string name)
+    {
+        writer.WriteStartObject(name);
+        foreach (KeyValuePair<string, Entry> pair in entries)
+        {
+            Entry entry = pair.Value;
+            if (entry.Kind != kind)
+            {
+                continue;
+            }
+
+            switch (kind)
+            {
+                case EntryKind.Int:
+                    writer.WriteNumber(pair.Key, entry.Int);
+                    break;
+                case EntryKind.Float when float.IsFinite(entry.Float):
+                    writer.WriteNumber(pair.Key, entry.Float);
+                    break;
+                case EntryKind.Float:
+                    writer.WriteString(pair.Key, entry.Float.ToString(CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    writer.WriteString(pair.Key, entry.Text);
+                    break;
+            }
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException || exception is UnauthorizedAccessException)
+        {
+            // A stale temporary file is overwritten by the next save.
+        }
+    }
+}
