@@ -1,0 +1,219 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using System.Net.NetworkInformation;
+
+namespace Tesselune.Engine;
+
+/// <summary>Facts about the running application, its folders, and requests to the desktop (open a URL, quit).</summary>
+public static class Application
+{
+    private static string? s_persistentDataPath;
+    private static string? s_assetsPath;
+    private static NetworkReachability? s_reachability;
+
+    public static string identifier { get; set; } = "com.tesselune.game";
+
+    public static string version { get; set; } = "1.0.0";
+
+    public static string productName { get; set; } = "Tesselune";
+
+    public static string companyName { get; set; } = "Tesselune";
+
+    public static RuntimePlatform platform { get; set; } = DetectPlatform();
+
+    public static bool isDebugBuild { get; set; } = IsDebugAssembly();
+
+    public static bool isPlaying => true;
+
+    public static bool isEditor => false;
+
+    public static bool isMobilePlatform => platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
+
+    /// <summary>False after focus was lost, until it comes back.</summary>
+    public static bool isFocused { get; internal set; } = true;
+
+    /// <summary>Frames per second the loop aims at; -1 leaves it to the platform.</summary>
+    public static int targetFrameRate { get; set; } = -1;
+
+    public static bool runInBackground { get; set; }
+
+    /// <summary>Set by <see cref="Quit"/>; the host then runs the quit path.</summary>
+    public static bool isQuitRequested { get; private set; }
+
+    /// <summary>True while the engine runs the quit path.</summary>
+    public static bool isQuitting { get; internal set; }
+
+    /// <summary>Opens a URL with the desktop; the host may replace how (tests do).</summary>
+    public static Action<string>? OpenUrlHandler { get; set; }
+
+    /// <summary>
+    /// The per-user folder for saved data: by default $XDG_DATA_HOME/Tesselune or ~/.local/share/Tesselune.
+    /// It is created when first read.
+    /// </summary>
+    public static string persistentDataPath
+    {
+        get
+        {
+            var path = s_persistentDataPath ??= DefaultDataPath();
+            TryCreate(path);
+            return path;
+        }
+
+        set => s_persistentDataPath = string.IsNullOrEmpty(value) ? null : Path.GetFullPath(value);
+    }
+
+    /// <summary>A cache folder under the persistent data folder.</summary>
+    public static string temporaryCachePath
+    {
+        get
+        {
+            var path = Path.Combine(persistentDataPath, "cache");
+            TryCreate(path);
+            return path;
+        }
+    }
+
+    /// <summary>
+    /// The root of the game's run-time data ("assets"): by default the first "assets" folder found beside
+    /// the executable or in one of the folders above it (the repository when run from a build folder).
+    /// </summary>
+    public static string assetsPath
+    {
+        get => s_assetsPath ??= FindAssetsFolder();
+        set => s_assetsPath = string.IsNullOrEmpty(value) ? null : Path.GetFullPath(value);
+    }
+
+    /// <summary>The same folder as <see cref="assetsPath"/>.</summary>
+    public static string dataPath => assetsPath;
+
+    public static string streamingAssetsPath => Path.Combine(assetsPath, "StreamingAssets");
+
+    /// <summary>Where Resources.Load reads from.</summary>
+    public static string resourcesPath => Path.Combine(assetsPath, "Resources");
+
+    /// <summary>Whether the internet can be reached; can be set to a fixed value (null measures again).</summary>
+    public static NetworkReachability internetReachability
+    {
+        get
+        {
+            if (s_reachability is { } fixedValue)
+            {
+                return fixedValue;
+            }
+
+            try
+            {
+                return NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+            }
+            catch (NetworkInformationException)
+            {
+                return NetworkReachability.NotReachable;
+            }
+        }
+    }
+
+    public static void SetInternetReachability(NetworkReachability? value) => s_reachability = value;
+
+    /// <summary>Asks the host to quit after this frame.</summary>
+    public static void Quit() => isQuitRequested = true;
+
+    /// <summary>Hands an absolute URL to the desktop; the URL goes to the opener as one argument, never through a shell.</summary>
+    public static void OpenURL(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out _))
+        {
+            EngineDiagnostics.Error("OpenURL: not an absolute URL: '" + url + "'.");
+            return;
+        }
+
+        var handler = OpenUrlHandler;
+        if (handler is not null)
+        {
+            handler(url);
+            return;
+        }
+
+        try
+        {
+            var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open")
+            {
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add(url);
+            using var process = Process.Start(start);
+        }
+        catch (Exception ex)
+        {
+            EngineDiagnostics.Error("OpenURL failed: " + ex.Message);
+        }
+    }
+
+    private static string DefaultDataPath()
+    {
+        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
+        {
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            dataHome = Path.Combine(home, ".local", "share");
+        }
+
+        return Path.Combine(dataHome, "Tesselune");
+    }
+
+    private static string FindAssetsFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return Path.Combine(AppContext.BaseDirectory, "assets");
+    }
+
+    private static void TryCreate(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static RuntimePlatform DetectPlatform()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return RuntimePlatform.WindowsPlayer;
+        }
+
+        return OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
+    }
+
+    private static bool IsDebugAssembly()
+    {
+#if DEBUG
+        return true;
+#else
+        return false;
+#endif
+    }
+
+    internal static void Reset()
+    {
+        isQuitRequested = false;
+        isQuitting = false;
+        isFocused = true;
+        targetFrameRate = -1;
+        s_reachability = null;
+    }
+}

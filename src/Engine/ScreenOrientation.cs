@@ -1,0 +1,11 @@
+namespace Tesselune.Engine;
+
+/// <summary>Screen orientations; the game runs in portrait only.</summary>
+public enum ScreenOrientation
+{
+    Portrait = 1,
+    PortraitUpsideDown = 2,
+    LandscapeLeft = 3,
+    LandscapeRight = 4,
+    AutoRotation = 5,
+}
