@@ -39,20 +39,20 @@ public static partial class ImageProcessing
             grey[i] = Grey(colors[i]);
         }
 
+        // Row by row, so the row of sums being built stays in the fastest cache.
         var sums = new float[outWidth * outHeight];
-        for (int l = 0; l < side; l++)
+        for (int j = 0; j < outHeight; j++)
         {
-            for (int m = 0; m < side; m++)
+            Span<float> row = sums.AsSpan(j * outWidth, outWidth);
+            for (int l = 0; l < side; l++)
             {
-                float weight = data.Matrix[l, m];
-                if (weight == 0f)
+                for (int m = 0; m < side; m++)
                 {
-                    continue;
-                }
-
-                for (int j = 0; j < outHeight; j++)
-                {
-                    AddScaled(sums.AsSpan(j * outWidth, outWidth), grey.AsSpan((j + l) * width + m, outWidth), weight);
+                    float weight = data.Matrix[l, m];
+                    if (weight != 0f)
+                    {
+                        AddScaled(row, grey.AsSpan((j + l) * width + m, outWidth), weight);
+                    }
                 }
             }
         }

@@ -7,40 +7,34 @@ namespace Tesselune.Game.PhotoImport;
 internal static class PhotoPixels
 {
     /// <summary>
-    /// Moves the centred square of side min(width, height) row by row to the front of the array and gives
-    /// the array shortened to it.
+    /// The centred square of side min(width, height) resized to side x side by nearest sampling, in one
+    /// pass and without touching the source.
     /// </summary>
-    public static Color32[] CropToSquare(Color32[] pixels, int width, int height, out int size)
+    public static Color32[] CropToSquareAndResize(Color32[] pixels, int width, int height, int side)
     {
-        size = Math.Min(width, height);
+        int size = Math.Min(width, height);
         int left = (width - size) / 2;
         int bottom = (height - size) / 2;
-        for (int row = 0; row < size; row++)
-        {
-            Array.Copy(pixels, (bottom + row) * width + left, pixels, row * size, size);
-        }
-
-        Array.Resize(ref pixels, size * size);
-        return pixels;
+        return ResizeNearest(pixels, width, left, bottom, size, size, side, side);
     }
 
     /// <summary>
-    /// Nearest sampling: each output pixel takes the source pixel nearest to its relative position, halves
-    /// rounding to even. The source column and row stay within the picture, so the last output column
-    /// never wraps into the next source row.
+    /// Nearest sampling of a rectangle of the source: each output pixel takes the source pixel nearest to
+    /// its relative position, halves rounding to even. The sampled column and row stay within the
+    /// rectangle, so the last output column never wraps into the next source row.
     /// </summary>
-    public static Color32[] ResizeNearest(Color32[] pixels, int sourceWidth, int sourceHeight, int width, int height)
+    public static Color32[] ResizeNearest(Color32[] pixels, int stride, int left, int bottom, int sourceWidth, int sourceHeight, int width, int height)
     {
         var result = new Color32[width * height];
         Span<int> columns = width <= 4096 ? stackalloc int[width] : new int[width];
         for (int x = 0; x < width; x++)
         {
-            columns[x] = Nearest(x, width, sourceWidth);
+            columns[x] = left + Nearest(x, width, sourceWidth);
         }
 
         for (int y = 0; y < height; y++)
         {
-            int source = Nearest(y, height, sourceHeight) * sourceWidth;
+            int source = (bottom + Nearest(y, height, sourceHeight)) * stride;
             int target = y * width;
             for (int x = 0; x < width; x++)
             {

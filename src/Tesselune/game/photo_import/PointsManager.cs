@@ -26,11 +26,12 @@ public static class PointsManager
         int n = step > 0 ? size / step - 1 : 0;
         if (n >= 2)
         {
+            var candidates = new Candidates(step * step);
             for (int i = 1; i < n; i++)
             {
                 for (int j = 1; j < n; j++)
                 {
-                    if (TryCellPoint(weightOf, size, step, i, j, minIntencity, out Vector3 point))
+                    if (TryCellPoint(weightOf, size, step, i, j, minIntencity, candidates, out Vector3 point))
                     {
                         MergeOrAddTo(point, points, mergeDist, MergeStrategy.Between);
                     }
@@ -104,36 +105,21 @@ public static class PointsManager
             return;
         }
 
+        var candidates = new Candidates(step);
         int emptyRun = 0;
         for (int c = 1; c < count; c++)
         {
             int g = c * step;
-            float max = 0f;
-            int candidates = 0;
+            candidates.Clear();
             for (int i = 0; i < step; i++)
             {
-                float w = weightOf(line == Line.Horizontal ? n * size + g + i : (g + i) * size + n);
-                if (w >= minIntencity)
-                {
-                    candidates++;
-                    max = Math.Max(max, w);
-                }
+                candidates.Offer(i, 0, weightOf(line == Line.Horizontal ? n * size + g + i : (g + i) * size + n), minIntencity);
             }
 
             float position;
-            if (candidates > 0)
+            if (candidates.Count > 0)
             {
-                float sum = 0f;
-                for (int i = 0; i < step; i++)
-                {
-                    float w = weightOf(line == Line.Horizontal ? n * size + g + i : (g + i) * size + n);
-                    if (w >= minIntencity)
-                    {
-                        sum += w / max * i;
-                    }
-                }
-
-                position = g + sum / candidates;
+                position = g + candidates.RelativeSums().X / candidates.Count;
                 emptyRun = 0;
             }
             else if (emptyRun > 1)
@@ -152,27 +138,21 @@ public static class PointsManager
         }
     }
 
-    private static bool TryCellPoint(Func<int, float> weightOf, int size, int step, int i, int j, float minIntencity, out Vector3 point)
+    private static bool TryCellPoint(Func<int, float> weightOf, int size, int step, int i, int j, float minIntencity, Candidates candidates, out Vector3 point)
     {
         int x0 = j * step;
         int y0 = i * step;
-        float max = 0f;
-        int candidates = 0;
+        candidates.Clear();
         for (int k = 0; k < step; k++)
         {
             int row = (y0 + k) * size + x0;
             for (int l = 0; l < step; l++)
             {
-                float w = weightOf(row + l);
-                if (w >= minIntencity)
-                {
-                    candidates++;
-                    max = Math.Max(max, w);
-                }
+                candidates.Offer(l, k, weightOf(row + l), minIntencity);
             }
         }
 
-        if (candidates == 0)
+        if (candidates.Count == 0)
         {
             point = default;
             return false;
@@ -180,24 +160,8 @@ public static class PointsManager
 
         // Divided by the candidate count, not by the sum of the relative weights: unequal weights pull the
         // point toward the cell's first row and column, which the meshes are tuned to.
-        float sumX = 0f;
-        float sumY = 0f;
-        for (int k = 0; k < step; k++)
-        {
-            int row = (y0 + k) * size + x0;
-            for (int l = 0; l < step; l++)
-            {
-                float w = weightOf(row + l);
-                if (w >= minIntencity)
-                {
-                    float relative = w / max;
-                    sumX += relative * l;
-                    sumY += relative * k;
-                }
-            }
-        }
-
-        point = new Vector3(x0 + sumX / candidates, y0 + sumY / candidates, 0);
+        (float sumX, float sumY) = candidates.RelativeSums();
+        point = new Vector3(x0 + sumX / candidates.Count, y0 + sumY / candidates.Count, 0);
         return true;
     }
 

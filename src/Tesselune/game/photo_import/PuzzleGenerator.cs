@@ -45,14 +45,8 @@ public static partial class PuzzleGenerator
         int margin = (kernel.GetLength(0) - 1) / 2 * 2;
         int side = WORKING_TEX_SIZE + margin;
 
-        Color32[] colors = input.Colors;
-        int size = input.Width;
-        if (input.Width != input.Height)
-        {
-            colors = PhotoPixels.CropToSquare(colors, input.Width, input.Height, out size);
-        }
-
-        input.Colors = PhotoPixels.ResizeNearest(colors, size, size, side, side);
+        // The centred square of a wider or taller picture, resized to the working side.
+        input.Colors = PhotoPixels.CropToSquareAndResize(input.Colors, input.Width, input.Height, side);
 
         var parameters = new TriangulationData(input.Colors, side, side, edgePoints, MergeDistance, WORKING_TEX_SIZE, kernel, Factor, Bias, Tolerance);
         FromColorsMatrix(parameters, data);

@@ -30,10 +30,10 @@ public sealed class PuzzleGeneratorTests
         Color32[] picture = PhotoPicture.Make(width, height, PhotoPicture.Coded);
         int side = Math.Min(width, height);
 
-        Color32[] square = PhotoPixels.CropToSquare(picture, width, height, out int size);
+        Color32[] square = PhotoPixels.CropToSquareAndResize(picture, width, height, side);
 
-        Assert.Equal(side, size);
         Assert.Equal(side * side, square.Length);
+        Assert.Equal(PhotoPicture.Coded(left + 1, bottom + 2), square[2 * side + 1]);
         Assert.Equal(PhotoPicture.Coded(left, bottom), square[0]);
         Assert.Equal(PhotoPicture.Coded(left + side - 1, bottom), square[side - 1]);
         Assert.Equal(PhotoPicture.Coded(left + side - 1, bottom + side - 1), square[^1]);
