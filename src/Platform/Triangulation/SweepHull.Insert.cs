@@ -170,15 +170,18 @@ internal sealed partial class SweepHull
     }
 
     // Flips edges until each one checked is locally Delaunay; an explicit stack keeps deep cascades off
-    // the call stack.
+    // the call stack. The hot loop of the whole sweep, so the arrays are held in locals.
     private void Legalize(int start)
     {
+        int[] triangles = _triangles;
+        int[] halfedges = _halfedges;
+        double[] xy = _xy;
         int depth = 0;
         _stack[depth++] = start;
         while (depth > 0)
         {
             int a = _stack[--depth];
-            int b = _halfedges[a];
+            int b = halfedges[a];
             if (b < 0)
             {
                 continue;
@@ -188,29 +191,28 @@ internal sealed partial class SweepHull
             int a2 = Prev(a);
             int b1 = Next(b);
             int b2 = Prev(b);
-            int p0 = _triangles[a];
-            int p1 = _triangles[a1];
-            int pa = _triangles[a2];
-            int pb = _triangles[b2];
+            int p0 = triangles[a];
+            int p1 = triangles[a1];
+            int pa = triangles[a2];
+            int pb = triangles[b2];
 
-            if (!Predicates.InCircle(_xy[2 * p0], _xy[2 * p0 + 1], _xy[2 * p1], _xy[2 * p1 + 1], _xy[2 * pa], _xy[2 * pa + 1], _xy[2 * pb], _xy[2 * pb + 1]))
+            if (!Predicates.InCircle(xy[2 * p0], xy[2 * p0 + 1], xy[2 * p1], xy[2 * p1 + 1], xy[2 * pa], xy[2 * pa + 1], xy[2 * pb], xy[2 * pb + 1]))
             {
                 continue;
             }
 
-            int ha1 = _halfedges[a1];
-            int ha2 = _halfedges[a2];
-            int hb1 = _halfedges[b1];
-            int hb2 = _halfedges[b2];
+            int ha1 = halfedges[a1];
+            int ha2 = halfedges[a2];
+            int hb1 = halfedges[b1];
+            int hb2 = halfedges[b2];
 
             // (p0, p1, pa) and (p1, p0, pb) become (pb, pa, p0) and (pa, pb, p1).
-            _triangles[a] = pb;
-            _triangles[a1] = pa;
-            _triangles[a2] = p0;
-            _triangles[b] = pa;
-            _triangles[b1] = pb;
-            _triangles[b2] = p1;
-            Link(a, b);
+            triangles[a] = pb;
+            triangles[a1] = pa;
+            triangles[a2] = p0;
+            triangles[b] = pa;
+            triangles[b1] = pb;
+            triangles[b2] = p1;
             Link(a1, ha2);
             Link(a2, hb1);
             Link(b1, hb2);
