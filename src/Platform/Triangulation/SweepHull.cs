@@ -75,6 +75,7 @@ internal sealed partial class SweepHull
         }
 
         Array.Sort(distances, order, 0, valid);
+        GroupDuplicates(distances, order, valid);
 
         // From here on points are numbered in sweep order, so the ones on the advancing front sit close
         // together in memory.
@@ -126,6 +127,29 @@ internal sealed partial class SweepHull
         }
 
         return result;
+    }
+
+    // Equal points have equal distances but may be parted by other points at that distance; ordering each
+    // run of equal distances by position puts them side by side, where the sweep skips them cheaply.
+    private void GroupDuplicates(double[] distances, int[] order, int valid)
+    {
+        PositionComparer? comparer = null;
+        int start = 0;
+        for (int k = 1; k <= valid; k++)
+        {
+            if (k < valid && distances[k] == distances[start])
+            {
+                continue;
+            }
+
+            if (k - start > 1)
+            {
+                comparer ??= new PositionComparer(_xy);
+                Array.Sort(order, start, k - start, comparer);
+            }
+
+            start = k;
+        }
     }
 
     // Scales by a power of two (exact) so the largest magnitude is near one: differences and products in

@@ -11,7 +11,7 @@ public sealed class DelaunayTests
     {
         "random 10", "random 1000", "random 20000", "grid 30x30", "grid 1x40 and 40x1", "clusters",
         "circle", "duplicates", "grid with duplicates", "collinear plus one", "huge", "tiny",
-        "mixed magnitudes", "photo border", "non-finite points", "near-collinear",
+        "mixed magnitudes", "photo border", "non-finite points", "near-collinear", "grid twice, shuffled",
     };
 
     [Theory]
@@ -87,6 +87,7 @@ public sealed class DelaunayTests
         "photo border" => PhotoBorder(),
         "non-finite points" => Concat(Random(200, 18, 1.0), new[] { double.NaN, 0.5, 0.5, double.PositiveInfinity }),
         "near-collinear" => NearCollinear(),
+        "grid twice, shuffled" => Shuffle(Concat(Grid(60, 60, 1.0), Grid(60, 60, 1.0))),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 
@@ -172,6 +173,19 @@ public sealed class DelaunayTests
         }
 
         return coords.ToArray();
+    }
+
+    private static double[] Shuffle(double[] coords)
+    {
+        var random = new Random(21);
+        for (int i = coords.Length / 2 - 1; i > 0; i--)
+        {
+            int j = random.Next(i + 1);
+            (coords[2 * i], coords[2 * j]) = (coords[2 * j], coords[2 * i]);
+            (coords[2 * i + 1], coords[2 * j + 1]) = (coords[2 * j + 1], coords[2 * i + 1]);
+        }
+
+        return coords;
     }
 
     private static double[] Scale(double[] coords, double factor)
