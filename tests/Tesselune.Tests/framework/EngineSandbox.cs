@@ -7,6 +7,8 @@ namespace Tesselune.Tests.Framework;
 /// <summary>A clean engine whose preference store and log live in a fresh temporary folder, never the user's own.</summary>
 public sealed class EngineSandbox : IDisposable
 {
+    private readonly string? _previousDataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+
     public EngineSandbox()
     {
         Folder = Path.Combine(Path.GetTempPath(), "tesselune-framework-" + Guid.NewGuid().ToString("N"));
@@ -33,6 +35,8 @@ public sealed class EngineSandbox : IDisposable
         EngineDiagnostics.RethrowCallbackExceptions = false;
         EngineLoop.Reset();
         PreferenceStore.Reload();
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", _previousDataHome);
+        Application.persistentDataPath = string.Empty;
         try
         {
             Directory.Delete(Folder, true);

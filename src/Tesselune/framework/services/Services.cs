@@ -1,3 +1,4 @@
+using Tesselune.Engine;
 using Tesselune.Framework.Container;
 
 namespace Modules.General;
@@ -53,5 +54,21 @@ public static partial class Services
         where TService : TInterface
     {
         CreateService<TInterface, TService>(instance)?.AsSingleton();
+    }
+
+    public static IEngineFluentDescriptor<T> CreateEngineService<T>()
+        where T : EngineObject
+    {
+        return s_container.CreateEngineService<T>();
+    }
+
+    public static IEngineFluentDescriptor<TService> CreateEngineService<TInterface, TService>(TService instance)
+        where TService : EngineObject, TInterface
+    {
+        return s_container.CreateEngineService<TService>()
+            .BindTo<TInterface>()
+            .SetInstantiateOnDemand(false)
+            .SetImplementationInstance(instance)
+            .SetUseInstance();
     }
 }
