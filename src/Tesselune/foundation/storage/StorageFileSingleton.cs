@@ -54,7 +54,7 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
         }
     }
 
-    [JsonProperty("storageFileVersion")]
+    [JsonProperty("storageFileVersion", Order = 23)]
     public virtual string StorageFileVersion => StorageFileUtils.DefaultVersion;
 
     /// <summary>The definition this object was loaded with.</summary>
