@@ -142,7 +142,7 @@ public class ServicesInitializer
             overall = isAnyServiceInitializationFailed ? InitializationStatus.Failed : InitializationStatus.Success;
         }
 
-        Scheduler.Instance.CallMethodWithDelay(this, () => ReportOverall(overall), 0f, false);
+        MainThread.Post(this, () => ReportOverall(overall));
     }
 
     protected virtual void BeforeInitializationCallback(InitializationStatus status)

@@ -24,16 +24,10 @@ public class Scheduler : Behaviour, IScheduler
     {
         get
         {
-            if (IsPresent(instance))
+            var existing = FindInstance();
+            if (existing != null)
             {
-                return instance!;
-            }
-
-            var fromContainer = Services.GetService<IScheduler>();
-            if (IsPresent(fromContainer))
-            {
-                instance = fromContainer;
-                return instance!;
+                return existing;
             }
 
             var host = new SceneObject(nameof(Scheduler));
@@ -44,6 +38,24 @@ public class Scheduler : Behaviour, IScheduler
     }
 
     public static IScheduler? InstanceIfExist => IsPresent(instance) ? instance : null;
+
+    /// <summary>The stored instance, or the container's, kept; none when neither exists (nothing is created).</summary>
+    internal static IScheduler? FindInstance()
+    {
+        if (IsPresent(instance))
+        {
+            return instance;
+        }
+
+        var fromContainer = Services.GetService<IScheduler>();
+        if (IsPresent(fromContainer))
+        {
+            instance = fromContainer;
+            return instance;
+        }
+
+        return null;
+    }
 
     public void ScheduleMethod(object target, Action selector, float pInterval, bool isNeedUnscaledDeltaTime)
     {
