@@ -49,9 +49,9 @@ internal sealed class ShaderCache : IDisposable
     {
         foreach (var material in _choices.Keys)
         {
-            if (material == null)
+            if (!EngineObject.IsPresent(material))
             {
-                _gone.Add(material!);
+                _gone.Add(material);
             }
         }
 
