@@ -6,253 +6,120 @@ public partial class UserData
     /// <summary>A cached bool at a path of the data.</summary>
     public struct CachedBooleanProperty
     {
-        private bool? _cache;
-        private readonly bool _defaultValue;
-        private readonly string _path;
+        private PathCache<bool> _value;
 
         public CachedBooleanProperty(string path, bool defaultValue)
         {
-            _cache = null;
-            _defaultValue = defaultValue;
-            _path = path;
+            _value = new PathCache<bool>(path, defaultValue, static (json, path, fallback) => json.OptBooleanFromPath(path, fallback), static (json, path, stored) => json.SetBooleanToPath(path, stored));
         }
 
-        public bool GetValue(UserData data)
-        {
-            _cache ??= data.Data.OptBooleanFromPath(_path, _defaultValue);
-            return _cache.Value;
-        }
+        internal readonly bool DefaultValue => _value.DefaultValue;
 
-        public bool SetValue(UserData data, bool value)
-        {
-            if (value.Equals(GetValue(data)))
-            {
-                return false;
-            }
+        public bool GetValue(UserData data) => _value.Get(data);
 
-            data.Data.SetBooleanToPath(_path, value);
-            data.SetDirty();
-            _cache = value;
-            return true;
-        }
-
-        internal readonly bool DefaultValue => _defaultValue;
+        public bool SetValue(UserData data, bool value) => _value.Set(data, value);
     }
 
     /// <summary>A cached int at a path of the data.</summary>
     public struct CachedInt32Property
     {
-        private int? _cache;
-        private readonly int _defaultValue;
-        private readonly string _path;
+        private PathCache<int> _value;
 
         public CachedInt32Property(string path, int defaultValue)
         {
-            _cache = null;
-            _defaultValue = defaultValue;
-            _path = path;
+            _value = new PathCache<int>(path, defaultValue, static (json, path, fallback) => json.OptInt32FromPath(path, fallback), static (json, path, stored) => json.SetInt32ToPath(path, stored));
         }
 
-        public int GetValue(UserData data)
-        {
-            _cache ??= data.Data.OptInt32FromPath(_path, _defaultValue);
-            return _cache.Value;
-        }
+        internal readonly int DefaultValue => _value.DefaultValue;
 
-        public bool SetValue(UserData data, int value)
-        {
-            if (value.Equals(GetValue(data)))
-            {
-                return false;
-            }
+        public int GetValue(UserData data) => _value.Get(data);
 
-            data.Data.SetInt32ToPath(_path, value);
-            data.SetDirty();
-            _cache = value;
-            return true;
-        }
-
-        internal readonly int DefaultValue => _defaultValue;
+        public bool SetValue(UserData data, int value) => _value.Set(data, value);
     }
 
     /// <summary>A cached long at a path of the data.</summary>
     public struct CachedInt64Property
     {
-        private long? _cache;
-        private readonly long _defaultValue;
-        private readonly string _path;
+        private PathCache<long> _value;
 
         public CachedInt64Property(string path, long defaultValue)
         {
-            _cache = null;
-            _defaultValue = defaultValue;
-            _path = path;
+            _value = new PathCache<long>(path, defaultValue, static (json, path, fallback) => json.OptInt64FromPath(path, fallback), static (json, path, stored) => json.SetInt64ToPath(path, stored));
         }
 
-        public long GetValue(UserData data)
-        {
-            _cache ??= data.Data.OptInt64FromPath(_path, _defaultValue);
-            return _cache.Value;
-        }
+        internal readonly long DefaultValue => _value.DefaultValue;
 
-        public bool SetValue(UserData data, long value)
-        {
-            if (value.Equals(GetValue(data)))
-            {
-                return false;
-            }
+        public long GetValue(UserData data) => _value.Get(data);
 
-            data.Data.SetInt64ToPath(_path, value);
-            data.SetDirty();
-            _cache = value;
-            return true;
-        }
-
-        internal readonly long DefaultValue => _defaultValue;
+        public bool SetValue(UserData data, long value) => _value.Set(data, value);
     }
 
     /// <summary>A cached uint at a path of the data.</summary>
     public struct CachedUInt32Property
     {
-        private uint? _cache;
-        private readonly uint _defaultValue;
-        private readonly string _path;
+        private PathCache<uint> _value;
 
         public CachedUInt32Property(string path, uint defaultValue)
         {
-            _cache = null;
-            _defaultValue = defaultValue;
-            _path = path;
+            _value = new PathCache<uint>(path, defaultValue, static (json, path, fallback) => json.OptUInt32FromPath(path, fallback), static (json, path, stored) => json.SetUInt32ToPath(path, stored));
         }
 
-        public uint GetValue(UserData data)
-        {
-            _cache ??= data.Data.OptUInt32FromPath(_path, _defaultValue);
-            return _cache.Value;
-        }
+        internal readonly uint DefaultValue => _value.DefaultValue;
 
-        public bool SetValue(UserData data, uint value)
-        {
-            if (value.Equals(GetValue(data)))
-            {
-                return false;
-            }
+        public uint GetValue(UserData data) => _value.Get(data);
 
-            data.Data.SetUInt32ToPath(_path, value);
-            data.SetDirty();
-            _cache = value;
-            return true;
-        }
-
-        internal readonly uint DefaultValue => _defaultValue;
+        public bool SetValue(UserData data, uint value) => _value.Set(data, value);
     }
 
     /// <summary>A cached ulong at a path of the data.</summary>
     public struct CachedUInt64Property
     {
-        private ulong? _cache;
-        private readonly ulong _defaultValue;
-        private readonly string _path;
+        private PathCache<ulong> _value;
 
         public CachedUInt64Property(string path, ulong defaultValue)
         {
-            _cache = null;
-            _defaultValue = defaultValue;
-            _path = path;
+            _value = new PathCache<ulong>(path, defaultValue, static (json, path, fallback) => json.OptUInt64FromPath(path, fallback), static (json, path, stored) => json.SetUInt64ToPath(path, stored));
         }
 
-        public ulong GetValue(UserData data)
-        {
-            _cache ??= data.Data.OptUInt64FromPath(_path, _defaultValue);
-            return _cache.Value;
-        }
+        internal readonly ulong DefaultValue => _value.DefaultValue;
 
-        public bool SetValue(UserData data, ulong value)
-        {
-            if (value.Equals(GetValue(data)))
-            {
-                return false;
-            }
+        public ulong GetValue(UserData data) => _value.Get(data);
 
-            data.Data.SetUInt64ToPath(_path, value);
-            data.SetDirty();
-            _cache = value;
-            return true;
-        }
-
-        internal readonly ulong DefaultValue => _defaultValue;
+        public bool SetValue(UserData data, ulong value) => _value.Set(data, value);
     }
 
     /// <summary>A cached float at a path of the data.</summary>
     public struct CachedSingleProperty
     {
-        private float? _cache;
-        private readonly float _defaultValue;
-        private readonly string _path;
+        private PathCache<float> _value;
 
         public CachedSingleProperty(string path, float defaultValue)
         {
-            _cache = null;
-            _defaultValue = defaultValue;
-            _path = path;
+            _value = new PathCache<float>(path, defaultValue, static (json, path, fallback) => json.OptSingleFromPath(path, fallback), static (json, path, stored) => json.SetSingleToPath(path, stored));
         }
 
-        public float GetValue(UserData data)
-        {
-            _cache ??= data.Data.OptSingleFromPath(_path, _defaultValue);
-            return _cache.Value;
-        }
+        internal readonly float DefaultValue => _value.DefaultValue;
 
-        public bool SetValue(UserData data, float value)
-        {
-            if (value.Equals(GetValue(data)))
-            {
-                return false;
-            }
+        public float GetValue(UserData data) => _value.Get(data);
 
-            data.Data.SetSingleToPath(_path, value);
-            data.SetDirty();
-            _cache = value;
-            return true;
-        }
-
-        internal readonly float DefaultValue => _defaultValue;
+        public bool SetValue(UserData data, float value) => _value.Set(data, value);
     }
 
     /// <summary>A cached double at a path of the data.</summary>
     public struct CachedDoubleProperty
     {
-        private double? _cache;
-        private readonly double _defaultValue;
-        private readonly string _path;
+        private PathCache<double> _value;
 
         public CachedDoubleProperty(string path, double defaultValue)
         {
-            _cache = null;
-            _defaultValue = defaultValue;
-            _path = path;
+            _value = new PathCache<double>(path, defaultValue, static (json, path, fallback) => json.OptDoubleFromPath(path, fallback), static (json, path, stored) => json.SetDoubleToPath(path, stored));
         }
 
-        public double GetValue(UserData data)
-        {
-            _cache ??= data.Data.OptDoubleFromPath(_path, _defaultValue);
-            return _cache.Value;
-        }
+        internal readonly double DefaultValue => _value.DefaultValue;
 
-        public bool SetValue(UserData data, double value)
-        {
-            if (value.Equals(GetValue(data)))
-            {
-                return false;
-            }
+        public double GetValue(UserData data) => _value.Get(data);
 
-            data.Data.SetDoubleToPath(_path, value);
-            data.SetDirty();
-            _cache = value;
-            return true;
-        }
-
-        internal readonly double DefaultValue => _defaultValue;
+        public bool SetValue(UserData data, double value) => _value.Set(data, value);
     }
 
     /// <summary>A cached text at a path of the data; an absent text is read again on every use.</summary>
@@ -268,6 +135,8 @@ public partial class UserData
             _defaultValue = defaultValue;
             _path = path;
         }
+
+        internal readonly string? DefaultValue => _defaultValue;
 
         public string? GetValue(UserData data)
         {
@@ -287,8 +156,6 @@ public partial class UserData
             _cache = value;
             return true;
         }
-
-        internal readonly string? DefaultValue => _defaultValue;
     }
 
     /// <summary>A cached date and time at a path of the data, stored as the ticks of its UTC time.</summary>

@@ -24,10 +24,9 @@ public class ComponentSingleton<T> : ComponentSingletonBase
             {
                 if (!IsPresent(_instance))
                 {
-                    _instance = FindObjectOfType<T>();
-                    if (FindObjectsOfType<T>().Length > 1)
+                    _instance = FindSingle<T>("Something went really wrong  - there should never be more than 1 singleton! Reopenning the scene might fix it.", out var duplicated);
+                    if (duplicated)
                     {
-                        EngineLog.Error("Something went really wrong  - there should never be more than 1 singleton! Reopenning the scene might fix it.");
                         return _instance;
                     }
 
