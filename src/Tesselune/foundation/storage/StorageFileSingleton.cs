@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using System.Linq;
 using Newtonsoft.Json;
 using Strata.IO.Storages;
@@ -96,12 +97,12 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
         }
 
         var storage = new PlatformFileSystemStorage();
-        var existing = new[] { FileReplicaType.Current, FileReplicaType.Backup, FileReplicaType.Temp }
-            .Where(replica => storage.Exists(definition, replica))
-            .ToArray();
-        if (existing.Length == 0)
+        var replicas = new[] { FileReplicaType.Current, FileReplicaType.Backup, FileReplicaType.Temp };
+        if (!replicas.Any(replica => storage.Exists(definition, replica)))
         {
-            return false;
+            // Copies set aside by an earlier run that ended before its first save still mean this is no first start.
+            var typed = (PlatformFileSystemStorageFileDefinition)definition;
+            return replicas.Any(replica => File.Exists(storage.GetPath(typed, replica) + UNREADABLE_COPY_SUFFIX));
         }
 
         try

@@ -158,7 +158,14 @@ public sealed class StorageFilesDataManagerTests : IDisposable
 
         EngineLoop.Pause(false);
         probe.Value = 3;
+        var pauses = 0;
+        Tesselune.Shell.Game.Instance!.Pause += () => pauses++;
+
+        // The window's close: the host pauses the application, then quits it.
+        EngineLoop.Pause(true);
         EngineLoop.Quit();
+
+        Assert.Equal(1, pauses);
         Assert.Equal(3, ((Probe)storage.Load(definition)!).Value);
     }
 
