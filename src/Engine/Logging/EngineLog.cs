@@ -110,7 +110,7 @@ public static class EngineLog
 
     private static void WriteToFile(string prefix, string line)
     {
-        string folder = FolderOverride ?? DefaultFolder();
+        string folder = FolderOverride ?? Application.persistentDataPath;
         if (!string.Equals(folder, s_folder, StringComparison.Ordinal))
         {
             OpenFile(folder);
@@ -180,10 +180,5 @@ public static class EngineLog
         }
 
         s_file = null;
-    }
-
-    private static string DefaultFolder()
-    {
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Tesselune");
     }
 }

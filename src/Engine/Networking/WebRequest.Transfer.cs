@@ -59,14 +59,11 @@ public sealed partial class WebRequest
 
             Finish(WebRequestResult.ConnectionError, 0, aborted ? ERROR_ABORTED : ERROR_TIMEOUT, null, s_noHeaders);
         }
-        catch (Exception exception) when (exception is HttpRequestException || exception is IOException || exception is UnauthorizedAccessException)
+        catch (Exception exception)
         {
+            // Whatever went wrong (no connection, a malformed method or header from settings, a download file that
+            // cannot be written), the request must end: a caller polling isDone would otherwise wait for ever.
             Finish(WebRequestResult.ConnectionError, 0, Describe(exception), null, s_noHeaders);
-        }
-        catch (Exception exception) when (exception is FormatException || exception is ArgumentException || exception is InvalidOperationException || exception is NotSupportedException)
-        {
-            // A malformed method or header comes from data (settings, server answers), so it ends the request instead of the caller.
-            Finish(WebRequestResult.ConnectionError, 0, "Invalid request: " + exception.Message, null, s_noHeaders);
         }
 
         return this;
@@ -147,6 +144,6 @@ public sealed partial class WebRequest
             inner = inner.InnerException;
         }
 
-        return ReferenceEquals(inner, exception) ? exception.Message : exception.Message + " (" + inner.Message + ")";
+        return exception.Message.Contains(inner.Message, StringComparison.Ordinal) ? exception.Message : exception.Message + " (" + inner.Message + ")";
     }
 }

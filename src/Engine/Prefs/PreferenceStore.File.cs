@@ -23,12 +23,7 @@ public static partial class PreferenceStore
     /// <summary>Where the store is kept.</summary>
     public static string FilePath => Path.Combine(Folder, FILE_NAME);
 
-    private static string Folder => FolderOverride ?? DefaultFolder();
-
-    private static string DefaultFolder()
-    {
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Tesselune");
-    }
+    private static string Folder => FolderOverride ?? Application.persistentDataPath;
 
     private static Dictionary<string, Entry> ReadFile()
     {

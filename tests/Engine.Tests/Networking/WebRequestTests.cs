@@ -184,6 +184,27 @@ public sealed class WebRequestTests
         Assert.Null(request.downloadedBytes);
     }
 
+    [Theory]
+    [InlineData("method")]
+    [InlineData("content type")]
+    [InlineData("download folder")]
+    public async Task AMalformedRequestEndsWithAnErrorInsteadOfThrowing(string fault)
+    {
+        using var server = new LocalHttpServer((context, _) => Answer(context, 200, "unused"));
+        using var request = new WebRequest(server.BaseUrl, fault == "method" ? "BAD METHOD" : WebRequest.METHOD_POST);
+        request.SetBody("body", fault == "content type" ? "not a/valid/type" : "text/plain");
+        if (fault == "download folder")
+        {
+            request.downloadPath = Path.Combine(Path.GetTempPath(), "tesselune-missing-" + Guid.NewGuid().ToString("N"), "file");
+        }
+
+        await request.SendAsync().WaitAsync(s_deadline);
+
+        Assert.Equal(WebRequestResult.ConnectionError, request.result);
+        Assert.Equal(0, request.responseCode);
+        Assert.False(string.IsNullOrEmpty(request.error));
+    }
+
     [Fact]
     public async Task DownloadPathReceivesTheBody()
     {
