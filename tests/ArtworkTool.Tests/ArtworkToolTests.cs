@@ -36,9 +36,10 @@ public sealed class ArtworkToolTests : IDisposable
         Assert.True(PuzzleGenerator.GenerateMeshAsync(input, expected));
         Assert.Equal(expected.Vertices, records.Positions);
         Assert.Equal(expected.Normals, records.Normals);
-        PictureFile.Read(preview, out int width, out int height);
-        Assert.Equal(ArtworkConverter.PreviewSize, width);
-        Assert.Equal(ArtworkConverter.PreviewSize, height);
+        var look = new Texture2D(2, 2);
+        Assert.True(look.LoadImage(File.ReadAllBytes(preview)));
+        Assert.Equal(ArtworkConverter.PreviewSize, look.width);
+        Assert.Equal(ArtworkConverter.PreviewSize, look.height);
     }
 
     [Theory]
@@ -65,8 +66,10 @@ public sealed class ArtworkToolTests : IDisposable
 
     private string WritePicture(int width, int height)
     {
+        var texture = new Texture2D(width, height);
+        texture.SetPixels32(Pixels(width, height));
         string path = Path.Combine(_folder, "picture.png");
-        PictureFile.WritePng(path, Pixels(width, height), width, height);
+        File.WriteAllBytes(path, texture.EncodeToPNG());
         return path;
     }
 

@@ -14,8 +14,13 @@ public static class ArtworkConverter
     /// <summary>Converts a PNG or JPEG picture into a mesh file; gives the triangle count.</summary>
     public static int Convert(string picturePath, string artworkPath, float lod)
     {
-        Color32[] picture = PictureFile.Read(picturePath, out int width, out int height);
-        var input = new PictureData { Colors = picture, Width = width, Height = height, LOD = lod };
+        var texture = new Texture2D(2, 2);
+        if (!texture.LoadImage(File.ReadAllBytes(picturePath)))
+        {
+            throw new ToolException($"{picturePath} is not a readable PNG or JPEG picture");
+        }
+
+        var input = new PictureData { Colors = texture.GetPixels32(), Width = texture.width, Height = texture.height, LOD = lod };
         var output = new PuzzleMeshData();
         if (!PuzzleGenerator.GenerateMeshAsync(input, output) || !output.HasMesh)
         {
@@ -51,6 +56,8 @@ public static class ArtworkConverter
         }
 
         Color32[] pixels = MeshRasterizer.Draw(records.Positions, records.Colors, PreviewSize);
-        PictureFile.WritePng(previewPath, pixels, PreviewSize, PreviewSize);
+        var preview = new Texture2D(PreviewSize, PreviewSize);
+        preview.SetPixels32(pixels);
+        File.WriteAllBytes(previewPath, preview.EncodeToPNG());
     }
 }
