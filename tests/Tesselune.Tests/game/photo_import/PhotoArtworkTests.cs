@@ -81,25 +81,8 @@ public sealed class PhotoArtworkTests : IDisposable
         WriteRaw(0, ArtworkBytes.Valid());
         WriteRaw(1, file);
         WriteRaw(2, ArtworkBytes.Valid());
-        var errors = new List<string>();
-        void Capture(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error)
-            {
-                errors.Add(message);
-            }
-        }
-
-        EngineLog.MessageLogged += Capture;
-        List<Mesh> meshes;
-        try
-        {
-            meshes = PhotoArtwork.LoadAll();
-        }
-        finally
-        {
-            EngineLog.MessageLogged -= Capture;
-        }
+        List<Mesh> meshes = new();
+        List<string> errors = LoggedErrors.During(() => meshes = PhotoArtwork.LoadAll());
 
         Assert.True(new[] { "Photo_0", "Photo_2" }.SequenceEqual(meshes.Select(m => m.name)), damage);
         Assert.Contains(errors, e => e.Contains("Photo_1.poly", StringComparison.Ordinal));
