@@ -10,7 +10,6 @@ namespace Tesselune.Bench.PhotoImport;
 public class GenerateMeshBench
 {
     private Color32[] _picture = Array.Empty<Color32>();
-    private Color32[] _scratch = Array.Empty<Color32>();
 
     [Params(720, 4000)]
     public int Width { get; set; }
@@ -38,16 +37,13 @@ public class GenerateMeshBench
                 _picture[y * Width + x] = new Color32(c, (byte)(c * 3 / 4), (byte)(255 - c), 255);
             }
         }
-
-        _scratch = new Color32[_picture.Length];
     }
 
     [Benchmark]
     public int GenerateMesh()
     {
-        // The run crops in place, so each one starts from a fresh copy of the picture.
-        Array.Copy(_picture, _scratch, _picture.Length);
-        var input = new PictureData { Colors = _scratch, Width = Width, Height = Height, LOD = Lod };
+        // The run leaves the source pixels alone: it only replaces the input's array by the working picture.
+        var input = new PictureData { Colors = _picture, Width = Width, Height = Height, LOD = Lod };
         var output = new PuzzleMeshData();
         PuzzleGenerator.GenerateMeshAsync(input, output);
         return output.Vertices!.Length;

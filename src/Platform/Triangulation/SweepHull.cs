@@ -65,16 +65,17 @@ internal sealed partial class SweepHull
             return Array.Empty<int>();
         }
 
-        var distances = new double[valid];
+        // Squared distances are never negative, so their bit patterns sort as the numbers do.
+        var distances = new ulong[valid];
         for (int k = 0; k < valid; k++)
         {
             int i = order[k];
             double dx = _xy[2 * i] - _cx;
             double dy = _xy[2 * i + 1] - _cy;
-            distances[k] = dx * dx + dy * dy;
+            distances[k] = BitConverter.DoubleToUInt64Bits(dx * dx + dy * dy);
         }
 
-        Array.Sort(distances, order, 0, valid);
+        RadixSort.Sort(distances, order, valid, new ulong[valid], new int[valid]);
         GroupDuplicates(distances, order, valid);
 
         // From here on points are numbered in sweep order, so the ones on the advancing front sit close
@@ -131,7 +132,7 @@ internal sealed partial class SweepHull
 
     // Equal points have equal distances but may be parted by other points at that distance; ordering each
     // run of equal distances by position puts them side by side, where the sweep skips them cheaply.
-    private void GroupDuplicates(double[] distances, int[] order, int valid)
+    private void GroupDuplicates(ulong[] distances, int[] order, int valid)
     {
         PositionComparer? comparer = null;
         int start = 0;
@@ -241,13 +242,9 @@ internal sealed partial class SweepHull
         for (int k = 0; k < valid; k++)
         {
             int i = order[k];
-            if (Predicates.Orient(_xy[2 * i0], _xy[2 * i0 + 1], _xy[2 * i1], _xy[2 * i1 + 1], _xy[2 * i], _xy[2 * i + 1]) == 0.0)
-            {
-                continue;
-            }
-
             double r = CircumradiusSquared(i0, i1, i);
-            if (r < best || i2 < 0)
+            if ((r < best || i2 < 0)
+                && Predicates.Orient(_xy[2 * i0], _xy[2 * i0 + 1], _xy[2 * i1], _xy[2 * i1 + 1], _xy[2 * i], _xy[2 * i + 1]) != 0.0)
             {
                 best = r;
                 i2 = i;

@@ -5,6 +5,7 @@ using Strata;
 using Strata.IO.StorageFiles;
 using Tesselune.Engine;
 using Tesselune.Game.Library;
+using Tesselune.Game.PhotoImport;
 using Tesselune.General;
 using Tesselune.Shell.Sound;
 
@@ -61,9 +62,6 @@ public class Player : StorageFileSingleton<Player>
 
     [JsonProperty(Order = 22)]
     public string? Version;
-
-    private const string PHOTO_FILE_FORMAT = "Photos/{0}.poly";
-    private const string PROGRESS_FILE_FORMAT = "{0}.sav";
 
     [JsonProperty("utc", Order = 1)]
     private DateTime _safeUtcNow = new(0, DateTimeKind.Utc);
@@ -221,14 +219,7 @@ public class Player : StorageFileSingleton<Player>
 
         foreach (var artwork in library.GetArtworks())
         {
-            DeleteArtworkFiles(artwork.Name);
+            PhotoArtwork.Delete(artwork.Name);
         }
-    }
-
-    // The player's own artwork and the painting progress of that name.
-    private static void DeleteArtworkFiles(string name)
-    {
-        FileUtils.DeleteFile(string.Format(PHOTO_FILE_FORMAT, name));
-        FileUtils.DeleteFile(string.Format(PROGRESS_FILE_FORMAT, name));
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Tesselune.Engine;
 
 namespace Tesselune.Game.PhotoImport;
@@ -34,9 +35,11 @@ public static partial class ImageProcessing
 
         var grey = new float[width * height];
         Color32[] colors = data.Colors;
+        GreyTables tables = GreyTables.Instance;
         for (int i = 0; i < grey.Length; i++)
         {
-            grey[i] = Grey(colors[i]);
+            Color32 c = colors[i];
+            grey[i] = (int)(tables.Red[c.r] + tables.Green[c.g] + tables.Blue[c.b]);
         }
 
         // Row by row, so the row of sums being built stays in the fastest cache.
@@ -57,13 +60,7 @@ public static partial class ImageProcessing
             }
         }
 
-        float factor = data.Factor;
-        float bias = data.Bias;
-        for (int i = 0; i < sums.Length; i++)
-        {
-            sums[i] = Math.Clamp(sums[i] * factor + bias, 0f, 255f) / 255f;
-        }
-
+        ScaleToWeights(sums, data.Factor, data.Bias);
         return sums;
     }
 
@@ -83,16 +80,40 @@ public static partial class ImageProcessing
         return side;
     }
 
-    private static void AddScaled(Span<float> target, ReadOnlySpan<float> source, float weight)
+    // weight = clamp(sum * factor + bias, 0, 255) / 255, in place.
+    private static void ScaleToWeights(Span<float> sums, float factor, float bias)
     {
         int i = 0;
         if (Vector.IsHardwareAccelerated)
         {
+            ref float v = ref MemoryMarshal.GetReference(sums);
+            var f = new Vector<float>(factor);
+            var b = new Vector<float>(bias);
+            var top = new Vector<float>(255f);
+            for (; i <= sums.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                Vector<float> scaled = Vector.Min(Vector.Max(Vector.LoadUnsafe(ref v, (nuint)i) * f + b, Vector<float>.Zero), top);
+                (scaled / top).StoreUnsafe(ref v, (nuint)i);
+            }
+        }
+
+        for (; i < sums.Length; i++)
+        {
+            sums[i] = Math.Clamp(sums[i] * factor + bias, 0f, 255f) / 255f;
+        }
+    }
+
+    private static void AddScaled(Span<float> target, ReadOnlySpan<float> source, float weight)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated && source.Length >= target.Length)
+        {
+            ref float t = ref MemoryMarshal.GetReference(target);
+            ref float s = ref MemoryMarshal.GetReference(source);
             var w = new Vector<float>(weight);
             for (; i <= target.Length - Vector<float>.Count; i += Vector<float>.Count)
             {
-                var sum = new Vector<float>(target.Slice(i)) + new Vector<float>(source.Slice(i)) * w;
-                sum.CopyTo(target.Slice(i));
+                (Vector.LoadUnsafe(ref t, (nuint)i) + Vector.LoadUnsafe(ref s, (nuint)i) * w).StoreUnsafe(ref t, (nuint)i);
             }
         }
 

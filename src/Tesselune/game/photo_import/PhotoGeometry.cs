@@ -2,18 +2,9 @@ using Tesselune.Engine;
 
 namespace Tesselune.Game.PhotoImport;
 
-/// <summary>The small plane-geometry tests of the photo pipeline.</summary>
+/// <summary>The plane-geometry step of the photo pipeline: centring a mesh on the origin.</summary>
 internal static class PhotoGeometry
 {
-    /// <summary>True when p lies on the same side of the three edges a-b, b-c, c-a.</summary>
-    public static bool InTriangle(float px, float py, Vector3 a, Vector3 b, Vector3 c)
-    {
-        bool s1 = Side(px, py, b, a);
-        bool s2 = Side(px, py, c, b);
-        bool s3 = Side(px, py, a, c);
-        return s1 == s2 && s2 == s3;
-    }
-
     /// <summary>Shifts x and y so that the middle of the points' bounding box is the origin; z stays.</summary>
     public static void OptimizeCenter(Vector3[] points)
     {
@@ -41,7 +32,4 @@ internal static class PhotoGeometry
             points[i] = new Vector3(points[i].x - cx, points[i].y - cy, points[i].z);
         }
     }
-
-    private static bool Side(float px, float py, Vector3 v, Vector3 w) =>
-        (px - w.x) * (v.y - w.y) - (py - w.y) * (v.x - w.x) < 0f;
 }

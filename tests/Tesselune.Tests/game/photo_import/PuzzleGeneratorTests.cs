@@ -162,24 +162,7 @@ public sealed class PuzzleGeneratorTests
         var previous = new Vector3[] { new(1, 2, 3) };
         var output = new PuzzleMeshData { Vertices = previous };
         var input = new PictureData { Colors = pixels == 0 ? null : new Color32[pixels], Width = width, Height = height };
-        var errors = new List<string>();
-        void Capture(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error)
-            {
-                errors.Add(message);
-            }
-        }
-
-        EngineLog.MessageLogged += Capture;
-        try
-        {
-            Assert.False(PuzzleGenerator.GenerateMeshAsync(input, output));
-        }
-        finally
-        {
-            EngineLog.MessageLogged -= Capture;
-        }
+        List<string> errors = LoggedErrors.During(() => Assert.False(PuzzleGenerator.GenerateMeshAsync(input, output)));
 
         Assert.Same(previous, output.Vertices);
         Assert.Contains(errors, e => e.Contains("Photo Import", StringComparison.Ordinal));
