@@ -55,7 +55,12 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
             Headless = options.Headless,
         };
-        return DesktopHost.Run(run, () => SceneRegistry.LoadSceneAsync(scene), errors);
+        return DesktopHost.Run(run, () =>
+        {
+            // Loaded or made at start; from then on the profile is saved at every pause and at quit.
+            _ = Player.Instance;
+            SceneRegistry.LoadSceneAsync(scene);
+        }, errors);
     }
 
     private static void RegisterScenes()
