@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Modules.General;
 using Tesselune.App.Scenes;
 using Tesselune.Engine;
 using Tesselune.Engine.Desktop;
@@ -57,6 +58,10 @@ public static class Program
         };
         return DesktopHost.Run(run, () =>
         {
+            // The engine's survived errors belong in the game's log file, not only on standard error.
+            EngineDiagnostics.ErrorSink = message => EngineLog.Error("Engine", message);
+            ThreadDispatcher.Initialize();
+
             // Loaded or made at start; from then on the profile is saved at every pause and at quit.
             _ = Player.Instance;
             SceneRegistry.LoadSceneAsync(scene);
