@@ -1,0 +1,101 @@
+using System;
+using System.Threading;
+
+namespace Modules.Gpgs;
+
+/// <summary>Saved games on stores without Play Games: hold nothing and answer the zero value, not the given default.</summary>
+public class SavedGamesGpgsDummy : ISavedGamesGpgs
+{
+    private Action<bool>? onProgressLoad;
+    private Action<bool>? onProgressSaved;
+
+    public event Action<bool> OnProgressLoad
+    {
+        add => Swap(ref onProgressLoad, handlers => (Action<bool>?)Delegate.Combine(handlers, value));
+        remove => Swap(ref onProgressLoad, handlers => (Action<bool>?)Delegate.Remove(handlers, value));
+    }
+
+    public event Action<bool> OnProgressSaved
+    {
+        add => Swap(ref onProgressSaved, handlers => (Action<bool>?)Delegate.Combine(handlers, value));
+        remove => Swap(ref onProgressSaved, handlers => (Action<bool>?)Delegate.Remove(handlers, value));
+    }
+
+    public bool IsAuthenticated => false;
+
+    public bool IsLoaded => false;
+
+    public void Initialize()
+    {
+    }
+
+    public void SetBool(string key, bool value, bool shouldSaveImmediately)
+    {
+    }
+
+    public void SetFloat(string key, float value, bool shouldSaveImmediately)
+    {
+    }
+
+    public void SetDouble(string key, double value, bool shouldSaveImmediately)
+    {
+    }
+
+    public void SetInt(string key, int value, bool shouldSaveImmediately)
+    {
+    }
+
+    public void SetDateTime(string key, DateTime value, bool shouldSaveImmediately)
+    {
+    }
+
+    public void SetString(string key, string? value, bool shouldSaveImmediately)
+    {
+    }
+
+    public bool GetBool(string key, bool defaultValue) => false;
+
+    public float GetFloat(string key, float defaultValue) => 0f;
+
+    public double GetDouble(string key, double defaultValue) => 0d;
+
+    public int GetInt(string key, int defaultValue) => 0;
+
+    public DateTime GetDateTime(string key, DateTime defaultValue) => default;
+
+    public string? GetString(string key, string? defaultValue) => null;
+
+    public bool HasKey(string key) => false;
+
+    public void DeleteKey(string key)
+    {
+    }
+
+    public void DeleteAll()
+    {
+    }
+
+    public void Save()
+    {
+    }
+
+    public void LoadGameProgress()
+    {
+    }
+
+    public void DeleteGameProgress()
+    {
+    }
+
+    private static void Swap(ref Action<bool>? field, Func<Action<bool>?, Action<bool>?> change)
+    {
+        while (true)
+        {
+            var current = field;
+            if (Interlocked.CompareExchange(ref field, change(current), current) == current)
+            {
+                return;
+            }
+        }
+    }
+}
