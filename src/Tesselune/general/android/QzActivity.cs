@@ -109,8 +109,7 @@ public sealed class QzActivity
             return;
         }
 
-        var scheduler = Scheduler.Instance;
-        scheduler.CallMethodWithDelay(scheduler, () => callbackChangeVisibleState?.Invoke(true), 0f, false);
+        SchedulerHandOver.CallWithDelay(null, () => callbackChangeVisibleState?.Invoke(true), 0f, false);
     }
 
     /// <summary>Drops every handler (a fresh start in tests).</summary>
