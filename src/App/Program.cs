@@ -1,13 +1,68 @@
 using System;
+using System.IO;
+using Tesselune.App.Scenes;
+using Tesselune.Engine;
+using Tesselune.Engine.Desktop;
 
 namespace Tesselune.App;
 
 /// <summary>Entry point of the desktop game.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public const int EXIT_BAD_ARGUMENTS = 2;
+
+    public static int Main(string[] args) => Run(args, Console.Error);
+
+    /// <summary>Runs the game with the given command line; returns the exit code.</summary>
+    public static int Run(string[] args, TextWriter errors)
     {
-        Console.Error.WriteLine("Tesselune: the engine is not built yet.");
-        return 0;
+        AppOptions options;
+        try
+        {
+            options = AppOptions.Parse(args);
+        }
+        catch (AppOptionsException e)
+        {
+            errors.WriteLine("tesselune: " + e.Message);
+            return EXIT_BAD_ARGUMENTS;
+        }
+
+        if (options.DataDir != null)
+        {
+            try
+            {
+                Directory.CreateDirectory(options.DataDir);
+                Application.persistentDataPath = options.DataDir;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                errors.WriteLine($"tesselune: --data-dir '{options.DataDir}' cannot be used: {e.Message}");
+                return EXIT_BAD_ARGUMENTS;
+            }
+        }
+
+        RegisterScenes();
+        var scene = options.Scene ?? SceneRegistry.RegisteredNames[0];
+        if (!SceneRegistry.IsRegistered(scene))
+        {
+            errors.WriteLine($"tesselune: unknown scene '{scene}' (known: {string.Join(", ", SceneRegistry.RegisteredNames)})");
+            return EXIT_BAD_ARGUMENTS;
+        }
+
+        var run = new DesktopRunOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            Headless = options.Headless,
+        };
+        return DesktopHost.Run(run, () => SceneRegistry.LoadSceneAsync(scene), errors);
+    }
+
+    private static void RegisterScenes()
+    {
+        if (!SceneRegistry.IsRegistered(FirstScene.NAME))
+        {
+            FirstScene.Register();
+        }
     }
 }

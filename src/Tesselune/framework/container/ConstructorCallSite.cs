@@ -43,11 +43,17 @@ public class ConstructorCallSite : ICallSite
             _routes = routes;
         }
 
+        var withConstants = routes.WithConstants;
+        if (withConstants != null && !engine.RootScope.IsDisposed)
+        {
+            return withConstants();
+        }
+
         var create = _create ??= Compile();
         var service = create(scope, routes.Resolvers);
         if (!routes.Settled)
         {
-            routes.Settle();
+            routes.Settle(this);
         }
 
         return service;
@@ -75,6 +81,29 @@ public class ConstructorCallSite : ICallSite
         return Expression.Lambda<Func<ServiceProviderEngineScope, Func<ServiceProviderEngineScope, object?>[], object>>(body, scope, resolvers).Compile();
     }
 
+    private Func<object>? CompileWithConstants(ServiceRoute[] routes)
+    {
+        var parameters = ConstructorInfo.GetParameters();
+        if (parameters.Length == 0)
+        {
+            return null;
+        }
+
+        var arguments = new Expression[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            if (!routes[i].TryGetSingleton(out var value) || value == null || !parameters[i].ParameterType.IsInstanceOfType(value))
+            {
+                return null;
+            }
+
+            arguments[i] = Expression.Constant(value, parameters[i].ParameterType);
+        }
+
+        var body = Expression.Convert(Expression.New(ConstructorInfo, arguments), typeof(object));
+        return Expression.Lambda<Func<object>>(body).Compile();
+    }
+
     private sealed class ArgumentRoutes
     {
         private readonly ServiceRoute[] _routes;
@@ -98,8 +127,11 @@ public class ConstructorCallSite : ICallSite
 
         public bool Settled { get; private set; }
 
+        /// <summary>Every argument a made singleton: the constructor called with them as constants, while no binding changes.</summary>
+        public Func<object>? WithConstants { get; private set; }
+
         /// <summary>Skips the route hop once each argument's own direct callable exists (after the first creation).</summary>
-        public void Settle()
+        public void Settle(ConstructorCallSite site)
         {
             var settled = true;
             for (var i = 0; i < _routes.Length; i++)
@@ -116,6 +148,10 @@ public class ConstructorCallSite : ICallSite
             }
 
             Settled = settled;
+            if (settled)
+            {
+                WithConstants = site.CompileWithConstants(_routes);
+            }
         }
     }
 }

@@ -13,6 +13,7 @@ internal sealed class ServiceRoute
 
     // The entity's call site as a direct callable, made once the call site exists.
     private Func<ServiceProviderEngineScope, object?>? _resolve;
+    private SingletonCallSite? _singleton;
 
     private ServiceRoute(ServiceEntity? entity, Type? elementType, ServiceEntity[]? elements)
     {
@@ -24,6 +25,19 @@ internal sealed class ServiceRoute
 
     /// <summary>Whether the route leads to one implementation (and so gets a direct callable).</summary>
     public bool IsSingle => _entity != null;
+
+    /// <summary>The singleton instance behind the route once it is made.</summary>
+    public bool TryGetSingleton(out object? value)
+    {
+        var singleton = _singleton;
+        if (singleton != null && singleton.TryGetCached(out value))
+        {
+            return true;
+        }
+
+        value = null;
+        return false;
+    }
 
     /// <summary>The direct callable of the entity once known, else none.</summary>
     public Func<ServiceProviderEngineScope, object?>? Direct => _resolve;
@@ -49,7 +63,8 @@ internal sealed class ServiceRoute
             var callSite = engine.GetServiceCallSite(_entity, scope, null);
             resolve = CallSiteResolver.CreateResolver(callSite, engine.Options.CaptureDisposableTransientServices);
             var service = resolve(scope);
-            _resolve = (callSite as SingletonCallSite)?.CachedResolver ?? resolve;
+            _singleton = callSite as SingletonCallSite;
+            _resolve = _singleton?.CachedResolver ?? resolve;
             return service;
         }
 

@@ -17,6 +17,12 @@ public class SingletonCallSite : ScopedCallSite
 
     public override CallSiteKind Kind => CallSiteKind.Singleton;
 
+    internal bool TryGetCached(out object? value)
+    {
+        value = _value;
+        return _hasValue && (CachedResolver != null);
+    }
+
     public override object? Accept(ICallSiteVisitor visitor, ServiceProviderEngineScope scope) => visitor.VisitSingletonCallSite(this, scope);
 
     internal override object? ResolveCore(ServiceProviderEngineScope scope)

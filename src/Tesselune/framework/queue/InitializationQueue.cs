@@ -211,6 +211,13 @@ public class InitializationQueue
     /// <summary>One queue entry: the service class, its order and contract, and the object made for it.</summary>
     private sealed class InitializableService
     {
+        public readonly Type serviceType;
+        public readonly int order;
+        public readonly Type? bindTo;
+        public readonly SceneObject? serviceTemplate;
+        public readonly SettingsAsset? serviceAsset;
+        public object? registerable;
+
         public InitializableService(Type serviceType, int order, Type? bindTo, SceneObject? serviceTemplate, SettingsAsset? serviceAsset)
         {
             this.serviceType = serviceType;
@@ -219,12 +226,5 @@ public class InitializationQueue
             this.serviceTemplate = serviceTemplate;
             this.serviceAsset = serviceAsset;
         }
-
-        public readonly Type serviceType;
-        public readonly int order;
-        public readonly Type? bindTo;
-        public readonly SceneObject? serviceTemplate;
-        public readonly SettingsAsset? serviceAsset;
-        public object? registerable;
     }
 }

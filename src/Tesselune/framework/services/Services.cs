@@ -1,3 +1,4 @@
+using Modules.AbTest;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
 
@@ -7,8 +8,11 @@ namespace Modules.General;
 public static partial class Services
 {
     private static readonly ServiceContainer s_container = new ServiceContainer();
+    private static IEventsSamplingService? eventsSamplingService;
 
     public static IServiceContainer Container => s_container;
+
+    public static IEventsSamplingService? EventsSamplingService => eventsSamplingService ??= GetService<IEventsSamplingService>();
 
     public static T? GetService<T>() => s_container.GetService<T>();
 

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using Modules.AbTest;
 using Modules.General;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
@@ -60,8 +62,28 @@ public class FluentRegistrationTests
         Assert.Throws<InvalidOperationException>(() => Services.GetRequiredService<IUnregisteredProbe>());
     }
 
+    [Fact]
+    public void CachedAccessorAsksAgainUntilItFindsAndThenKeeps()
+    {
+        Assert.Null(Services.EventsSamplingService);
+        var sampling = new Sampling();
+        var descriptor = new ServiceDescriptor(sampling, new[] { new ServiceBinding(typeof(IEventsSamplingService), ServiceBindingOptions.None) });
+        Services.Container.AddService(descriptor);
+
+        Assert.Same(sampling, Services.EventsSamplingService);
+        Assert.True(Services.Container.RemoveService(descriptor));
+        Assert.Same(sampling, Services.EventsSamplingService);
+    }
+
     public interface IFacadeProbe
     {
+    }
+
+    public sealed class Sampling : IEventsSamplingService
+    {
+        public bool IsBlockingEventsEnabledForModule(string moduleName) => false;
+
+        public List<string> FindBlockedEventsListForModule(string moduleName) => new List<string>();
     }
 
     public interface IUnregisteredProbe

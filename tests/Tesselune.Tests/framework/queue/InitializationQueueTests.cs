@@ -143,6 +143,29 @@ public sealed class InitializationQueueTests : IDisposable
     }
 
     [Fact]
+    public void ConfigurationIsReadFromItsSettingsFile()
+    {
+        var resources = System.IO.Path.Combine(_sandbox.Folder, "assets", "Resources");
+        System.IO.Directory.CreateDirectory(resources);
+        var json = "{ \"serviceBindings\": [ { \"serviceClass\": \"" + typeof(ProbeMid).AssemblyQualifiedName + "\", \"supportedPlarforms\": \"Google, Amazon\" } ] }";
+        System.IO.File.WriteAllText(System.IO.Path.Combine(resources, "InitializationQueueConfiguration.json"), json);
+        Application.assetsPath = System.IO.Path.Combine(_sandbox.Folder, "assets");
+        try
+        {
+            var configuration = Resources.Load<InitializationQueueConfiguration>("InitializationQueueConfiguration")!;
+
+            _queue.Apply(configuration);
+
+            Assert.Equal(SupportedPlarforms.Google | SupportedPlarforms.Amazon, configuration.ServiceBindings[0].supportedPlarforms);
+            Assert.Equal(new[] { "ProbeMid" }, _started);
+        }
+        finally
+        {
+            Application.assetsPath = string.Empty;
+        }
+    }
+
+    [Fact]
     public void ClassWithoutTheAttributeStopsApplyBeforeAnythingStarts()
     {
         var configuration = new InitializationQueueConfiguration();

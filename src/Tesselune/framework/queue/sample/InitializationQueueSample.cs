@@ -1,5 +1,4 @@
 using Tesselune.Engine;
-using Tesselune.Framework.Container;
 
 namespace Modules.General.InitializationQueue.Sample;
 

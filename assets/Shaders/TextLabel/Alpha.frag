@@ -1,0 +1,15 @@
+#version 330
+// Label glyphs: atlas coverage times the vertex colour, faded by _AlphaColor.
+in vec2 fragTexCoord;
+in vec4 fragColor;
+
+uniform sampler2D texture0;
+uniform float _AlphaColor = 1.0;
+
+out vec4 finalColor;
+
+void main()
+{
+    float coverage = texture(texture0, fragTexCoord).a;
+    finalColor = vec4(fragColor.rgb, fragColor.a * coverage * _AlphaColor);
+}

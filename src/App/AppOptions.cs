@@ -1,0 +1,105 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+
+namespace Tesselune.App;
+
+/// <summary>The command-line options of the game executable.</summary>
+public sealed class AppOptions
+{
+    /// <summary>Persistent data folder, or null for the platform default.</summary>
+    public string? DataDir { get; private set; }
+
+    /// <summary>Scene to start in, or null for the first registered scene.</summary>
+    public string? Scene { get; private set; }
+
+    /// <summary>Number of frames after which the game quits, or null to run until closed.</summary>
+    public int? Frames { get; private set; }
+
+    /// <summary>Where to save the last frame as PNG, or null.</summary>
+    public string? ScreenshotPath { get; private set; }
+
+    /// <summary>Run the frame loop without a window.</summary>
+    public bool Headless { get; private set; }
+
+    /// <summary>Parses the arguments; throws <see cref="AppOptionsException"/> with a one-line message on bad input.</summary>
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new AppOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (!seen.Add(name))
+            {
+                throw new AppOptionsException($"option '{name}' given twice");
+            }
+
+            switch (name)
+            {
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--data-dir":
+                    options.DataDir = TakePath(args, ref i, name);
+                    break;
+                case "--scene":
+                    options.Scene = TakeValue(args, ref i, name);
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = TakePath(args, ref i, name);
+                    break;
+                case "--frames":
+                    options.Frames = ParseFrames(TakeValue(args, ref i, name));
+                    break;
+                default:
+                    throw new AppOptionsException($"unknown option '{name}'");
+            }
+        }
+
+        if (options.Headless && options.ScreenshotPath != null)
+        {
+            throw new AppOptionsException("--screenshot needs a window and cannot be used with --headless");
+        }
+
+        return options;
+    }
+
+    private static string TakeValue(IReadOnlyList<string> args, ref int i, string name)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new AppOptionsException($"option '{name}' needs a value");
+        }
+
+        i++;
+        var value = args[i];
+        if (value.Trim().Length == 0)
+        {
+            throw new AppOptionsException($"option '{name}' needs a value");
+        }
+
+        return value;
+    }
+
+    private static string TakePath(IReadOnlyList<string> args, ref int i, string name)
+    {
+        var value = TakeValue(args, ref i, name);
+        if (value.IndexOf('\0') >= 0)
+        {
+            throw new AppOptionsException($"option '{name}' has an invalid path");
+        }
+
+        return value;
+    }
+
+    private static int ParseFrames(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+        {
+            throw new AppOptionsException($"--frames needs a whole number above 0, not '{text}'");
+        }
+
+        return frames;
+    }
+}

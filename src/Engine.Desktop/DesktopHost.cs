@@ -1,0 +1,146 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using System.Runtime.InteropServices;
+using System.Threading;
+
+namespace Tesselune.Engine.Desktop;
+
+/// <summary>
+/// Runs the engine's frame loop on the desktop, in a window or headless. Every way out (closing the window,
+/// the frame limit, a quit request, Ctrl+C) takes the same path: pause notification, then quit.
+/// </summary>
+public static class DesktopHost
+{
+    /// <summary>Runs until the game ends; returns the process exit code (0, or 1 when the run could not start or finish).</summary>
+    public static int Run(DesktopRunOptions options, Action startup, TextWriter errors)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(startup);
+        ArgumentNullException.ThrowIfNull(errors);
+        if (!options.Headless)
+        {
+            var problem = DisplayCheck.Problem();
+            if (problem != null)
+            {
+                errors.WriteLine("tesselune: " + problem);
+                return 1;
+            }
+        }
+
+        Screen.SetSize(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
+        using var stop = new StopRequest();
+        DesktopWindow? window = null;
+        try
+        {
+            if (!options.Headless)
+            {
+                window = new DesktopWindow(options.Title, DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
+                EngineLoop.RenderStep += window.RenderScene;
+            }
+
+            startup();
+            RunFrames(options, window, stop);
+            EngineLoop.Pause(true);
+            EngineLoop.Quit();
+            if (window != null && options.ScreenshotPath != null)
+            {
+                var failure = window.SaveLastFrame(options.ScreenshotPath);
+                if (failure != null)
+                {
+                    errors.WriteLine("tesselune: " + failure);
+                    return 1;
+                }
+            }
+
+            return 0;
+        }
+        finally
+        {
+            if (window != null)
+            {
+                EngineLoop.RenderStep -= window.RenderScene;
+                window.Dispose();
+            }
+        }
+    }
+
+    private static void RunFrames(DesktopRunOptions options, DesktopWindow? window, StopRequest stop)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var frames = 0;
+        while (!stop.IsRequested && !Application.isQuitRequested)
+        {
+            if (window != null && !window.BeginFrame())
+            {
+                break;
+            }
+
+            var now = clock.Elapsed.TotalSeconds;
+            EngineLoop.Step((float)(now - last));
+            last = now;
+            if (window != null)
+            {
+                window.EndFrame(FrameRate());
+            }
+            else
+            {
+                Throttle(clock, now, FrameRate());
+            }
+
+            frames++;
+            if (options.Frames is int limit && frames >= limit)
+            {
+                break;
+            }
+        }
+    }
+
+    private static int FrameRate() =>
+        Application.targetFrameRate > 0 ? Application.targetFrameRate : DesktopRunOptions.DEFAULT_FRAME_RATE;
+
+    // Without a window nothing paces the loop, so it sleeps off the rest of each frame.
+    private static void Throttle(Stopwatch clock, double frameStart, int frameRate)
+    {
+        var rest = frameStart + 1.0 / frameRate - clock.Elapsed.TotalSeconds;
+        if (rest > 0.001)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(rest));
+        }
+    }
+
+    /// <summary>Ctrl+C and SIGTERM end the run through the quit path instead of killing it, so nothing is lost.</summary>
+    private sealed class StopRequest : IDisposable
+    {
+        private readonly PosixSignalRegistration? _terminate;
+        private volatile bool _requested;
+
+        public StopRequest()
+        {
+            Console.CancelKeyPress += OnCancel;
+            if (!OperatingSystem.IsWindows())
+            {
+                _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+                {
+                    context.Cancel = true;
+                    _requested = true;
+                });
+            }
+        }
+
+        public bool IsRequested => _requested;
+
+        public void Dispose()
+        {
+            Console.CancelKeyPress -= OnCancel;
+            _terminate?.Dispose();
+        }
+
+        private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+        {
+            e.Cancel = true;
+            _requested = true;
+        }
+    }
+}

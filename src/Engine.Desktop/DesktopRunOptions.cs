@@ -1,0 +1,20 @@
+namespace Tesselune.Engine.Desktop;
+
+/// <summary>How the desktop host runs the game: window or headless, how long, and whether to keep the last frame.</summary>
+public sealed class DesktopRunOptions
+{
+    public const int GAME_WIDTH = 720;
+    public const int GAME_HEIGHT = 1280;
+    public const int DEFAULT_FRAME_RATE = 60;
+
+    public string Title { get; init; } = "Tesselune";
+
+    /// <summary>Quit through the normal quit path after this many frames; null runs until closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where the last frame is saved as PNG when the run ends; null for none.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>No window and nothing drawn; the frame loop runs at the frame rate.</summary>
+    public bool Headless { get; init; }
+}

@@ -1,0 +1,167 @@
+using System;
+using System.IO;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
+
+namespace Tesselune.Engine.Desktop;
+
+/// <summary>
+/// The game window: the scene is drawn into a target of the game's fixed size, which is shown scaled to fit
+/// the window with bars around it. Also turns window events into the engine's pause and focus notifications.
+/// </summary>
+internal sealed unsafe class DesktopWindow : IDisposable
+{
+    private readonly int _gameWidth;
+    private readonly int _gameHeight;
+    private readonly SceneRenderer _renderer;
+    private readonly DesktopInput _input = new();
+    private readonly DesktopAudio _audio = new();
+    private RlRenderTexture _screen;
+    private int _frameRate;
+    private bool _focused;
+    private bool _minimised;
+    private bool _disposed;
+
+    public DesktopWindow(string title, int gameWidth, int gameHeight)
+    {
+        _gameWidth = gameWidth;
+        _gameHeight = gameHeight;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(gameWidth, gameHeight, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened.");
+        }
+
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _screen = Raylib.LoadRenderTexture(gameWidth, gameHeight);
+        Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
+        _renderer = new SceneRenderer(message => EngineLog.Error("Renderer", message));
+        _audio.Init();
+        _focused = Raylib.IsWindowFocused();
+        _minimised = Raylib.IsWindowMinimized();
+    }
+
+    /// <summary>Window pixels per game pixel and the game area's place in the window, as last shown.</summary>
+    public Letterbox Letterbox { get; private set; }
+
+    /// <summary>Reads window events and input before the engine step; false when the window is being closed.</summary>
+    public bool BeginFrame()
+    {
+        if (Raylib.WindowShouldClose())
+        {
+            return false;
+        }
+
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            EngineLoop.Pause(minimised);
+        }
+
+        var focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            EngineLoop.Focus(focused);
+        }
+
+        Letterbox = Letterbox.Fit(_gameWidth, _gameHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _input.Poll(Letterbox.Scale, new Vector2(Letterbox.X, Letterbox.Y));
+        return true;
+    }
+
+    /// <summary>The engine's render step: all cameras into the game-sized target.</summary>
+    public void RenderScene()
+    {
+        _renderer.Render(_screen, _gameWidth, _gameHeight);
+    }
+
+    /// <summary>Shows the frame scaled into the window and waits for the frame rate.</summary>
+    public void EndFrame(int frameRate)
+    {
+        _audio.Update();
+        if (frameRate != _frameRate)
+        {
+            _frameRate = frameRate;
+            Raylib.SetTargetFPS(frameRate);
+        }
+
+        var box = Letterbox;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+
+        // The target's rows run bottom-up; a negative source height shows it the right way up.
+        Raylib.DrawTexturePro(
+            _screen.Texture,
+            new Rectangle(0, 0, _gameWidth, -_gameHeight),
+            new Rectangle(box.X, box.Y, box.Width, box.Height),
+            System.Numerics.Vector2.Zero,
+            0f,
+            new RlColor(255, 255, 255, 255));
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the last drawn frame as an opaque PNG; returns null, or a one-line reason it failed.</summary>
+    public string? SaveLastFrame(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(_screen.Texture);
+        byte[] pixels;
+        try
+        {
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                return "the last frame could not be read back";
+            }
+
+            pixels = new byte[image.Width * image.Height * 4];
+            Marshal.Copy((IntPtr)image.Data, pixels, 0, pixels.Length);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+
+        // Translucent drawing leaves alpha below 255 in the target; the screen shows it opaque.
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            pixels[i] = 255;
+        }
+
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            File.WriteAllBytes(full, ImageCodec.EncodePng(pixels, image.Width, image.Height));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot save the screenshot to '{path}': {e.Message}";
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _audio.Shutdown();
+        _renderer.Dispose();
+        Raylib.UnloadRenderTexture(_screen);
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,207 @@
+using System;
+using System.Collections.Generic;
+using Raylib_cs;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Tesselune.Engine.Desktop;
+
+/// <summary>GPU copies of textures and render targets, re-uploaded only when the engine texture's version changes.</summary>
+internal sealed unsafe class GpuTextureCache : IDisposable
+{
+    private readonly Dictionary<Texture2D, TextureEntry> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, TargetEntry> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture2D> _goneTextures = new();
+    private readonly List<RenderTexture> _goneTargets = new();
+
+    /// <summary>The GPU texture for any engine texture; false when it cannot be sampled.</summary>
+    public bool TryGet(Texture texture, out RlTexture gpu)
+    {
+        switch (texture)
+        {
+            case Texture2D picture:
+                gpu = Get(picture);
+                return true;
+            case RenderTexture target when TryGetTarget(target, out var rt):
+                gpu = rt.Texture;
+                return true;
+            default:
+                gpu = default;
+                return false;
+        }
+    }
+
+    public RlTexture Get(Texture2D texture)
+    {
+        if (!_textures.TryGetValue(texture, out var entry))
+        {
+            entry = new TextureEntry();
+            _textures.Add(texture, entry);
+        }
+
+        if (entry.Version != texture.Version)
+        {
+            Upload(texture, entry);
+        }
+
+        if (entry.SamplingVersion != texture.SamplingVersion)
+        {
+            ApplySampling(entry.Gpu, texture);
+            entry.SamplingVersion = texture.SamplingVersion;
+        }
+
+        return entry.Gpu;
+    }
+
+    /// <summary>The render target of the engine render texture, made (again) when it was created or changed.</summary>
+    public bool TryGetTarget(RenderTexture texture, out RlRenderTexture target)
+    {
+        if (!_targets.TryGetValue(texture, out var entry))
+        {
+            entry = new TargetEntry();
+            _targets.Add(texture, entry);
+        }
+
+        if (!texture.IsCreated())
+        {
+            texture.Create();
+        }
+
+        if (entry.Version != texture.Version)
+        {
+            if (entry.Gpu.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(entry.Gpu);
+            }
+
+            entry.Gpu = Raylib.LoadRenderTexture(texture.width, texture.height);
+            entry.Version = texture.Version;
+            entry.SamplingVersion = -1;
+        }
+
+        if (entry.SamplingVersion != texture.SamplingVersion)
+        {
+            ApplySampling(entry.Gpu.Texture, texture);
+            entry.SamplingVersion = texture.SamplingVersion;
+        }
+
+        target = entry.Gpu;
+        return target.Id != 0;
+    }
+
+    /// <summary>Frees the GPU copies of destroyed textures.</summary>
+    public void Sweep()
+    {
+        foreach (var texture in _textures.Keys)
+        {
+            if (texture == null)
+            {
+                _goneTextures.Add(texture!);
+            }
+        }
+
+        foreach (var texture in _goneTextures)
+        {
+            Raylib.UnloadTexture(_textures[texture].Gpu);
+            _textures.Remove(texture);
+        }
+
+        _goneTextures.Clear();
+
+        foreach (var target in _targets.Keys)
+        {
+            if (target == null)
+            {
+                _goneTargets.Add(target!);
+            }
+        }
+
+        foreach (var target in _goneTargets)
+        {
+            Raylib.UnloadRenderTexture(_targets[target].Gpu);
+            _targets.Remove(target);
+        }
+
+        _goneTargets.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _textures.Values)
+        {
+            Raylib.UnloadTexture(entry.Gpu);
+        }
+
+        foreach (var entry in _targets.Values)
+        {
+            Raylib.UnloadRenderTexture(entry.Gpu);
+        }
+
+        _textures.Clear();
+        _targets.Clear();
+    }
+
+    private static void Upload(Texture2D texture, TextureEntry entry)
+    {
+        var sameSize = entry.Gpu.Id != 0 && entry.Gpu.Width == texture.width && entry.Gpu.Height == texture.height;
+        fixed (Color32* pixels = texture.PixelSpan)
+        {
+            if (sameSize)
+            {
+                Raylib.UpdateTexture(entry.Gpu, pixels);
+            }
+            else
+            {
+                if (entry.Gpu.Id != 0)
+                {
+                    Raylib.UnloadTexture(entry.Gpu);
+                }
+
+                var image = new Image
+                {
+                    Data = pixels,
+                    Width = texture.width,
+                    Height = texture.height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                entry.Gpu = Raylib.LoadTextureFromImage(image);
+                entry.SamplingVersion = -1;
+            }
+        }
+
+        entry.Version = texture.Version;
+    }
+
+    private static void ApplySampling(RlTexture gpu, Texture texture)
+    {
+        Raylib.SetTextureFilter(gpu, texture.filterMode switch
+        {
+            FilterMode.Point => TextureFilter.Point,
+
+            // No mipmaps are made, and a mipmap filter without them samples black: trilinear draws bilinear.
+            _ => TextureFilter.Bilinear,
+        });
+        Raylib.SetTextureWrap(gpu, texture.wrapMode switch
+        {
+            TextureWrapMode.Clamp => TextureWrap.Clamp,
+            TextureWrapMode.Mirror => TextureWrap.MirrorRepeat,
+            TextureWrapMode.MirrorOnce => TextureWrap.MirrorClamp,
+            _ => TextureWrap.Repeat,
+        });
+    }
+
+    private sealed class TextureEntry
+    {
+        public RlTexture Gpu;
+        public int Version = -1;
+        public int SamplingVersion = -1;
+    }
+
+    private sealed class TargetEntry
+    {
+        public RlRenderTexture Gpu;
+        public int Version = -1;
+        public int SamplingVersion = -1;
+    }
+}

@@ -1,0 +1,342 @@
+using System;
+using System.Collections.Generic;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Tesselune.Engine.Desktop;
+
+/// <summary>
+/// Draws the rendering model: every enabled camera by depth, and for each camera every enabled mesh
+/// renderer on its layers, in draw order, with its materials' shaders. Once meshes, textures and programs
+/// are uploaded, a frame allocates nothing.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int SWEEP_EVERY_FRAMES = 120;
+    private const int MAX_EXTRA_TEXTURES = 10;
+
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly ShaderCache _shaders;
+    private readonly DrawOrder _order = new();
+    private readonly int[] _savedLocations = new int[MAX_EXTRA_TEXTURES + 1];
+    private RlMaterial _material;
+    private DrawItem[] _items = new DrawItem[64];
+    private int _count;
+    private int _frame;
+
+    public SceneRenderer(Action<string> reportError)
+    {
+        _shaders = new ShaderCache(reportError);
+        _material = Raylib.LoadMaterialDefault();
+    }
+
+    /// <summary>Number of meshes that have a GPU copy.</summary>
+    public int UploadedMeshes => _meshes.Count;
+
+    /// <summary>Draws all cameras; cameras without a target texture draw into the given screen target.</summary>
+    public void Render(RlRenderTexture screen, int screenWidth, int screenHeight)
+    {
+        if (++_frame % SWEEP_EVERY_FRAMES == 0)
+        {
+            _meshes.Sweep();
+            _textures.Sweep();
+            _shaders.Sweep();
+        }
+
+        var cameras = Camera.EnabledByDepth();
+        if (cameras.Count == 0)
+        {
+            // Nothing looks at the scene: show black rather than last frame's leftovers.
+            Raylib.BeginTextureMode(screen);
+            Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+            Raylib.EndTextureMode();
+            return;
+        }
+
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var target = screen;
+            var width = screenWidth;
+            var height = screenHeight;
+            var rt = camera.targetTexture;
+            if (rt != null)
+            {
+                if (!_textures.TryGetTarget(rt, out target))
+                {
+                    continue;
+                }
+
+                width = rt.width;
+                height = rt.height;
+            }
+
+            DrawCamera(camera, target, width, height);
+        }
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        _shaders.Dispose();
+    }
+
+    private void DrawCamera(Camera camera, RlRenderTexture target, int width, int height)
+    {
+        Raylib.BeginTextureMode(target);
+        var view = camera.rect;
+        var x = (int)MathF.Round(view.x * width);
+        var y = (int)MathF.Round(view.y * height);
+        var w = (int)MathF.Round(view.width * width);
+        var h = (int)MathF.Round(view.height * height);
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+        {
+            Color32 background = camera.backgroundColor;
+            Rlgl.ClearColor(background.r, background.g, background.b, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+
+        // 2D drawing: order comes from sorting, not from depth, and either winding faces the camera.
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetMatrixProjection(Interop.ToNumerics(camera.projectionMatrix));
+        var worldToCamera = camera.worldToCameraMatrix;
+        Rlgl.SetMatrixModelView(Interop.ToNumerics(worldToCamera));
+
+        Collect(camera.cullingMask, worldToCamera);
+        Array.Sort(_items, 0, _count, _order);
+        for (var i = 0; i < _count; i++)
+        {
+            Draw(in _items[i]);
+        }
+
+        Array.Clear(_items, 0, _count);
+        _count = 0;
+        Rlgl.DisableScissorTest();
+        Raylib.EndTextureMode();
+    }
+
+    private void Collect(int cullingMask, Matrix4x4 worldToCamera)
+    {
+        var renderers = Renderer.Enabled;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is not MeshRenderer renderer || (cullingMask & (1 << renderer.sceneObject.layer)) == 0)
+            {
+                continue;
+            }
+
+            var mesh = renderer.Filter?.sharedMesh;
+            if (mesh == null || mesh.TriangleSpan.Length == 0)
+            {
+                continue;
+            }
+
+            var transform = renderer.transform;
+            var distance = -worldToCamera.MultiplyPoint3x4(transform.position).z;
+            var materials = renderer.MaterialSpan;
+            for (var slot = 0; slot < materials.Length; slot++)
+            {
+                var material = materials[slot];
+                if (material == null)
+                {
+                    continue;
+                }
+
+                if (_count == _items.Length)
+                {
+                    Array.Resize(ref _items, _items.Length * 2);
+                }
+
+                _items[_count++] = new DrawItem(renderer, mesh, material, slot, distance);
+            }
+        }
+    }
+
+    private void Draw(in DrawItem item)
+    {
+        if (!_meshes.TryGet(item.Mesh, out RlMesh gpuMesh))
+        {
+            return;
+        }
+
+        var material = item.Material;
+        var program = _shaders.For(material);
+        var shader = program.Shader;
+        _material.Shader = shader;
+
+        var main = material.mainTexture;
+        _material.Maps[0].Texture = main != null && _textures.TryGet(main, out var texture) ? texture : DefaultTexture();
+        Color32 tint = material.color;
+        _material.Maps[0].Color = new RlColor(tint.r, tint.g, tint.b, tint.a);
+
+        SetUniforms(program, material);
+        var extra = BindExtraTextures(program, material);
+        Raylib.DrawMesh(gpuMesh, _material, Interop.ToNumerics(item.Renderer.transform.localToWorldMatrix));
+        RestoreTextureSlots(shader, extra);
+    }
+
+    private static void SetUniforms(ShaderProgram program, Material material)
+    {
+        var shader = program.Shader;
+        foreach (var pair in Engine.Shader.GlobalFloats)
+        {
+            SetFloat(program, pair.Key, pair.Value);
+        }
+
+        foreach (var pair in material.Floats)
+        {
+            SetFloat(program, pair.Key, pair.Value);
+        }
+
+        foreach (var pair in material.Colors)
+        {
+            var location = program.Location(pair.Key);
+            if (location >= 0)
+            {
+                var c = pair.Value;
+                var value = new System.Numerics.Vector4(c.r, c.g, c.b, c.a);
+                Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec4);
+            }
+        }
+
+        foreach (var pair in material.Vectors)
+        {
+            var location = program.Location(pair.Key);
+            if (location >= 0)
+            {
+                var v = pair.Value;
+                var value = new System.Numerics.Vector4(v.x, v.y, v.z, v.w);
+                Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec4);
+            }
+        }
+    }
+
+    private static void SetFloat(ShaderProgram program, string name, float value)
+    {
+        var location = program.Location(name);
+        if (location >= 0)
+        {
+            Raylib.SetShaderValue(program.Shader, location, &value, ShaderUniformDataType.Float);
+        }
+    }
+
+    // The main texture takes map slot 0 ("texture0"); other named textures borrow the next slots,
+    // pointing the slot's sampler location at the uniform of their own name for this one draw.
+    private int BindExtraTextures(ShaderProgram program, Material material)
+    {
+        var slot = 0;
+        foreach (var pair in material.Textures)
+        {
+            if (slot == MAX_EXTRA_TEXTURES || pair.Key == Material.MAIN_TEXTURE || pair.Value == null)
+            {
+                continue;
+            }
+
+            var location = program.Location(pair.Key);
+            if (location < 0 || !_textures.TryGet(pair.Value, out var texture))
+            {
+                continue;
+            }
+
+            slot++;
+            var index = (int)ShaderLocationIndex.MapAlbedo + slot;
+            _savedLocations[slot] = program.Shader.Locs[index];
+            program.Shader.Locs[index] = location;
+            _material.Maps[slot].Texture = texture;
+        }
+
+        return slot;
+    }
+
+    private void RestoreTextureSlots(Raylib_cs.Shader shader, int used)
+    {
+        for (var slot = 1; slot <= used; slot++)
+        {
+            shader.Locs[(int)ShaderLocationIndex.MapAlbedo + slot] = _savedLocations[slot];
+            _material.Maps[slot].Texture = default;
+        }
+    }
+
+    private static RlTexture DefaultTexture() => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    private readonly struct DrawItem
+    {
+        public DrawItem(MeshRenderer renderer, Mesh mesh, Material material, int slot, float distance)
+        {
+            Slot = slot;
+            Renderer = renderer;
+            Mesh = mesh;
+            Material = material;
+            Distance = distance;
+            Queue = material.renderQueue;
+            Layer = renderer.SortingLayerValue;
+            Order = renderer.sortingOrder;
+            Id = renderer.GetInstanceID();
+        }
+
+        public MeshRenderer Renderer { get; }
+
+        public Mesh Mesh { get; }
+
+        public Material Material { get; }
+
+        public float Distance { get; }
+
+        public int Queue { get; }
+
+        public int Layer { get; }
+
+        public int Order { get; }
+
+        public int Id { get; }
+
+        public int Slot { get; }
+    }
+
+    private sealed class DrawOrder : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            var result = a.Queue.CompareTo(b.Queue);
+            if (result == 0)
+            {
+                result = a.Layer.CompareTo(b.Layer);
+            }
+
+            if (result == 0)
+            {
+                result = a.Order.CompareTo(b.Order);
+            }
+
+            if (result == 0)
+            {
+                // Farther first, so nearer things draw over them.
+                result = b.Distance.CompareTo(a.Distance);
+            }
+
+            if (result == 0)
+            {
+                result = a.Id.CompareTo(b.Id);
+            }
+
+            return result != 0 ? result : a.Slot.CompareTo(b.Slot);
+        }
+    }
+}

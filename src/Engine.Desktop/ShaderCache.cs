@@ -1,0 +1,179 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text;
+using Raylib_cs;
+using RlShader = Raylib_cs.Shader;
+
+namespace Tesselune.Engine.Desktop;
+
+/// <summary>
+/// Compiled shader programs, one per shader and set of keywords (the material's and the global ones).
+/// A program that fails to compile is reported once and drawn with the stock shader instead.
+/// </summary>
+internal sealed class ShaderCache : IDisposable
+{
+    private readonly Dictionary<string, ShaderProgram> _programs = new(StringComparer.Ordinal);
+    private readonly Dictionary<Material, Choice> _choices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Material> _gone = new();
+    private readonly List<string> _keywords = new();
+    private readonly StringBuilder _key = new();
+    private readonly Action<string> _reportError;
+
+    public ShaderCache(Action<string> reportError)
+    {
+        _reportError = reportError;
+    }
+
+    /// <summary>The program for the material's shader and keywords; picked again only after a keyword or shader change.</summary>
+    public ShaderProgram For(Material material)
+    {
+        if (!_choices.TryGetValue(material, out var choice))
+        {
+            choice = new Choice();
+            _choices.Add(material, choice);
+        }
+
+        if (choice.Program == null || choice.KeywordVersion != material.KeywordVersion
+            || choice.GlobalVersion != Engine.Shader.GlobalKeywordVersion)
+        {
+            choice.Program = Pick(material);
+            choice.KeywordVersion = material.KeywordVersion;
+            choice.GlobalVersion = Engine.Shader.GlobalKeywordVersion;
+        }
+
+        return choice.Program;
+    }
+
+    public void Sweep()
+    {
+        foreach (var material in _choices.Keys)
+        {
+            if (material == null)
+            {
+                _gone.Add(material!);
+            }
+        }
+
+        foreach (var material in _gone)
+        {
+            _choices.Remove(material);
+        }
+
+        _gone.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in _programs.Values)
+        {
+            program.Dispose();
+        }
+
+        _programs.Clear();
+        _choices.Clear();
+    }
+
+    private ShaderProgram Pick(Material material)
+    {
+        var shader = material.shader;
+        _keywords.Clear();
+        _keywords.AddRange(material.Keywords);
+        foreach (var global in Engine.Shader.GlobalKeywords)
+        {
+            if (!material.Keywords.Contains(global))
+            {
+                _keywords.Add(global);
+            }
+        }
+
+        _keywords.Sort(StringComparer.Ordinal);
+        _key.Clear();
+        _key.Append(shader == null ? string.Empty : shader.name);
+        foreach (var keyword in _keywords)
+        {
+            _key.Append('|').Append(keyword);
+        }
+
+        var key = _key.ToString();
+        if (_programs.TryGetValue(key, out var program))
+        {
+            return program;
+        }
+
+        program = Compile(shader, key);
+        _programs.Add(key, program);
+        return program;
+    }
+
+    private ShaderProgram Compile(Engine.Shader? shader, string key)
+    {
+        if (shader == null)
+        {
+            return new ShaderProgram(Raylib.LoadShaderFromMemory((string?)null, null), owned: true);
+        }
+
+        string vertex;
+        string fragment;
+        try
+        {
+            vertex = ShaderSource.WithKeywords(shader.VertexSource, _keywords);
+            fragment = ShaderSource.WithKeywords(shader.FragmentSource, _keywords);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            _reportError($"Shader '{key}' could not be read: {e.Message}");
+            return new ShaderProgram(Raylib.LoadShaderFromMemory((string?)null, null), owned: true);
+        }
+
+        var compiled = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (compiled.Id == Rlgl.GetShaderIdDefault())
+        {
+            _reportError($"Shader '{key}' failed to compile; drawing with the stock shader.");
+        }
+
+        return new ShaderProgram(compiled, owned: compiled.Id != Rlgl.GetShaderIdDefault());
+    }
+
+    private sealed class Choice
+    {
+        public ShaderProgram? Program;
+        public int KeywordVersion = -1;
+        public int GlobalVersion = -1;
+    }
+}
+
+/// <summary>One compiled program with its uniform locations looked up once by name.</summary>
+internal sealed class ShaderProgram : IDisposable
+{
+    private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
+    private readonly bool _owned;
+
+    public ShaderProgram(RlShader shader, bool owned)
+    {
+        Shader = shader;
+        _owned = owned;
+    }
+
+    public RlShader Shader { get; }
+
+    /// <summary>The uniform's location, or -1 when the program has no such uniform.</summary>
+    public int Location(string name)
+    {
+        if (!_locations.TryGetValue(name, out var location))
+        {
+            location = Raylib.GetShaderLocation(Shader, name);
+            _locations.Add(name, location);
+        }
+
+        return location;
+    }
+
+    public void Dispose()
+    {
+        if (_owned)
+        {
+            Raylib.UnloadShader(Shader);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tesselune.Engine;
+
+/// <summary>The ears of the scene; its static volume scales everything that is heard.</summary>
+public sealed class AudioListener : Behaviour
+{
+    private static float s_volume = 1f;
+
+    /// <summary>Overall output volume, 0 to 1.</summary>
+    public static float volume
+    {
+        get => s_volume;
+        set => s_volume = Mathf.Clamp01(value);
+    }
+}

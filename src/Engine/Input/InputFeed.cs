@@ -1,0 +1,55 @@
+namespace Tesselune.Engine;
+
+/// <summary>
+/// Where a platform backend (or a test) reports fingers, mouse and keys between frames; the engine's frame step
+/// turns the reports into what <see cref="Input"/> shows. Positions are game-area pixels, origin bottom left.
+/// </summary>
+public static class InputFeed
+{
+    public static void Begin(int fingerId, Vector2 position)
+    {
+        InputState.Current.Touches.Report(TouchEventKind.Begin, fingerId, position);
+    }
+
+    public static void Move(int fingerId, Vector2 position)
+    {
+        InputState.Current.Touches.Report(TouchEventKind.Move, fingerId, position);
+    }
+
+    public static void End(int fingerId, Vector2 position)
+    {
+        InputState.Current.Touches.Report(TouchEventKind.End, fingerId, position);
+    }
+
+    public static void Cancel(int fingerId)
+    {
+        InputState.Current.Touches.Report(TouchEventKind.Cancel, fingerId, default);
+    }
+
+    public static void SetMousePosition(Vector2 position)
+    {
+        InputState.Current.MousePosition = position;
+    }
+
+    public static void SetMouseButton(int button, bool down)
+    {
+        InputState.Current.FeedMouseButton(button, down);
+    }
+
+    public static void SetKey(KeyCode key, bool down)
+    {
+        InputState.Current.Key(key).Feed(down);
+    }
+
+    /// <summary>Advances input to a new frame; the engine's frame loop calls it before any behaviour updates.</summary>
+    internal static void Step(double realTime)
+    {
+        InputState.Current.Step(realTime);
+    }
+
+    /// <summary>Forgets every touch, key and button and restores the default switches.</summary>
+    public static void Reset()
+    {
+        InputState.Current = new InputState();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Tesselune.Engine;
+
+/// <summary>What a finger did since the previous frame.</summary>
+public enum TouchPhase
+{
+    Began = 0,
+    Moved = 1,
+    Stationary = 2,
+    Ended = 3,
+    Canceled = 4,
+}

@@ -1,0 +1,180 @@
+using System;
+using System.Collections.Generic;
+
+namespace Tesselune.Engine;
+
+/// <summary>A shader with named values: floats, colours, vectors, textures and keywords.</summary>
+public sealed class Material : EngineObject
+{
+    public const string MAIN_TEXTURE = "_MainTex";
+    public const string MAIN_COLOR = "_Color";
+    public const int DEFAULT_RENDER_QUEUE = 3000;
+
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
+    private readonly SortedSet<string> _keywords = new(StringComparer.Ordinal);
+    private Shader? _shader;
+
+    public Material(Shader shader)
+    {
+        ArgumentNullException.ThrowIfNull(shader);
+        _shader = shader;
+        name = string.Empty;
+        _colors[MAIN_COLOR] = Color.white;
+    }
+
+    /// <summary>A copy of the source: shader, values and keywords.</summary>
+    public Material(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        _shader = source._shader;
+        name = source.name;
+        renderQueue = source.renderQueue;
+        CopyPropertiesFromMaterial(source);
+    }
+
+    public Shader? shader
+    {
+        get => _shader;
+        set
+        {
+            if (!ReferenceEquals(_shader, value))
+            {
+                _shader = value;
+                KeywordVersion++;
+            }
+        }
+    }
+
+    /// <summary>Draw order across all renderers: lower queues draw first.</summary>
+    public int renderQueue { get; set; } = DEFAULT_RENDER_QUEUE;
+
+    public Texture? mainTexture
+    {
+        get => GetTexture(MAIN_TEXTURE);
+        set => SetTexture(MAIN_TEXTURE, value);
+    }
+
+    public Color color
+    {
+        get => GetColor(MAIN_COLOR);
+        set => SetColor(MAIN_COLOR, value);
+    }
+
+    public string[] shaderKeywords
+    {
+        get
+        {
+            var result = new string[_keywords.Count];
+            _keywords.CopyTo(result);
+            return result;
+        }
+
+        set
+        {
+            _keywords.Clear();
+            foreach (var keyword in value ?? Array.Empty<string>())
+            {
+                if (!string.IsNullOrEmpty(keyword))
+                {
+                    _keywords.Add(keyword);
+                }
+            }
+
+            KeywordVersion++;
+        }
+    }
+
+    /// <summary>Bumped when the shader or a keyword changes, so the backend picks its program variant again.</summary>
+    internal int KeywordVersion { get; private set; }
+
+    internal Dictionary<string, float> Floats => _floats;
+
+    internal Dictionary<string, Color> Colors => _colors;
+
+    internal Dictionary<string, Vector4> Vectors => _vectors;
+
+    internal Dictionary<string, Texture?> Textures => _textures;
+
+    internal SortedSet<string> Keywords => _keywords;
+
+    public void SetFloat(string name, float value) => _floats[CheckName(name)] = value;
+
+    public float GetFloat(string name) => _floats.TryGetValue(CheckName(name), out var value) ? value : 0f;
+
+    public void SetInt(string name, int value) => SetFloat(name, value);
+
+    public int GetInt(string name) => (int)GetFloat(name);
+
+    public void SetColor(string name, Color value) => _colors[CheckName(name)] = value;
+
+    public Color GetColor(string name) => _colors.TryGetValue(CheckName(name), out var value) ? value : default;
+
+    public void SetVector(string name, Vector4 value) => _vectors[CheckName(name)] = value;
+
+    public Vector4 GetVector(string name) => _vectors.TryGetValue(CheckName(name), out var value) ? value : default;
+
+    public void SetTexture(string name, Texture? value) => _textures[CheckName(name)] = value;
+
+    public Texture? GetTexture(string name)
+    {
+        if (!_textures.TryGetValue(CheckName(name), out var value) || value == null)
+        {
+            return null;
+        }
+
+        return value;
+    }
+
+    /// <summary>True when the material holds a value of that name.</summary>
+    public bool HasProperty(string name) =>
+        name != null && (_floats.ContainsKey(name) || _colors.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name));
+
+    public void EnableKeyword(string keyword)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(keyword);
+        if (_keywords.Add(keyword))
+        {
+            KeywordVersion++;
+        }
+    }
+
+    public void DisableKeyword(string keyword)
+    {
+        if (keyword != null && _keywords.Remove(keyword))
+        {
+            KeywordVersion++;
+        }
+    }
+
+    public bool IsKeywordEnabled(string keyword) => keyword != null && _keywords.Contains(keyword);
+
+    public void CopyPropertiesFromMaterial(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        Copy(source._floats, _floats);
+        Copy(source._colors, _colors);
+        Copy(source._vectors, _vectors);
+        Copy(source._textures, _textures);
+        _keywords.Clear();
+        _keywords.UnionWith(source._keywords);
+        KeywordVersion++;
+    }
+
+    private static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
+    {
+        to.Clear();
+        foreach (var pair in from)
+        {
+            to[pair.Key] = pair.Value;
+        }
+    }
+
+    private static string CheckName(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        return name;
+    }
+}

@@ -1,0 +1,245 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
+
+namespace Tesselune.Engine;
+
+public sealed partial class Mesh
+{
+    public void SetVertices(List<Vector3> inVertices)
+    {
+        ArgumentNullException.ThrowIfNull(inVertices);
+        SetVertices(CollectionsMarshal.AsSpan(inVertices));
+    }
+
+    public void SetVertices(Vector3[] inVertices)
+    {
+        ArgumentNullException.ThrowIfNull(inVertices);
+        SetVertices(inVertices.AsSpan());
+    }
+
+    /// <summary>
+    /// Replaces the positions. When the count changes, attributes of the old count are dropped
+    /// and triangles that would point past the new vertices are removed, so the mesh never holds a dangling index.
+    /// </summary>
+    public void SetVertices(ReadOnlySpan<Vector3> inVertices)
+    {
+        var countChanged = inVertices.Length != _vertices.Count;
+        _vertices.Assign(inVertices);
+        if (countChanged)
+        {
+            DropMismatched(ref _normals);
+            DropMismatched(ref _tangents);
+            DropMismatched(ref _uv);
+            DropMismatched(ref _uv2);
+            DropMismatched(ref _colors);
+            DropMismatched(ref _colors32);
+            if (MaxIndex(_triangles.Span) >= inVertices.Length)
+            {
+                _triangles.Clear(true);
+            }
+        }
+
+        Changed();
+    }
+
+    public void SetNormals(List<Vector3> inNormals) => SetAttribute(ref _normals, ListSpan(inNormals), nameof(normals));
+
+    public void SetTangents(List<Vector4> inTangents) => SetAttribute(ref _tangents, ListSpan(inTangents), nameof(tangents));
+
+    public void SetUVs(int channel, List<Vector2> uvs) => SetUVs(channel, ListSpan(uvs));
+
+    public void SetUVs(int channel, Vector2[] uvs)
+    {
+        ArgumentNullException.ThrowIfNull(uvs);
+        SetUVs(channel, uvs.AsSpan());
+    }
+
+    public void SetUVs(int channel, ReadOnlySpan<Vector2> uvs)
+    {
+        switch (channel)
+        {
+            case 0:
+                SetAttribute(ref _uv, uvs, nameof(uv));
+                break;
+            case 1:
+                SetAttribute(ref _uv2, uvs, nameof(uv2));
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(channel), channel, "Only UV channels 0 and 1 are kept.");
+        }
+    }
+
+    public void SetColors(List<Color> inColors) => SetColors(ListSpan(inColors));
+
+    public void SetColors(Color[] inColors)
+    {
+        ArgumentNullException.ThrowIfNull(inColors);
+        SetColors(inColors.AsSpan());
+    }
+
+    public void SetColors(ReadOnlySpan<Color> inColors)
+    {
+        SetAttribute(ref _colors, inColors, nameof(colors));
+        _colors32.Clear(true);
+    }
+
+    public void SetColors(List<Color32> inColors) => SetColors(ListSpan(inColors));
+
+    public void SetColors(Color32[] inColors)
+    {
+        ArgumentNullException.ThrowIfNull(inColors);
+        SetColors(inColors.AsSpan());
+    }
+
+    public void SetColors(ReadOnlySpan<Color32> inColors)
+    {
+        SetAttribute(ref _colors32, inColors, nameof(colors32));
+        _colors.Clear(true);
+    }
+
+    public void SetTriangles(List<int> inTriangles, int submesh, bool calculateBounds = true) =>
+        SetTriangles(ListSpan(inTriangles), submesh, calculateBounds);
+
+    public void SetTriangles(int[] inTriangles, int submesh, bool calculateBounds = true)
+    {
+        ArgumentNullException.ThrowIfNull(inTriangles);
+        SetTriangles(inTriangles.AsSpan(), submesh, calculateBounds);
+    }
+
+    /// <summary>Replaces the triangle list (one sub-mesh only). Indices must lie inside the vertices.</summary>
+    public void SetTriangles(ReadOnlySpan<int> inTriangles, int submesh, bool calculateBounds = true)
+    {
+        if (submesh != 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(submesh), submesh, "Meshes have a single sub-mesh.");
+        }
+
+        if (inTriangles.Length % 3 != 0)
+        {
+            throw new ArgumentException($"The triangle list has {inTriangles.Length} indices, not a multiple of 3.", nameof(inTriangles));
+        }
+
+        foreach (var index in inTriangles)
+        {
+            if (index < 0 || index >= _vertices.Count)
+            {
+                throw new ArgumentException($"Triangle index {index} is outside the {_vertices.Count} vertices.", nameof(inTriangles));
+            }
+        }
+
+        _triangles.Assign(inTriangles);
+        if (calculateBounds)
+        {
+            RecalculateBounds();
+        }
+
+        Changed();
+    }
+
+    public void GetVertices(List<Vector3> destination) => _vertices.CopyTo(NotNull(destination));
+
+    public void GetNormals(List<Vector3> destination) => _normals.CopyTo(NotNull(destination));
+
+    public void GetUVs(int channel, List<Vector2> destination)
+    {
+        switch (channel)
+        {
+            case 0:
+                _uv.CopyTo(NotNull(destination));
+                break;
+            case 1:
+                _uv2.CopyTo(NotNull(destination));
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(channel), channel, "Only UV channels 0 and 1 are kept.");
+        }
+    }
+
+    public void GetColors(List<Color> destination)
+    {
+        NotNull(destination);
+        destination.Clear();
+        destination.AddRange(colors);
+    }
+
+    public void GetColors(List<Color32> destination)
+    {
+        NotNull(destination);
+        destination.Clear();
+        destination.AddRange(colors32);
+    }
+
+    public void GetTriangles(List<int> destination, int submesh)
+    {
+        if (submesh != 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(submesh), submesh, "Meshes have a single sub-mesh.");
+        }
+
+        _triangles.CopyTo(NotNull(destination));
+    }
+
+    public int[] GetTriangles(int submesh)
+    {
+        if (submesh != 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(submesh), submesh, "Meshes have a single sub-mesh.");
+        }
+
+        return _triangles.ToArray();
+    }
+
+    private void SetAttribute<T>(ref VertexStream<T> stream, T[]? values, string what)
+        where T : struct =>
+        SetAttribute(ref stream, values == null ? ReadOnlySpan<T>.Empty : values.AsSpan(), what);
+
+    // An empty list removes the attribute; any other length must match the vertices.
+    private void SetAttribute<T>(ref VertexStream<T> stream, ReadOnlySpan<T> values, string what)
+        where T : struct
+    {
+        if (values.Length != 0 && values.Length != _vertices.Count)
+        {
+            throw new ArgumentException(
+                $"Mesh.{what} has {values.Length} entries but the mesh has {_vertices.Count} vertices.", what);
+        }
+
+        stream.Assign(values);
+        Changed();
+    }
+
+    private void DropMismatched<T>(ref VertexStream<T> stream)
+        where T : struct
+    {
+        if (stream.Count != _vertices.Count)
+        {
+            stream.Clear(true);
+        }
+    }
+
+    private static int MaxIndex(ReadOnlySpan<int> indices)
+    {
+        var max = -1;
+        foreach (var index in indices)
+        {
+            if (index > max)
+            {
+                max = index;
+            }
+        }
+
+        return max;
+    }
+
+    private static ReadOnlySpan<T> ListSpan<T>(List<T> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        return CollectionsMarshal.AsSpan(list);
+    }
+
+    private static List<T> NotNull<T>(List<T> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        return list;
+    }
+}

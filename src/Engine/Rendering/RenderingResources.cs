@@ -1,0 +1,27 @@
+using System;
+using System.Diagnostics.CodeAnalysis;
+using System.IO;
+using System.Runtime.CompilerServices;
+
+namespace Tesselune.Engine;
+
+/// <summary>Teaches the resource loader to read pictures (.png, .jpg) as textures and TrueType files (.ttf) as fonts.</summary>
+internal static class RenderingResources
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Loaders must be in place before any Resources.Load, whoever calls it first.")]
+    internal static void Register()
+    {
+        Resources.RegisterLoader(typeof(Texture2D), LoadTexture, ".png", ".jpg", ".jpeg");
+        Resources.RegisterLoader(typeof(Font), LoadFont, ".ttf");
+    }
+
+    private static EngineObject? LoadTexture(string filePath, Type requestedType)
+    {
+        var texture = new Texture2D(1, 1) { name = Path.GetFileNameWithoutExtension(filePath) };
+        return texture.LoadImage(File.ReadAllBytes(filePath)) ? texture : null;
+    }
+
+    private static EngineObject? LoadFont(string filePath, Type requestedType) =>
+        Font.FromBytes(Path.GetFileNameWithoutExtension(filePath), File.ReadAllBytes(filePath));
+}

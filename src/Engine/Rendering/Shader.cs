@@ -1,0 +1,140 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+
+namespace Tesselune.Engine;
+
+/// <summary>
+/// A named GLSL program: "Group/Name" is the file pair Group/Name.frag and, when present, Group/Name.vert
+/// under the shader folder (a shader without a .vert uses Default.vert). Also holds the global
+/// shader floats and keywords that every material sees.
+/// </summary>
+public sealed class Shader : EngineObject
+{
+    public const string DEFAULT_VERTEX_FILE = "Default.vert";
+
+    private static readonly Dictionary<string, Shader> s_byName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, float> s_globalFloats = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> s_globalKeywords = new(StringComparer.Ordinal);
+    private static string? s_folder;
+
+    private string? _vertexSource;
+    private string? _fragmentSource;
+
+    private Shader(string shaderName, string fragmentPath, string vertexPath)
+    {
+        name = shaderName;
+        FragmentPath = fragmentPath;
+        VertexPath = vertexPath;
+    }
+
+    /// <summary>The folder the shader files are read from; by default the game's assets/Shaders.</summary>
+    public static string folder
+    {
+        get => s_folder ?? Path.Combine(Application.assetsPath, "Shaders");
+        set
+        {
+            ArgumentException.ThrowIfNullOrEmpty(value);
+            s_folder = value;
+            s_byName.Clear();
+        }
+    }
+
+    /// <summary>Bumped whenever a global keyword changes, so that renderers pick the right variant again.</summary>
+    internal static int GlobalKeywordVersion { get; private set; }
+
+    internal static Dictionary<string, float> GlobalFloats => s_globalFloats;
+
+    internal static HashSet<string> GlobalKeywords => s_globalKeywords;
+
+    internal string FragmentPath { get; }
+
+    internal string VertexPath { get; }
+
+    internal string VertexSource => _vertexSource ??= File.ReadAllText(VertexPath);
+
+    internal string FragmentSource => _fragmentSource ??= File.ReadAllText(FragmentPath);
+
+    /// <summary>The shader of that name, or null when no such file exists.</summary>
+    public static Shader? Find(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            return null;
+        }
+
+        if (s_byName.TryGetValue(name, out var known) && known != null)
+        {
+            return known;
+        }
+
+        if (!IsSafeName(name))
+        {
+            return null;
+        }
+
+        var root = folder;
+        var fragment = Path.Combine(root, name + ".frag");
+        if (!File.Exists(fragment))
+        {
+            return null;
+        }
+
+        var vertex = Path.Combine(root, name + ".vert");
+        if (!File.Exists(vertex))
+        {
+            vertex = Path.Combine(root, DEFAULT_VERTEX_FILE);
+        }
+
+        var shader = new Shader(name, fragment, vertex);
+        s_byName[name] = shader;
+        return shader;
+    }
+
+    public static void SetGlobalFloat(string name, float value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        s_globalFloats[name] = value;
+    }
+
+    public static float GetGlobalFloat(string name) =>
+        name != null && s_globalFloats.TryGetValue(name, out var value) ? value : 0f;
+
+    public static void EnableKeyword(string keyword)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(keyword);
+        if (s_globalKeywords.Add(keyword))
+        {
+            GlobalKeywordVersion++;
+        }
+    }
+
+    public static void DisableKeyword(string keyword)
+    {
+        if (keyword != null && s_globalKeywords.Remove(keyword))
+        {
+            GlobalKeywordVersion++;
+        }
+    }
+
+    public static bool IsKeywordEnabled(string keyword) => keyword != null && s_globalKeywords.Contains(keyword);
+
+    // Names are "Group/Name" paths inside the shader folder; nothing may lead outside it.
+    private static bool IsSafeName(string name)
+    {
+        if (Path.IsPathRooted(name) || name.Contains('\\') || name.Contains('\0'))
+        {
+            return false;
+        }
+
+        foreach (var part in name.Split('/'))
+        {
+            if (part.Length == 0 || part == "." || part == "..")
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

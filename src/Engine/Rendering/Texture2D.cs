@@ -1,0 +1,168 @@
+using System;
+using System.Runtime.InteropServices;
+
+namespace Tesselune.Engine;
+
+/// <summary>
+/// An RGBA32 picture kept in memory. Pixel (x, y) is at index y * width + x with row 0 at the bottom.
+/// Pixel changes reach the screen at <see cref="Apply"/>.
+/// </summary>
+public sealed class Texture2D : Texture
+{
+    private int _width;
+    private int _height;
+    private Color32[] _pixels;
+
+    public Texture2D(int width, int height)
+        : this(width, height, TextureFormat.RGBA32, false)
+    {
+    }
+
+    public Texture2D(int width, int height, TextureFormat textureFormat, bool mipChain)
+    {
+        CheckSize(width, height);
+        _ = mipChain;
+        format = textureFormat;
+        _width = width;
+        _height = height;
+        _pixels = new Color32[width * height];
+    }
+
+    public override int width => _width;
+
+    public override int height => _height;
+
+    public TextureFormat format { get; private set; }
+
+    /// <summary>Bumped by every <see cref="Apply"/> or size change, so the backend re-uploads only changed textures.</summary>
+    internal int Version { get; private set; }
+
+    internal ReadOnlySpan<Color32> PixelSpan => _pixels;
+
+    internal Color32[] WritablePixels => _pixels;
+
+    public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
+
+    public Color[] GetPixels()
+    {
+        var result = new Color[_pixels.Length];
+        for (var i = 0; i < result.Length; i++)
+        {
+            result[i] = _pixels[i];
+        }
+
+        return result;
+    }
+
+    public void SetPixels32(Color32[] colors)
+    {
+        CheckLength(colors);
+        colors.AsSpan().CopyTo(_pixels);
+    }
+
+    public void SetPixels(Color[] colors)
+    {
+        CheckLength(colors);
+        for (var i = 0; i < _pixels.Length; i++)
+        {
+            _pixels[i] = colors[i];
+        }
+    }
+
+    /// <summary>Reads one pixel; coordinates outside the picture repeat or clamp by the wrap mode.</summary>
+    public Color GetPixel(int x, int y) => _pixels[Wrap(y, _height) * _width + Wrap(x, _width)];
+
+    /// <summary>Writes one pixel; coordinates outside the picture are ignored.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        if (x < 0 || y < 0 || x >= _width || y >= _height)
+        {
+            return;
+        }
+
+        _pixels[y * _width + x] = color;
+    }
+
+    public void Apply(bool updateMipmaps = true, bool makeNoLongerReadable = false)
+    {
+        _ = updateMipmaps;
+        _ = makeNoLongerReadable;
+        Version++;
+    }
+
+    /// <summary>Changes the size; the pixels become transparent black. Returns true.</summary>
+    public bool Reinitialize(int width, int height)
+    {
+        CheckSize(width, height);
+        _width = width;
+        _height = height;
+        _pixels = new Color32[width * height];
+        Version++;
+        return true;
+    }
+
+    public bool Reinitialize(int width, int height, TextureFormat textureFormat, bool hasMipMap)
+    {
+        _ = hasMipMap;
+        format = textureFormat;
+        return Reinitialize(width, height);
+    }
+
+    public bool Resize(int width, int height) => Reinitialize(width, height);
+
+    public bool Resize(int width, int height, TextureFormat textureFormat, bool hasMipMap) =>
+        Reinitialize(width, height, textureFormat, hasMipMap);
+
+    /// <summary>
+    /// Replaces size and pixels with a decoded PNG or JPEG and applies them. Data that is not a readable
+    /// picture returns false and leaves the texture as it was.
+    /// </summary>
+    public bool LoadImage(byte[] data, bool markNonReadable = false)
+    {
+        _ = markNonReadable;
+        if (data == null || !ImageCodec.TryDecode(data, out var decodedWidth, out var decodedHeight, out var rgba))
+        {
+            return false;
+        }
+
+        _width = decodedWidth;
+        _height = decodedHeight;
+        _pixels = new Color32[decodedWidth * decodedHeight];
+        MemoryMarshal.Cast<byte, Color32>(rgba.AsSpan(0, _pixels.Length * 4)).CopyTo(_pixels);
+        format = TextureFormat.RGBA32;
+        Version++;
+        return true;
+    }
+
+    public byte[] EncodeToPNG() => ImageCodec.EncodePng(MemoryMarshal.AsBytes(_pixels.AsSpan()), _width, _height);
+
+    private int Wrap(int value, int size)
+    {
+        if (wrapMode == TextureWrapMode.Repeat)
+        {
+            var wrapped = value % size;
+            return wrapped < 0 ? wrapped + size : wrapped;
+        }
+
+        return Math.Clamp(value, 0, size - 1);
+    }
+
+    private void CheckLength(Array colors)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        if (colors.Length != _pixels.Length)
+        {
+            throw new ArgumentException(
+                $"The texture has {_pixels.Length} pixels ({_width} x {_height}) but {colors.Length} colours were given.",
+                nameof(colors));
+        }
+    }
+
+    private static void CheckSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (long)width * height > 16384L * 16384L)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture of {width} x {height} pixels cannot be made.");
+        }
+    }
+}

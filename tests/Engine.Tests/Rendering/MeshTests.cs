@@ -1,0 +1,130 @@
+using System;
+using System.Collections.Generic;
+using Xunit;
+
+namespace Tesselune.Engine.Tests.Rendering;
+
+public sealed class MeshTests
+{
+    private static readonly Vector3[] s_quad =
+    {
+        new(0f, 0f, 0f), new(0f, 1f, 0f), new(2f, 1f, 0f), new(2f, 0f, 0f),
+    };
+
+    [Fact]
+    public void TrianglesSetBoundsAndEveryChangeBumpsTheVersion()
+    {
+        var mesh = new Mesh();
+        var start = mesh.Version;
+
+        mesh.vertices = s_quad;
+        mesh.triangles = new[] { 0, 1, 2, 0, 2, 3 };
+
+        Assert.Equal(4, mesh.vertexCount);
+        Assert.Equal(new Vector3(1f, 0.5f, 0f), mesh.bounds.center);
+        Assert.Equal(new Vector3(2f, 1f, 0f), mesh.bounds.size);
+        Assert.True(mesh.Version > start);
+        var afterTriangles = mesh.Version;
+        mesh.colors32 = new Color32[4];
+        Assert.True(mesh.Version > afterTriangles);
+    }
+
+    [Fact]
+    public void GettersReturnCopies()
+    {
+        var mesh = new Mesh { vertices = s_quad };
+
+        var copy = mesh.vertices;
+        copy[0] = new Vector3(9f, 9f, 9f);
+
+        Assert.Equal(Vector3.zero, mesh.vertices[0]);
+    }
+
+    [Fact]
+    public void RefillingFromListsOfTheSameSizeDoesNotAllocate()
+    {
+        var mesh = new Mesh();
+        var vertices = new List<Vector3>(s_quad);
+        var colors = new List<Color32> { default, default, default, default };
+        var uvs = new List<Vector2> { default, default, default, default };
+        var triangles = new List<int> { 0, 1, 2, 0, 2, 3 };
+        Fill(mesh, vertices, colors, uvs, triangles);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            Fill(mesh, vertices, colors, uvs, triangles);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void AttributesMustMatchTheVertexCount()
+    {
+        var mesh = new Mesh { vertices = s_quad };
+
+        Assert.Throws<ArgumentException>(() => mesh.uv = new Vector2[3]);
+        Assert.Throws<ArgumentException>(() => mesh.colors = new Color[5]);
+        mesh.uv = Array.Empty<Vector2>();
+        Assert.Empty(mesh.uv);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1 })]
+    [InlineData(new[] { 0, 1, 4 })]
+    [InlineData(new[] { 0, -1, 2 })]
+    public void BadTrianglesAreRefused(int[] triangles)
+    {
+        var mesh = new Mesh { vertices = s_quad };
+
+        Assert.Throws<ArgumentException>(() => mesh.triangles = triangles);
+        Assert.Empty(mesh.triangles);
+    }
+
+    [Fact]
+    public void FewerVerticesDropAttributesAndTrianglesThatNoLongerFit()
+    {
+        var mesh = new Mesh { vertices = s_quad };
+        mesh.triangles = new[] { 0, 1, 2, 0, 2, 3 };
+        mesh.uv = new Vector2[4];
+
+        mesh.vertices = new[] { Vector3.zero, Vector3.up, Vector3.right };
+
+        Assert.Empty(mesh.uv);
+        Assert.Empty(mesh.triangles);
+    }
+
+    [Fact]
+    public void ColorsConvertBetweenFloatAndBytes()
+    {
+        var mesh = new Mesh { vertices = new[] { Vector3.zero } };
+
+        mesh.colors = new[] { new Color(1f, 0f, 0.5f, 1f) };
+        Assert.Equal(new Color32(255, 0, 128, 255), mesh.colors32[0]);
+        mesh.colors32 = new[] { new Color32(0, 255, 0, 51) };
+        Assert.Equal(0.2f, mesh.colors[0].a, 3);
+    }
+
+    [Fact]
+    public void ClearEmptiesEverything()
+    {
+        var mesh = new Mesh { vertices = s_quad };
+        mesh.triangles = new[] { 0, 1, 2 };
+
+        mesh.Clear();
+
+        Assert.Equal(0, mesh.vertexCount);
+        Assert.Empty(mesh.triangles);
+        Assert.Equal(default, mesh.bounds);
+    }
+
+    private static void Fill(Mesh mesh, List<Vector3> vertices, List<Color32> colors, List<Vector2> uvs, List<int> triangles)
+    {
+        mesh.Clear();
+        mesh.SetVertices(vertices);
+        mesh.SetColors(colors);
+        mesh.SetUVs(0, uvs);
+        mesh.SetTriangles(triangles, 0);
+    }
+}
