@@ -64,5 +64,10 @@ public static class Program
         {
             FirstScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(StartupCheckScene.NAME))
+        {
+            StartupCheckScene.Register();
+        }
     }
 }
