@@ -1,12 +1,12 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
-using System.Threading;
 using Modules.General.Android;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tesselune.General;
 using Tesselune.Platform.Java;
+using Modules.General;
 
 namespace Modules.Gpgs;
 
@@ -43,14 +43,14 @@ public class SavedGamesGpgs : ISavedGamesGpgs
 
     public event Action<bool> OnProgressLoad
     {
-        add => Swap(ref onProgressLoad, handlers => (Action<bool>?)Delegate.Combine(handlers, value));
-        remove => Swap(ref onProgressLoad, handlers => (Action<bool>?)Delegate.Remove(handlers, value));
+        add => AtomicHandlers.Add(ref onProgressLoad, value);
+        remove => AtomicHandlers.Remove(ref onProgressLoad, value);
     }
 
     public event Action<bool> OnProgressSaved
     {
-        add => Swap(ref onProgressSaved, handlers => (Action<bool>?)Delegate.Combine(handlers, value));
-        remove => Swap(ref onProgressSaved, handlers => (Action<bool>?)Delegate.Remove(handlers, value));
+        add => AtomicHandlers.Add(ref onProgressSaved, value);
+        remove => AtomicHandlers.Remove(ref onProgressSaved, value);
     }
 
     public bool IsAuthenticated => isInitialized && socialGpgs.HasPermission(GooglePermission.DriveAppFolder) && socialGpgs.HasPermission(GooglePermission.GamesLite);
@@ -264,18 +264,6 @@ public class SavedGamesGpgs : ISavedGamesGpgs
         }
 
         return (T)Convert.ChangeType(stored, typeof(T), CultureInfo.CurrentCulture);
-    }
-
-    private static void Swap(ref Action<bool>? field, Func<Action<bool>?, Action<bool>?> change)
-    {
-        while (true)
-        {
-            var current = field;
-            if (Interlocked.CompareExchange(ref field, change(current), current) == current)
-            {
-                return;
-            }
-        }
     }
 
     /// <summary>The engine's Java class handle behind the saved games.</summary>

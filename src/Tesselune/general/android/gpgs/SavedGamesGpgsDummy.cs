@@ -1,5 +1,5 @@
 using System;
-using System.Threading;
+using Modules.General;
 
 namespace Modules.Gpgs;
 
@@ -11,14 +11,14 @@ public class SavedGamesGpgsDummy : ISavedGamesGpgs
 
     public event Action<bool> OnProgressLoad
     {
-        add => Swap(ref onProgressLoad, handlers => (Action<bool>?)Delegate.Combine(handlers, value));
-        remove => Swap(ref onProgressLoad, handlers => (Action<bool>?)Delegate.Remove(handlers, value));
+        add => AtomicHandlers.Add(ref onProgressLoad, value);
+        remove => AtomicHandlers.Remove(ref onProgressLoad, value);
     }
 
     public event Action<bool> OnProgressSaved
     {
-        add => Swap(ref onProgressSaved, handlers => (Action<bool>?)Delegate.Combine(handlers, value));
-        remove => Swap(ref onProgressSaved, handlers => (Action<bool>?)Delegate.Remove(handlers, value));
+        add => AtomicHandlers.Add(ref onProgressSaved, value);
+        remove => AtomicHandlers.Remove(ref onProgressSaved, value);
     }
 
     public bool IsAuthenticated => false;
@@ -85,17 +85,5 @@ public class SavedGamesGpgsDummy : ISavedGamesGpgs
 
     public void DeleteGameProgress()
     {
-    }
-
-    private static void Swap(ref Action<bool>? field, Func<Action<bool>?, Action<bool>?> change)
-    {
-        while (true)
-        {
-            var current = field;
-            if (Interlocked.CompareExchange(ref field, change(current), current) == current)
-            {
-                return;
-            }
-        }
     }
 }
