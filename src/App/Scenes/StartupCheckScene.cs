@@ -6,6 +6,7 @@ using Modules.General.InAppUpdate;
 using Modules.General.InitializationQueue;
 using Tesselune.Engine;
 using Tesselune.Platform.Java.Host;
+using Tesselune.Platform.Store;
 
 namespace Tesselune.App.Scenes;
 
@@ -32,6 +33,7 @@ public static class StartupCheckScene
         var font = Resources.Load<Font>(FirstScene.FONT) ?? throw new InvalidOperationException($"Font '{FirstScene.FONT}' not found.");
         ThreadDispatcher.Initialize();
         ActivityOverlay.Install(font, new Material(shader) { name = "Overlay" });
+        StoreLinks.Install();
 
         var status = new SceneObject("Status").AddComponent<StartupCheckStatus>();
         status.Font = font;
