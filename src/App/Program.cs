@@ -74,5 +74,10 @@ public static class Program
         {
             FirstScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(StartupCheckScene.NAME))
+        {
+            StartupCheckScene.Register();
+        }
     }
 }
