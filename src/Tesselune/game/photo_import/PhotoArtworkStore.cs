@@ -1,7 +1,7 @@
 using System;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.PhotoImport;
 
 /// <summary>Where user artworks live and the photo counter that numbers them.</summary>
 internal sealed class PhotoArtworkStore

@@ -1,7 +1,7 @@
 using System;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.PhotoImport;
 
 /// <summary>
 /// The HSL arithmetic of the photo pipeline (hue, saturation and lightness of a colour and back), kept

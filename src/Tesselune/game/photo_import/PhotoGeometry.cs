@@ -1,6 +1,6 @@
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.PhotoImport;
 
 /// <summary>The plane-geometry step of the photo pipeline: centring a mesh on the origin.</summary>
 internal static class PhotoGeometry

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using Tesselune.Engine;
 using Tesselune.Platform.Triangulation;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.PhotoImport;
 
 /// <summary>Turns a picture into a low-poly artwork mesh: one flat-coloured triangle per polygon.</summary>
 public static partial class PuzzleGenerator

@@ -1,8 +1,8 @@
 using Tesselune.Engine;
-using Tesselune.Game.PhotoImport;
+using Tesselune.PhotoImport;
 using Xunit;
 
-namespace Tesselune.Tests.Game.PhotoImport;
+namespace Tesselune.Tests.PhotoImport;
 
 public sealed class ImageProcessingTests
 {

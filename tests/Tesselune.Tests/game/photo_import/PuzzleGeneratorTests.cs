@@ -2,10 +2,10 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Tesselune.Engine;
-using Tesselune.Game.PhotoImport;
+using Tesselune.PhotoImport;
 using Xunit;
 
-namespace Tesselune.Tests.Game.PhotoImport;
+namespace Tesselune.Tests.PhotoImport;
 
 public sealed class PuzzleGeneratorTests
 {
