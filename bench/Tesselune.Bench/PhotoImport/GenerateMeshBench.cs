@@ -22,7 +22,7 @@ public class GenerateMeshBench
     [GlobalSetup]
     public void Setup()
     {
-        var random = new Random(7);
+        var random = new System.Random(7);
         _picture = new Color32[Width * Height];
         for (int y = 0; y < Height; y++)
         {
