@@ -5,6 +5,7 @@ namespace Strata;
 /// <summary>Haptic feedback, which this platform does not have: every operation does nothing.</summary>
 public class Haptic : Behaviour
 {
+    /// <summary>The strength of an impact tap.</summary>
     public enum HapticForce
     {
         Light = 0,
@@ -12,6 +13,7 @@ public class Haptic : Behaviour
         Heavy = 2,
     }
 
+    /// <summary>The kind of a notification buzz.</summary>
     public enum NotificationType
     {
         Error = 0,

@@ -14,6 +14,14 @@ public sealed partial class TweenManager
     // Finds a target's entry without a search over every running target; the list keeps their order.
     private readonly Dictionary<ITarget, TargetEntry> _entries = new Dictionary<ITarget, TargetEntry>(ReferenceEqualityComparer.Instance);
 
+    // Entries are reused so that stopping and running tweens costs no allocation but the tween itself. An entry taken
+    // out during a walk may still be in the walker's hands: it becomes reusable only when the walk has ended.
+    private readonly Stack<TargetEntry> _spareTargets = new Stack<TargetEntry>();
+    private readonly Stack<TweenEntry> _spareTweens = new Stack<TweenEntry>();
+    private readonly List<TargetEntry> _retiredTargets = new List<TargetEntry>();
+    private readonly List<TweenEntry> _retiredTweens = new List<TweenEntry>();
+    private bool _walking;
+
     internal TweenManager()
     {
     }
@@ -33,7 +41,8 @@ public sealed partial class TweenManager
         ArgumentNullException.ThrowIfNull(tween);
         if (!_entries.TryGetValue(target, out var entry))
         {
-            entry = new TargetEntry(target);
+            entry = _spareTargets.Count > 0 ? _spareTargets.Pop() : new TargetEntry();
+            entry.Init(target);
             _entries.Add(target, entry);
             _targets.Add(entry);
         }
@@ -43,7 +52,9 @@ public sealed partial class TweenManager
             timeMode = IgnoreTimeScaleByDefault ? TimeMode.UnscaledTime : TimeMode.ScaledTime;
         }
 
-        entry.Tweens.Add(new TweenEntry(tween, timeMode));
+        var tweenEntry = _spareTweens.Count > 0 ? _spareTweens.Pop() : new TweenEntry();
+        tweenEntry.Init(tween, timeMode);
+        entry.Tweens.Add(tweenEntry);
         tween.Start(target);
     }
 
@@ -101,11 +112,13 @@ public sealed partial class TweenManager
 
                 tweenEntry.Removed = true;
                 tweenEntry.Tween.Stop();
+                Retire(tweenEntry);
             }
         }
         finally
         {
             entry.Clear();
+            Retire(entry);
         }
     }
 
@@ -129,41 +142,34 @@ public sealed partial class TweenManager
             return;
         }
 
-        targets.BeginEnum();
-        while (targets.NextItem(out var entry))
+        if (_walking)
         {
-            var obj = entry.Object;
-            if (obj is not null && !obj.IsAlive)
-            {
-                RemoveTarget(entry.Target!);
-                continue;
-            }
-
-            var tweens = entry.Tweens;
-            tweens.BeginEnum();
-            while (tweens.NextItem(out var tweenEntry))
-            {
-                var tween = tweenEntry.Tween;
-                try
-                {
-                    tween.Step(tweenEntry.TimeMode == TimeMode.UnscaledTime ? unscaledDt : scaledDt);
-                    if (tween.Done && !tweenEntry.Removed)
-                    {
-                        RemoveTween(targets.CurrentIndex, tweens.CurrentIndex);
-                    }
-                }
-                catch (Exception e)
-                {
-                    TakeOutAfterFault(entry, tweenEntry);
-                    ErrorLog(e);
-                    break;
-                }
-            }
-
-            tweens.EndEnum();
+            throw new InvalidOperationException("TweenManager.Update cannot run from inside a tween's step.");
         }
 
-        targets.EndEnum();
+        _walking = true;
+        try
+        {
+            targets.BeginEnum();
+            while (targets.NextItem(out var entry))
+            {
+                var obj = entry.Object;
+                if (obj is not null && !obj.IsAlive)
+                {
+                    DropDeadTarget(entry);
+                    continue;
+                }
+
+                StepTweens(entry, scaledDt, unscaledDt);
+            }
+
+            targets.EndEnum();
+        }
+        finally
+        {
+            _walking = false;
+            ReuseRetired();
+        }
     }
 
     internal int IndexOfTargetEntry(ITarget target)
@@ -213,6 +219,46 @@ public sealed partial class TweenManager
         TakeOut(entry, entry.Tweens[tweenIdx]!);
     }
 
+    private void StepTweens(TargetEntry entry, float scaledDt, float unscaledDt)
+    {
+        var targets = _targets;
+        var tweens = entry.Tweens;
+        tweens.BeginEnum();
+        while (tweens.NextItem(out var tweenEntry))
+        {
+            var tween = tweenEntry.Tween;
+            try
+            {
+                tween.Step(tweenEntry.TimeMode == TimeMode.UnscaledTime ? unscaledDt : scaledDt);
+                if (tween.Done && !tweenEntry.Removed)
+                {
+                    RemoveTween(targets.CurrentIndex, tweens.CurrentIndex);
+                }
+            }
+            catch (Exception e)
+            {
+                // The rest of this target's tweens wait for the next frame.
+                TakeOutAfterFault(entry, tweenEntry);
+                ErrorLog(e);
+                break;
+            }
+        }
+
+        tweens.EndEnum();
+    }
+
+    private void DropDeadTarget(TargetEntry entry)
+    {
+        try
+        {
+            RemoveTarget(entry.Target!);
+        }
+        catch (Exception e)
+        {
+            ErrorLog(e);
+        }
+    }
+
     // The manager's lists are brought up to date before the tween's Stop runs, so a Stop that throws leaves them sound.
     private void TakeOut(TargetEntry entry, TweenEntry tweenEntry)
     {
@@ -223,9 +269,17 @@ public sealed partial class TweenManager
         {
             Detach(entry);
             entry.Clear();
+            Retire(entry);
         }
 
-        tweenEntry.Tween.Stop();
+        try
+        {
+            tweenEntry.Tween.Stop();
+        }
+        finally
+        {
+            Retire(tweenEntry);
+        }
     }
 
     private void TakeOutAfterFault(TargetEntry entry, TweenEntry tweenEntry)
@@ -254,5 +308,46 @@ public sealed partial class TweenManager
         }
 
         _targets.Remove(entry);
+    }
+
+    private void Retire(TweenEntry tweenEntry)
+    {
+        tweenEntry.Forget();
+        if (_walking)
+        {
+            _retiredTweens.Add(tweenEntry);
+        }
+        else
+        {
+            _spareTweens.Push(tweenEntry);
+        }
+    }
+
+    private void Retire(TargetEntry entry)
+    {
+        if (_walking)
+        {
+            _retiredTargets.Add(entry);
+        }
+        else
+        {
+            _spareTargets.Push(entry);
+        }
+    }
+
+    private void ReuseRetired()
+    {
+        for (var i = 0; i < _retiredTweens.Count; i++)
+        {
+            _spareTweens.Push(_retiredTweens[i]);
+        }
+
+        for (var i = 0; i < _retiredTargets.Count; i++)
+        {
+            _spareTargets.Push(_retiredTargets[i]);
+        }
+
+        _retiredTweens.Clear();
+        _retiredTargets.Clear();
     }
 }

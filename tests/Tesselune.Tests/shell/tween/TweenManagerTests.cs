@@ -267,6 +267,20 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
+    public void Stepping_the_manager_from_inside_a_step_is_refused_and_logged()
+    {
+        var target = new FakeTarget(_manager);
+        var other = new Probe(1f);
+        target.RunTween(new InvokeAction(() => _manager.Update(0.5f, 0.5f)));
+        new FakeTarget(_manager).RunTween(other);
+
+        _manager.Update(0.5f, 0.5f);
+
+        Assert.IsType<InvalidOperationException>(Assert.Single(_logged));
+        Assert.Equal(new[] { 0f }, other.Progress);
+    }
+
+    [Fact]
     public void An_empty_sequence_fails_at_run_and_is_taken_out_with_a_logged_error_on_its_first_step()
     {
         var target = new FakeTarget(_manager);
