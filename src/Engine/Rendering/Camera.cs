@@ -15,6 +15,12 @@ public sealed partial class Camera : Behaviour
     private static readonly CameraDepthOrder s_order = new();
     private static bool s_sorted = true;
 
+    static Camera()
+    {
+        // A reset engine forgets its objects without disabling them one by one.
+        EngineLoop.Resetting += () => s_enabled.Clear();
+    }
+
     private float _depth;
     private float _orthographicSize = 5f;
     private Rect _rect = new(0f, 0f, 1f, 1f);

@@ -11,6 +11,12 @@ public abstract class Renderer : Behaviour
 {
     private static readonly List<Renderer> s_enabled = new();
 
+    static Renderer()
+    {
+        // A reset engine forgets its objects without disabling them one by one.
+        EngineLoop.Resetting += () => s_enabled.Clear();
+    }
+
     private Material?[] _materials = Array.Empty<Material?>();
     [NonSerialized]
     private Material? _ownInstance;

@@ -1,0 +1,65 @@
+using System;
+using Xunit;
+
+namespace Tesselune.App.Tests;
+
+public sealed class AppOptionsTests
+{
+    [Fact]
+    public void NoArgumentsMeansDefaults()
+    {
+        var options = AppOptions.Parse(Array.Empty<string>());
+
+        Assert.Null(options.DataDir);
+        Assert.Null(options.Scene);
+        Assert.Null(options.Frames);
+        Assert.Null(options.ScreenshotPath);
+        Assert.False(options.Headless);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var options = AppOptions.Parse(new[]
+        {
+            "--data-dir", "/tmp/data dir", "--scene", "first", "--frames", "120", "--screenshot", "shot.png",
+        });
+
+        Assert.Equal("/tmp/data dir", options.DataDir);
+        Assert.Equal("first", options.Scene);
+        Assert.Equal(120, options.Frames);
+        Assert.Equal("shot.png", options.ScreenshotPath);
+        Assert.False(options.Headless);
+    }
+
+    [Fact]
+    public void HeadlessWithFrames()
+    {
+        var options = AppOptions.Parse(new[] { "--headless", "--frames", "1" });
+
+        Assert.True(options.Headless);
+        Assert.Equal(1, options.Frames);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fps'", "--fps", "60")]
+    [InlineData("unknown option 'first'", "first")]
+    [InlineData("unknown option '-h'", "-h")]
+    [InlineData("option '--scene' needs a value", "--scene")]
+    [InlineData("option '--data-dir' needs a value", "--data-dir", "--headless")]
+    [InlineData("option '--screenshot' needs a value", "--screenshot", " ")]
+    [InlineData("--frames needs a whole number above 0, not '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number above 0, not '-5'", "--frames", "-5")]
+    [InlineData("--frames needs a whole number above 0, not '1.5'", "--frames", "1.5")]
+    [InlineData("--frames needs a whole number above 0, not 'ten'", "--frames", "ten")]
+    [InlineData("--frames needs a whole number above 0, not '99999999999'", "--frames", "99999999999")]
+    [InlineData("option '--frames' given twice", "--frames", "1", "--frames", "2")]
+    [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    public void BadCommandLinesGiveOneLine(string message, params string[] args)
+    {
+        var error = Assert.Throws<AppOptionsException>(() => AppOptions.Parse(args));
+
+        Assert.Equal(message, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+}
