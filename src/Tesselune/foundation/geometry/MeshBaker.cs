@@ -52,6 +52,12 @@ public class MeshBaker : Behaviour
             return;
         }
 
+        // A polygon made in the same step as the bake may not have loaded its material yet.
+        if (polygons[0].Material == null)
+        {
+            polygons[0].UpdateMaterial(true);
+        }
+
         _material = polygons[0].Material;
         if (_meshRenderer != null)
         {

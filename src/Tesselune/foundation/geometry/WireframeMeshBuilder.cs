@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
-using Tesselune.Game.Puzzle;
+using Strata.Puzzle;
 
 namespace Strata.Geometry;
 
