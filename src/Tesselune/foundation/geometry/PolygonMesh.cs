@@ -23,6 +23,8 @@ public class PolygonMesh : Behaviour
     private MeshRenderer? _meshRenderer;
     [NonSerialized]
     private DirtyFlags _dirty;
+    [NonSerialized]
+    private bool _ownsMaterial;
 
     /// <summary>What must be rebuilt.</summary>
     [Flags]
@@ -150,10 +152,13 @@ public class PolygonMesh : Behaviour
         if (Material == null)
         {
             Material = PolygonMaterials.Shared();
-            if (_colorMode == PolygonColorMode.Material && Material != null)
-            {
-                Material = new Material(Material) { hideFlags = HideFlags.DontSave };
-            }
+        }
+
+        // Tinting the shared material would recolour every polygon that uses it.
+        if (_colorMode == PolygonColorMode.Material && Material != null && !_ownsMaterial)
+        {
+            Material = new Material(Material) { hideFlags = HideFlags.DontSave };
+            _ownsMaterial = true;
         }
 
         if (_colorMode == PolygonColorMode.Material && Material != null)
@@ -197,11 +202,12 @@ public class PolygonMesh : Behaviour
 
     private void DestroyOwnMaterial()
     {
-        if (Material != null)
+        if (_ownsMaterial && Material != null)
         {
             Destroy(Material);
         }
 
+        _ownsMaterial = false;
         Material = null;
     }
 }
