@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Tesselune.Engine.Desktop.Tests;
 
+[Collection("Engine")]
 public sealed class DesktopHostTests : IDisposable
 {
     private static readonly List<string> s_calls = new();
