@@ -64,5 +64,10 @@ public static class Program
         {
             FirstScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(GeometryDemoScene.NAME))
+        {
+            GeometryDemoScene.Register();
+        }
     }
 }

@@ -45,9 +45,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         foreach (var pair in _entries)
         {
-            if (pair.Key == null)
+            if (!EngineObject.IsPresent(pair.Key))
             {
-                _gone.Add(pair.Key!);
+                _gone.Add(pair.Key);
             }
         }
 

@@ -92,37 +92,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     /// <summary>Frees the GPU copies of destroyed textures.</summary>
     public void Sweep()
     {
-        foreach (var texture in _textures.Keys)
-        {
-            if (texture == null)
-            {
-                _goneTextures.Add(texture!);
-            }
-        }
-
-        foreach (var texture in _goneTextures)
-        {
-            Raylib.UnloadTexture(_textures[texture].Gpu);
-            _textures.Remove(texture);
-        }
-
-        _goneTextures.Clear();
-
-        foreach (var target in _targets.Keys)
-        {
-            if (target == null)
-            {
-                _goneTargets.Add(target!);
-            }
-        }
-
-        foreach (var target in _goneTargets)
-        {
-            Raylib.UnloadRenderTexture(_targets[target].Gpu);
-            _targets.Remove(target);
-        }
-
-        _goneTargets.Clear();
+        SweepGone(_textures, _goneTextures, entry => Raylib.UnloadTexture(entry.Gpu));
+        SweepGone(_targets, _goneTargets, entry => Raylib.UnloadRenderTexture(entry.Gpu));
     }
 
     public void Dispose()
@@ -139,6 +110,26 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
         _textures.Clear();
         _targets.Clear();
+    }
+
+    private static void SweepGone<TKey, TEntry>(Dictionary<TKey, TEntry> entries, List<TKey> gone, Action<TEntry> unload)
+        where TKey : Texture
+    {
+        foreach (var texture in entries.Keys)
+        {
+            if (!EngineObject.IsPresent(texture))
+            {
+                gone.Add(texture);
+            }
+        }
+
+        foreach (var texture in gone)
+        {
+            unload(entries[texture]);
+            entries.Remove(texture);
+        }
+
+        gone.Clear();
     }
 
     private static void Upload(Texture2D texture, TextureEntry entry)

@@ -187,7 +187,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private static void SetUniforms(ShaderProgram program, Material material)
     {
-        var shader = program.Shader;
         foreach (var pair in Engine.Shader.GlobalFloats)
         {
             SetFloat(program, pair.Key, pair.Value);
@@ -200,24 +199,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         foreach (var pair in material.Colors)
         {
-            var location = program.Location(pair.Key);
-            if (location >= 0)
-            {
-                var c = pair.Value;
-                var value = new System.Numerics.Vector4(c.r, c.g, c.b, c.a);
-                Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec4);
-            }
+            var c = pair.Value;
+            SetVector(program, pair.Key, new System.Numerics.Vector4(c.r, c.g, c.b, c.a));
         }
 
         foreach (var pair in material.Vectors)
         {
-            var location = program.Location(pair.Key);
-            if (location >= 0)
-            {
-                var v = pair.Value;
-                var value = new System.Numerics.Vector4(v.x, v.y, v.z, v.w);
-                Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec4);
-            }
+            var v = pair.Value;
+            SetVector(program, pair.Key, new System.Numerics.Vector4(v.x, v.y, v.z, v.w));
+        }
+    }
+
+    private static void SetVector(ShaderProgram program, string name, System.Numerics.Vector4 value)
+    {
+        var location = program.Location(name);
+        if (location >= 0)
+        {
+            Raylib.SetShaderValue(program.Shader, location, &value, ShaderUniformDataType.Vec4);
         }
     }
 

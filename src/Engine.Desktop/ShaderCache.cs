@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using RlShader = Raylib_cs.Shader;
@@ -13,6 +14,9 @@ namespace Tesselune.Engine.Desktop;
 /// </summary>
 internal sealed class ShaderCache : IDisposable
 {
+    private const int GL_FRAGMENT_SHADER = 0x8B30;
+    private const int GL_VERTEX_SHADER = 0x8B31;
+
     private readonly Dictionary<string, ShaderProgram> _programs = new(StringComparer.Ordinal);
     private readonly Dictionary<Material, Choice> _choices = new(ReferenceEqualityComparer.Instance);
     private readonly List<Material> _gone = new();
@@ -49,9 +53,9 @@ internal sealed class ShaderCache : IDisposable
     {
         foreach (var material in _choices.Keys)
         {
-            if (material == null)
+            if (!EngineObject.IsPresent(material))
             {
-                _gone.Add(material!);
+                _gone.Add(material);
             }
         }
 
@@ -126,13 +130,33 @@ internal sealed class ShaderCache : IDisposable
             return new ShaderProgram(Raylib.LoadShaderFromMemory((string?)null, null), owned: true);
         }
 
+        // The library quietly swaps a stage that fails to compile for its stock one, so each stage is tried first.
+        if (!Compiles(vertex, GL_VERTEX_SHADER) || !Compiles(fragment, GL_FRAGMENT_SHADER))
+        {
+            _reportError($"Shader '{key}' failed to compile; drawing with the stock shader.");
+            return new ShaderProgram(Raylib.LoadShaderFromMemory((string?)null, null), owned: true);
+        }
+
         var compiled = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (compiled.Id == Rlgl.GetShaderIdDefault())
         {
-            _reportError($"Shader '{key}' failed to compile; drawing with the stock shader.");
+            _reportError($"Shader '{key}' failed to link; drawing with the stock shader.");
         }
 
         return new ShaderProgram(compiled, owned: compiled.Id != Rlgl.GetShaderIdDefault());
+    }
+
+    private static unsafe bool Compiles(string code, int stage)
+    {
+        var text = Marshal.StringToCoTaskMemUTF8(code);
+        try
+        {
+            return Rlgl.CompileShader((sbyte*)text, stage) != 0;
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(text);
+        }
     }
 
     private sealed class Choice

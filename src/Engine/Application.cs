@@ -118,10 +118,14 @@ public static class Application
     /// <summary>Asks the host to quit after this frame.</summary>
     public static void Quit() => isQuitRequested = true;
 
-    /// <summary>Hands an absolute URL to the desktop; the URL goes to the opener as one argument, never through a shell.</summary>
+    /// <summary>
+    /// Hands an absolute URL to the desktop; the URL goes to the opener as one argument, never through a shell.
+    /// Local files are refused: URLs may come from servers, and opening a file can run it.
+    /// </summary>
     public static void OpenURL(string url)
     {
-        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out _))
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.IsFile || uri.IsUnc
+            || !url.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase))
         {
             EngineDiagnostics.Error("OpenURL: not an absolute URL: '" + url + "'.");
             return;

@@ -38,25 +38,44 @@ public static class FirstScene
         var piece = new SceneObject("Piece");
         piece.transform.position = new Vector3(0f, -2.6f, 0f);
         var outline = RegularPolygon(Vector2.zero, 1.1f, 5, 90f);
-        var pieceMesh = new Mesh { name = "Piece" };
-        AddFan(outline, new Color32(255, 150, 40, 255), new List<Vector3>(), new List<Color32>(), new List<int>(), pieceMesh);
-        piece.AddComponent<MeshFilter>().sharedMesh = pieceMesh;
+        piece.AddComponent<MeshFilter>().sharedMesh = BuildMesh("Piece", (outline, new Color32(255, 150, 40, 255)));
         var pieceRenderer = piece.AddComponent<MeshRenderer>();
         pieceRenderer.sharedMaterial = material;
         pieceRenderer.sortingOrder = 1;
         piece.AddComponent<DraggablePiece>().Outline = outline;
     }
 
-    private static Mesh BuildPolygons()
+    private static Mesh BuildPolygons() => BuildMesh(
+        "Polygons",
+        (RegularPolygon(new Vector2(-1.6f, 1.4f), 1.3f, 6, 0f), new Color32(64, 170, 230, 255)),
+        (RegularPolygon(new Vector2(1.5f, 1.7f), 1.2f, 3, 90f), new Color32(240, 80, 110, 255)),
+        (RegularPolygon(new Vector2(1.4f, -0.3f), 1.0f, 4, 45f), new Color32(120, 210, 120, 255)),
+        (RegularPolygon(new Vector2(-1.3f, -0.9f), 0.9f, 8, 22.5f), new Color32(250, 210, 70, 255)));
+
+    // One mesh for all the outlines, each a fan from its first corner (they are convex), one colour each.
+    private static Mesh BuildMesh(string name, params (Vector2[] Outline, Color32 Color)[] polygons)
     {
         var vertices = new List<Vector3>();
         var colors = new List<Color32>();
         var triangles = new List<int>();
-        var mesh = new Mesh { name = "Polygons" };
-        AddFan(RegularPolygon(new Vector2(-1.6f, 1.4f), 1.3f, 6, 0f), new Color32(64, 170, 230, 255), vertices, colors, triangles, null);
-        AddFan(RegularPolygon(new Vector2(1.5f, 1.7f), 1.2f, 3, 90f), new Color32(240, 80, 110, 255), vertices, colors, triangles, null);
-        AddFan(RegularPolygon(new Vector2(1.4f, -0.3f), 1.0f, 4, 45f), new Color32(120, 210, 120, 255), vertices, colors, triangles, null);
-        AddFan(RegularPolygon(new Vector2(-1.3f, -0.9f), 0.9f, 8, 22.5f), new Color32(250, 210, 70, 255), vertices, colors, triangles, null);
+        foreach (var (outline, color) in polygons)
+        {
+            var first = vertices.Count;
+            foreach (var point in outline)
+            {
+                vertices.Add(new Vector3(point.x, point.y, 0f));
+                colors.Add(color);
+            }
+
+            for (var i = 1; i + 1 < outline.Length; i++)
+            {
+                triangles.Add(first);
+                triangles.Add(first + i);
+                triangles.Add(first + i + 1);
+            }
+        }
+
+        var mesh = new Mesh { name = name };
         mesh.SetVertices(vertices);
         mesh.SetColors(colors);
         mesh.SetTriangles(triangles, 0);
@@ -86,30 +105,5 @@ public static class FirstScene
         }
 
         return points;
-    }
-
-    // Convex outlines only: a fan from the first corner.
-    private static void AddFan(Vector2[] outline, Color32 color, List<Vector3> vertices, List<Color32> colors, List<int> triangles, Mesh? into)
-    {
-        var first = vertices.Count;
-        foreach (var point in outline)
-        {
-            vertices.Add(new Vector3(point.x, point.y, 0f));
-            colors.Add(color);
-        }
-
-        for (var i = 1; i + 1 < outline.Length; i++)
-        {
-            triangles.Add(first);
-            triangles.Add(first + i);
-            triangles.Add(first + i + 1);
-        }
-
-        if (into != null)
-        {
-            into.SetVertices(vertices);
-            into.SetColors(colors);
-            into.SetTriangles(triangles, 0);
-        }
     }
 }

@@ -6,14 +6,14 @@ namespace Tesselune.Engine;
 /// <summary>Routines run by a behaviour.</summary>
 public abstract partial class Behaviour
 {
-    /// <summary>Starts a routine; its first step runs before this returns. The behaviour must be active and enabled.</summary>
+    /// <summary>Starts a routine; its first step runs before this returns. The object must be active (Awake may start routines).</summary>
     public Routine StartRoutine(IEnumerator routine)
     {
         System.ArgumentNullException.ThrowIfNull(routine);
         var handle = new Routine(this, routine);
-        if (!_enabledInWorld)
+        if (_destroyed || !_awoken || !_sceneObject.activeInHierarchy)
         {
-            EngineDiagnostics.Error("Routine not started: '" + name + "' (" + GetType().Name + ") is inactive or disabled.");
+            EngineDiagnostics.Error("Routine not started: '" + name + "' (" + GetType().Name + ") is inactive or destroyed.");
             handle.MarkDone();
             return handle;
         }

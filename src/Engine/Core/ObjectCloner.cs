@@ -76,6 +76,11 @@ internal static class ObjectCloner
 
         if (parent is null)
         {
+            if (t is RectTransform rootRect)
+            {
+                rootRect.RefreshLayout();
+            }
+
             World.PlaceNewRoot(copy);
         }
         else

@@ -176,6 +176,7 @@ public sealed class RectTransform : Transform
         _pivot = other._pivot;
         _anchoredPosition = other._anchoredPosition;
         _sizeDelta = other._sizeDelta;
+        _lastRect = other._lastRect;
     }
 
     private Rect ParentRect() => _parent is RectTransform p ? p.rect : Rect.zero;

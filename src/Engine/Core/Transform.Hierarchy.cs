@@ -162,6 +162,7 @@ public partial class Transform
 
         old._children.Clear();
         old._parent = null;
+        OnLocalPositionChanged();
         ForceDirty();
     }
 }

@@ -217,19 +217,12 @@ public partial class Transform : Component
             }
 
             Transform? next = null;
-            if (part == "..")
+            foreach (var child in current._children)
             {
-                next = current._parent;
-            }
-            else
-            {
-                foreach (var child in current._children)
+                if (child.sceneObject.name == part)
                 {
-                    if (child.sceneObject.name == part)
-                    {
-                        next = child;
-                        break;
-                    }
+                    next = child;
+                    break;
                 }
             }
 

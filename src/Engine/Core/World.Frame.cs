@@ -6,8 +6,6 @@ namespace Tesselune.Engine;
 /// <summary>The per-frame phases and the application notifications.</summary>
 internal static partial class World
 {
-    private static readonly List<Behaviour> s_notifySnapshot = new();
-
     internal static void CompactLists()
     {
         s_update.Compact();
@@ -42,9 +40,13 @@ internal static partial class World
         s_startQueue.Clear();
     }
 
-    internal static void RunUpdate()
+    internal static void RunUpdate() => RunBehaviours(s_update, late: false);
+
+    internal static void RunLateUpdate() => RunBehaviours(s_late, late: true);
+
+    private static void RunBehaviours(SlotList<Behaviour> list, bool late)
     {
-        var list = s_update;
+        // Items appended during the walk wait for the next frame; those not yet started are skipped.
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
@@ -56,30 +58,14 @@ internal static partial class World
 
             try
             {
-                b.InvokeUpdate();
-            }
-            catch (Exception ex)
-            {
-                EngineDiagnostics.CallbackFailed(ex, b);
-            }
-        }
-    }
-
-    internal static void RunLateUpdate()
-    {
-        var list = s_late;
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = list[i];
-            if (b is null || !b._started)
-            {
-                continue;
-            }
-
-            try
-            {
-                b.InvokeLateUpdate();
+                if (late)
+                {
+                    b.InvokeLateUpdate();
+                }
+                else
+                {
+                    b.InvokeUpdate();
+                }
             }
             catch (Exception ex)
             {
@@ -122,9 +108,10 @@ internal static partial class World
 
     private static void Notify(BehaviourOverrides which, bool value)
     {
-        s_notifySnapshot.Clear();
-        s_app.CopyTo(s_notifySnapshot);
-        foreach (var b in s_notifySnapshot)
+        // A fresh snapshot: handlers may notify again (a pause handler losing focus) or destroy objects.
+        var snapshot = new List<Behaviour>(s_app.Count);
+        s_app.CopyTo(snapshot);
+        foreach (var b in snapshot)
         {
             if ((b._overrides & which) == 0 || b._destroyed || !b._sceneObject.activeInHierarchy)
             {
@@ -151,8 +138,6 @@ internal static partial class World
                 EngineDiagnostics.CallbackFailed(ex, b);
             }
         }
-
-        s_notifySnapshot.Clear();
     }
 
     /// <summary>Forgets every object without calling back, so a test starts from nothing.</summary>

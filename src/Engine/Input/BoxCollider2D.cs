@@ -6,6 +6,19 @@ public sealed class BoxCollider2D : Collider2D
     /// <summary>Width and height in the object's local units.</summary>
     public Vector2 size { get; set; } = Vector2.one;
 
+    /// <summary>A new box covers the object's visible mesh, when it has one.</summary>
+    protected override void Awake()
+    {
+        if (GetComponent<MeshFilter>()?.sharedMesh is not { } mesh)
+        {
+            return;
+        }
+
+        var bounds = mesh.bounds;
+        size = new Vector2(bounds.size.x, bounds.size.y);
+        offset = new Vector2(bounds.center.x, bounds.center.y);
+    }
+
     internal override bool Contains(Vector2 point)
     {
         var t = transform;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Tesselune.Engine;
@@ -16,6 +17,18 @@ public static class Physics2D
     public static Collider2D? OverlapPoint(Vector2 point)
     {
         return Front(point, Vector3.zero, Vector3.forward);
+    }
+
+    /// <summary>
+    /// The front-most collider under a screen pixel (game-area pixels, origin bottom left) as seen through
+    /// <paramref name="camera"/>; none when nothing is hit.
+    /// </summary>
+    public static Collider2D? HitTest(Camera camera, Vector2 screenPoint)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var world = camera.ScreenToWorldPoint(new Vector3(screenPoint.x, screenPoint.y, 0f));
+        var eye = camera.transform;
+        return Front(new Vector2(world.x, world.y), eye.position, eye.forward);
     }
 
     /// <summary>Fills <paramref name="results"/> with every collider at a world point, front-most first; gives their count.</summary>
@@ -100,7 +113,7 @@ public static class Physics2D
 
     private static int SortingOrder(Collider2D collider)
     {
-        return 0;
+        return collider.GetComponent<Renderer>() is { } renderer ? renderer.sortingOrder : 0;
     }
 
     private static int Depth(Transform transform)

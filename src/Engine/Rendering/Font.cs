@@ -90,6 +90,17 @@ public sealed class Font : EngineObject
     /// <summary>The glyph of the character at that size; false when it has not been requested yet.</summary>
     public bool GetCharacterInfo(char ch, out CharacterInfo info, int size = 0) => Atlas(size).TryGet(ch, out info);
 
+    protected override void OnAssetDestroyed()
+    {
+        foreach (var atlas in _atlases.Values)
+        {
+            Destroy(atlas.Texture);
+        }
+
+        _atlases.Clear();
+        _face.Dispose();
+    }
+
     private FontAtlas Atlas(int size)
     {
         size = size == 0 ? NATIVE_SIZE : CheckSize(size);

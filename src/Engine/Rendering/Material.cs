@@ -163,6 +163,8 @@ public sealed class Material : EngineObject
         KeywordVersion++;
     }
 
+    protected override EngineObject CloneAsset() => new Material(this);
+
     private static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
     {
         to.Clear();

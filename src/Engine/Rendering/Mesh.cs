@@ -176,6 +176,21 @@ public sealed partial class Mesh : EngineObject
         _bounds = result;
     }
 
+    protected override EngineObject CloneAsset()
+    {
+        var copy = new Mesh { name = name, isDynamic = isDynamic };
+        copy._vertices.Assign(_vertices.Span);
+        copy._normals.Assign(_normals.Span);
+        copy._tangents.Assign(_tangents.Span);
+        copy._uv.Assign(_uv.Span);
+        copy._uv2.Assign(_uv2.Span);
+        copy._colors.Assign(_colors.Span);
+        copy._colors32.Assign(_colors32.Span);
+        copy._triangles.Assign(_triangles.Span);
+        copy._bounds = _bounds;
+        return copy;
+    }
+
     private void Changed()
     {
         Version++;

@@ -28,14 +28,13 @@ public sealed class Shader : EngineObject
         VertexPath = vertexPath;
     }
 
-    /// <summary>The folder the shader files are read from; by default the game's assets/Shaders.</summary>
+    /// <summary>The folder the shader files are read from; by default (or when set to null) the game's assets/Shaders.</summary>
     public static string folder
     {
         get => s_folder ?? Path.Combine(Application.assetsPath, "Shaders");
         set
         {
-            ArgumentException.ThrowIfNullOrEmpty(value);
-            s_folder = value;
+            s_folder = string.IsNullOrEmpty(value) ? null : value;
             s_byName.Clear();
         }
     }

@@ -136,6 +136,13 @@ public sealed class Texture2D : Texture
 
     public byte[] EncodeToPNG() => ImageCodec.EncodePng(MemoryMarshal.AsBytes(_pixels.AsSpan()), _width, _height);
 
+    protected override EngineObject CloneAsset()
+    {
+        var copy = (Texture2D)base.CloneAsset();
+        copy._pixels = (Color32[])_pixels.Clone();
+        return copy;
+    }
+
     private int Wrap(int value, int size)
     {
         if (wrapMode == TextureWrapMode.Repeat)

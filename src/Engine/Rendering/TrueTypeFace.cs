@@ -62,11 +62,13 @@ internal sealed unsafe class TrueTypeFace : IDisposable
 
     public int Ascent(int pixelSize) => (int)MathF.Round(_ascent * Scale(pixelSize));
 
-    public int Descent(int pixelSize) => (int)MathF.Round(_descent * Scale(pixelSize));
-
     public int LineHeight(int pixelSize) => (int)MathF.Round((_ascent - _descent + _lineGap) * Scale(pixelSize));
 
-    public bool HasGlyph(int codepoint) => StbTrueType.stbtt_FindGlyphIndex(_info, codepoint) != 0;
+    public bool HasGlyph(int codepoint)
+    {
+        CheckAlive();
+        return StbTrueType.stbtt_FindGlyphIndex(_info, codepoint) != 0;
+    }
 
     /// <summary>Advance and glyph box (x right, y up from the baseline) at the pixel size.</summary>
     public GlyphMetrics Measure(int codepoint, int pixelSize)
@@ -136,7 +138,17 @@ internal sealed unsafe class TrueTypeFace : IDisposable
     private static uint ReadUInt32(byte[] bytes, int at) =>
         ((uint)bytes[at] << 24) | ((uint)bytes[at + 1] << 16) | ((uint)bytes[at + 2] << 8) | bytes[at + 3];
 
-    private float Scale(int pixelSize) => StbTrueType.stbtt_ScaleForMappingEmToPixels(_info, pixelSize);
+    private float Scale(int pixelSize)
+    {
+        CheckAlive();
+        return StbTrueType.stbtt_ScaleForMappingEmToPixels(_info, pixelSize);
+    }
+
+    // The parser reads the freed data otherwise, which would crash the process rather than throw.
+    private void CheckAlive()
+    {
+        ObjectDisposedException.ThrowIf(_data == null, this);
+    }
 
     private void Free()
     {

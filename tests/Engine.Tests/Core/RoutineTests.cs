@@ -158,6 +158,23 @@ public sealed class RoutineTests : EngineTestBase
         Assert.Equal(2, b.Count);
     }
 
+    private sealed class EarlyStarter : Behaviour
+    {
+        public Routine? Started;
+
+        protected override void Awake() => Started = StartRoutine(Steps(new List<string>(), null, null));
+    }
+
+    [Fact]
+    public void AwakeMayStartRoutines()
+    {
+        var starter = new SceneObject("s").AddComponent<EarlyStarter>();
+        Assert.False(starter.Started!.isDone);
+        EngineLoop.RunFrames(2, 0.1f);
+        Assert.True(starter.Started.isDone);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void StartingOnInactiveBehaviourReportsAndGivesDoneHandle()
     {

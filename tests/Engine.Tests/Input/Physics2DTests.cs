@@ -94,6 +94,45 @@ public sealed class Physics2DTests : EngineTestBase
     }
 
     [Fact]
+    public void HitTestLooksThroughTheCamera()
+    {
+        Screen.SetSize(720, 1280);
+        var eye = new SceneObject("eye");
+        eye.transform.position = new Vector3(100, 0, -10);
+        var camera = eye.AddComponent<Camera>();
+        camera.orthographicSize = 640;
+        var back = Box("back", new Vector3(100, 0, 0), new Vector2(50, 50));
+        var front = Box("front", new Vector3(100, 0, 0), new Vector2(50, 50));
+        front.sceneObject.AddComponent<MeshRenderer>().sortingOrder = -1;
+        back.sceneObject.AddComponent<MeshRenderer>().sortingOrder = 2;
+
+        Assert.Same(back, Physics2D.HitTest(camera, new Vector2(360, 640)));
+        Assert.Same(back, Physics2D.HitTest(camera, new Vector2(380, 620)));
+        Assert.Null(Physics2D.HitTest(camera, new Vector2(300, 640)));
+
+        // Seen from behind, the nearer object is the other one.
+        eye.transform.SetPositionAndRotation(new Vector3(100, 0, 10), Quaternion.Euler(0, 180, 0));
+        front.transform.position = new Vector3(100, 0, 1);
+        Assert.Same(front, Physics2D.HitTest(camera, new Vector2(360, 640)));
+    }
+
+    [Fact]
+    public void NewBoxCoversTheVisibleMesh()
+    {
+        var owner = new SceneObject("piece");
+        var mesh = new Mesh();
+        mesh.vertices = new[] { new Vector3(10, 0, 0), new Vector3(50, 0, 0), new Vector3(30, 20, 0) };
+        mesh.triangles = new[] { 0, 1, 2 };
+        owner.AddComponent<MeshFilter>().sharedMesh = mesh;
+
+        var box = owner.AddComponent<BoxCollider2D>();
+
+        Assert.Equal(new Vector2(40, 20), box.size);
+        Assert.Equal(new Vector2(30, 10), box.offset);
+        Assert.Equal(Vector2.one, new SceneObject("bare").AddComponent<BoxCollider2D>().size);
+    }
+
+    [Fact]
     public void ZeroScaleIsNeverHit()
     {
         var box = Box("flat", Vector3.zero, new Vector2(10, 10));

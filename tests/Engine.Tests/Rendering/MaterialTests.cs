@@ -44,6 +44,22 @@ public sealed class MaterialTests
     }
 
     [Fact]
+    public void AnInstantiatedMaterialAndTextureOwnTheirValues()
+    {
+        var material = new Material(Shader.Find("Unlit/VertexColor")!);
+        var texture = new Texture2D(2, 2);
+
+        var materialCopy = EngineObject.Instantiate(material);
+        var textureCopy = EngineObject.Instantiate(texture);
+        materialCopy.SetFloat("_X", 3f);
+        textureCopy.SetPixel(0, 0, Color.red);
+
+        Assert.False(material.HasProperty("_X"));
+        Assert.Equal(Color.clear, texture.GetPixel(0, 0));
+        Assert.Equal(Color.red, textureCopy.GetPixel(0, 0));
+    }
+
+    [Fact]
     public void KeywordChangesBumpTheKeywordVersionOnlyWhenTheyChangeSomething()
     {
         var material = new Material(Shader.Find("Unlit/VertexColor")!);

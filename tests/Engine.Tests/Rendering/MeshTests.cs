@@ -119,6 +119,20 @@ public sealed class MeshTests
         Assert.Equal(default, mesh.bounds);
     }
 
+    [Fact]
+    public void AnInstantiatedMeshOwnsItsData()
+    {
+        var mesh = new Mesh { vertices = s_quad };
+        mesh.triangles = new[] { 0, 1, 2 };
+
+        var copy = EngineObject.Instantiate(mesh);
+        copy.SetVertices(new List<Vector3>(s_quad) { [0] = Vector3.one });
+
+        Assert.Equal(Vector3.zero, mesh.vertices[0]);
+        Assert.Equal(Vector3.one, copy.vertices[0]);
+        Assert.Equal(mesh.triangles, copy.triangles);
+    }
+
     private static void Fill(Mesh mesh, List<Vector3> vertices, List<Color32> colors, List<Vector2> uvs, List<int> triangles)
     {
         mesh.Clear();

@@ -1,0 +1,120 @@
+using System;
+using Random = System.Random;
+using BenchmarkDotNet.Attributes;
+using Raylib_cs;
+using Tesselune.Engine;
+using Camera = Tesselune.Engine.Camera;
+using Color32 = Tesselune.Engine.Color32;
+using Material = Tesselune.Engine.Material;
+using Mesh = Tesselune.Engine.Mesh;
+using Shader = Tesselune.Engine.Shader;
+using Tesselune.Engine.Desktop;
+
+namespace Tesselune.Bench.Rendering;
+
+/// <summary>
+/// One frame of a 20,000-triangle mesh with a colour per vertex (the screen tiled like an artwork): the scene drawn into the game-sized target and
+/// shown in the window. Needs an X display (run it under Xvfb on a machine without one).
+/// </summary>
+[MemoryDiagnoser]
+public class MeshFrameBench
+{
+    private const int TRIANGLES = 20_000;
+
+    private SceneRenderer? _renderer;
+    private RenderTexture2D _target;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var problem = DisplayCheck.Problem();
+        if (problem != null)
+        {
+            throw new InvalidOperationException("MeshFrameBench needs a window: " + problem);
+        }
+
+        EngineLoop.Reset();
+        Screen.SetSize(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT, "bench");
+        Raylib.SetTargetFPS(0);
+        _target = Raylib.LoadRenderTexture(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
+        _renderer = new SceneRenderer(message => Console.Error.WriteLine(message));
+
+        var cameraObject = new SceneObject("Camera");
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>().orthographicSize = 6.4f;
+
+        var node = new SceneObject("Mesh");
+        node.AddComponent<MeshFilter>().sharedMesh = TiledTriangles(TRIANGLES);
+        node.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Unlit/VertexColor")!);
+
+        // The first frame uploads the mesh; the benchmark measures the frames after it.
+        Frame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _renderer?.Dispose();
+        Raylib.UnloadRenderTexture(_target);
+        Raylib.CloseWindow();
+        EngineLoop.Reset();
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        _renderer!.Render(_target, DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
+        Raylib.BeginDrawing();
+        Raylib.DrawTextureRec(
+            _target.Texture,
+            new Rectangle(0, 0, DesktopRunOptions.GAME_WIDTH, -DesktopRunOptions.GAME_HEIGHT),
+            System.Numerics.Vector2.Zero,
+            new Raylib_cs.Color(255, 255, 255, 255));
+        Raylib.EndDrawing();
+    }
+
+    // Like an artwork: the picture tiled by triangles, three vertices and one colour each.
+    private static Mesh TiledTriangles(int count)
+    {
+        const int COLUMNS = 100;
+        var rows = count / (2 * COLUMNS);
+        var random = new Random(7);
+        var vertices = new Vector3[count * 3];
+        var colors = new Color32[count * 3];
+        var triangles = new int[count * 3];
+        var cellWidth = 7.2f / COLUMNS;
+        var cellHeight = 12.8f / rows;
+        var v = 0;
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < COLUMNS; column++)
+            {
+                var x = -3.6f + column * cellWidth;
+                var y = -6.4f + row * cellHeight;
+                v = AddTriangle(vertices, colors, triangles, v, random, new Vector3(x, y, 0f), new Vector3(x, y + cellHeight, 0f), new Vector3(x + cellWidth, y, 0f));
+                v = AddTriangle(vertices, colors, triangles, v, random, new Vector3(x + cellWidth, y, 0f), new Vector3(x, y + cellHeight, 0f), new Vector3(x + cellWidth, y + cellHeight, 0f));
+            }
+        }
+
+        var mesh = new Mesh { vertices = vertices };
+        mesh.colors32 = colors;
+        mesh.triangles = triangles;
+        return mesh;
+    }
+
+    private static int AddTriangle(Vector3[] vertices, Color32[] colors, int[] triangles, int v, Random random, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var color = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), 255);
+        foreach (var corner in new[] { a, b, c })
+        {
+            vertices[v] = corner;
+            colors[v] = color;
+            triangles[v] = v;
+            v++;
+        }
+
+        return v;
+    }
+}

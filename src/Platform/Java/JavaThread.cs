@@ -1,0 +1,66 @@
+using System;
+using System.Collections.Concurrent;
+using System.Threading;
+
+namespace Tesselune.Platform.Java;
+
+/// <summary>The one thread on which the Java host calls back into the game, as the plug-ins do on the device.</summary>
+internal sealed class JavaThread
+{
+    private readonly BlockingCollection<Action> _work = new BlockingCollection<Action>();
+    private readonly Thread _thread;
+    private int _pending;
+
+    public JavaThread()
+    {
+        _thread = new Thread(Run) { IsBackground = true, Name = "Java" };
+        _thread.Start();
+    }
+
+    public int ManagedThreadId => _thread.ManagedThreadId;
+
+    public bool IsCurrent => Thread.CurrentThread == _thread;
+
+    public void Post(Action action)
+    {
+        Interlocked.Increment(ref _pending);
+        _work.Add(action);
+    }
+
+    /// <summary>Waits until every posted action has run; false when the time ran out first.</summary>
+    public bool WaitIdle(TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (Volatile.Read(ref _pending) > 0)
+        {
+            if (IsCurrent || DateTime.UtcNow > until)
+            {
+                return false;
+            }
+
+            Thread.Sleep(1);
+        }
+
+        return true;
+    }
+
+    private void Run()
+    {
+        foreach (var action in _work.GetConsumingEnumerable())
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception exception)
+            {
+                // A callback that throws would unwind into the Java side; the host records it and goes on.
+                JavaHost.ReportUncaught(exception);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _pending);
+            }
+        }
+    }
+}

@@ -1,0 +1,471 @@
+using System;
+using System.Buffers;
+using System.Globalization;
+
+namespace Tesselune.Foundation.Json;
+
+// The reader: tokens from the text in memory, and the tree built from them.
+public sealed partial class JsonStringFormatter
+{
+    private const JsonReaderFlags ReadFlags = JsonReaderFlags.SkipComments;
+
+    // What ends an unquoted token, and the backslash that may start an escape inside one.
+    private static readonly SearchValues<char> s_simpleStops = SearchValues.Create(" \t\n\r:,]}/\\");
+
+    private string _text = string.Empty;
+    private int _pos;
+    private int _depth;
+    private JsonKeyCache? _keys;
+
+    private JsonNode? ReadRoot()
+    {
+        if (!ReadNextToken(out var type, out var token, ReadFlags))
+        {
+            return null;
+        }
+
+        return CreateNode(type, token);
+    }
+
+    // Characters.
+
+    private bool Next(out char c)
+    {
+        if (_pos < _text.Length)
+        {
+            c = _text[_pos++];
+            return true;
+        }
+
+        c = '\0';
+        return false;
+    }
+
+    private bool ReadChar(out char c, out bool unescaped, JsonReaderFlags flags)
+    {
+        unescaped = false;
+        if (!Next(out c))
+        {
+            return false;
+        }
+
+        if ((flags & JsonReaderFlags.DoNotUnescape) != 0 || c != '\\')
+        {
+            return true;
+        }
+
+        if (!Next(out c))
+        {
+            return false;
+        }
+
+        unescaped = true;
+        switch (c)
+        {
+            case 'b':
+                c = '\b';
+                break;
+            case 'f':
+                c = '\f';
+                break;
+            case 'n':
+                c = '\n';
+                break;
+            case 'r':
+                c = '\r';
+                break;
+            case 't':
+                c = '\t';
+                break;
+            case '0':
+                c = '\0';
+                break;
+            case 'u':
+                return ReadHexEscape(out c);
+        }
+
+        return true;
+    }
+
+    // Four characters that hold a hexadecimal code, white space around allowed; anything else reads as the end
+    // of the text, after the four are consumed.
+    private bool ReadHexEscape(out char c)
+    {
+        c = '\0';
+        if (_text.Length - _pos < 4)
+        {
+            _pos = _text.Length;
+            return false;
+        }
+
+        var digits = JsonNumberText.Trim(_text.AsSpan(_pos, 4));
+        _pos += 4;
+        if (!ushort.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code))
+        {
+            return false;
+        }
+
+        c = (char)code;
+        return true;
+    }
+
+    // Passes over spaces, tabs and escaped characters.
+    private void SkipChars(JsonReaderFlags flags)
+    {
+        while (ReadChar(out var c, out var unescaped, flags))
+        {
+            if (!unescaped && c != ' ' && c != '\t')
+            {
+                _pos--;
+                return;
+            }
+        }
+    }
+
+    // Tokens.
+
+    private bool ReadNextTokenType(out TokenType type, JsonReaderFlags flags)
+    {
+        while (Next(out var c))
+        {
+            switch (c)
+            {
+                case ' ':
+                case '\t':
+                case '\n':
+                case '\r':
+                case '\0':
+                    continue;
+                case ',':
+                    type = TokenType.Separator;
+                    return true;
+                case '[':
+                    type = TokenType.ArrayBegin;
+                    return true;
+                case ']':
+                    type = TokenType.ArrayEnd;
+                    return true;
+                case '{':
+                    type = TokenType.ObjectBegin;
+                    return true;
+                case ':':
+                    type = TokenType.ObjectBinder;
+                    return true;
+                case '}':
+                    type = TokenType.ObjectEnd;
+                    return true;
+                case '"':
+                    type = TokenType.QuotedToken;
+                    return true;
+                case '/':
+                    var slash = _pos - 1;
+                    if (ReadChar(out var next, out _, flags & ~JsonReaderFlags.DoNotUnescape))
+                    {
+                        if (next == '*')
+                        {
+                            SkipBlockComment(flags);
+                            continue;
+                        }
+
+                        if (next == '/')
+                        {
+                            SkipInlineComment(flags);
+                            continue;
+                        }
+                    }
+
+                    _pos = slash;
+                    type = TokenType.SimpleToken;
+                    return true;
+                default:
+                    _pos--;
+                    type = TokenType.SimpleToken;
+                    return true;
+            }
+        }
+
+        type = TokenType.Unknown;
+        return false;
+    }
+
+    // Escapes are decoded in comments that are read over, so an escaped line break does not end one. Like an
+    // unquoted token, the comment's text starts after spaces, tabs and escapes.
+    private void SkipInlineComment(JsonReaderFlags flags)
+    {
+        SkipChars(flags);
+        while (ReadChar(out var c, out var unescaped, flags))
+        {
+            if (!unescaped && (c == '\n' || c == '\r'))
+            {
+                return;
+            }
+        }
+    }
+
+    private void SkipBlockComment(JsonReaderFlags flags)
+    {
+        while (ReadChar(out var c, out _, flags))
+        {
+            if (c == '*' && _pos < _text.Length && _text[_pos] == '/')
+            {
+                _pos++;
+                return;
+            }
+        }
+    }
+
+    private bool ReadNextToken(out TokenType type, out TokenText token, JsonReaderFlags flags)
+    {
+        token = default;
+        if (!ReadNextTokenType(out type, flags))
+        {
+            return false;
+        }
+
+        if (type == TokenType.SimpleToken)
+        {
+            token = ReadSimpleToken(flags | JsonReaderFlags.SkipSpaces);
+        }
+        else if (type == TokenType.QuotedToken)
+        {
+            token = ReadQuotedToken(flags);
+        }
+
+        return true;
+    }
+
+    // Up to the first space, tab, line break, ":", ",", "]", "}" or "/" that is not escaped; that character is
+    // left to be read as the next token.
+    private TokenText ReadSimpleToken(JsonReaderFlags flags)
+    {
+        SkipChars(flags);
+        var start = _pos;
+        var rest = _text.AsSpan(start);
+        var stop = rest.IndexOfAny(s_simpleStops);
+        if (stop < 0)
+        {
+            _pos = _text.Length;
+            return new TokenText(_text, start, rest.Length);
+        }
+
+        _pos += stop;
+        if (rest[stop] != '\\')
+        {
+            return new TokenText(_text, start, stop);
+        }
+
+        _token.Clear().Append(rest[..stop]);
+        while (ReadChar(out var c, out var unescaped, flags))
+        {
+            if (!unescaped && IsSimpleEnding(c))
+            {
+                _pos--;
+                break;
+            }
+
+            _token.Append(c);
+        }
+
+        return new TokenText(_token.ToString());
+    }
+
+    private static bool IsSimpleEnding(char c) => c is ' ' or '\t' or '\n' or '\r' or ':' or ',' or ']' or '}' or '/';
+
+    // Up to the closing quote, which is consumed; an escaped quote does not end it, nor does the text's end.
+    private TokenText ReadQuotedToken(JsonReaderFlags flags)
+    {
+        var start = _pos;
+        var rest = _text.AsSpan(start);
+        var stop = rest.IndexOfAny('"', '\\');
+        if (stop < 0)
+        {
+            _pos = _text.Length;
+            return new TokenText(_text, start, rest.Length);
+        }
+
+        if (rest[stop] == '"')
+        {
+            _pos += stop + 1;
+            return new TokenText(_text, start, stop);
+        }
+
+        _token.Clear();
+        while (true)
+        {
+            _token.Append(rest[..stop]);
+            _pos += stop;
+            if (rest[stop] == '"')
+            {
+                _pos++;
+                break;
+            }
+
+            if (!ReadChar(out var c, out _, flags))
+            {
+                break;
+            }
+
+            _token.Append(c);
+            rest = _text.AsSpan(_pos);
+            stop = rest.IndexOfAny('"', '\\');
+            if (stop < 0)
+            {
+                _token.Append(rest);
+                _pos = _text.Length;
+                break;
+            }
+        }
+
+        return new TokenText(_token.ToString());
+    }
+
+    // The tree.
+
+    private JsonNode? CreateNode(TokenType type, TokenText token) => type switch
+    {
+        TokenType.ArrayBegin => CreateArrayNode(),
+        TokenType.ObjectBegin => CreateObjectNode(),
+        TokenType.SimpleToken => CreateValueNode(token),
+        TokenType.QuotedToken => CreateStringNode(token),
+        _ => throw Unexpected(type, "a value"),
+    };
+
+    private JsonArray CreateArrayNode()
+    {
+        Enter();
+        var array = new JsonArray();
+        while (ReadNextToken(out var type, out var token, ReadFlags) && type != TokenType.ArrayEnd)
+        {
+            array.Add(CreateNode(type, token));
+            ReadNextTokenType(out type, ReadFlags);
+            if (type == TokenType.ArrayEnd)
+            {
+                break;
+            }
+
+            if (type != TokenType.Separator)
+            {
+                throw Unexpected(type, "',' or ']'");
+            }
+        }
+
+        _depth--;
+        return array;
+    }
+
+    private JsonObject CreateObjectNode()
+    {
+        Enter();
+        var obj = new JsonObject();
+        while (ReadNextToken(out var type, out var token, ReadFlags) && type != TokenType.ObjectEnd)
+        {
+            if ((type != TokenType.SimpleToken && type != TokenType.QuotedToken) || token.Length == 0)
+            {
+                throw Unexpected(type, "a key");
+            }
+
+            var key = (_keys ??= new JsonKeyCache()).Get(token.Span);
+            ReadNextTokenType(out type, ReadFlags);
+            if (type != TokenType.ObjectBinder)
+            {
+                throw Unexpected(type, "':'");
+            }
+
+            ReadNextToken(out type, out token, ReadFlags);
+            obj.Add(key, CreateNode(type, token));
+            ReadNextTokenType(out type, ReadFlags);
+            if (type == TokenType.ObjectEnd)
+            {
+                break;
+            }
+
+            if (type != TokenType.Separator)
+            {
+                throw Unexpected(type, "',' or '}'");
+            }
+        }
+
+        _depth--;
+        return obj;
+    }
+
+    private void Enter()
+    {
+        if (++_depth > JsonErrors.MaxDepth)
+        {
+            throw JsonErrors.TooDeep();
+        }
+    }
+
+    private static JsonValue? CreateValueNode(TokenText token)
+    {
+        var text = token.Span;
+        if (text.Equals(JSON_LITERAL_NULL, StringComparison.OrdinalIgnoreCase))
+        {
+            return null;
+        }
+
+        if (text.Equals(JSON_LITERAL_TRUE, StringComparison.OrdinalIgnoreCase))
+        {
+            return new JsonValue(true);
+        }
+
+        if (text.Equals(JSON_LITERAL_FALSE, StringComparison.OrdinalIgnoreCase))
+        {
+            return new JsonValue(false);
+        }
+
+        return JsonValue.Parse(text, token.WholeText);
+    }
+
+    private static JsonValue? CreateStringNode(TokenText token)
+    {
+        var text = token.ToString();
+        return text == JSON_LITERAL_NULL ? null : new JsonValue(text);
+    }
+
+    private FormatException Unexpected(TokenType type, string expected)
+    {
+        var found = type switch
+        {
+            TokenType.Unknown => "the end of the text",
+            TokenType.Separator => "','",
+            TokenType.ArrayBegin => "'['",
+            TokenType.ArrayEnd => "']'",
+            TokenType.ObjectBegin => "'{'",
+            TokenType.ObjectBinder => "':'",
+            TokenType.ObjectEnd => "'}'",
+            TokenType.QuotedToken => "a quoted text",
+            _ => "a word",
+        };
+        return new FormatException($"Expected {expected} but found {found} before character {_pos}.");
+    }
+
+    /// <summary>A token's text: a slice of the text being read, or a text built because it held escapes.</summary>
+    private readonly struct TokenText
+    {
+        private readonly string? _source;
+        private readonly int _start;
+
+        public TokenText(string source, int start, int length)
+        {
+            _source = source;
+            _start = start;
+            Length = length;
+        }
+
+        public TokenText(string built)
+            : this(built, 0, built.Length)
+        {
+        }
+
+        public int Length { get; }
+
+        public ReadOnlySpan<char> Span => _source is null ? default : _source.AsSpan(_start, Length);
+
+        /// <summary>The source itself when the token is all of it, so no copy is made.</summary>
+        public string? WholeText => _source is not null && _start == 0 && Length == _source.Length ? _source : null;
+
+        public override string ToString() => WholeText ?? (_source is null ? string.Empty : _source.Substring(_start, Length));
+    }
+}

@@ -1,0 +1,91 @@
+using System;
+
+namespace Tesselune.Framework.Container;
+
+/// <summary>What a request for one type resolves to: one implementation, all of a collection, or nothing.</summary>
+internal sealed class ServiceRoute
+{
+    public static readonly ServiceRoute Nothing = new ServiceRoute(null, null, null);
+
+    private readonly ServiceEntity? _entity;
+    private readonly Type? _elementType;
+    private readonly ServiceEntity[]? _elements;
+
+    // The entity's call site as a direct callable, made once the call site exists.
+    private Func<ServiceProviderEngineScope, object?>? _resolve;
+    private SingletonCallSite? _singleton;
+
+    private ServiceRoute(ServiceEntity? entity, Type? elementType, ServiceEntity[]? elements)
+    {
+        _entity = entity;
+        _elementType = elementType;
+        _elements = elements;
+        Resolver = Resolve;
+    }
+
+    /// <summary>Whether the route leads to one implementation (and so gets a direct callable).</summary>
+    public bool IsSingle => _entity != null;
+
+    /// <summary>The singleton instance behind the route once it is made.</summary>
+    public bool TryGetSingleton(out object? value)
+    {
+        var singleton = _singleton;
+        if (singleton != null && singleton.TryGetCached(out value))
+        {
+            return true;
+        }
+
+        value = null;
+        return false;
+    }
+
+    /// <summary>The direct callable of the entity once known, else none.</summary>
+    public Func<ServiceProviderEngineScope, object?>? Direct => _resolve;
+
+    /// <summary>This route's <see cref="Resolve"/> as a callable, made once.</summary>
+    public Func<ServiceProviderEngineScope, object?> Resolver { get; }
+
+    public static ServiceRoute ForEntity(ServiceEntity entity) => new ServiceRoute(entity, null, null);
+
+    public static ServiceRoute ForCollection(Type elementType, ServiceEntity[] elements) => new ServiceRoute(null, elementType, elements);
+
+    public object? Resolve(ServiceProviderEngineScope scope)
+    {
+        var resolve = _resolve;
+        if (resolve != null)
+        {
+            return resolve(scope);
+        }
+
+        if (_entity != null)
+        {
+            var engine = scope.Engine;
+            var callSite = engine.GetServiceCallSite(_entity, scope, null);
+            resolve = CallSiteResolver.CreateResolver(callSite, engine.Options.CaptureDisposableTransientServices);
+            var service = resolve(scope);
+            _singleton = callSite as SingletonCallSite;
+            _resolve = _singleton?.CachedResolver ?? resolve;
+            return service;
+        }
+
+        if (_elements == null)
+        {
+            return null;
+        }
+
+        var array = Array.CreateInstance(_elementType!, _elements.Length);
+        for (var i = 0; i < _elements.Length; i++)
+        {
+            array.SetValue(CreateEntityResolver(_elements[i], scope)(scope), i);
+        }
+
+        return array;
+    }
+
+    private static Func<ServiceProviderEngineScope, object?> CreateEntityResolver(ServiceEntity entity, ServiceProviderEngineScope scope)
+    {
+        var engine = scope.Engine;
+        var callSite = engine.GetServiceCallSite(entity, scope, null);
+        return CallSiteResolver.CreateResolver(callSite, engine.Options.CaptureDisposableTransientServices);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tesselune.Framework.Container;
+
+/// <summary>An untyped fluent entry.</summary>
+public interface IServiceFluentDescriptor :
+    IFluentGeneral<IServiceFluentDescriptor>,
+    IFluentImplementationType<IServiceFluentDescriptor>,
+    IFluentImplementationInstance<IServiceFluentDescriptor, object>,
+    IFluentImplementationFactory<IServiceFluentDescriptor, object>
+{
+}

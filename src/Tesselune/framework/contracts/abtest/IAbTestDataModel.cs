@@ -1,0 +1,14 @@
+using System.Collections.Generic;
+using Newtonsoft.Json.Linq;
+
+namespace Modules.AbTest;
+
+/// <summary>One A/B test of the manifest: its share and its groups.</summary>
+public interface IAbTestDataModel
+{
+    int Percent { get; set; }
+
+    JObject Data { get; set; }
+
+    KeyValuePair<string, JObject> GetRandomTestData();
+}

@@ -1,0 +1,9 @@
+namespace Modules.AbTest;
+
+/// <summary>The group and entity tag of a stored manifest.</summary>
+public interface IAbTestManifestInfo
+{
+    string AbTestGroupName { get; set; }
+
+    string ETag { get; set; }
+}

@@ -1,0 +1,9 @@
+using System;
+
+namespace Modules.AbTest;
+
+/// <summary>Marks a field holding test data that the A/B service must request.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class RequiredAbData : Attribute
+{
+}

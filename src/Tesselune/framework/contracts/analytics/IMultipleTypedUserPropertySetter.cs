@@ -1,0 +1,10 @@
+using System;
+using System.Collections.Generic;
+
+namespace Modules.Analytics;
+
+/// <summary>Sets a user property on the back ends of the given types.</summary>
+public interface IMultipleTypedUserPropertySetter
+{
+    void SetUserProperty(Type[] analyticsServiceTypes, string propertyName, string propertyValue);
+}

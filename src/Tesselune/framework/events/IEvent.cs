@@ -1,0 +1,6 @@
+namespace Tesselune.Framework.Events;
+
+/// <summary>Marker of event classes.</summary>
+public interface IEvent
+{
+}

@@ -1,0 +1,29 @@
+using System;
+
+namespace Modules.General;
+
+/// <summary>Delayed and repeating calls on the main thread.</summary>
+public interface IScheduler
+{
+    void ScheduleMethod(object target, Action selector, float pInterval, bool isNeedUnscaledDeltaTime);
+
+    void ScheduleMethod(object target, Action selector);
+
+    SchedulerTask CallMethodWithDelay(object target, Action selector, float delay, bool isNeedUnscaledDeltaTime);
+
+    SchedulerTask CallMethodFromMainThread(object target, Action selector);
+
+    void UnscheduleAllMethodForTarget(object target);
+
+    void UnscheduleMethod(object target, Action selector);
+
+    void UnscheduleTask(SchedulerTask unTask);
+
+    void PauseMethod(object target, Action selector);
+
+    void UnpauseMethod(object target, Action selector);
+
+    void PauseAllMethodForTarget(object target);
+
+    void UnpauseAllMethodForTarget(object target);
+}

@@ -1,0 +1,37 @@
+using System;
+
+namespace Modules.General.Android;
+
+/// <summary>The memory-warning event; nothing raises it on this platform.</summary>
+public static class QzMemoryWarningManager
+{
+    private static bool initialized;
+
+    public delegate void QzMemoryManagerDelegate();
+
+    public static event Action? OnMemoryWarning;
+
+    public static void Initialize()
+    {
+        initialized = true;
+    }
+
+    public static bool IsInitialized => initialized;
+
+    public static void RegisterMemoryWarning(Action callback)
+    {
+        Initialize();
+        OnMemoryWarning += callback;
+    }
+
+    public static void UnregisterMemoryWarning(Action callback)
+    {
+        Initialize();
+        OnMemoryWarning -= callback;
+    }
+
+    public static void MemoryWarningCallback()
+    {
+        OnMemoryWarning?.Invoke();
+    }
+}

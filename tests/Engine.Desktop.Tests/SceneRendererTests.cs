@@ -1,0 +1,162 @@
+using System;
+using System.IO;
+using Xunit;
+
+namespace Tesselune.Engine.Desktop.Tests;
+
+/// <summary>Draws small scenes in a real window and reads the saved frame back (row 0 of the picture is the bottom).</summary>
+[Collection("Engine")]
+public sealed class SceneRendererTests : IDisposable
+{
+    private const int HIDDEN_LAYER = 8;
+    private const int OVERLAY_LAYER = 9;
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "tesselune-renderer-data-" + Guid.NewGuid().ToString("N"));
+
+    public SceneRendererTests()
+    {
+        EngineLoop.Reset();
+
+        // The engine log writes beside the saved data: keep it out of the user's folder.
+        Application.persistentDataPath = _data;
+    }
+
+    public void Dispose()
+    {
+        EngineLoop.Reset();
+        if (Directory.Exists(_data))
+        {
+            Directory.Delete(_data, true);
+        }
+    }
+
+    [DisplayFact]
+    public void CamerasLayersSortingAndRenderTargetsAllShow()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), "tesselune-renderer-" + Guid.NewGuid().ToString("N") + ".png");
+        SceneRegistry.Register("Layers", BuildScene);
+
+        var code = DesktopHost.Run(
+            new DesktopRunOptions { Frames = 3, ScreenshotPath = shot, Title = "renderer test" },
+            () => SceneRegistry.LoadSceneAsync("Layers"),
+            TextWriter.Null);
+
+        Assert.Equal(0, code);
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
+        File.Delete(shot);
+
+        // World (x, y) is at pixel (360 + 100x, 640 + 100y).
+        AssertColour(picture, 160, 640, new Color32(255, 0, 0, 255));   // red alone
+        AssertColour(picture, 330, 640, new Color32(0, 255, 0, 255));   // green over red by sorting order
+        AssertColour(picture, 560, 940, new Color32(0, 0, 0, 255));     // blue is on a layer the camera skips
+        AssertColour(picture, 660, 1230, new Color32(255, 255, 0, 255)); // second camera draws over the first
+        AssertColour(picture, 360, 240, new Color32(255, 0, 255, 255)); // quad textured with a render target
+        AssertColour(picture, 40, 40, new Color32(0, 0, 0, 255));       // background
+    }
+
+    [DisplayFact]
+    public void AShaderThatDoesNotCompileIsReportedAndDrawnWithTheStockOne()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "tesselune-shaders-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Test"));
+        File.Copy(Path.Combine(Shader.folder, Shader.DEFAULT_VERTEX_FILE), Path.Combine(folder, Shader.DEFAULT_VERTEX_FILE));
+        File.WriteAllText(Path.Combine(folder, "Test", "Broken.frag"), "#version 330\nout vec4 finalColor;\nvoid main() { finalColor = nonsense; }\n");
+        var shot = Path.Combine(folder, "shot.png");
+        var errors = new System.Collections.Generic.List<string>();
+        void Collect(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(message);
+            }
+        }
+
+        EngineLog.MessageLogged += Collect;
+        Shader.folder = folder;
+        try
+        {
+            SceneRegistry.Register("Broken", () =>
+            {
+                AddCamera("Main", 0f, -1, CameraClearFlags.SolidColor, Color.black);
+                AddQuad("Red", Vector2.zero, 1f, new Color32(255, 0, 0, 255), new Material(Shader.Find("Test/Broken")!), 0, 0);
+            });
+
+            var code = DesktopHost.Run(
+                new DesktopRunOptions { Frames = 2, ScreenshotPath = shot, Title = "shader test" },
+                () => SceneRegistry.LoadSceneAsync("Broken"),
+                TextWriter.Null);
+
+            Assert.Equal(0, code);
+            var picture = new Texture2D(1, 1);
+            Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
+            AssertColour(picture, 360, 640, new Color32(255, 0, 0, 255));
+            Assert.Contains(errors, e => e.Contains("Test/Broken", StringComparison.Ordinal) && e.Contains("compile", StringComparison.Ordinal));
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Collect;
+            Shader.folder = null!;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static void BuildScene()
+    {
+        var shader = Shader.Find("Unlit/VertexColor")!;
+        var material = new Material(shader);
+
+        var main = AddCamera("Main", 0f, ~(1 << HIDDEN_LAYER | 1 << OVERLAY_LAYER), CameraClearFlags.SolidColor, Color.black);
+        _ = main;
+        var overlay = AddCamera("Overlay", 1f, 1 << OVERLAY_LAYER, CameraClearFlags.Depth, Color.black);
+        _ = overlay;
+        var target = new RenderTexture(32, 32, 0);
+        var offscreen = AddCamera("Offscreen", -1f, 0, CameraClearFlags.SolidColor, new Color(1f, 0f, 1f, 1f));
+        offscreen.targetTexture = target;
+
+        AddQuad("Green", new Vector2(0f, 0f), 0.5f, new Color32(0, 255, 0, 255), material, 1, 0);
+        AddQuad("Red", new Vector2(-1.5f, 0f), 2f, new Color32(255, 0, 0, 255), material, 0, 0);
+        AddQuad("Blue", new Vector2(2f, 3f), 0.5f, new Color32(0, 0, 255, 255), material, 0, HIDDEN_LAYER);
+        AddQuad("Yellow", new Vector2(3f, 5.9f), 0.3f, new Color32(255, 255, 0, 255), material, 0, OVERLAY_LAYER);
+        var textured = new Material(shader) { mainTexture = target };
+        AddQuad("Textured", new Vector2(0f, -4f), 0.5f, new Color32(255, 255, 255, 255), textured, 0, 0);
+    }
+
+    private static Camera AddCamera(string name, float depth, int mask, CameraClearFlags clear, Color background)
+    {
+        var node = new SceneObject(name);
+        node.transform.position = new Vector3(0f, 0f, -10f);
+        var camera = node.AddComponent<Camera>();
+        camera.orthographicSize = 6.4f;
+        camera.depth = depth;
+        camera.cullingMask = mask;
+        camera.clearFlags = clear;
+        camera.backgroundColor = background;
+        return camera;
+    }
+
+    private static void AddQuad(string name, Vector2 centre, float half, Color32 colour, Material material, int order, int layer)
+    {
+        var node = new SceneObject(name) { layer = layer };
+        node.transform.position = new Vector3(centre.x, centre.y, 0f);
+        var mesh = new Mesh
+        {
+            vertices = new[] { new Vector3(-half, -half, 0f), new Vector3(-half, half, 0f), new Vector3(half, half, 0f), new Vector3(half, -half, 0f) },
+        };
+        mesh.colors32 = new[] { colour, colour, colour, colour };
+        mesh.uv = new[] { Vector2.zero, Vector2.up, Vector2.one, Vector2.right };
+        mesh.triangles = new[] { 0, 1, 2, 0, 2, 3 };
+        node.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = material;
+        renderer.sortingOrder = order;
+    }
+
+    private static void AssertColour(Texture2D picture, int x, int y, Color32 expected)
+    {
+        Color32 actual = picture.GetPixel(x, y);
+        Assert.True(
+            Math.Abs(actual.r - expected.r) < 8 && Math.Abs(actual.g - expected.g) < 8 && Math.Abs(actual.b - expected.b) < 8,
+            $"pixel ({x}, {y}) is {actual}, expected {expected}");
+    }
+}

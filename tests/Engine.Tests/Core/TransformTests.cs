@@ -1,0 +1,149 @@
+using Xunit;
+
+namespace Tesselune.Engine.Tests.Core;
+
+public sealed class TransformTests : EngineTestBase
+{
+    private static void Near(Vector3 expected, Vector3 actual)
+    {
+        Assert.True((expected - actual).magnitude < 1e-4f, $"expected {expected:F4}, got {actual:F4}");
+    }
+
+    private static Transform Node(string name, Transform? parent = null)
+    {
+        var t = new SceneObject(name).transform;
+        if (parent is not null)
+        {
+            t.SetParent(parent, false);
+        }
+
+        return t;
+    }
+
+    [Fact]
+    public void WorldValuesComposeDownTheChainAndFollowParentMoves()
+    {
+        var root = Node("root");
+        root.localPosition = new Vector3(10f, 0f, 0f);
+        root.localRotation = Quaternion.Euler(0f, 0f, 90f);
+        root.localScale = new Vector3(2f, 2f, 2f);
+        var child = Node("child", root);
+        child.localPosition = new Vector3(1f, 0f, 0f);
+        var grandchild = Node("grandchild", child);
+        grandchild.localPosition = new Vector3(0f, 1f, 0f);
+
+        Near(new Vector3(10f, 2f, 0f), child.position);
+        Near(new Vector3(8f, 2f, 0f), grandchild.position);
+        Near(new Vector3(2f, 2f, 2f), grandchild.lossyScale);
+        Near(new Vector3(0f, 0f, 90f), grandchild.eulerAngles);
+
+        root.position = Vector3.zero;
+        Near(new Vector3(-2f, 2f, 0f), grandchild.position);
+        Near(new Vector3(1f, 0f, 0f), child.InverseTransformPoint(child.TransformPoint(new Vector3(1f, 0f, 0f))));
+        Near(Vector3.up, child.TransformDirection(Vector3.right));
+        Near(new Vector3(0f, 2f, 0f), child.TransformVector(Vector3.right));
+    }
+
+    [Fact]
+    public void SettingWorldValuesUnderTransformedParent()
+    {
+        var root = Node("root");
+        root.position = new Vector3(5f, 5f, 0f);
+        root.rotation = Quaternion.Euler(0f, 0f, 45f);
+        root.localScale = new Vector3(0.5f, 0.5f, 1f);
+        var child = Node("child", root);
+        child.position = new Vector3(1f, 2f, 3f);
+        child.rotation = Quaternion.Euler(0f, 0f, 10f);
+        Near(new Vector3(1f, 2f, 3f), child.position);
+        Near(new Vector3(0f, 0f, 10f), child.eulerAngles);
+        Near(new Vector3(0f, 0f, 325f), child.localEulerAngles);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SetParentKeepsWorldOrLocalPlacement(bool worldPositionStays)
+    {
+        var parent = Node("parent");
+        parent.position = new Vector3(3f, 0f, 0f);
+        parent.localScale = new Vector3(2f, 2f, 2f);
+        var child = Node("child");
+        child.position = new Vector3(5f, 0f, 0f);
+
+        child.SetParent(parent, worldPositionStays);
+        if (worldPositionStays)
+        {
+            Near(new Vector3(5f, 0f, 0f), child.position);
+            Near(new Vector3(1f, 0f, 0f), child.localPosition);
+            Near(Vector3.one, child.lossyScale);
+        }
+        else
+        {
+            Near(new Vector3(5f, 0f, 0f), child.localPosition);
+            Near(new Vector3(13f, 0f, 0f), child.position);
+        }
+
+        Assert.Same(parent, child.parent);
+        Assert.Equal(1, parent.childCount);
+        Assert.Same(child, parent.GetChild(0));
+        Assert.Empty(System.Array.FindAll(SceneRegistry.GetActiveScene().GetRootObjects(), o => o == child.sceneObject));
+    }
+
+    [Fact]
+    public void CyclesAreRefused()
+    {
+        var a = Node("a");
+        var b = Node("b", a);
+        Assert.Throws<System.ArgumentException>(() => a.SetParent(b));
+        Assert.Throws<System.ArgumentException>(() => a.SetParent(a));
+    }
+
+    [Fact]
+    public void FindByNameOrPathAndSiblingOrder()
+    {
+        var root = Node("Root");
+        var panel = Node("Panel", root);
+        var a = Node("A", panel);
+        var b = Node("B", panel);
+        Assert.Same(panel, root.Find("Panel"));
+        Assert.Same(b, root.Find("Panel/B"));
+        Assert.Null(root.Find("Panel/C"));
+        Assert.Null(root.Find("B"));
+
+        b.SetAsFirstSibling();
+        Assert.Equal(0, b.GetSiblingIndex());
+        Assert.Equal(1, a.GetSiblingIndex());
+        a.SetSiblingIndex(0);
+        var names = new System.Collections.Generic.List<string>();
+        foreach (var child in panel)
+        {
+            names.Add(child.name);
+        }
+
+        Assert.Equal(new[] { "A", "B" }, names);
+        Assert.Same(b.sceneObject, SceneObject.Find("Root/Panel/B"));
+        Assert.Same(b.sceneObject, SceneObject.Find("B"));
+        panel.sceneObject.SetActive(false);
+        Assert.Null(SceneObject.Find("B"));
+    }
+
+    [Fact]
+    public void ManyMovesStayConsistentThroughTheCache()
+    {
+        var root = Node("root");
+        var child = Node("child", root);
+        child.localPosition = new Vector3(1f, 0f, 0f);
+        for (var i = 1; i <= 100; i++)
+        {
+            root.localPosition = new Vector3(i, 0f, 0f);
+            if (i % 10 == 0)
+            {
+                Near(new Vector3(i + 1f, 0f, 0f), child.position);
+            }
+        }
+
+        child.localPosition = new Vector3(0f, 5f, 0f);
+        Near(new Vector3(100f, 5f, 0f), child.position);
+        Near(new Vector3(-100f, -5f, 0f), child.worldToLocalMatrix.MultiplyPoint3x4(Vector3.zero));
+    }
+}

@@ -1,0 +1,221 @@
+using System;
+using Tesselune.Engine;
+using Tesselune.Shell;
+using Tween;
+using Xunit;
+
+namespace Tesselune.Tests.Shell.Tween;
+
+[Collection(EngineObjectsCollection.NAME)]
+public sealed class TweenTargetTests : IDisposable
+{
+    private const float FRAME = 0.25f;
+    private readonly LogCapture _log = new LogCapture();
+
+    public TweenTargetTests()
+    {
+        EngineLoop.Reset();
+        _ = Game.Instance;
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        EngineLoop.Reset();
+    }
+
+    [Fact]
+    public void Running_tweens_on_a_transform_twice_adds_one_transform_target()
+    {
+        var node = new SceneObject("node");
+
+        node.transform.RunTween(new Delay(1f));
+        node.transform.RunTween(new Delay(1f));
+
+        Assert.Single(node.GetComponents<TransformTarget>());
+        Assert.Same(node.GetComponent<TransformTarget>(), node.transform.GetTweenTarget());
+        Assert.Same(node.transform, node.transform.GetTweenTarget().Target);
+    }
+
+    [Fact]
+    public void The_node_properties_are_driven_through_the_engine_transform()
+    {
+        var parent = new SceneObject("parent");
+        parent.transform.position = new Vector3(100f, 0f, 0f);
+        var node = new SceneObject("node");
+        node.transform.SetParent(parent.transform, false);
+
+        node.transform.RunTween(new Union(
+            new PositionTo(new Vector3(110f, 20f, 0f), 1f, CoordinateSpace.World),
+            new ScaleTo(2f, 3f, 1f),
+            new RotationTo(0f, 0f, 90f, 1f)));
+        EngineLoop.RunFrames(5, FRAME);
+
+        Assert.True(Vector3.Distance(new Vector3(110f, 20f, 0f), node.transform.position) < 1e-3f);
+        Assert.True(Vector3.Distance(new Vector3(10f, 20f, 0f), node.transform.localPosition) < 1e-3f);
+        Assert.Equal(new Vector3(2f, 3f, 1f), node.transform.localScale);
+        Assert.Equal(90f, node.transform.localEulerAngles.z, 3);
+    }
+
+    [Fact]
+    public void Hiding_deactivates_the_object_and_its_tweens_keep_stepping()
+    {
+        var node = new SceneObject("node");
+        var target = node.transform.GetTweenTarget();
+
+        node.transform.RunTween(new Sequence(new InvokeAction(() => target.Visible = false), new PositionBy(0f, 10f, 0.5f)));
+        EngineLoop.RunFrames(3, FRAME);
+
+        Assert.False(node.activeSelf);
+        Assert.False(target.Visible);
+        Assert.Equal(10f, node.transform.localPosition.y, 4);
+    }
+
+    [Fact]
+    public void Destroying_an_object_stops_its_tweens_where_they_stand_without_error()
+    {
+        var node = new SceneObject("node");
+        var other = new SceneObject("other");
+        var move = new PositionBy(0f, 100f, 1f);
+        var keepsGoing = new PositionBy(0f, 100f, 1f);
+        node.transform.RunTween(move);
+        other.transform.RunTween(keepsGoing);
+        EngineLoop.RunFrames(3, FRAME);
+
+        EngineObject.DestroyImmediate(node);
+        EngineLoop.RunFrames(3, FRAME);
+
+        Assert.False(node.IsAlive);
+        Assert.Equal(50f, node.transform.localPosition.y, 4);
+        Assert.Null(move.Target);
+        Assert.Equal(100f, other.transform.localPosition.y, 4);
+        Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_target_destroyed_silently_is_dropped_at_its_turn_with_its_tweens_stopped()
+    {
+        var node = new SceneObject("node");
+        var move = new PositionBy(0f, 100f, 1f);
+        var target = new SilentTarget();
+        node.transform.RunTween(move);
+        TweenManager.Instance.AddTween(target, new Delay(5f));
+
+        target.Kill();
+        EngineLoop.RunFrames(2, FRAME);
+
+        Assert.Equal(-1, TweenManager.Instance.IndexOfTargetEntry(target));
+        Assert.Same(node.transform.GetTweenTarget(), move.Target);
+        Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Destroy_object_destroys_at_the_end_of_its_frame_and_a_second_update_does_nothing()
+    {
+        var node = new SceneObject("node");
+        var doomed = new SceneObject("doomed");
+        var destroy = new DestroyObject(doomed);
+
+        node.transform.RunTween(destroy);
+        EngineLoop.RunFrames(1, FRAME);
+        destroy.Update(1f);
+
+        Assert.False(doomed.IsAlive);
+    }
+
+    [Fact]
+    public void Destroy_object_with_a_delay_waits_that_long()
+    {
+        var node = new SceneObject("node");
+        var doomed = new SceneObject("doomed");
+
+        node.transform.RunTween(new DestroyObject(doomed, 0.6f));
+        EngineLoop.RunFrames(2, FRAME);
+        Assert.True(doomed.IsAlive);
+        EngineLoop.RunFrames(2, FRAME);
+
+        Assert.False(doomed.IsAlive);
+    }
+
+    [Fact]
+    public void A_target_without_a_colour_source_warns_and_reads_white()
+    {
+        var node = new SceneObject("plain");
+        var target = node.transform.GetTweenTarget();
+
+        var color = target.Color;
+        target.Color = Color.red;
+
+        Assert.Equal(Color.white, color);
+        Assert.Equal(2, _log.Lines.FindAll(l => l.Level == LogLevel.Warning && l.Line == "Color is not supported by unspecified TweenTarget component on game object plain").Count);
+    }
+
+    [Fact]
+    public void Stopping_through_an_extension_on_a_fresh_object_adds_an_empty_target_and_stops_nothing()
+    {
+        var node = new SceneObject("node");
+
+        node.transform.StopAllTweens();
+        node.transform.StopTween(4);
+
+        Assert.NotNull(node.GetComponent<TransformTarget>());
+        Assert.Equal(-1, TweenManager.Instance.IndexOfTargetEntry(node.GetComponent<TransformTarget>()!));
+    }
+
+    [Fact]
+    public void The_component_extension_uses_the_target_already_on_the_object()
+    {
+        var node = new SceneObject("node");
+        var existing = node.transform.GetTweenTarget();
+        var bare = new SceneObject("bare");
+
+        Assert.Same(existing, node.transform.GetTweenTarget());
+        Assert.Same(existing, ((Component)node.transform).GetTweenTarget());
+        Assert.Equal(typeof(TweenTarget), ((Component)bare.transform).GetTweenTarget().GetType());
+    }
+
+    [Theory]
+    [InlineData(TimeMode.Default, 0.5f, 9)]
+    [InlineData(TimeMode.ScaledTime, 2f, 3)]
+    [InlineData(TimeMode.UnscaledTime, 0.5f, 5)]
+    public void A_sequence_finishes_on_the_frame_its_clock_says(TimeMode mode, float timeScale, int expectedFrame)
+    {
+        var node = new SceneObject("node");
+        var doneAt = -1;
+        Time.timeScale = timeScale;
+
+        node.transform.RunTween(new Sequence(new Delay(0.5f), new ScaleTo(2f, 0.5f), new InvokeAction(() => doneAt = Time.frameCount)), mode);
+        EngineLoop.RunFrames(12, FRAME);
+
+        Assert.Equal(expectedFrame, doneAt);
+        Assert.Equal(new Vector3(2f, 2f, 2f), node.transform.localScale);
+    }
+
+    /// <summary>An engine object target whose death is not announced, as after an engine reset.</summary>
+    private sealed class SilentTarget : EngineObject, ITarget
+    {
+        public Vector3 Scale { get; set; }
+
+        public Vector3 Position { get; set; }
+
+        public Vector3 LocalPosition { get; set; }
+
+        public Vector3 Rotation { get; set; }
+
+        public Vector3 LocalRotation { get; set; }
+
+        public Color Color { get; set; }
+
+        public bool Visible { get; set; }
+
+        public void Kill() => DestroyImmediate(this);
+
+        public void RunTween(BaseTween tween, TimeMode timeMode = TimeMode.Default) => TweenManager.Instance.AddTween(this, tween, timeMode);
+
+        public void StopTween(BaseTween tween) => TweenManager.Instance.RemoveTween(this, tween);
+
+        public void StopTween(int tag) => TweenManager.Instance.RemoveTween(this, tag);
+
+        public void StopAllTweens() => TweenManager.Instance.RemoveTarget(this);
+    }
+}
