@@ -1,7 +1,7 @@
 using System;
 using System.IO;
 using Tesselune.Engine;
-using Tesselune.PhotoImport;
+using Tesselune.Game.PhotoImport;
 
 namespace Tesselune.ArtworkTool;
 

@@ -1,7 +1,7 @@
 using System;
 using BenchmarkDotNet.Attributes;
 using Tesselune.Engine;
-using Tesselune.PhotoImport;
+using Tesselune.Game.PhotoImport;
 
 namespace Tesselune.Bench.PhotoImport;
 

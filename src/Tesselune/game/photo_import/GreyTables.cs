@@ -1,4 +1,4 @@
-namespace Tesselune.PhotoImport;
+namespace Tesselune.Game.PhotoImport;
 
 /// <summary>
 /// The three weighted channel terms of the grey level for every byte value; the products are the same

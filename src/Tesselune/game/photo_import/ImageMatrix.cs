@@ -1,4 +1,4 @@
-namespace Tesselune.PhotoImport;
+namespace Tesselune.Game.PhotoImport;
 
 /// <summary>Convolution kernels; every read gives a new array, and no normalising divisor is kept.</summary>
 public static class ImageMatrix

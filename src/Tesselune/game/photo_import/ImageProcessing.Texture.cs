@@ -1,7 +1,7 @@
 using System;
 using Tesselune.Engine;
 
-namespace Tesselune.PhotoImport;
+namespace Tesselune.Game.PhotoImport;
 
 public static partial class ImageProcessing
 {

@@ -1,4 +1,4 @@
-namespace Tesselune.PhotoImport;
+namespace Tesselune.Game.PhotoImport;
 
 /// <summary>A border line of the weight map: a row or a column.</summary>
 public enum Line

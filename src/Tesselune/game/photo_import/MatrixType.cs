@@ -1,4 +1,4 @@
-namespace Tesselune.PhotoImport;
+namespace Tesselune.Game.PhotoImport;
 
 /// <summary>Names of the convolution kernels of <see cref="ImageMatrix"/>.</summary>
 public enum MatrixType

@@ -1,4 +1,4 @@
-namespace Tesselune.PhotoImport;
+namespace Tesselune.Game.PhotoImport;
 
 /// <summary>What happens when a new point lands within the merge distance of an existing one.</summary>
 public enum MergeStrategy

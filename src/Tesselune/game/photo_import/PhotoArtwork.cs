@@ -4,7 +4,7 @@ using System.Globalization;
 using System.IO;
 using Tesselune.Engine;
 
-namespace Tesselune.PhotoImport;
+namespace Tesselune.Game.PhotoImport;
 
 /// <summary>The player's own artworks made from photos: one small binary mesh file each.</summary>
 public static class PhotoArtwork

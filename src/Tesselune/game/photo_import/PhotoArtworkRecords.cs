@@ -1,6 +1,6 @@
 using Tesselune.Engine;
 
-namespace Tesselune.PhotoImport;
+namespace Tesselune.Game.PhotoImport;
 
 /// <summary>The vertex records of one user artwork file, as arrays of equal length.</summary>
 internal sealed class PhotoArtworkRecords

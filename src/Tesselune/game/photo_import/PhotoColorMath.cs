@@ -1,7 +1,7 @@
 using Tesselune.Engine;
 using Tesselune.General;
 
-namespace Tesselune.PhotoImport;
+namespace Tesselune.Game.PhotoImport;
 
 /// <summary>
 /// The HSL step of the photo pipeline: a colour's hue, saturation and lightness, adjusted, and back to

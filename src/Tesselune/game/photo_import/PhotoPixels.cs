@@ -1,7 +1,7 @@
 using System;
 using Tesselune.Engine;
 
-namespace Tesselune.PhotoImport;
+namespace Tesselune.Game.PhotoImport;
 
 /// <summary>The picture operations of the photo pipeline on RGBA pixel arrays (first row at the bottom).</summary>
 internal static class PhotoPixels

@@ -4,7 +4,7 @@ using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
 using Tesselune.Platform.Triangulation;
 
-namespace Tesselune.PhotoImport;
+namespace Tesselune.Game.PhotoImport;
 
 /// <summary>Turns a picture into a low-poly artwork mesh: one flat-coloured triangle per polygon.</summary>
 public static partial class PuzzleGenerator

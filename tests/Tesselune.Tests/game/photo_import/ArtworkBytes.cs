@@ -2,7 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 
-namespace Tesselune.Tests.PhotoImport;
+namespace Tesselune.Tests.Game.PhotoImport;
 
 /// <summary>Hand-made user artwork files, sound and damaged.</summary>
 internal static class ArtworkBytes

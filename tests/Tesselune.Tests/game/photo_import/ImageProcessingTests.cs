@@ -1,8 +1,8 @@
 using Tesselune.Engine;
-using Tesselune.PhotoImport;
+using Tesselune.Game.PhotoImport;
 using Xunit;
 
-namespace Tesselune.Tests.PhotoImport;
+namespace Tesselune.Tests.Game.PhotoImport;
 
 public sealed class ImageProcessingTests
 {

@@ -3,10 +3,10 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Tesselune.Engine;
-using Tesselune.PhotoImport;
+using Tesselune.Game.PhotoImport;
 using Xunit;
 
-namespace Tesselune.Tests.PhotoImport;
+namespace Tesselune.Tests.Game.PhotoImport;
 
 public sealed class PhotoArtworkTests : IDisposable
 {

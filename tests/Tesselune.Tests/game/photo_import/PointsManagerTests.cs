@@ -1,9 +1,9 @@
 using System.Collections.Generic;
 using Tesselune.Engine;
-using Tesselune.PhotoImport;
+using Tesselune.Game.PhotoImport;
 using Xunit;
 
-namespace Tesselune.Tests.PhotoImport;
+namespace Tesselune.Tests.Game.PhotoImport;
 
 public sealed class PointsManagerTests
 {

@@ -2,10 +2,10 @@ using System;
 using System.Diagnostics;
 using System.Threading;
 using Tesselune.Engine;
-using Tesselune.PhotoImport;
+using Tesselune.Game.PhotoImport;
 using Xunit;
 
-namespace Tesselune.Tests.PhotoImport;
+namespace Tesselune.Tests.Game.PhotoImport;
 
 public sealed class TriangulationJobTests
 {
