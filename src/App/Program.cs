@@ -79,5 +79,10 @@ public static class Program
         {
             StartupCheckScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(GeometryDemoScene.NAME))
+        {
+            GeometryDemoScene.Register();
+        }
     }
 }
