@@ -91,6 +91,12 @@ public abstract class Renderer : Behaviour
 
     internal ReadOnlySpan<Material?> MaterialSpan => _materials;
 
+    /// <summary>The mesh the backend draws for this renderer; none when there is nothing to draw.</summary>
+    internal virtual Mesh? DrawnMesh => null;
+
+    /// <summary>A texture the backend uses in place of the materials' main texture; none to keep theirs.</summary>
+    internal virtual Texture? DrawnTexture => null;
+
     protected override void OnEnable()
     {
         if (!IsListed())
