@@ -86,6 +86,12 @@ public abstract class Renderer : Behaviour
 
     internal int SortingLayerValue { get; private set; }
 
+    /// <summary>The mesh the backend draws for this renderer; none when there is nothing to draw.</summary>
+    internal virtual Mesh? DrawnMesh => null;
+
+    /// <summary>A texture the backend uses in place of the materials' main texture; none to keep theirs.</summary>
+    internal virtual Texture? DrawnTexture => null;
+
     /// <summary>The enabled renderers of active objects, in no particular order.</summary>
     internal static List<Renderer> Enabled => s_enabled;
 
