@@ -19,6 +19,8 @@ public static class Resources
     {
         RegisterLoader(typeof(TextAsset), static (file, _) => new TextAsset(File.ReadAllBytes(file)), ".txt", ".json", ".bytes", ".xml", ".csv", ".html", ".htm", ".yaml", ".md");
         RegisterLoader(typeof(SettingsAsset), SettingsReader.Load, ".json");
+        RenderingResources.RegisterLoaders();
+        AudioModule.RegisterLoaders();
     }
 
     /// <summary>

@@ -8,11 +8,9 @@ namespace Tesselune.Engine.Tests;
 public sealed class ResourcesTests : EngineTestBase
 {
     private readonly string _root;
-    private readonly string _previousAssets;
 
     public ResourcesTests()
     {
-        _previousAssets = Application.assetsPath;
         _root = Path.Combine(Path.GetTempPath(), "tesselune-res-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_root, "Resources", "Settings"));
         Application.assetsPath = _root;
@@ -20,7 +18,6 @@ public sealed class ResourcesTests : EngineTestBase
 
     public override void Dispose()
     {
-        Application.assetsPath = _previousAssets;
         Directory.Delete(_root, true);
         base.Dispose();
     }
