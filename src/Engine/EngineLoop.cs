@@ -126,9 +126,9 @@ public static class EngineLoop
     }
 
     /// <summary>
-    /// Forgets every object, scene, routine, template, queued work and host hook and restores the engine's settings
-    /// (time, screen, application facts, assets folder, shaders, input, sound); a clean engine for tests. The persistent
-    /// data folder, the preference store and the log stay: hosts and tests choose them before a reset.
+    /// Forgets every object, scene, routine, template, added resource loader, queued work and host hook and restores
+    /// the engine's settings (time, screen, application facts, assets folder, shaders, input, sound); a clean engine
+    /// for tests. The persistent data folder, the preference store and the log stay: hosts and tests choose them first.
     /// </summary>
     public static void Reset()
     {

@@ -14,6 +14,7 @@ public static class Resources
     private static readonly Dictionary<string, List<EngineObject>> s_cache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<SceneObject>> s_templateBuilders = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, SceneObject> s_templates = new(StringComparer.Ordinal);
+    private static readonly int s_builtInLoaders;
 
     static Resources()
     {
@@ -21,6 +22,7 @@ public static class Resources
         RegisterLoader(typeof(SettingsAsset), SettingsReader.Load, ".json");
         RenderingResources.RegisterLoaders();
         AudioModule.RegisterLoaders();
+        s_builtInLoaders = s_loaders.Count;
     }
 
     /// <summary>
@@ -235,6 +237,7 @@ public static class Resources
         s_templates.Clear();
         s_templateBuilders.Clear();
         s_cache.Clear();
+        s_loaders.RemoveRange(s_builtInLoaders, s_loaders.Count - s_builtInLoaders);
     }
 
     private sealed record LoaderEntry(Type AssetType, ResourceLoader Loader, string[] Extensions);

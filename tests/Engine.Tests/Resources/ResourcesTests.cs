@@ -108,6 +108,10 @@ public sealed class ResourcesTests : EngineTestBase
         Assert.Equal(5, Resources.Load<Blob>("Data/one")!.Size);
         Assert.IsType<Blob>(Resources.Load("Data/one"));
         Assert.Null(Resources.Load<TextAsset>("Data/one"));
+
+        EngineLoop.Reset();
+        Application.assetsPath = _root;
+        Assert.Null(Resources.Load("Data/one"));
     }
 
     [Theory]
