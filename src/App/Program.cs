@@ -74,5 +74,15 @@ public static class Program
         {
             FirstScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(StartupCheckScene.NAME))
+        {
+            StartupCheckScene.Register();
+        }
+
+        if (!SceneRegistry.IsRegistered(GeometryDemoScene.NAME))
+        {
+            GeometryDemoScene.Register();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using Random = System.Random;
 using BenchmarkDotNet.Attributes;
 using Raylib_cs;
 using Tesselune.Engine;

@@ -176,11 +176,12 @@ internal sealed partial class SweepHull
         int[] triangles = _triangles;
         int[] halfedges = _halfedges;
         double[] xy = _xy;
+        int[] stack = _stack;
         int depth = 0;
-        _stack[depth++] = start;
+        stack[depth++] = start;
         while (depth > 0)
         {
-            int a = _stack[--depth];
+            int a = stack[--depth];
             int b = halfedges[a];
             if (b < 0)
             {
@@ -218,14 +219,15 @@ internal sealed partial class SweepHull
             Link(b1, hb2);
             Link(b2, ha1);
 
-            if (depth + 2 > _stack.Length)
+            if (depth + 2 > stack.Length)
             {
-                Array.Resize(ref _stack, _stack.Length * 2);
+                Array.Resize(ref _stack, stack.Length * 2);
+                stack = _stack;
             }
 
             // The two edges that now face the point across the flipped pair.
-            _stack[depth++] = a2;
-            _stack[depth++] = b1;
+            stack[depth++] = a2;
+            stack[depth++] = b1;
         }
     }
 }

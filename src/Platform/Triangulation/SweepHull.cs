@@ -17,6 +17,7 @@ internal sealed partial class SweepHull
 {
     private const int NoTwin = -1;
     private const int Pending = -2;
+    private static readonly double TinyMagnitude = Math.ScaleB(1.0, -200);
 
     private double[] _xy;
     private readonly int _count;
@@ -155,6 +156,8 @@ internal sealed partial class SweepHull
 
     // Scales by a power of two (exact) so the largest magnitude is near one: differences and products in
     // the tests then never overflow, whatever the caller's units. Non-finite points are marked NaN.
+    // Magnitudes below 2^-200 of the largest become zero, so no product in the tests underflows and the
+    // exact fallbacks stay exact.
     private void CopyScaled(double[] coords)
     {
         double max = 0.0;
@@ -175,8 +178,8 @@ internal sealed partial class SweepHull
             double y = coords[2 * i + 1];
             if (double.IsFinite(x) && double.IsFinite(y))
             {
-                _xy[2 * i] = Math.ScaleB(x, shift);
-                _xy[2 * i + 1] = Math.ScaleB(y, shift);
+                _xy[2 * i] = FlushTiny(Math.ScaleB(x, shift));
+                _xy[2 * i + 1] = FlushTiny(Math.ScaleB(y, shift));
             }
             else
             {
@@ -185,6 +188,8 @@ internal sealed partial class SweepHull
             }
         }
     }
+
+    private static double FlushTiny(double v) => Math.Abs(v) < TinyMagnitude ? 0.0 : v;
 
     private bool TryChooseSeed(int[] order, int valid, out int i0, out int i1, out int i2)
     {

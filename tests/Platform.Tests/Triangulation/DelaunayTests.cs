@@ -64,6 +64,18 @@ public sealed class DelaunayTests
     }
 
     [Fact]
+    public void PointsFarBelowTheLargestMagnitudeCollapseOntoZero()
+    {
+        double[] coords = Concat(new double[] { 0, 0, 1, 0, 1, 1, 0, 1 }, Scale(Random(50, 22, 1.0), 1e-250), Random(100, 23, 1.0));
+
+        int[] triangles = Delaunay.Triangulate(coords);
+
+        Assert.NotEmpty(triangles);
+        Assert.Contains(0, triangles);
+        Assert.Contains(2, triangles);
+    }
+
+    [Fact]
     public void OddCoordinateCountIsRejected()
     {
         Assert.Throws<ArgumentException>(() => Delaunay.Triangulate(new double[] { 0, 0, 1, 0, 1 }));

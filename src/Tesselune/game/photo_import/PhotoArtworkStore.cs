@@ -1,13 +1,10 @@
 using System;
-using Tesselune.Engine;
 
 namespace Tesselune.Game.PhotoImport;
 
 /// <summary>Where user artworks live and the photo counter that numbers them.</summary>
 internal sealed class PhotoArtworkStore
 {
-    private static int s_photoIdx;
-
     public PhotoArtworkStore(Func<string> root, Func<int> getPhotoIdx, Action<int> setPhotoIdx)
     {
         Root = root;
@@ -15,11 +12,11 @@ internal sealed class PhotoArtworkStore
         SetPhotoIdx = setPhotoIdx;
     }
 
-    /// <summary>The app's persistent data directory, with the counter kept for the run.</summary>
+    /// <summary>The app's persistent data directory and the player profile's photo counter.</summary>
     public static PhotoArtworkStore Default { get; } = new(
-        () => Application.persistentDataPath,
-        () => s_photoIdx,
-        value => s_photoIdx = value);
+        () => FileUtils.InternalStoragePath,
+        () => Player.Instance.PhotoIdx,
+        value => Player.Instance.PhotoIdx = value);
 
     public Func<string> Root { get; }
 

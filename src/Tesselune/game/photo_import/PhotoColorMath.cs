@@ -1,11 +1,11 @@
-using System;
 using Tesselune.Engine;
+using Tesselune.General;
 
 namespace Tesselune.Game.PhotoImport;
 
 /// <summary>
-/// The HSL arithmetic of the photo pipeline (hue, saturation and lightness of a colour and back), kept
-/// internal to it; saturation and lightness steps are on a 0 to 240 scale.
+/// The HSL step of the photo pipeline: a colour's hue, saturation and lightness, adjusted, and back to
+/// RGB; saturation and lightness steps are on a 0 to 240 scale.
 /// </summary>
 internal static class PhotoColorMath
 {
@@ -14,53 +14,11 @@ internal static class PhotoColorMath
     /// <summary>The flat colour of a triangle: its average colour, more saturated and a little lighter.</summary>
     public static Color32 Enrich(float r, float g, float b, float saturationSteps, float luminositySteps)
     {
-        float h = GetHue(r, g, b) / 360f;
-        float s = Clamp01((GetSaturation(r, g, b) * Scale + saturationSteps) / Scale);
-        float l = Clamp01((GetBrightness(r, g, b) * Scale + luminositySteps) / Scale);
+        var colour = new Color(r, g, b, 1f);
+        float h = colour.GetHue() / 360f;
+        float s = Clamp01((colour.GetSaturation() * Scale + saturationSteps) / Scale);
+        float l = Clamp01((colour.GetBrightness() * Scale + luminositySteps) / Scale);
         return ToRgb(h, s, l);
-    }
-
-    public static float GetBrightness(float r, float g, float b) =>
-        (Math.Max(r, Math.Max(g, b)) + Math.Min(r, Math.Min(g, b))) / 2f;
-
-    public static float GetSaturation(float r, float g, float b)
-    {
-        float max = Math.Max(r, Math.Max(g, b));
-        float min = Math.Min(r, Math.Min(g, b));
-        if (Approximately(max, min))
-        {
-            return 0f;
-        }
-
-        return (max + min) / 2f <= 0.5f ? (max - min) / (max + min) : (max - min) / (2f - max - min);
-    }
-
-    /// <summary>Hue in degrees, 0 to under 360; 0 for a grey.</summary>
-    public static float GetHue(float r, float g, float b)
-    {
-        if (Approximately(r, g) && Approximately(g, b))
-        {
-            return 0f;
-        }
-
-        float max = Math.Max(r, Math.Max(g, b));
-        float min = Math.Min(r, Math.Min(g, b));
-        float delta = max - min;
-        float hue;
-        if (Approximately(r, max))
-        {
-            hue = 60f * (g - b) / delta;
-        }
-        else if (Approximately(g, max))
-        {
-            hue = 60f * ((b - r) / delta + 2f);
-        }
-        else
-        {
-            hue = 60f * ((r - g) / delta + 4f);
-        }
-
-        return hue < 0f ? hue + 360f : hue;
     }
 
     /// <summary>Back to RGB with alpha 1; h, s and l each 0 to 1.</summary>
@@ -109,9 +67,6 @@ internal static class PhotoColorMath
 
         return t1;
     }
-
-    private static bool Approximately(float a, float b) =>
-        Math.Abs(b - a) < Math.Max(1e-6f * Math.Max(Math.Abs(a), Math.Abs(b)), float.Epsilon * 8f);
 
     private static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
+using Tesselune.Foundation.Geometry;
 using Tesselune.Platform.Triangulation;
 
 namespace Tesselune.Game.PhotoImport;
@@ -112,7 +113,7 @@ public static partial class PuzzleGenerator
             colors[t + 2] = colour;
         }
 
-        PhotoGeometry.OptimizeCenter(vertices);
+        GeometryHelper.OptimizeCenter(vertices);
 
         meshData.Vertices = vertices;
         meshData.Triangles = triangles;

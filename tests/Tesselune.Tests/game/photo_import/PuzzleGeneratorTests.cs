@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Tesselune.Engine;
+using Tesselune.General;
 using Tesselune.Game.PhotoImport;
 using Xunit;
 
@@ -87,15 +88,11 @@ public sealed class PuzzleGeneratorTests
     [InlineData(200, 100, 50)]
     public void TriangleColourKeepsItsHueWithMoreSaturationAndLight(byte r, byte g, byte b)
     {
-        float rf = r / 255f;
-        float gf = g / 255f;
-        float bf = b / 255f;
+        var source = new Color(r / 255f, g / 255f, b / 255f, 1f);
 
-        Color32 result = PhotoColorMath.Enrich(rf, gf, bf, 30f, 10f);
+        Color32 result = PhotoColorMath.Enrich(source.r, source.g, source.b, 30f, 10f);
 
-        float hue = PhotoColorMath.GetHue(result.r / 255f, result.g / 255f, result.b / 255f);
-        float saturation = PhotoColorMath.GetSaturation(result.r / 255f, result.g / 255f, result.b / 255f);
-        float light = PhotoColorMath.GetBrightness(result.r / 255f, result.g / 255f, result.b / 255f);
+        Color enriched = result;
         Assert.Equal(255, result.a);
         if (r == 255 && g == 255 && b == 255)
         {
@@ -103,9 +100,9 @@ public sealed class PuzzleGeneratorTests
             return;
         }
 
-        Assert.InRange(hue, PhotoColorMath.GetHue(rf, gf, bf) - 1.5f, PhotoColorMath.GetHue(rf, gf, bf) + 1.5f);
-        Assert.InRange(saturation, PhotoColorMath.GetSaturation(rf, gf, bf) + 30f / 240f - 0.02f, PhotoColorMath.GetSaturation(rf, gf, bf) + 30f / 240f + 0.02f);
-        Assert.InRange(light, PhotoColorMath.GetBrightness(rf, gf, bf) + 10f / 240f - 0.005f, PhotoColorMath.GetBrightness(rf, gf, bf) + 10f / 240f + 0.005f);
+        Assert.InRange(enriched.GetHue(), source.GetHue() - 1.5f, source.GetHue() + 1.5f);
+        Assert.InRange(enriched.GetSaturation(), source.GetSaturation() + 30f / 240f - 0.02f, source.GetSaturation() + 30f / 240f + 0.02f);
+        Assert.InRange(enriched.GetBrightness(), source.GetBrightness() + 10f / 240f - 0.005f, source.GetBrightness() + 10f / 240f + 0.005f);
     }
 
     [Fact]

@@ -1,0 +1,48 @@
+using System;
+using BenchmarkDotNet.Attributes;
+using Strata.Geometry;
+using Strata.Puzzle;
+using Tesselune.Engine;
+
+namespace Tesselune.Bench.Geometry;
+
+/// <summary>Baking a 2,000-polygon artwork into one mesh, then its wireframe with every number (about 45,000 vertices in all).</summary>
+[MemoryDiagnoser]
+public class ArtworkBakeBench
+{
+    private NumbersFontManager? _numbers;
+    private MeshBaker? _baker;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EngineLoop.Reset();
+        var font = Resources.Load<Font>(NumbersFontManager.FONT)
+            ?? throw new InvalidOperationException("Font '" + NumbersFontManager.FONT + "' not found.");
+        _numbers = new NumbersFontManager(font);
+    }
+
+    [IterationSetup]
+    public void MakePolygons()
+    {
+        _baker = BenchArtwork.Polygons();
+    }
+
+    [IterationCleanup]
+    public void DropArtwork()
+    {
+        EngineObject.DestroyImmediate(_baker!.sceneObject);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => EngineLoop.Reset();
+
+    [Benchmark]
+    public int BakeWithWireframeAndNumbers()
+    {
+        _baker!.Bake(true);
+        var baked = _baker.GetComponent<MeshFilter>()!.sharedMesh!;
+        var wireframe = BenchArtwork.Wireframe(baked, _numbers!);
+        return baked.vertexCount + wireframe.vertexCount;
+    }
+}

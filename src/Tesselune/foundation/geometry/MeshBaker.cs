@@ -1,0 +1,156 @@
+using System;
+using System.Collections.Generic;
+using Tesselune.Engine;
+using Tesselune.Foundation.Geometry;
+
+namespace Strata.Geometry;
+
+/// <summary>
+/// Merges the polygon meshes below it into one mesh and keeps the merged arrays, so a copy of it rebuilds
+/// the same mesh. With incenters, every triangle's normals carry its polygon number and incenter.
+/// </summary>
+public class MeshBaker : Behaviour
+{
+    public const string NO_POLYGONS_MESSAGE = "MeshBaker: No PolygonMeses in childrens!";
+
+    [NonSerialized]
+    private MeshRenderer? _meshRenderer;
+    [NonSerialized]
+    private MeshFilter? _meshFilter;
+    [NonSerialized]
+    private Mesh? _mesh;
+    private Material? _material;
+    private Vector3[]? _vertices;
+    private int[]? _triangles;
+    private Color[]? _colors;
+    private Vector3[]? _normals;
+
+    public void Init()
+    {
+        _meshRenderer ??= GetComponent<MeshRenderer>();
+        _meshFilter ??= GetComponent<MeshFilter>();
+        if (_mesh == null)
+        {
+            _mesh = new Mesh { name = "BakedMesh", hideFlags = HideFlags.DontSave };
+        }
+
+        _mesh.Clear();
+        if (_meshFilter != null)
+        {
+            _meshFilter.sharedMesh = _mesh;
+        }
+    }
+
+    public void Bake(bool placeIncenters)
+    {
+        Init();
+        var polygons = new List<PolygonMesh>();
+        sceneObject.GetComponentsInChildren(false, polygons);
+        if (polygons.Count == 0)
+        {
+            EngineLog.Error(NO_POLYGONS_MESSAGE);
+            return;
+        }
+
+        // A polygon made in the same step as the bake may not have loaded its material yet.
+        if (polygons[0].Material == null)
+        {
+            polygons[0].UpdateMaterial(true);
+        }
+
+        _material = polygons[0].Material;
+        if (_meshRenderer != null)
+        {
+            _meshRenderer.sharedMaterial = _material;
+        }
+
+        foreach (var polygon in polygons)
+        {
+            if (polygon.sceneObject != sceneObject)
+            {
+                polygon.transform.SetParent(transform);
+            }
+        }
+
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
+        var colors = new List<Color>();
+        var normals = new List<Vector3>();
+        for (var i = 0; i < polygons.Count; i++)
+        {
+            var polygon = polygons[i];
+            var outline = polygon.Vertices ?? Array.Empty<Vector3>();
+            var offset = vertices.Count;
+            vertices.AddRange(outline);
+            foreach (var index in polygon.Triangles ?? Array.Empty<int>())
+            {
+                triangles.Add(index + offset);
+            }
+
+            for (var v = 0; v < outline.Length; v++)
+            {
+                colors.Add(polygon.Color);
+            }
+
+            if (outline.Length == 3 && placeIncenters)
+            {
+                var incenter = GeometryHelper.ComputeTriangleIncenter(outline);
+                var normal = new Vector3(i + 1, incenter.x, incenter.y);
+                normals.Add(normal);
+                normals.Add(normal);
+                normals.Add(normal);
+            }
+
+            // A polygon on the baker's own object shares its renderer: only the polygon goes.
+            if (polygon.sceneObject == sceneObject)
+            {
+                DestroyImmediate(polygon);
+            }
+            else
+            {
+                DestroyImmediate(polygon.sceneObject);
+            }
+        }
+
+        _vertices = vertices.ToArray();
+        _triangles = triangles.ToArray();
+        _colors = colors.ToArray();
+        _normals = normals.Count == vertices.Count ? normals.ToArray() : new Vector3[vertices.Count];
+        SetMeshStuff();
+    }
+
+    public void SetMeshStuff()
+    {
+        if (_mesh == null)
+        {
+            Init();
+        }
+
+        var vertices = _vertices ?? Array.Empty<Vector3>();
+        _mesh!.SetVertices(vertices);
+        _mesh.normals = _normals ?? new Vector3[vertices.Length];
+        _mesh.SetTriangles(_triangles ?? Array.Empty<int>(), 0);
+        _mesh.SetColors(_colors ?? new Color[vertices.Length]);
+        _mesh.SetUVs(0, new Vector2[vertices.Length]);
+        _mesh.RecalculateBounds();
+    }
+
+    protected override void Awake()
+    {
+        Init();
+        if (_vertices != null && _vertices.Length > 0)
+        {
+            SetMeshStuff();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_mesh != null)
+        {
+            Destroy(_mesh);
+        }
+
+        _mesh = null;
+    }
+}

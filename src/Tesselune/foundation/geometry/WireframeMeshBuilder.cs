@@ -1,0 +1,147 @@
+using System;
+using System.Collections.Generic;
+using Tesselune.Engine;
+using Strata.Puzzle;
+
+namespace Strata.Geometry;
+
+/// <summary>
+/// Collects one mesh of polygon outlines and polygon numbers. Every outline corner is written twice: the
+/// corner with a zero normal, and a copy whose normal is how far per unit of line width the renderer
+/// moves it, so that the band has that width along both edges of the corner (a mitred join).
+/// </summary>
+public class WireframeMeshBuilder
+{
+    private static readonly Vector2 s_outlineUv = new(2f, 2f);
+
+    private readonly List<Vector3> _vertices;
+    private readonly List<Vector3> _normals;
+    private readonly List<Vector2> _uvs;
+    private readonly List<Color> _colors;
+    private readonly List<int> _triangles;
+    private readonly NumbersFontManager? _fontManager;
+    private bool _haveNumbers;
+
+    public WireframeMeshBuilder(NumbersFontManager? fontManager, int capacity)
+    {
+        _vertices = new List<Vector3>(capacity);
+        _normals = new List<Vector3>(capacity);
+        _uvs = new List<Vector2>(capacity);
+        _colors = new List<Color>(capacity);
+        _triangles = new List<int>(3 * capacity);
+        _fontManager = fontManager;
+    }
+
+    /// <summary>Outline colour used when <see cref="AddPolygon"/> is given none.</summary>
+    public Color Color { get; set; } = new(1f, 1f, 1f, 1f);
+
+    public Font? NumbersFont => _fontManager?.NumbersFont;
+
+    public bool HaveNumbers => _haveNumbers;
+
+    /// <summary>
+    /// Appends the outline band: 2n vertices (corner, then its offset copy) and 6n indices. A corner whose
+    /// edges have no length or fold back onto each other has no mitre; its copy stays on the corner.
+    /// </summary>
+    public void AddPolygon(IList<Vector3> perimeterVertices, Color? color = null)
+    {
+        ArgumentNullException.ThrowIfNull(perimeterVertices);
+        var outlineColor = color ?? Color;
+        var n = perimeterVertices.Count;
+        if (n == 0)
+        {
+            return;
+        }
+
+        var s = _vertices.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var p = perimeterVertices[i];
+            var prev = perimeterVertices[i == 0 ? n - 1 : i - 1];
+            var next = perimeterVertices[i == n - 1 ? 0 : i + 1];
+            AddVertex(p, Vector3.zero, outlineColor);
+            AddVertex(p, MitreOffset(p, prev, next), outlineColor);
+            if (i >= 1)
+            {
+                var anchor = s + (2 * i);
+                AddTriangle(anchor, anchor - 1, anchor - 2);
+                AddTriangle(anchor - 1, anchor, anchor + 1);
+            }
+        }
+
+        var firstAnchor = s;
+        var lastAnchor = s + (2 * (n - 1));
+        AddTriangle(lastAnchor + 1, firstAnchor, firstAnchor + 1);
+        AddTriangle(firstAnchor, lastAnchor + 1, lastAnchor);
+    }
+
+    /// <summary>Appends the digit quads of the number, centred on the center's x and y.</summary>
+    public void AddNumber(Vector3 center, int number, Color color, float scale)
+    {
+        _haveNumbers = true;
+        _fontManager?.AddNumberData(_vertices, _colors, _uvs, _triangles, _normals, new Vector2(center.x, center.y), 0, number, color, scale);
+    }
+
+    public Mesh BuildMesh()
+    {
+        var mesh = new Mesh();
+        FillMesh(mesh);
+        return mesh;
+    }
+
+    public void FillMesh(Mesh mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        mesh.Clear();
+        mesh.SetVertices(_vertices);
+        mesh.SetNormals(_normals);
+        mesh.SetColors(_colors);
+        mesh.SetUVs(0, _uvs);
+        mesh.SetTriangles(_triangles, 0);
+        mesh.RecalculateBounds();
+    }
+
+    /// <summary>The offset of a corner's copy: along the bisector, 1 / sin(half the corner angle) long.</summary>
+    internal static Vector3 MitreOffset(Vector3 p, Vector3 prev, Vector3 next)
+    {
+        var a = new Vector3(prev.x - p.x, prev.y - p.y, prev.z - p.z).normalized;
+        var b = new Vector3(next.x - p.x, next.y - p.y, next.z - p.z).normalized;
+        if (a == Vector3.zero || b == Vector3.zero)
+        {
+            return Vector3.zero;
+        }
+
+        var cross = (a.x * b.y) - (a.y * b.x);
+        var sign = cross >= 0f ? 1f : -1f;
+        var angle = Vector3.Angle(a, b);
+        var sinHalf = MathF.Sin(angle * 0.5f * 0.017453292f);
+        if (sinHalf < 1e-4f)
+        {
+            return Vector3.zero;
+        }
+
+        var d = (a + b).normalized;
+        if (d == Vector3.zero)
+        {
+            // A straight corner: the bisector is the edge normal on the side the convex corners use.
+            d = new Vector3(b.y, -b.x, 0f);
+        }
+
+        return d * (sign / sinHalf);
+    }
+
+    private void AddVertex(Vector3 position, Vector3 normal, Color color)
+    {
+        _vertices.Add(position);
+        _normals.Add(normal);
+        _colors.Add(color);
+        _uvs.Add(s_outlineUv);
+    }
+
+    private void AddTriangle(int a, int b, int c)
+    {
+        _triangles.Add(a);
+        _triangles.Add(b);
+        _triangles.Add(c);
+    }
+}

@@ -1,0 +1,100 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using Tesselune.Engine;
+
+namespace Strata.Puzzle;
+
+/// <summary>The font of the polygon numbers, and the textured quads of a number's digits.</summary>
+public class NumbersFontManager
+{
+    public const string FONT = "Fonts/PT_Sans-Bold";
+    public const string DIGITS = "0123456789";
+    public const int GLYPH_SIZE = 150;
+
+    private const string CHARACTERS = DIGITS + "-";
+
+    public NumbersFontManager(Font numbersFont)
+    {
+        ArgumentNullException.ThrowIfNull(numbersFont);
+        NumbersFont = numbersFont;
+        numbersFont.RequestCharactersInTexture(CHARACTERS, GLYPH_SIZE);
+    }
+
+    /// <summary>The font whose glyphs the digit quads use; its atlas at <see cref="GLYPH_SIZE"/> holds them.</summary>
+    public Font NumbersFont { get; }
+
+    /// <summary>
+    /// Appends one quad per character of num's decimal text, centred on center: four vertices at z = -1
+    /// (top-left, top-right, bottom-right, bottom-left), colours, normals (num, -1, 0), atlas uvs and two
+    /// triangles whose indices are offset by sourceVertCount.
+    /// </summary>
+    public void AddNumberData(
+        List<Vector3> vertices,
+        List<Color> colors,
+        List<Vector2> uvs,
+        List<int> triangles,
+        List<Vector3> normals,
+        Vector2 center,
+        int sourceVertCount,
+        int num,
+        Color numColor,
+        float scale)
+    {
+        Span<char> text = stackalloc char[12];
+        num.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        text = text[..length];
+
+        // Glyphs are asked for again in case the atlas was rebuilt since.
+        NumbersFont.RequestCharactersInTexture(CHARACTERS, GLYPH_SIZE);
+        var width = 0;
+        var height = 0;
+        foreach (var c in text)
+        {
+            if (NumbersFont.GetCharacterInfo(c, out var info, GLYPH_SIZE))
+            {
+                width += info.glyphWidth;
+                height = Math.Max(height, info.glyphHeight);
+            }
+        }
+
+        var x0 = center.x - (width * scale / 2f);
+        var y0 = center.y - (height * scale / 2f);
+        var advance = 0f;
+        var normal = new Vector3(num, -1f, 0f);
+        foreach (var c in text)
+        {
+            if (!NumbersFont.GetCharacterInfo(c, out var info, GLYPH_SIZE))
+            {
+                continue;
+            }
+
+            var left = x0 + advance + (info.minX * scale);
+            var right = x0 + advance + (info.maxX * scale);
+            var top = y0 + (info.maxY * scale);
+            var bottom = y0 + (info.minY * scale);
+            vertices.Add(new Vector3(left, top, -1f));
+            vertices.Add(new Vector3(right, top, -1f));
+            vertices.Add(new Vector3(right, bottom, -1f));
+            vertices.Add(new Vector3(left, bottom, -1f));
+            for (var i = 0; i < 4; i++)
+            {
+                colors.Add(numColor);
+                normals.Add(normal);
+            }
+
+            uvs.Add(info.uvTopLeft);
+            uvs.Add(info.uvTopRight);
+            uvs.Add(info.uvBottomRight);
+            uvs.Add(info.uvBottomLeft);
+            var g = vertices.Count + sourceVertCount;
+            triangles.Add(g - 4);
+            triangles.Add(g - 3);
+            triangles.Add(g - 2);
+            triangles.Add(g - 4);
+            triangles.Add(g - 2);
+            triangles.Add(g - 1);
+            advance += info.advance * scale;
+        }
+    }
+}

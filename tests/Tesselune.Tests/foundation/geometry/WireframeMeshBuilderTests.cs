@@ -1,0 +1,156 @@
+using System;
+using System.Collections.Generic;
+using Strata.Geometry;
+using Strata.Puzzle;
+using Tesselune.Engine;
+using Tesselune.Tests.Framework;
+using Xunit;
+
+namespace Tesselune.Tests.Foundation.Geometry;
+
+[Collection(EngineCollection.NAME)]
+public sealed class WireframeMeshBuilderTests : IDisposable
+{
+    public WireframeMeshBuilderTests()
+    {
+        EngineLoop.Reset();
+    }
+
+    public void Dispose()
+    {
+        EngineLoop.Reset();
+    }
+
+    public static NumbersFontManager Numbers()
+    {
+        var font = Resources.Load<Font>(NumbersFontManager.FONT);
+        Assert.NotNull(font);
+        return new NumbersFontManager(font!);
+    }
+
+    [Theory]
+    // Right angle: sqrt 2 along the bisector; 60 degrees: 2.
+    [InlineData(0f, 1f, 0f, 0f, 1f, 0f, 1.4142135f)]
+    [InlineData(1f, 0f, 0f, 0f, 0.5f, 0.8660254f, 2f)]
+    // Straight corner: one unit across the edge.
+    [InlineData(-1f, 0f, 0f, 0f, 1f, 0f, 1f)]
+    public void Offset_length_is_one_over_the_sine_of_half_the_corner(float px, float py, float cx, float cy, float nx, float ny, float length)
+    {
+        var offset = WireframeMeshBuilder.MitreOffset(new Vector3(cx, cy, 0f), new Vector3(px, py, 0f), new Vector3(nx, ny, 0f));
+
+        Assert.Equal(length, offset.magnitude, 4);
+    }
+
+    [Fact]
+    public void A_clockwise_triangle_gets_inward_offsets_and_a_closed_band()
+    {
+        var builder = new WireframeMeshBuilder(null, 6);
+        builder.AddPolygon(new List<Vector3> { new(0f, 0f, 0f), new(0f, 1f, 0f), new(1f, 1f, 0f) });
+        var mesh = builder.BuildMesh();
+
+        Assert.Equal(6, mesh.vertexCount);
+        Assert.Equal(new[] { 2, 1, 0, 1, 2, 3, 4, 3, 2, 3, 4, 5, 5, 0, 1, 0, 5, 4 }, mesh.triangles);
+        var normals = mesh.normals;
+        Assert.Equal(Vector3.zero, normals[2]);
+        Assert.Equal(1f, normals[3].x, 4);
+        Assert.Equal(-1f, normals[3].y, 4);
+        Assert.All(mesh.uv, uv => Assert.Equal(new Vector2(2f, 2f), uv));
+    }
+
+    [Fact]
+    public void A_reflex_corner_is_offset_to_the_same_side_as_the_convex_ones()
+    {
+        // Clockwise arrow with its notch at (1.5, 2.2): inside is below the top edge and above the notch.
+        var outline = new List<Vector3> { new(0f, 3f, 0f), new(3f, 3f, 0f), new(3f, 1f, 0f), new(1.5f, 2.2f, 0f), new(0f, 1f, 0f) };
+        var builder = new WireframeMeshBuilder(null, 10);
+        builder.AddPolygon(outline);
+        var normals = builder.BuildMesh().normals;
+
+        Assert.True(normals[1].y < 0f);
+        Assert.True(normals[7].y > 0f);
+    }
+
+    [Fact]
+    public void Corners_without_a_mitre_stay_in_place_and_leave_the_next_polygon_alone()
+    {
+        var builder = new WireframeMeshBuilder(null, 12);
+        builder.AddPolygon(new List<Vector3> { new(0f, 0f, 0f), new(0f, 0f, 0f), new(1f, 0f, 0f) });
+        builder.AddPolygon(new List<Vector3> { new(0f, 0f, 0f), new(1f, 0f, 0f), new(2f, 0f, 0f) });
+        builder.AddPolygon(new List<Vector3> { new(0f, 0f, 0f), new(0f, 1f, 0f), new(1f, 1f, 0f) });
+        var mesh = builder.BuildMesh();
+
+        Assert.All(mesh.normals, n => Assert.True(float.IsFinite(n.x) && float.IsFinite(n.y)));
+        Assert.Equal(1f, mesh.normals[15].x, 4);
+        Assert.Equal(-1f, mesh.normals[15].y, 4);
+        Assert.True(float.IsFinite(mesh.bounds.size.x));
+    }
+
+    [Fact]
+    public void Colours_are_taken_when_the_polygon_is_added()
+    {
+        var builder = new WireframeMeshBuilder(null, 12) { Color = Color.red };
+        var triangle = new List<Vector3> { new(0f, 0f, 0f), new(0f, 1f, 0f), new(1f, 1f, 0f) };
+        builder.AddPolygon(triangle);
+        builder.Color = Color.blue;
+        builder.AddPolygon(triangle, Color.green);
+
+        var colors = builder.BuildMesh().colors;
+
+        Assert.All(colors[..6], c => Assert.Equal(Color.red, c));
+        Assert.All(colors[6..], c => Assert.Equal(Color.green, c));
+    }
+
+    [Fact]
+    public void Numbers_add_four_vertices_per_digit_centred_on_the_point()
+    {
+        var builder = new WireframeMeshBuilder(Numbers(), 16);
+        Assert.Equal(0, builder.BuildMesh().vertexCount);
+        Assert.False(builder.HaveNumbers);
+
+        builder.AddNumber(new Vector3(5f, 7f, 3f), 105, Color.white, 0.01f);
+        var first = builder.BuildMesh();
+        var second = builder.BuildMesh();
+
+        Assert.True(builder.HaveNumbers);
+        Assert.NotNull(builder.NumbersFont);
+        Assert.Equal(12, first.vertexCount);
+        Assert.Equal(18, first.triangles.Length);
+        Assert.Equal(new[] { 0, 1, 2, 0, 2, 3 }, first.triangles[..6]);
+        Assert.All(first.normals, n => Assert.Equal(new Vector3(105f, -1f, 0f), n));
+        Assert.All(first.vertices, v => Assert.Equal(-1f, v.z));
+        var font = builder.NumbersFont!;
+        var width = 0;
+        var height = 0;
+        foreach (var c in "105")
+        {
+            Assert.True(font.GetCharacterInfo(c, out var glyph, NumbersFontManager.GLYPH_SIZE));
+            width += glyph.glyphWidth;
+            height = Math.Max(height, glyph.glyphHeight);
+        }
+
+        font.GetCharacterInfo('1', out var one, NumbersFontManager.GLYPH_SIZE);
+        font.GetCharacterInfo('0', out var zero, NumbersFontManager.GLYPH_SIZE);
+        var x0 = 5f - (width * 0.01f / 2f);
+        var y0 = 7f - (height * 0.01f / 2f);
+        Assert.Equal(x0 + (one.minX * 0.01f), first.vertices[0].x, 4);
+        Assert.Equal(y0 + (one.maxY * 0.01f), first.vertices[0].y, 4);
+        Assert.Equal(x0 + (one.advance * 0.01f) + (zero.maxX * 0.01f), first.vertices[5].x, 4);
+        Assert.Equal(y0 + (zero.minY * 0.01f), first.vertices[6].y, 4);
+        Assert.Equal(zero.uvTopLeft, first.uv[4]);
+        Assert.Equal(zero.uvBottomLeft, first.uv[7]);
+        Assert.Equal(first.vertices, second.vertices);
+        Assert.Equal(first.uv, second.uv);
+        Assert.Equal(first.triangles, second.triangles);
+    }
+
+    [Fact]
+    public void Without_a_font_manager_numbers_add_nothing()
+    {
+        var builder = new WireframeMeshBuilder(null, 4);
+        builder.AddNumber(Vector3.zero, 7, Color.white, 1f);
+
+        Assert.True(builder.HaveNumbers);
+        Assert.Null(builder.NumbersFont);
+        Assert.Equal(0, builder.BuildMesh().vertexCount);
+    }
+}
