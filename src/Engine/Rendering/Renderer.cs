@@ -11,12 +11,6 @@ public abstract class Renderer : Behaviour
 {
     private static readonly List<Renderer> s_enabled = new();
 
-    static Renderer()
-    {
-        // A reset engine forgets its objects without disabling them one by one.
-        EngineLoop.Resetting += () => s_enabled.Clear();
-    }
-
     private Material?[] _materials = Array.Empty<Material?>();
     [NonSerialized]
     private Material? _ownInstance;
@@ -96,6 +90,9 @@ public abstract class Renderer : Behaviour
     internal static List<Renderer> Enabled => s_enabled;
 
     internal ReadOnlySpan<Material?> MaterialSpan => _materials;
+
+    /// <summary>A reset engine forgets its objects without disabling them one by one.</summary>
+    internal static void ResetState() => s_enabled.Clear();
 
     protected override void OnEnable()
     {
