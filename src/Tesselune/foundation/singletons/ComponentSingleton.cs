@@ -48,7 +48,7 @@ public class ComponentSingleton<T> : ComponentSingletonBase
                     }
                     else
                     {
-                        EngineLog.Info("[Singleton] Using instance already created: " + _instance!.sceneObject.name);
+                        EngineLog.Info("Using instance already created: " + _instance!.sceneObject.name);
                     }
                 }
 

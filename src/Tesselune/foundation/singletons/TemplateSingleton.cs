@@ -37,7 +37,7 @@ public class TemplateSingleton<T, TPath> : ComponentSingletonBase
                         return _instance = CreateFromTemplate();
                     }
 
-                    EngineLog.Info("[Singleton] Using _instance already created: " + _instance!.sceneObject.name);
+                    EngineLog.Info("Using _instance already created: " + _instance!.sceneObject.name);
                 }
 
                 return _instance;
@@ -71,7 +71,7 @@ public class TemplateSingleton<T, TPath> : ComponentSingletonBase
         clone.name = "(singleton_p) " + typeof(T).FullName;
         SendInit(clone, false);
         DontDestroyOnLoad(clone);
-        EngineLog.Info("[Singleton] An _instance of " + typeof(T) + " is needed in the scene, so '" + clone.name + "' was created with DontDestroyOnLoad.");
+        EngineLog.Info("An _instance of " + typeof(T) + " is needed in the scene, so '" + clone.name + "' was created with DontDestroyOnLoad.");
         return instance;
     }
 }

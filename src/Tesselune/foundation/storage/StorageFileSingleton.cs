@@ -14,7 +14,7 @@ namespace Strata.IO.StorageFiles;
 public abstract class StorageFileSingleton<T> : IStorageFileData
     where T : StorageFileSingleton<T>, new()
 {
-    public const string UNREADABLE_COPY_SUFFIX = ".corrupt";
+    public const string UNREADABLE_COPY_SUFFIX = PlatformFileSystemStorage.UNREADABLE_COPY_SUFFIX;
 
     private static T? _instance;
 

@@ -27,6 +27,25 @@ public sealed class FrameworkSingletonTests : IDisposable
         }
     }
 
+    public sealed class Tuner : ComponentSingleton<Tuner>
+    {
+    }
+
+    public sealed class Lamp : TemplateSingleton<Lamp, LampPath>
+    {
+        public SceneObject? InitRoot;
+
+        public override void Init(SceneObject root)
+        {
+            InitRoot = root;
+        }
+    }
+
+    public sealed class LampPath : ITemplatePath
+    {
+        public string GetTemplatePath() => "Prefabs/lamp";
+    }
+
     public sealed class Missing : SettingsAsset
     {
     }
@@ -45,6 +64,32 @@ public sealed class FrameworkSingletonTests : IDisposable
 
         EngineObject.DestroyImmediate(radio.sceneObject);
         Assert.Null(Radio.Instance);
+    }
+
+    [Fact]
+    public void A_singleton_already_in_the_scene_is_used_and_named_in_the_log()
+    {
+        var placed = new SceneObject("tuner").AddComponent<Tuner>();
+
+        Assert.Same(placed, Tuner.Instance);
+        Assert.Contains(_sandbox.Log, line => line.Line == "Using instance already created: tuner");
+    }
+
+    [Fact]
+    public void A_template_singleton_is_instantiated_from_its_template_once()
+    {
+        Resources.RegisterTemplate("Prefabs/lamp", () => new SceneObject("lamp"));
+        var template = Resources.Load<SceneObject>("Prefabs/lamp")!;
+        template.AddComponent<Lamp>();
+
+        var lamp = Lamp.Instance;
+
+        Assert.NotNull(lamp);
+        Assert.NotSame(template, lamp!.sceneObject);
+        Assert.Equal("(singleton_p) " + typeof(Lamp).FullName, lamp.sceneObject.name);
+        Assert.Same(lamp.sceneObject, lamp.InitRoot);
+        Assert.Contains(_sandbox.Log, line => line.Line.StartsWith("An _instance of ", StringComparison.Ordinal));
+        Assert.Same(lamp, Lamp.Instance);
     }
 
     [Fact]

@@ -132,10 +132,14 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
         _storage.Save(_definition, new Record());
         _storage.Save(_definition, new Record());
         File.WriteAllBytes(Temp, new byte[] { 1 });
+        var setAside = _storage.MoveCopiesAside(_definition, PlatformFileSystemStorage.UNREADABLE_COPY_SUFFIX);
+        _storage.Save(_definition, new Record());
 
         Assert.True(_storage.Delete(_definition));
 
         Assert.False(File.Exists(Current) || File.Exists(Backup) || File.Exists(Temp));
+        Assert.Equal(3, setAside.Count);
+        Assert.DoesNotContain(setAside, File.Exists);
     }
 
     [Theory]

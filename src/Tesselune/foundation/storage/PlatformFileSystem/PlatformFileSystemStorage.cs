@@ -14,7 +14,12 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
 {
     public const string ID = "PlatformFileSystem_StorageId";
 
+    /// <summary>The suffix of copies that failed to load and were moved out of the way of the next save.</summary>
+    public const string UNREADABLE_COPY_SUFFIX = ".corrupt";
+
     private const string EXTENSION = "bson";
+
+    private static readonly FileReplicaType[] s_replicas = { FileReplicaType.Current, FileReplicaType.Backup, FileReplicaType.Temp };
 
     public override string Id => ID;
 
@@ -46,6 +51,12 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
         else
         {
             provider.DeleteFile(GetPath(definition));
+        }
+
+        // Copies set aside still hold the player's data, which a delete must not leave behind.
+        foreach (var replica in s_replicas)
+        {
+            provider.DeleteFile(GetPath(definition, replica) + UNREADABLE_COPY_SUFFIX);
         }
 
         return true;
@@ -133,7 +144,7 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
             return moved;
         }
 
-        foreach (var replica in new[] { FileReplicaType.Current, FileReplicaType.Backup, FileReplicaType.Temp })
+        foreach (var replica in s_replicas)
         {
             var path = GetPath(definition, replica);
             if (!provider.FileExists(path))
