@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Modules.General;
 using Tesselune.App.Scenes;
 using Tesselune.Engine;
 using Tesselune.Engine.Desktop;
@@ -55,7 +56,16 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
             Headless = options.Headless,
         };
-        return DesktopHost.Run(run, () => SceneRegistry.LoadSceneAsync(scene), errors);
+        return DesktopHost.Run(run, () =>
+        {
+            // The engine's survived errors belong in the game's log file, not only on standard error.
+            EngineDiagnostics.ErrorSink = message => EngineLog.Error("Engine", message);
+            ThreadDispatcher.Initialize();
+
+            // Loaded or made at start; from then on the profile is saved at every pause and at quit.
+            _ = Player.Instance;
+            SceneRegistry.LoadSceneAsync(scene);
+        }, errors);
     }
 
     private static void RegisterScenes()
@@ -63,6 +73,11 @@ public static class Program
         if (!SceneRegistry.IsRegistered(FirstScene.NAME))
         {
             FirstScene.Register();
+        }
+
+        if (!SceneRegistry.IsRegistered(StartupCheckScene.NAME))
+        {
+            StartupCheckScene.Register();
         }
 
         if (!SceneRegistry.IsRegistered(GeometryDemoScene.NAME))

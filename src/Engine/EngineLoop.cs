@@ -94,7 +94,7 @@ public static class EngineLoop
         }
     }
 
-    /// <summary>Sends OnApplicationQuit to every live behaviour, then destroys all objects.</summary>
+    /// <summary>Sends OnApplicationQuit to every live behaviour, destroys all objects, then writes the preference store.</summary>
     public static void Quit()
     {
         var previous = EnterMainThread();
@@ -103,6 +103,9 @@ public static class EngineLoop
             Application.isQuitting = true;
             World.NotifyQuit();
             World.DestroyAll();
+
+            // The platform's store writes itself out when the application ends, whatever the game saved.
+            PreferenceStore.Save();
         }
         finally
         {

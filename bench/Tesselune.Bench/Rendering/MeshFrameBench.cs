@@ -80,7 +80,7 @@ public class MeshFrameBench
     {
         const int COLUMNS = 100;
         var rows = count / (2 * COLUMNS);
-        var random = new Random(7);
+        var random = new System.Random(7);
         var vertices = new Vector3[count * 3];
         var colors = new Color32[count * 3];
         var triangles = new int[count * 3];
@@ -104,7 +104,7 @@ public class MeshFrameBench
         return mesh;
     }
 
-    private static int AddTriangle(Vector3[] vertices, Color32[] colors, int[] triangles, int v, Random random, Vector3 a, Vector3 b, Vector3 c)
+    private static int AddTriangle(Vector3[] vertices, Color32[] colors, int[] triangles, int v, System.Random random, Vector3 a, Vector3 b, Vector3 c)
     {
         var color = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), 255);
         foreach (var corner in new[] { a, b, c })

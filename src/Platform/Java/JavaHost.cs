@@ -13,6 +13,8 @@ namespace Tesselune.Platform.Java;
 /// </summary>
 public static class JavaHost
 {
+    private const int MaxRecordedCalls = 1000;
+
     private static readonly object s_lock = new object();
     private static readonly ConcurrentQueue<JavaCall> s_calls = new ConcurrentQueue<JavaCall>();
     private static Dictionary<string, Type>? s_classes;
@@ -33,7 +35,7 @@ public static class JavaHost
         set => s_settings = value;
     }
 
-    /// <summary>The static calls made so far, in order.</summary>
+    /// <summary>The latest static calls, in order.</summary>
     public static JavaCall[] Calls => s_calls.ToArray();
 
     public static int JavaThreadId => Thread.ManagedThreadId;
@@ -86,6 +88,11 @@ public static class JavaHost
     internal static void Record(string className, string methodName, object?[] args)
     {
         s_calls.Enqueue(new JavaCall(className, methodName, (object?[])args.Clone(), Environment.CurrentManagedThreadId, IsCurrentThreadAttached));
+
+        // Only the latest calls are kept, so a long run does not grow the record without end.
+        while (s_calls.Count > MaxRecordedCalls && s_calls.TryDequeue(out _))
+        {
+        }
     }
 
     internal static void ReportUncaught(Exception exception)

@@ -32,6 +32,9 @@ public sealed class JavaHostSettings : SettingsAsset
 
     public string playGamesPlayerName = "Local Player";
 
+    /// <summary>The store's web page of an app, which market links open on the desktop.</summary>
+    public string storePageUrl = "https://play.google.com/store/apps/details";
+
     /// <summary>The saved-games file, relative to the persistent data folder.</summary>
     public string savedGamesFile = "playgames_saved_game.json";
 }

@@ -43,6 +43,17 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void QuittingWritesWhatWasNeverSavedExplicitly()
+    {
+        EngineLoop.Reset();
+        PreferenceStore.SetInt("unsaved", 7);
+        EngineLoop.Quit();
+        PreferenceStore.Reload();
+
+        Assert.Equal(7, PreferenceStore.GetInt("unsaved"));
+    }
+
+    [Fact]
     public void EntriesKeepTheirKindsAcrossARestart()
     {
         PreferenceStore.SetInt("int", int.MinValue);

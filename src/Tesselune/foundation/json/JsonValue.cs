@@ -86,7 +86,7 @@ public sealed partial class JsonValue : JsonNode
     private double DoubleValue => BitConverter.Int64BitsToDouble((long)_bits);
 
     /// <summary>Recognises an unquoted token: an integer of the smallest fitting kind, else a float, a bool or
-    /// the text itself. No text gives a value without a value.</summary>
+    /// the text itself. No text (null) gives a value without a value; the empty text gives the empty text.</summary>
     public static JsonValue Parse(string? s) => s is null ? new JsonValue() : Parse(s.AsSpan(), s);
 
     /// <summary>A <see cref="TypeCode.Single"/> when the float fits, else a <see cref="TypeCode.Double"/>; text
@@ -96,11 +96,7 @@ public sealed partial class JsonValue : JsonNode
     /// <summary><paramref name="text"/> is the token as a string when the caller already has it.</summary>
     internal static JsonValue Parse(ReadOnlySpan<char> s, string? text)
     {
-        if (s.IsEmpty)
-        {
-            return new JsonValue();
-        }
-
+        // Only a missing text is no value; the empty text falls through to the empty String value.
         var result = JsonNumberText.ParseInteger(s, out var wide);
         if (result == JsonNumberText.Result.NotInForm)
         {

@@ -1,5 +1,4 @@
 using System;
-using System.Threading;
 using Modules.General.Android;
 
 namespace Modules.General;
@@ -23,7 +22,7 @@ public static class QzApplicationStateRegister
                     isInitialized = true;
                 }
 
-                Swap(handlers => (Action<bool>?)Delegate.Combine(handlers, value));
+                AtomicHandlers.Add(ref onApplicationEnteredBackground, value);
             }
         }
 
@@ -31,7 +30,7 @@ public static class QzApplicationStateRegister
         {
             lock (eventSubscriberLock)
             {
-                Swap(handlers => (Action<bool>?)Delegate.Remove(handlers, value));
+                AtomicHandlers.Remove(ref onApplicationEnteredBackground, value);
             }
         }
     }
@@ -50,17 +49,5 @@ public static class QzApplicationStateRegister
     private static void ApplicationChangedState(bool visible)
     {
         onApplicationEnteredBackground?.Invoke(!visible);
-    }
-
-    private static void Swap(Func<Action<bool>?, Action<bool>?> change)
-    {
-        while (true)
-        {
-            var current = onApplicationEnteredBackground;
-            if (Interlocked.CompareExchange(ref onApplicationEnteredBackground, change(current), current) == current)
-            {
-                return;
-            }
-        }
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Linq;
 using System.Reflection;
 using Tesselune.Engine;
@@ -77,7 +78,7 @@ public class InitializationQueue
                 continue;
             }
 
-            var type = string.IsNullOrEmpty(binding.serviceClass) ? null : Type.GetType(binding.serviceClass, throwOnError: false);
+            var type = FindType(binding.serviceClass);
             if (type == null)
             {
                 CustomDebug.LogError("Type " + binding.serviceClass + " doesn't exists. Check your Initialization Queue Configurator");
@@ -113,6 +114,24 @@ public class InitializationQueue
         }
 
         StartNext();
+    }
+
+    // A name with a malformed assembly part still makes the lookup throw; it matches no type all the same.
+    private static Type? FindType(string? serviceClass)
+    {
+        if (string.IsNullOrEmpty(serviceClass))
+        {
+            return null;
+        }
+
+        try
+        {
+            return Type.GetType(serviceClass, throwOnError: false);
+        }
+        catch (Exception exception) when (exception is IOException or ArgumentException or BadImageFormatException)
+        {
+            return null;
+        }
     }
 
     private static object? Create(InitializableService entry)

@@ -1,5 +1,4 @@
 using System;
-using System.Threading;
 
 namespace Modules.General;
 
@@ -22,8 +21,8 @@ public class ReachabilityHandler
 
     public event Action<NetworkStatus> NetworkReachabilityStatusChanged
     {
-        add => Swap(handlers => (Action<NetworkStatus>?)Delegate.Combine(handlers, value));
-        remove => Swap(handlers => (Action<NetworkStatus>?)Delegate.Remove(handlers, value));
+        add => AtomicHandlers.Add(ref networkReachabilityStatusChanged, value);
+        remove => AtomicHandlers.Remove(ref networkReachabilityStatusChanged, value);
     }
 
     public NetworkStatus NetworkStatus
@@ -49,17 +48,5 @@ public class ReachabilityHandler
     internal static void Reset()
     {
         instance = null;
-    }
-
-    private void Swap(Func<Action<NetworkStatus>?, Action<NetworkStatus>?> change)
-    {
-        while (true)
-        {
-            var current = networkReachabilityStatusChanged;
-            if (Interlocked.CompareExchange(ref networkReachabilityStatusChanged, change(current), current) == current)
-            {
-                return;
-            }
-        }
     }
 }

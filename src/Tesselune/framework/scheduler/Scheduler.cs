@@ -180,7 +180,7 @@ public class Scheduler : Behaviour, IScheduler
             }
 
             CustomDebug.Log("Scheduler: update interval for method " + selector + " from: "
-                + task.Interval.ToString(CultureInfo.InvariantCulture) + " to: " + pInterval.ToString(CultureInfo.InvariantCulture));
+                + task.Interval.ToString("G7", CultureInfo.InvariantCulture) + " to: " + pInterval.ToString("G7", CultureInfo.InvariantCulture));
             task.Interval = pInterval;
             task.Elapsed = 0f;
             matched = true;

@@ -42,4 +42,20 @@ public static partial class Services
     public static IPrivacyManager? PrivacyManager => privacyManager ??= GetService<IPrivacyManager>();
 
     public static ISystemPopupService? SystemPopupService => systemPopupService ??= GetService<ISystemPopupService>();
+
+    /// <summary>Forgets the cached services (a fresh start in tests).</summary>
+    internal static void ResetCachedModules()
+    {
+        advertisingManager = null;
+        abTestService = null;
+        advertisingManagerSettings = null;
+        statisticsManager = null;
+        atTrackingManager = null;
+        analyticsManager = null;
+        analyticsProcessor = null;
+        analyticsManagerSettings = null;
+        notificationManager = null;
+        privacyManager = null;
+        systemPopupService = null;
+    }
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Threading;
 using Modules.General.InitializationQueue;
 using Tesselune.General;
 
@@ -32,8 +31,8 @@ public class StatisticsManager : IStatisticsManager
 
     public event Action<int> OnCurrentLevelChanged
     {
-        add => Swap(handlers => (Action<int>?)Delegate.Combine(handlers, value));
-        remove => Swap(handlers => (Action<int>?)Delegate.Remove(handlers, value));
+        add => AtomicHandlers.Add(ref onCurrentLevelChanged, value);
+        remove => AtomicHandlers.Remove(ref onCurrentLevelChanged, value);
     }
 
     public bool IsVibrationEnabled
@@ -100,18 +99,6 @@ public class StatisticsManager : IStatisticsManager
         if (CustomPlayerPrefs.GetInt(key, defaultValue) != value)
         {
             CustomPlayerPrefs.SetInt(key, value);
-        }
-    }
-
-    private void Swap(Func<Action<int>?, Action<int>?> change)
-    {
-        while (true)
-        {
-            var current = onCurrentLevelChanged;
-            if (Interlocked.CompareExchange(ref onCurrentLevelChanged, change(current), current) == current)
-            {
-                return;
-            }
         }
     }
 }

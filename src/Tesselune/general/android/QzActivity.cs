@@ -1,5 +1,4 @@
 using System;
-using System.Threading;
 using Tesselune.General;
 
 namespace Modules.General.Android;
@@ -38,10 +37,10 @@ public sealed class QzActivity
                 QzAndroidJavaSingletone<QzActivity>.CallStatic(METHOD_CALLBACK_CHANGE_VISIBLE_STATE, new object?[] { proxy });
             }
 
-            Swap(handlers => (Action<bool>?)Delegate.Combine(handlers, value));
+            AtomicHandlers.Add(ref callbackChangeVisibleState, value);
         }
 
-        remove => Swap(handlers => (Action<bool>?)Delegate.Remove(handlers, value));
+        remove => AtomicHandlers.Remove(ref callbackChangeVisibleState, value);
     }
 
     public static bool IsNeedUpdate => Call<bool>(METHOD_IS_NEED_TO_UPDATE);
@@ -109,8 +108,7 @@ public sealed class QzActivity
             return;
         }
 
-        var scheduler = Scheduler.Instance;
-        scheduler.CallMethodWithDelay(scheduler, () => callbackChangeVisibleState?.Invoke(true), 0f, false);
+        SchedulerHandOver.CallWithDelay(null, () => callbackChangeVisibleState?.Invoke(true), 0f, false);
     }
 
     /// <summary>Drops every handler (a fresh start in tests).</summary>
@@ -121,16 +119,4 @@ public sealed class QzActivity
     }
 
     private static T Call<T>(string method) => QzAndroidJavaSingletone<QzActivity>.CallStatic<T>(method, Array.Empty<object?>());
-
-    private static void Swap(Func<Action<bool>?, Action<bool>?> change)
-    {
-        while (true)
-        {
-            var current = callbackChangeVisibleState;
-            if (Interlocked.CompareExchange(ref callbackChangeVisibleState, change(current), current) == current)
-            {
-                return;
-            }
-        }
-    }
 }

@@ -34,7 +34,7 @@ public class QzAndroidCallback
         }
 
         object target = QzAndroidJavaCallback.AndroidJavaProxyCallback.DummyObject ?? FallbackTarget;
-        Scheduler.Instance.CallMethodWithDelay(target, () => Invoke(callable, args), time, true);
+        SchedulerHandOver.CallWithDelay(target, () => Invoke(callable, args), time, true);
     }
 
     private static void Invoke(Delegate callable, object?[] args)

@@ -58,7 +58,8 @@ public class AssetLink : Asset
 
     public string CachedWWWStreamingAssetPath => _cachedWWWStreamingAssetPath ??= AssetLoading.ToAddress(StreamingAssetPath);
 
-    public override bool IsLoaded => _loadedAsset is not null || _loadedWWW is not null;
+    // A destroyed asset counts as not loaded, so the next use loads it again.
+    public override bool IsLoaded => _loadedAsset != null || _loadedWWW is not null;
 
     /// <summary>Linking by object is an editor tool; at run time it does nothing.</summary>
     public virtual void SetAsset(EngineObject? asset)

@@ -40,7 +40,8 @@ public class AssetResource : Asset
         }
     }
 
-    public override bool IsLoaded => _loadedAsset is not null;
+    // A destroyed asset counts as not loaded, so the next use loads it again.
+    public override bool IsLoaded => _loadedAsset != null;
 
     public override void Load()
     {

@@ -8,7 +8,7 @@ public static class Color32Extension
 {
     /// <summary>Each of r, g, b uniform in 0-255; alpha 255.</summary>
     public static Color32 RandomColor =>
-        new((byte)Engine.Random.Range(0, 256), (byte)Engine.Random.Range(0, 256), (byte)Engine.Random.Range(0, 256), 255);
+        new((byte)EngineRandom.Range(0, 256), (byte)EngineRandom.Range(0, 256), (byte)EngineRandom.Range(0, 256), 255);
 
     public static Color32 Set(this Color32 c, byte r, byte g, byte b, byte a) => new(r, g, b, a);
 

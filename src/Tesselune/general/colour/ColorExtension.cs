@@ -7,7 +7,7 @@ namespace Tesselune.General;
 public static class ColorExtension
 {
     /// <summary>Each of r, g, b uniform in [0, 1]; alpha 1.</summary>
-    public static Color RandomColor => new(Engine.Random.value, Engine.Random.value, Engine.Random.value, 1f);
+    public static Color RandomColor => new(EngineRandom.value, EngineRandom.value, EngineRandom.value, 1f);
 
     /// <summary>The HSL lightness; alpha takes no part.</summary>
     public static float GetBrightness(this Color color) => (Max(color) + Min(color)) / 2f;

@@ -200,7 +200,7 @@ public static class ArrayExtension
         return list;
     }
 
-    public static T? RandomObject<T>(this IList<T> list) => list.RandomObject(Engine.Random.Range);
+    public static T? RandomObject<T>(this IList<T> list) => list.RandomObject(EngineRandom.Range);
 
     public static T? RandomObject<T>(this IList<T> list, Func<int, int, int> randomFactory)
     {
@@ -231,7 +231,7 @@ public static class ArrayExtension
         return result;
     }
 
-    public static void Shuffle<T>(this IList<T> list) => list.Shuffle(Engine.Random.Range);
+    public static void Shuffle<T>(this IList<T> list) => list.Shuffle(EngineRandom.Range);
 
     public static void Shuffle<T>(this IList<T> list, Func<int, int, int> randomFactory)
     {

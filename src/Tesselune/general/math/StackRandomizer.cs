@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Tesselune.Engine;
 
 namespace Tesselune.General;
 
@@ -42,7 +43,7 @@ public class StackRandomizer
             throw new ArgumentOutOfRangeException("count", "There is nothing to pick.");
         }
 
-        var pick = _copyArray[Engine.Random.Range(0, _copyArray.Count)];
+        var pick = _copyArray[EngineRandom.Range(0, _copyArray.Count)];
         _stack.Add(pick);
         if (_stack.Count > _stackSize)
         {

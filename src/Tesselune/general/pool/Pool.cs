@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Linq;
-using System.Runtime.CompilerServices;
 using Tesselune.Engine;
 
 namespace Modules.General.Pool;
@@ -93,8 +92,9 @@ public class Pool
         return _poolCache.Count == 0;
     }
 
+    /// <summary>Plain templates are keyed by their own hash code, so equal keys share one group.</summary>
     public int GetInstanceId(object template) =>
-        template is EngineObject engineObject ? engineObject.GetInstanceID() : RuntimeHelpers.GetHashCode(template);
+        template is EngineObject engineObject ? engineObject.GetInstanceID() : template.GetHashCode();
 
     public void MarkUnit(object target, PoolUnit holder) => _unitGroupMark[target] = holder;
 

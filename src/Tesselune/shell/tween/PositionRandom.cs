@@ -1,5 +1,5 @@
 using System;
-using Random = Tesselune.Engine.Random;
+
 using Tesselune.Engine;
 
 namespace Tween;
@@ -22,8 +22,8 @@ public class PositionRandom : PositionBy
     public override void Start(ITarget target)
     {
         base.Start(target);
-        var angle = Random.value * 6.2831855f;
-        var radius = _minRadius + (_maxRadius - _minRadius) * Random.value;
+        var angle = EngineRandom.value * 6.2831855f;
+        var radius = _minRadius + (_maxRadius - _minRadius) * EngineRandom.value;
         var start = StartValue;
         var end = new Vector3(_center.x + radius * MathF.Cos(angle), _center.y + radius * MathF.Sin(angle), start.z);
         Delta = end - start;

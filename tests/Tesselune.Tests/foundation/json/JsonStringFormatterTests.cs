@@ -95,12 +95,23 @@ public class JsonStringFormatterTests
     [InlineData("0x10", TypeCode.String)]
     [InlineData("\"1\"", TypeCode.String)]
     [InlineData("\"true\"", TypeCode.String)]
-    [InlineData("/", TypeCode.Empty)]
+    [InlineData("/", TypeCode.String)]
     public void UnquotedTokensBecomeTheKindTheyRead(string text, TypeCode kind)
     {
         var node = Assert.IsType<JsonValue>(JsonNode.ParseJsonString(text));
 
         Assert.Equal(kind, node.ValueTypeCode);
+    }
+
+    [Theory]
+    [InlineData("/", "\"\"")]
+    [InlineData("{a: \\q}", "{\"a\":\"\"}")]
+    public void AnEmptyUnquotedTokenIsTheEmptyTextAndWritesBack(string text, string expected)
+    {
+        var written = JsonNode.ParseJsonString(text)!.ToJsonString(true);
+
+        Assert.Equal(expected, written);
+        Assert.Equal(written, JsonNode.ParseJsonString(written)!.ToJsonString(true));
     }
 
     [Theory]

@@ -76,11 +76,11 @@ public class JsonValueTests
     }
 
     [Fact]
-    public void ParseOfNoTextIsAnEmptyValue()
+    public void ParseOfNoTextIsAnEmptyValueButTheEmptyTextIsAText()
     {
-        Assert.Equal(TypeCode.Empty, JsonValue.Parse("").ValueTypeCode);
         Assert.Equal(TypeCode.Empty, JsonValue.Parse(null).ValueTypeCode);
-        Assert.Equal(JsonNodeType.String, JsonValue.Parse("").NodeType);
+        Assert.Equal(TypeCode.String, JsonValue.Parse("").ValueTypeCode);
+        Assert.Equal("", JsonValue.Parse("").ToString());
     }
 
     [Theory]

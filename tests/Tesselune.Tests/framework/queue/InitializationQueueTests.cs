@@ -132,6 +132,7 @@ public sealed class InitializationQueueTests : IDisposable
         configuration.AddBinding(typeof(ProbeLow), null, null, SupportedPlarforms.Google);
         configuration.AddBinding(typeof(ProbeMid), null, null, SupportedPlarforms.Amazon);
         configuration.serviceBindings.Add(new InitializationQueueConfiguration.ServiceBinding { serviceClass = "No.Such.Service, Nowhere" });
+        configuration.serviceBindings.Add(new InitializationQueueConfiguration.ServiceBinding { serviceClass = "No.Such.Service, Nowhere, Version=bad" });
         configuration.AddBinding(typeof(ProbeHigh), null, null, SupportedPlarforms.All);
 
         _queue.Apply(configuration);
@@ -139,7 +140,7 @@ public sealed class InitializationQueueTests : IDisposable
         Assert.Equal(AndroidTarget.GooglePlay, PlatformInfo.AndroidTarget);
         Assert.Equal(new[] { "ProbeLow", "ProbeHigh" }, _started);
         Assert.Equal(2, _queue.ServicesCount);
-        Assert.Same(configuration.GetBinding(typeof(ProbeHigh)), configuration.serviceBindings[3]);
+        Assert.Same(configuration.GetBinding(typeof(ProbeHigh)), configuration.serviceBindings[4]);
     }
 
     [Fact]

@@ -35,6 +35,23 @@ public sealed class AssetLinkTests : EngineTestBase
     }
 
     [Fact]
+    public void ALoadedAssetDestroyedElsewhereCountsAsNotLoadedAndLoadsAgain()
+    {
+        WriteGuids("{\"g1\": \"Assets/Game/Resources/Texts/hello.txt\"}");
+        _assets.WriteResource("Texts/hello.txt", "hi");
+        var link = new AssetLink { assetGUID = "g1" };
+        var direct = new AssetResource("Texts/hello");
+        var first = link.GetAsset()!;
+        Assert.Same(first, direct.GetAsset());
+        EngineObject.DestroyImmediate(first);
+
+        Assert.False(link.IsLoaded);
+        Assert.False(direct.IsLoaded);
+        Assert.Equal("hi", Assert.IsType<TextAsset>(link.GetAsset()).text);
+        Assert.Equal("hi", Assert.IsType<TextAsset>(direct.GetAsset()).text);
+    }
+
+    [Fact]
     public void AStreamingLinkReadsTheFileBlockingAndInTheBackground()
     {
         WriteGuids("{\"g2\": \"Assets/StreamingAssets/Texts/en.csv\"}");

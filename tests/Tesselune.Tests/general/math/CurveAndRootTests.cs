@@ -102,7 +102,7 @@ public sealed class CurveAndRootTests
     [Fact]
     public void StackRandomizerNeverRepeatsARecentPick()
     {
-        Engine.Random.InitState(7);
+        EngineRandom.InitState(7);
         var randomizer = new StackRandomizer(3, 5);
         var picks = new List<int>();
         for (var i = 0; i < 12; i++)

@@ -96,6 +96,12 @@ public sealed class PoolTests : EngineTestBase
         Assert.True(pool.Restore(list));
         Assert.Same(list, pool.TakeObject<List<int>>(key));
         Assert.Equal(1, pool.CreatedCount);
+
+        // Equal keys built apart name the same group.
+        var named = pool.TakeObject<List<int>>(new string('k', 2))!;
+        Assert.True(pool.Restore(named));
+        Assert.Same(named, pool.TakeObject<List<int>>(new string('k', 2)));
+        Assert.Equal(2, pool.CreatedCount);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using System;
 namespace Tesselune.Engine;
 
 /// <summary>The engine's shared pseudo-random source, meant for the main thread.</summary>
-public static class Random
+public static class EngineRandom
 {
     private static System.Random s_random = new System.Random();
 

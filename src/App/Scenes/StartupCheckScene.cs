@@ -1,0 +1,54 @@
+using System;
+using AbTest;
+using Modules.AbTest;
+using Modules.General;
+using Modules.General.InAppUpdate;
+using Modules.General.InitializationQueue;
+using Tesselune.Engine;
+using Tesselune.Platform.Java.Host;
+using Tesselune.Platform.Store;
+
+namespace Tesselune.App.Scenes;
+
+/// <summary>
+/// A check of the start-up path in the window: the update check against the configured store page, with the
+/// activity's popups drawn over the scene, and the background events counted on screen.
+/// </summary>
+public static class StartupCheckScene
+{
+    public const string NAME = "StartupCheck";
+
+    public static void Register() => SceneRegistry.Register(NAME, Build);
+
+    private static void Build()
+    {
+        var cameraObject = new SceneObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG };
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.orthographicSize = 6.4f;
+        camera.backgroundColor = new Color(0.11f, 0.12f, 0.2f, 1f);
+
+        var shader = Shader.Find("Unlit/VertexColor")
+            ?? throw new InvalidOperationException("Shader 'Unlit/VertexColor' not found in " + Shader.folder);
+        var font = Resources.Load<Font>(FirstScene.FONT) ?? throw new InvalidOperationException($"Font '{FirstScene.FONT}' not found.");
+        ThreadDispatcher.Initialize();
+        ActivityOverlay.Install(font, new Material(shader) { name = "Overlay" });
+        StoreLinks.Install();
+
+        var status = new SceneObject("Status").AddComponent<StartupCheckStatus>();
+        status.Font = font;
+
+        // The game's start-up hands its records to the A/B service; this check turns the soft prompt on.
+        var abTests = new AbTestService();
+        abTests.AddTestData(new InAppUpdateAbTestData { IsSoftUpdateEnabled = true });
+        abTests.InitializeService(Services.Container, () => { }, (_, _) => { });
+        Services.CreateServiceSingleton<IAbTestService, AbTestService>(abTests);
+
+        Modules.General.InitializationQueue.InitializationQueue.Instance
+            .AddService<SystemPopupService>()
+            .AddService<InAppUpdateChecker>()
+            .SetOnComplete(() => status.StartupComplete = true)
+            .SetOnError((service, result) => status.Failure = service.GetType().Name + ": " + result)
+            .Apply();
+    }
+}

@@ -1,0 +1,375 @@
+using System;
+
+namespace Tesselune.Platform.Triangulation;
+
+/// <summary>
+/// Working state of one triangulation. Points are added in order of distance from the seed triangle's
+/// circumcentre, each joined to the hull edges it sees; edges opposite the new point are then flipped
+/// until every triangle is locally Delaunay.
+/// </summary>
+/// <remarks>
+/// Triangle t owns half-edges 3t, 3t+1, 3t+2; half-edge h runs from _triangles[h] to the start of the
+/// next half-edge of its triangle, and _halfedges[h] is its twin in the neighbour, or -1 on the hull.
+/// The hull is a counter-clockwise ring of points (_hullNext/_hullPrev, -1 once a point is inside);
+/// _hullTri[p] is the half-edge of the hull edge leaving p.
+/// </remarks>
+internal sealed partial class SweepHull
+{
+    private const int NoTwin = -1;
+    private const int Pending = -2;
+    private static readonly double TinyMagnitude = Math.ScaleB(1.0, -200);
+
+    private double[] _xy;
+    private readonly int _count;
+    private readonly int[] _triangles;
+    private readonly int[] _halfedges;
+    private readonly int[] _hullNext;
+    private readonly int[] _hullPrev;
+    private readonly int[] _hullTri;
+    private readonly int[] _hullHash;
+    private int[] _stack;
+    private int _triangleLength;
+    private int _hullLast;
+    private double _cx;
+    private double _cy;
+
+    public SweepHull(double[] coords)
+    {
+        _count = coords.Length / 2;
+        _xy = new double[2 * _count];
+        CopyScaled(coords);
+
+        int capacity = Math.Max(2 * _count, 1) * 3;
+        _triangles = new int[capacity];
+        _halfedges = new int[capacity];
+        _hullNext = new int[_count];
+        _hullPrev = new int[_count];
+        _hullTri = new int[_count];
+        _hullHash = new int[Math.Max((int)Math.Ceiling(Math.Sqrt(_count)), 1)];
+        _stack = new int[64];
+    }
+
+    public int[] Run()
+    {
+        var order = new int[_count];
+        int valid = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            if (double.IsFinite(_xy[2 * i]))
+            {
+                order[valid++] = i;
+            }
+        }
+
+        if (!TryChooseSeed(order, valid, out int i0, out int i1, out int i2))
+        {
+            return Array.Empty<int>();
+        }
+
+        // Squared distances are never negative, so their bit patterns sort as the numbers do.
+        var distances = new ulong[valid];
+        for (int k = 0; k < valid; k++)
+        {
+            int i = order[k];
+            double dx = _xy[2 * i] - _cx;
+            double dy = _xy[2 * i + 1] - _cy;
+            distances[k] = BitConverter.DoubleToUInt64Bits(dx * dx + dy * dy);
+        }
+
+        RadixSort.Sort(distances, order, valid, new ulong[valid], new int[valid]);
+        GroupDuplicates(distances, order, valid);
+
+        // From here on points are numbered in sweep order, so the ones on the advancing front sit close
+        // together in memory.
+        var sorted = new double[2 * valid];
+        int s0 = -1;
+        int s1 = -1;
+        int s2 = -1;
+        for (int k = 0; k < valid; k++)
+        {
+            int i = order[k];
+            sorted[2 * k] = _xy[2 * i];
+            sorted[2 * k + 1] = _xy[2 * i + 1];
+            s0 = i == i0 ? k : s0;
+            s1 = i == i1 ? k : s1;
+            s2 = i == i2 ? k : s2;
+        }
+
+        _xy = sorted;
+        StartHull(s0, s1, s2);
+
+        double lastX = double.NaN;
+        double lastY = double.NaN;
+        for (int k = 0; k < valid; k++)
+        {
+            double x = _xy[2 * k];
+            double y = _xy[2 * k + 1];
+            if (x == lastX && y == lastY)
+            {
+                continue;
+            }
+
+            lastX = x;
+            lastY = y;
+            if (k == s0 || k == s1 || k == s2)
+            {
+                continue;
+            }
+
+            if (!AddOutside(k))
+            {
+                AddInside(k);
+            }
+        }
+
+        var result = new int[_triangleLength];
+        for (int j = 0; j < _triangleLength; j++)
+        {
+            result[j] = order[_triangles[j]];
+        }
+
+        return result;
+    }
+
+    // Equal points have equal distances but may be parted by other points at that distance; ordering each
+    // run of equal distances by position puts them side by side, where the sweep skips them cheaply.
+    private void GroupDuplicates(ulong[] distances, int[] order, int valid)
+    {
+        PositionComparer? comparer = null;
+        int start = 0;
+        for (int k = 1; k <= valid; k++)
+        {
+            if (k < valid && distances[k] == distances[start])
+            {
+                continue;
+            }
+
+            if (k - start > 1)
+            {
+                comparer ??= new PositionComparer(_xy);
+                Array.Sort(order, start, k - start, comparer);
+            }
+
+            start = k;
+        }
+    }
+
+    // Scales by a power of two (exact) so the largest magnitude is near one: differences and products in
+    // the tests then never overflow, whatever the caller's units. Non-finite points are marked NaN.
+    // Magnitudes below 2^-200 of the largest become zero, so no product in the tests underflows and the
+    // exact fallbacks stay exact.
+    private void CopyScaled(double[] coords)
+    {
+        double max = 0.0;
+        for (int i = 0; i < _count; i++)
+        {
+            double x = coords[2 * i];
+            double y = coords[2 * i + 1];
+            if (double.IsFinite(x) && double.IsFinite(y))
+            {
+                max = Math.Max(max, Math.Max(Math.Abs(x), Math.Abs(y)));
+            }
+        }
+
+        int shift = max > 0.0 ? -Math.ILogB(max) : 0;
+        for (int i = 0; i < _count; i++)
+        {
+            double x = coords[2 * i];
+            double y = coords[2 * i + 1];
+            if (double.IsFinite(x) && double.IsFinite(y))
+            {
+                _xy[2 * i] = FlushTiny(Math.ScaleB(x, shift));
+                _xy[2 * i + 1] = FlushTiny(Math.ScaleB(y, shift));
+            }
+            else
+            {
+                _xy[2 * i] = double.NaN;
+                _xy[2 * i + 1] = double.NaN;
+            }
+        }
+    }
+
+    private static double FlushTiny(double v) => Math.Abs(v) < TinyMagnitude ? 0.0 : v;
+
+    private bool TryChooseSeed(int[] order, int valid, out int i0, out int i1, out int i2)
+    {
+        i0 = i1 = i2 = -1;
+        if (valid < 3)
+        {
+            return false;
+        }
+
+        double minX = double.PositiveInfinity;
+        double minY = double.PositiveInfinity;
+        double maxX = double.NegativeInfinity;
+        double maxY = double.NegativeInfinity;
+        for (int k = 0; k < valid; k++)
+        {
+            int i = order[k];
+            minX = Math.Min(minX, _xy[2 * i]);
+            minY = Math.Min(minY, _xy[2 * i + 1]);
+            maxX = Math.Max(maxX, _xy[2 * i]);
+            maxY = Math.Max(maxY, _xy[2 * i + 1]);
+        }
+
+        double midX = 0.5 * (minX + maxX);
+        double midY = 0.5 * (minY + maxY);
+        double best = double.PositiveInfinity;
+        for (int k = 0; k < valid; k++)
+        {
+            int i = order[k];
+            double d = Square(_xy[2 * i] - midX, _xy[2 * i + 1] - midY);
+            if (d < best)
+            {
+                best = d;
+                i0 = i;
+            }
+        }
+
+        best = double.PositiveInfinity;
+        for (int k = 0; k < valid; k++)
+        {
+            int i = order[k];
+            double d = Square(_xy[2 * i] - _xy[2 * i0], _xy[2 * i + 1] - _xy[2 * i0 + 1]);
+            if (d > 0.0 && d < best)
+            {
+                best = d;
+                i1 = i;
+            }
+        }
+
+        if (i1 < 0)
+        {
+            return false;
+        }
+
+        best = double.PositiveInfinity;
+        for (int k = 0; k < valid; k++)
+        {
+            int i = order[k];
+            double r = CircumradiusSquared(i0, i1, i);
+            if ((r < best || i2 < 0)
+                && Predicates.Orient(_xy[2 * i0], _xy[2 * i0 + 1], _xy[2 * i1], _xy[2 * i1 + 1], _xy[2 * i], _xy[2 * i + 1]) != 0.0)
+            {
+                best = r;
+                i2 = i;
+            }
+        }
+
+        if (i2 < 0)
+        {
+            return false;
+        }
+
+        if (Predicates.Orient(_xy[2 * i0], _xy[2 * i0 + 1], _xy[2 * i1], _xy[2 * i1 + 1], _xy[2 * i2], _xy[2 * i2 + 1]) < 0.0)
+        {
+            (i1, i2) = (i2, i1);
+        }
+
+        Circumcentre(i0, i1, i2, out _cx, out _cy);
+        if (!double.IsFinite(_cx) || !double.IsFinite(_cy))
+        {
+            _cx = (_xy[2 * i0] + _xy[2 * i1] + _xy[2 * i2]) / 3.0;
+            _cy = (_xy[2 * i0 + 1] + _xy[2 * i1 + 1] + _xy[2 * i2 + 1]) / 3.0;
+        }
+
+        return true;
+    }
+
+    private void StartHull(int i0, int i1, int i2)
+    {
+        Array.Fill(_hullNext, -1);
+        Array.Fill(_hullPrev, -1);
+        Array.Fill(_hullTri, -1);
+        Array.Fill(_hullHash, -1);
+
+        _hullNext[i0] = i1;
+        _hullNext[i1] = i2;
+        _hullNext[i2] = i0;
+        _hullPrev[i1] = i0;
+        _hullPrev[i2] = i1;
+        _hullPrev[i0] = i2;
+
+        int t = AddTriangle(i0, i1, i2, -1, -1, -1);
+        _hullTri[i0] = t;
+        _hullTri[i1] = t + 1;
+        _hullTri[i2] = t + 2;
+        _hullHash[HashKey(i0)] = i0;
+        _hullHash[HashKey(i1)] = i1;
+        _hullHash[HashKey(i2)] = i2;
+        _hullLast = i0;
+    }
+
+    private static double Square(double dx, double dy) => dx * dx + dy * dy;
+
+    private double CircumradiusSquared(int a, int b, int c)
+    {
+        Circumcentre(a, b, c, out double x, out double y);
+        double r = Square(x - _xy[2 * a], y - _xy[2 * a + 1]);
+        return double.IsFinite(r) ? r : double.MaxValue;
+    }
+
+    private void Circumcentre(int a, int b, int c, out double x, out double y)
+    {
+        double bx = _xy[2 * b] - _xy[2 * a];
+        double by = _xy[2 * b + 1] - _xy[2 * a + 1];
+        double cx = _xy[2 * c] - _xy[2 * a];
+        double cy = _xy[2 * c + 1] - _xy[2 * a + 1];
+        double bl = bx * bx + by * by;
+        double cl = cx * cx + cy * cy;
+        double d = 0.5 / (bx * cy - by * cx);
+        x = _xy[2 * a] + (cy * bl - by * cl) * d;
+        y = _xy[2 * a + 1] + (bx * cl - cx * bl) * d;
+    }
+
+    // Pseudo-angle of the point around the sweep centre, monotone in the true angle, mapped to a bucket.
+    private int HashKey(int i)
+    {
+        double dx = _xy[2 * i] - _cx;
+        double dy = _xy[2 * i + 1] - _cy;
+        double sum = Math.Abs(dx) + Math.Abs(dy);
+        if (sum == 0.0)
+        {
+            return 0;
+        }
+
+        double p = dx / sum;
+        double angle = (dy > 0.0 ? 3.0 - p : 1.0 + p) / 4.0;
+        int key = (int)Math.Floor(angle * _hullHash.Length);
+        return Math.Clamp(key, 0, _hullHash.Length - 1);
+    }
+
+    private double Orient(int a, int b, int c) => Predicates.Orient(_xy[2 * a], _xy[2 * a + 1], _xy[2 * b], _xy[2 * b + 1], _xy[2 * c], _xy[2 * c + 1]);
+
+    private int AddTriangle(int a, int b, int c, int ab, int bc, int ca)
+    {
+        int t = _triangleLength;
+        _triangles[t] = a;
+        _triangles[t + 1] = b;
+        _triangles[t + 2] = c;
+        Link(t, ab);
+        Link(t + 1, bc);
+        Link(t + 2, ca);
+        _triangleLength += 3;
+        return t;
+    }
+
+    // Joins two twin half-edges; a half-edge left without a twin is a hull edge, so the hull record of
+    // its start point follows it when flips move it to another slot. Pending marks a twin linked later.
+    private void Link(int a, int b)
+    {
+        _halfedges[a] = b;
+        if (b >= 0)
+        {
+            _halfedges[b] = a;
+        }
+        else if (b == NoTwin)
+        {
+            _hullTri[_triangles[a]] = a;
+        }
+    }
+
+    private static int Next(int h) => h % 3 == 2 ? h - 2 : h + 1;
+
+    private static int Prev(int h) => h % 3 == 0 ? h + 2 : h - 1;
+}

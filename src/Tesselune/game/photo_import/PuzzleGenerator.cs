@@ -1,0 +1,188 @@
+using System;
+using System.Collections.Generic;
+using Tesselune.Engine;
+using Tesselune.Foundation.Geometry;
+using Tesselune.Platform.Triangulation;
+
+namespace Tesselune.Game.PhotoImport;
+
+/// <summary>Turns a picture into a low-poly artwork mesh: one flat-coloured triangle per polygon.</summary>
+public static partial class PuzzleGenerator
+{
+    public const int WORKING_TEX_SIZE = 400;
+
+    private const int MinEdgePoints = 10;
+    private const int MaxEdgePoints = 32;
+    private const int MergeDistance = 8;
+    private const float Factor = 0.6f;
+    private const int Bias = 1;
+    private const float Tolerance = 0.8f;
+    private const float SaturationSteps = 30f;
+    private const float LuminositySteps = 10f;
+
+    /// <summary>
+    /// Makes the mesh of a picture into the output record; the input's colours become the square working
+    /// picture. False, with an error logged and the output untouched, when the picture is empty or
+    /// smaller than its size says.
+    /// </summary>
+    public static bool GenerateMeshAsync(PictureData input, PuzzleMeshData data)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        ArgumentNullException.ThrowIfNull(data);
+        if (input.Colors is null || input.Colors.Length == 0)
+        {
+            EngineLog.Error("Photo Import: Can't generate mesh from an empty texture!");
+            return false;
+        }
+
+        if (input.Width <= 0 || input.Height <= 0 || (long)input.Width * input.Height > input.Colors.Length)
+        {
+            EngineLog.Error($"Photo Import: The picture holds {input.Colors.Length} pixels, fewer than {input.Width}x{input.Height}!");
+            return false;
+        }
+
+        int edgePoints = EdgePointsFor(input.LOD);
+        float[,] kernel = ImageMatrix.Laplacian5x5;
+        int margin = (kernel.GetLength(0) - 1) / 2 * 2;
+        int side = WORKING_TEX_SIZE + margin;
+
+        // The centred square of a wider or taller picture, resized to the working side.
+        input.Colors = PhotoPixels.CropToSquareAndResize(input.Colors, input.Width, input.Height, side);
+
+        var parameters = new TriangulationData(input.Colors, side, side, edgePoints, MergeDistance, WORKING_TEX_SIZE, kernel, Factor, Bias, Tolerance);
+        FromColorsMatrix(parameters, data);
+        return true;
+    }
+
+    /// <summary>Grid cells per side for a level of detail: 10 at 0 to 32 at 1, truncated.</summary>
+    public static int EdgePointsFor(float lod)
+    {
+        float t = float.IsNaN(lod) ? 0f : Math.Clamp(lod, 0f, 1f);
+        return (int)(MinEdgePoints + (MaxEdgePoints - MinEdgePoints) * t);
+    }
+
+    /// <summary>
+    /// Edge weights, points, Delaunay triangles and their colours, centred on the origin, into the output
+    /// record. The callback, a drawing hook, sees the points and the triangle corner indices.
+    /// </summary>
+    public static void FromColorsMatrix(TriangulationData data, PuzzleMeshData meshData, Action<List<Vector3>, int[]>? callback = null)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentNullException.ThrowIfNull(meshData);
+
+        float[] weights = ImageProcessing.CalculateConvolutionMatrix(data);
+        int margin = data.Matrix.GetLength(0) - 1;
+        int pointSide = Math.Min(data.DownscaleTo, data.DownscaleTo + margin);
+        int stride = data.DownscaleTo + margin;
+        if (weights.Length < pointSide * pointSide)
+        {
+            throw new ArgumentException("The working picture is smaller than the edge-weight map needs.", nameof(data));
+        }
+
+        List<Vector3> points = PointsManager.GeneratePoints(n => weights[n], pointSide, data.EdgePoints, data.Tolerance, data.MergeDist);
+
+        var coords = new double[points.Count * 2];
+        for (int i = 0; i < points.Count; i++)
+        {
+            coords[2 * i] = points[i].x;
+            coords[2 * i + 1] = points[i].y;
+        }
+
+        int[] corners = Delaunay.Triangulate(coords);
+        callback?.Invoke(points, corners);
+
+        int count = corners.Length;
+        var vertices = new Vector3[count];
+        var normals = new Vector3[count];
+        var uvs = new Vector2[count];
+        var triangles = new int[count];
+        var colors = new Color32[count];
+        for (int v = 0; v < count; v++)
+        {
+            Vector3 p = points[corners[v]];
+            vertices[v] = new Vector3(p.x, p.y, 0f);
+            normals[v] = new Vector3(v / 3 + 1, 0f, 0f);
+            triangles[v] = v;
+        }
+
+        for (int t = 0; t < count; t += 3)
+        {
+            Color32 colour = TriangleColor(data.Colors, stride, vertices[t], vertices[t + 1], vertices[t + 2]);
+            colors[t] = colour;
+            colors[t + 1] = colour;
+            colors[t + 2] = colour;
+        }
+
+        GeometryHelper.OptimizeCenter(vertices);
+
+        meshData.Vertices = vertices;
+        meshData.Triangles = triangles;
+        meshData.Normals = normals;
+        meshData.Colors = colors;
+        meshData.UVs = uvs;
+    }
+
+    // The average of the working picture's pixels at the integer points inside the triangle's box,
+    // enriched; black when none is inside. Pixels are read at the points' own coordinates.
+    private static Color32 TriangleColor(Color32[] picture, int stride, Vector3 a, Vector3 b, Vector3 c)
+    {
+        int minX = (int)Math.Min(a.x, Math.Min(b.x, c.x));
+        int minY = (int)Math.Min(a.y, Math.Min(b.y, c.y));
+        int maxX = (int)Math.Max(a.x, Math.Max(b.x, c.x));
+        int maxY = (int)Math.Max(a.y, Math.Max(b.y, c.y));
+        var black = new Color32(0, 0, 0, 255);
+        if (minY >= maxY)
+        {
+            return black;
+        }
+
+        // A point is inside when it lies on the same side of b-a, c-b and a-c (each side test strictly
+        // negative or not). Terms that do not change along a row are worked out once per row; each is the
+        // same float the full expression makes.
+        float abX = a.x - b.x;
+        float abY = a.y - b.y;
+        float bcX = b.x - c.x;
+        float bcY = b.y - c.y;
+        float caX = c.x - a.x;
+        float caY = c.y - a.y;
+        long sumR = 0;
+        long sumG = 0;
+        long sumB = 0;
+        int counter = 0;
+        for (int y = minY; y < maxY; y++)
+        {
+            float rowA = (y - a.y) * -abX;
+            float rowB = (y - b.y) * -bcX;
+            float rowC = (y - c.y) * -caX;
+            int row = y * stride;
+            for (int x = minX; x < maxX; x++)
+            {
+                bool s1 = (x - a.x) * -abY - rowA < 0f;
+                bool s2 = (x - b.x) * -bcY - rowB < 0f;
+                bool s3 = (x - c.x) * -caY - rowC < 0f;
+                if (s1 != s2 || s2 != s3)
+                {
+                    continue;
+                }
+
+                Color32 p = picture[row + x];
+                sumR += p.r;
+                sumG += p.g;
+                sumB += p.b;
+                counter++;
+            }
+        }
+
+        if (counter == 0)
+        {
+            return black;
+        }
+
+        return PhotoColorMath.Enrich(
+            sumR / counter / 255f,
+            sumG / counter / 255f,
+            sumB / counter / 255f,
+            SaturationSteps,
+            LuminositySteps);
+    }
+}

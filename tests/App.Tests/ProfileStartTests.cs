@@ -1,0 +1,36 @@
+using System.IO;
+using Strata.IO.Storages.PlatformFileSystem;
+using Xunit;
+
+namespace Tesselune.App.Tests;
+
+public sealed class ProfileStartTests
+{
+    [Fact]
+    public void A_first_start_and_a_restart_leave_a_profile_with_the_gems_and_settings_it_was_saved_with()
+    {
+        var data = Path.Combine(AppProcess.TempFolder(), "data");
+        var storage = new PlatformFileSystemStorage();
+        var profile = new PlatformFileSystemStorageFileDefinition(Path.Combine(data, "Player_FileId"), typeof(Player), FileSystemStorageScope.Native, BackupMode.KeepPreviousCopy);
+
+        var first = AppProcess.Run(null, "--headless", "--frames", "5", "--data-dir", data);
+        Assert.True(first.ExitCode == 0, first.Errors);
+        var made = Assert.IsType<Player>(storage.Load(profile));
+        Assert.Equal((50, true, true), (made.Gems, made.BgmEnabled, made.LightMode));
+
+        made.Gems = 77;
+        made.BgmEnabled = false;
+        made.LightMode = false;
+        Assert.True(storage.Save(profile, made));
+        var saved = File.ReadAllBytes(Path.Combine(data, "Player_FileId.bson"));
+
+        var restart = AppProcess.Run(null, "--headless", "--frames", "5", "--data-dir", data);
+        Assert.True(restart.ExitCode == 0, restart.Errors);
+        var reloaded = Assert.IsType<Player>(storage.Load(profile));
+        Assert.Equal((77, false, false), (reloaded.Gems, reloaded.BgmEnabled, reloaded.LightMode));
+
+        // Quitting saved again: what this test wrote is now the previous copy.
+        Assert.Equal(saved, File.ReadAllBytes(Path.Combine(data, "Player_FileId_bak.bson")));
+        Assert.Empty(Directory.GetFiles(data, "*.corrupt"));
+    }
+}

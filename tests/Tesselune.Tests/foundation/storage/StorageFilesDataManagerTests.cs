@@ -1,0 +1,186 @@
+using System;
+using System.IO;
+using Strata.IO.StorageFiles;
+using Strata.IO.Storages.PlatformFileSystem;
+using Tesselune.Engine;
+using Tesselune.Tests.Framework;
+using Xunit;
+
+namespace Tesselune.Tests.Foundation.Storage;
+
+[Collection(EngineCollection.NAME)]
+public sealed class StorageFilesDataManagerTests : IDisposable
+{
+    private readonly StorageSandbox _sandbox = new();
+
+    public StorageFilesDataManagerTests()
+    {
+        Probe.ResetInstance();
+        Probe.Resets = 0;
+        Probe.AfterLoads = 0;
+    }
+
+    public void Dispose()
+    {
+        Probe.ResetInstance();
+        _sandbox.Dispose();
+    }
+
+    public sealed class Probe : StorageFileSingleton<Probe>
+    {
+        public static int Resets;
+        public static int AfterLoads;
+
+        public int Value = 1;
+
+        public override void ResetToDefault()
+        {
+            Resets++;
+            Value = 100;
+        }
+
+        protected override void OnAfterLoad()
+        {
+            AfterLoads++;
+        }
+    }
+
+    public sealed class Other : IStorageFileData
+    {
+        public string Text = "other";
+
+        public void ResetToDefault()
+        {
+            Text = "reset";
+        }
+    }
+
+    private string ProbeFile => _sandbox.PathOf("Probe_FileId.bson");
+
+    [Fact]
+    public void A_first_instance_without_a_file_is_reset_once_and_loaded_under_the_class_file_id()
+    {
+        var probe = Probe.Instance;
+
+        Assert.Equal((1, 1, 100), (Probe.Resets, Probe.AfterLoads, probe.Value));
+        Assert.Same(probe, StorageFilesDataManager.Instance.GetData("Probe_FileId"));
+        Assert.False(File.Exists(ProbeFile));
+    }
+
+    [Fact]
+    public void A_first_instance_with_a_file_takes_its_values_and_later_ones_read_no_file()
+    {
+        StorageFilesDataManager.Instance.LoadData(StorageFileUtils.GenerateDefaultFileDefinition<Probe>(), () => new Probe { Value = 5 }, false);
+        StorageFilesDataManager.Instance.SaveAll();
+        _sandbox.Restart();
+
+        var probe = Probe.Instance;
+        File.Delete(ProbeFile);
+
+        Assert.Equal((0, 1, 5), (Probe.Resets, Probe.AfterLoads, probe.Value));
+        Assert.Same(probe, Probe.Instance);
+        Assert.Equal(1, Probe.AfterLoads);
+    }
+
+    [Fact]
+    public void Load_data_keeps_the_loaded_object_unless_forced()
+    {
+        var manager = StorageFilesDataManager.Instance;
+        var definition = StorageFileUtils.GenerateDefaultFileDefinition<Other>();
+        var first = new Other();
+        var second = new Other();
+
+        Assert.True(manager.LoadData(definition, () => first, false));
+        Assert.False(manager.LoadData(definition, () => second, false));
+        Assert.Same(first, manager.GetData<Other>(definition));
+        Assert.True(manager.LoadData(definition, () => second, true));
+        Assert.Same(second, manager.GetData<Other>("Other_FileId"));
+        Assert.Null(manager.GetData<Probe>("Other_FileId"));
+        Assert.Null(manager.GetData(""));
+        Assert.False(manager.LoadData("unregistered", () => first, false));
+    }
+
+    [Fact]
+    public void Saving_an_object_that_is_not_loaded_writes_nothing()
+    {
+        StorageFilesDataManager.Instance.Save("Other_FileId");
+
+        Assert.Contains("Error! StorageFilesDataManager.Save() - file not loaded : fileId = 'Other_FileId'", _sandbox.Errors);
+        Assert.Empty(Directory.GetFiles(_sandbox.DataPath, "*.bson"));
+    }
+
+    [Fact]
+    public void After_unload_and_delete_all_nothing_is_saved_and_every_copy_is_gone()
+    {
+        var manager = StorageFilesDataManager.Instance;
+        manager.LoadData(StorageFileUtils.GenerateDefaultFileDefinition<Other>(), () => new Other(), false);
+        manager.SaveAll();
+        manager.SaveAll();
+        Assert.Equal(2, Directory.GetFiles(_sandbox.DataPath, "Other_FileId*").Length);
+
+        manager.UnloadAndDeleteAllFiles();
+        manager.SaveAll();
+
+        Assert.Empty(Directory.GetFiles(_sandbox.DataPath, "Other_FileId*"));
+        Assert.False(manager.IsDataLoaded("Other_FileId"));
+    }
+
+    [Fact]
+    public void A_file_whose_copies_cannot_be_moved_does_not_keep_the_others_from_being_saved()
+    {
+        var manager = StorageFilesDataManager.Instance;
+        var probeDefinition = StorageFileUtils.GenerateDefaultFileDefinition<Probe>();
+        manager.LoadData(probeDefinition, () => new Probe(), false);
+        manager.SaveAll();
+
+        // A folder in the backup's place makes the move of the current copy fail.
+        Directory.CreateDirectory(_sandbox.PathOf("Probe_FileId_bak.bson"));
+        var other = new Other { Text = "saved" };
+        manager.LoadData(StorageFileUtils.GenerateDefaultFileDefinition<Other>(), () => other, false);
+        manager.SaveAll();
+
+        Assert.Contains("Error! StorageFilesDataManager.SaveAll() - storage file save error : fileId = 'Probe_FileId'", _sandbox.Errors);
+        var saved = (Other)new PlatformFileSystemStorage().Load(StorageFileUtils.GenerateDefaultFileDefinition<Other>())!;
+        Assert.Equal("saved", saved.Text);
+    }
+
+    [Fact]
+    public void Every_pause_of_the_game_and_its_quit_save_the_loaded_objects()
+    {
+        var probe = Probe.Instance;
+        EngineLoop.RunFrames(1);
+        var storage = new PlatformFileSystemStorage();
+        var definition = StorageFileUtils.GenerateDefaultFileDefinition<Probe>();
+
+        probe.Value = 2;
+        EngineLoop.Pause(true);
+        Assert.Equal(2, ((Probe)storage.Load(definition)!).Value);
+
+        EngineLoop.Pause(false);
+        probe.Value = 3;
+        var pauses = 0;
+        Tesselune.Shell.Game.Instance!.Pause += () => pauses++;
+
+        // The window's close: the host pauses the application, then quits it.
+        EngineLoop.Pause(true);
+        EngineLoop.Quit();
+
+        Assert.Equal(1, pauses);
+        Assert.Equal(3, ((Probe)storage.Load(definition)!).Value);
+    }
+
+    [Fact]
+    public void A_wrapper_loads_its_data_or_takes_reset_default_data()
+    {
+        var wrapper = new StorageFileWrapper<Other>("notes");
+        Assert.Equal("reset", wrapper.Data!.Text);
+        wrapper.Data.Text = "kept";
+        wrapper.Save();
+        _sandbox.Restart();
+
+        var reloaded = new StorageFileWrapper<Other>("notes", new Other { Text = "unused default" });
+
+        Assert.Equal("kept", reloaded.Data!.Text);
+        Assert.True(File.Exists(_sandbox.PathOf("notes.bson")));
+    }
+}

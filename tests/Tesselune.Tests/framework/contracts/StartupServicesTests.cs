@@ -1,0 +1,54 @@
+using System;
+using System.Collections.Generic;
+using AbTest;
+using Modules.AbTest;
+using Modules.General;
+using Modules.General.InAppUpdate;
+using Tesselune.Framework.Container;
+using Tesselune.Framework.Initialization;
+using Tesselune.Tests.General.Android;
+using Xunit;
+
+namespace Tesselune.Tests.Framework.Contracts;
+
+[Collection(EngineCollection.NAME)]
+public sealed class StartupServicesTests : IDisposable
+{
+    private readonly BridgeSandbox _sandbox = new BridgeSandbox();
+
+    public void Dispose() => _sandbox.Dispose();
+
+    [Fact]
+    public void TheAbServiceAnswersOnlyWhenReadyAndByAssignableType()
+    {
+        var service = new AbTestService();
+        service.AddTestData(new DerivedUpdateData());
+        Assert.Equal("The service is not ready.", Assert.Throws<InvalidOperationException>(() => service.GetTestData<InAppUpdateAbTestData>()).Message);
+
+        service.InitializeService(new ServiceContainer(), () => { }, (_, _) => { });
+
+        Assert.IsType<DerivedUpdateData>(service.GetTestData<InAppUpdateAbTestData>());
+        var missing = Assert.Throws<KeyNotFoundException>(() => service.GetTestData<RemoteAvailabilityAbTestData>());
+        Assert.Equal("Test data of type 'Modules.AbTest.RemoteAvailabilityAbTestData' does not exist in the collection.", missing.Message);
+    }
+
+    [Fact]
+    public void ADisabledApplicationStopsTheStartEvenWithoutAPopupService()
+    {
+        var abTests = new AbTestService();
+        abTests.AddTestData(new RemoteAvailabilityAbTestData { IsApplicationEnabled = false });
+        abTests.InitializeService(new ServiceContainer(), () => { }, (_, _) => { });
+        var container = new ServiceContainer();
+        container.CreateService<AbTestService>().SetImplementationInstance(abTests).BindTo<IAbTestService>().AsSingleton();
+        var outcome = new List<string>();
+
+        new RemoteAvailabilityService().InitializeService(container, () => outcome.Add("complete"), (_, status) => outcome.Add(status.ToString()));
+        new RemoteAvailabilityService().InitializeService(new ServiceContainer(), () => outcome.Add("complete"), (_, status) => outcome.Add(status.ToString()));
+
+        Assert.Equal(new[] { nameof(InitializationStatus.Failed), "complete" }, outcome);
+    }
+
+    private sealed class DerivedUpdateData : InAppUpdateAbTestData
+    {
+    }
+}

@@ -1,0 +1,167 @@
+using System;
+using System.Collections.Generic;
+using AbTest;
+using Modules.AbTest;
+using Modules.General;
+using Modules.General.InAppUpdate;
+using Modules.General.InitializationQueue;
+using Tesselune.Engine;
+using Tesselune.Framework.Container;
+using Tesselune.General;
+using Tesselune.Platform.Java.Host;
+using Tesselune.Tests.Framework;
+using Tesselune.Tests.General.Android;
+using Xunit;
+
+namespace Tesselune.Tests.General.Update;
+
+[Collection(EngineCollection.NAME)]
+public sealed class InAppUpdateCheckerTests : IDisposable
+{
+    private static readonly AbTestService s_abTests = RegisterAbTests();
+
+    private readonly BridgeSandbox _sandbox = new BridgeSandbox();
+    private readonly LoopbackServer _store = new LoopbackServer();
+    private readonly RecordingPresenter _window = new RecordingPresenter();
+    private readonly string _storePage = ModuleSettings.Instance.storeAppDetailsUrl;
+    private readonly InAppUpdateAbTestData _data = new InAppUpdateAbTestData();
+
+    public InAppUpdateCheckerTests()
+    {
+        ModuleSettings.Instance.storeAppDetailsUrl = _store.BaseUrl + "/store/apps/details";
+        TargetSettings.Instance.androidSettings.applicationIdentifier = "org.sample.app";
+        TargetSettings.Instance.androidSettings.versionName = "1.2.0";
+        Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
+        ActivityWindow.Presenter = _window;
+        s_abTests.TestsData = new Dictionary<Type, IAbTestData?> { [typeof(InAppUpdateAbTestData)] = _data };
+    }
+
+    public void Dispose()
+    {
+        ModuleSettings.Instance.storeAppDetailsUrl = _storePage;
+        _store.Dispose();
+        _sandbox.Dispose();
+    }
+
+    [Theory]
+    [InlineData("1.2.0", "1.3.0", "1.2.5", false, "forced")]
+    [InlineData("1.2.0", "1.2.3", "1.3.0", false, "none")]
+    [InlineData("1.2.0", "1.2.3", "1.3.0", true, "soft")]
+    [InlineData("1.2.0", "1.2.0", null, true, "none")]
+    [InlineData("1.2.0", null, "1.2.5", true, "none")]
+    [InlineData("not a version", "1.3.0", "1.2.5", true, "none")]
+    public void TheStoreVersionDecidesThePopup(string running, string? store, string? forced, bool softEnabled, string expected)
+    {
+        TargetSettings.Instance.androidSettings.versionName = running;
+        _store.Body = store == null ? "<html>no version here</html>" : "<html>AF_initDataCallback [[[\"" + store + "\"]],[[[33]]]]</html>";
+        _data.ForcedUpdateVersion = forced;
+        _data.IsSoftUpdateEnabled = softEnabled;
+
+        var answers = Check();
+
+        if (expected == "none")
+        {
+            Assert.Equal(new[] { true }, answers);
+            Assert.Empty(_window.Shown);
+            return;
+        }
+
+        Assert.Empty(answers);
+        var popup = Assert.Single(_window.Shown);
+        Assert.Equal(InAppUpdateChecker.HeaderText, popup.Title);
+        Assert.False(popup.IsCancelable);
+        Assert.Equal(InAppUpdateChecker.UpdateButtonText, popup.Labels[ActivityPopup.POSITIVE]);
+        Assert.Equal(expected == "soft" ? InAppUpdateChecker.SkipButtonText : null, popup.Labels[ActivityPopup.NEUTRAL]);
+        Assert.Equal("/store/apps/details?id=org.sample.app&hl=en", _store.LastPathAndQuery);
+    }
+
+    [Theory]
+    [InlineData(6 * 24 + 23, false)]
+    [InlineData(7 * 24, true)]
+    public void TheSoftPromptWaitsSevenWholeDays(int hoursAgo, bool prompts)
+    {
+        _store.Body = "[[[\"1.3.0\"]]";
+        _data.IsSoftUpdateEnabled = true;
+        CustomPlayerPrefs.SetDateTime(InAppUpdateChecker.LastSoftUpdateDateKey, DateTime.Now.AddHours(-hoursAgo));
+
+        var answers = Check();
+
+        Assert.Equal(prompts, _window.Shown.Count == 1);
+        Assert.Equal(prompts ? Array.Empty<bool>() : new[] { true }, answers);
+        if (prompts)
+        {
+            Assert.InRange((DateTime.Now - CustomPlayerPrefs.GetDateTime(InAppUpdateChecker.LastSoftUpdateDateKey)).TotalSeconds, 0, 5);
+        }
+    }
+
+    [Fact]
+    public void WithoutInternetTheStartGoesOnAtOnce()
+    {
+        Application.SetInternetReachability(NetworkReachability.NotReachable);
+        var answers = new List<bool>();
+
+        new InAppUpdateChecker().CheckForUpdates(answers.Add);
+
+        Assert.Equal(new[] { true }, answers);
+        Assert.Equal(0, _store.Requests);
+    }
+
+    [Fact]
+    public void RemindLaterLetsTheStartUpQueueGoOnOnTheMainThread()
+    {
+        _store.Body = "[[[\"1.3.0\"]]";
+        _data.IsSoftUpdateEnabled = true;
+        var opened = new List<string>();
+        Application.OpenUrlHandler = opened.Add;
+        var mainThread = Environment.CurrentManagedThreadId;
+        var completedOn = -1;
+        var queue = new Modules.General.InitializationQueue.InitializationQueue(new ServiceContainer())
+            .AddService<InAppUpdateChecker>()
+            .SetOnComplete(() => completedOn = Environment.CurrentManagedThreadId);
+
+        queue.Apply();
+        Assert.True(BridgeSandbox.StepUntil(() => ActivityWindow.Current != null));
+
+        // "Update now" opens the store page and shows the popup again.
+        ActivityWindow.Current!.Press(ActivityPopup.POSITIVE);
+        Assert.True(BridgeSandbox.StepUntil(() => _window.Shown.Count == 2));
+        Assert.Equal(new[] { _store.BaseUrl + "/store/apps/details?id=org.sample.app" }, opened);
+        Assert.Equal(-1, completedOn);
+
+        ActivityWindow.Current!.Press(ActivityPopup.NEUTRAL);
+        Assert.True(BridgeSandbox.StepUntil(() => completedOn != -1));
+        Assert.Equal(mainThread, completedOn);
+        Assert.Empty(_sandbox.JavaFailures);
+    }
+
+    [Fact]
+    public void APopupThatCannotBeShownStillEndsTheCheck()
+    {
+        ActivityWindow.Presenter = null;
+        _store.Body = "[[[\"1.3.0\"]]";
+        _data.IsSoftUpdateEnabled = true;
+        Assert.Equal(new[] { true }, Check());
+
+        _data.ForcedUpdateVersion = "1.2.5";
+        Assert.Equal(new[] { false }, Check());
+    }
+
+    private static AbTestService RegisterAbTests()
+    {
+        var service = new AbTestService();
+        service.InitializeService(Services.Container, () => { }, (_, _) => { });
+        Services.ResetCachedModules();
+        Services.CreateServiceSingleton<IAbTestService, AbTestService>(service);
+        return service;
+    }
+
+    private static List<bool> Check()
+    {
+        var answers = new List<bool>();
+        var checker = new InAppUpdateChecker();
+        var done = false;
+        checker.InitializeService(Services.Container, () => { answers.Add(true); done = true; }, (_, _) => { answers.Add(false); done = true; });
+        BridgeSandbox.StepUntil(() => done || ActivityWindow.Current != null);
+        return answers;
+    }
+}

@@ -1,0 +1,80 @@
+using System;
+using System.Globalization;
+using System.IO;
+
+namespace Tesselune.ArtworkTool;
+
+/// <summary>Command line: turns pictures into artwork mesh files and renders mesh files for a look.</summary>
+public static class Program
+{
+    private const string Usage =
+        "usage:\n" +
+        "  artwork-tool convert <picture.png|jpg> <artwork.poly> [--lod <0..1>] [--render <preview.png>]\n" +
+        "  artwork-tool render <artwork.poly> <preview.png>";
+
+    public static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args, Console.Out);
+        }
+        catch (Exception e) when (e is ToolException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("error: " + e.Message);
+            return 1;
+        }
+    }
+
+    internal static int Run(string[] args, TextWriter output)
+    {
+        if (args.Length >= 3 && args[0] == "convert")
+        {
+            float lod = 0.5f;
+            string? preview = null;
+            for (int i = 3; i < args.Length; i++)
+            {
+                if (args[i] == "--lod" && i + 1 < args.Length)
+                {
+                    lod = ParseLod(args[++i]);
+                }
+                else if (args[i] == "--render" && i + 1 < args.Length)
+                {
+                    preview = args[++i];
+                }
+                else
+                {
+                    throw new ToolException($"unknown option \"{args[i]}\"\n{Usage}");
+                }
+            }
+
+            int triangles = ArtworkConverter.Convert(args[1], args[2], lod);
+            output.WriteLine($"{args[2]}: {triangles} triangles (level of detail {lod.ToString(CultureInfo.InvariantCulture)})");
+            if (preview is not null)
+            {
+                ArtworkConverter.Render(args[2], preview);
+                output.WriteLine($"{preview}: rendered");
+            }
+
+            return 0;
+        }
+
+        if (args.Length == 3 && args[0] == "render")
+        {
+            ArtworkConverter.Render(args[1], args[2]);
+            output.WriteLine($"{args[2]}: rendered");
+            return 0;
+        }
+
+        throw new ToolException(Usage);
+    }
+
+    private static float ParseLod(string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float lod) || lod < 0f || lod > 1f)
+        {
+            throw new ToolException($"the level of detail must be a number from 0 to 1, not \"{text}\"");
+        }
+
+        return lod;
+    }
+}
