@@ -2,7 +2,7 @@ using System;
 using BenchmarkDotNet.Attributes;
 using Raylib_cs;
 using Strata.Geometry;
-using Strata.Puzzle;
+using Tesselune.Game.Puzzle;
 using Tesselune.Engine;
 using Tesselune.Engine.Desktop;
 using Camera = Tesselune.Engine.Camera;

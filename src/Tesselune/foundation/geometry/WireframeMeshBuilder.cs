@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
-using Strata.Puzzle;
+using Tesselune.Game.Puzzle;
 
 namespace Strata.Geometry;
 

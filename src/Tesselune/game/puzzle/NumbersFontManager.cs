@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using Tesselune.Engine;
 
-namespace Strata.Puzzle;
+namespace Tesselune.Game.Puzzle;
 
 /// <summary>The font of the polygon numbers, and the textured quads of a number's digits.</summary>
 public class NumbersFontManager
