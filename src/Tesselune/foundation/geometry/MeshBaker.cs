@@ -48,7 +48,7 @@ public class MeshBaker : Behaviour
         sceneObject.GetComponentsInChildren(false, polygons);
         if (polygons.Count == 0)
         {
-            EngineLog.Error(NO_POLYGONS_MESSAGE);
+            EngineLog.Info(NO_POLYGONS_MESSAGE);
             return;
         }
 
