@@ -10,8 +10,8 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Tesselune.Engine.Desktop;
 
 /// <summary>
-/// Draws the rendering model: every enabled camera by depth, and for each camera every enabled mesh
-/// renderer on its layers, in draw order, with its materials' shaders. Once meshes, textures and programs
+/// Draws the rendering model: every enabled camera by depth, and for each camera every enabled
+/// renderer with a mesh on its layers, in draw order, with its materials' shaders. Once meshes, textures and programs
 /// are uploaded, a frame allocates nothing.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -130,12 +130,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var renderers = Renderer.Enabled;
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not MeshRenderer renderer || (cullingMask & (1 << renderer.sceneObject.layer)) == 0)
+            var renderer = renderers[i];
+            if ((cullingMask & (1 << renderer.sceneObject.layer)) == 0)
             {
                 continue;
             }
 
-            var mesh = renderer.Filter?.sharedMesh;
+            var mesh = renderer.DrawnMesh;
             if (mesh == null || mesh.TriangleSpan.Length == 0)
             {
                 continue;
@@ -174,7 +175,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var shader = program.Shader;
         _material.Shader = shader;
 
-        var main = material.mainTexture;
+        var main = item.Renderer.DrawnTexture ?? material.mainTexture;
         _material.Maps[0].Texture = main != null && _textures.TryGet(main, out var texture) ? texture : DefaultTexture();
         Color32 tint = material.color;
         _material.Maps[0].Color = new RlColor(tint.r, tint.g, tint.b, tint.a);
@@ -276,7 +277,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly struct DrawItem
     {
-        public DrawItem(MeshRenderer renderer, Mesh mesh, Material material, int slot, float distance)
+        public DrawItem(Renderer renderer, Mesh mesh, Material material, int slot, float distance)
         {
             Slot = slot;
             Renderer = renderer;
@@ -289,7 +290,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Id = renderer.GetInstanceID();
         }
 
-        public MeshRenderer Renderer { get; }
+        public Renderer Renderer { get; }
 
         public Mesh Mesh { get; }
 

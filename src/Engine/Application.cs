@@ -12,13 +12,17 @@ public static class Application
     private static string? s_assetsPath;
     private static NetworkReachability? s_reachability;
 
-    public static string identifier { get; set; } = "com.tesselune.game";
+    private const string DefaultIdentifier = "com.tesselune.game";
+    private const string DefaultVersion = "1.0.0";
+    private const string DefaultName = "Tesselune";
 
-    public static string version { get; set; } = "1.0.0";
+    public static string identifier { get; set; } = DefaultIdentifier;
 
-    public static string productName { get; set; } = "Tesselune";
+    public static string version { get; set; } = DefaultVersion;
 
-    public static string companyName { get; set; } = "Tesselune";
+    public static string productName { get; set; } = DefaultName;
+
+    public static string companyName { get; set; } = DefaultName;
 
     public static RuntimePlatform platform { get; set; } = DetectPlatform();
 
@@ -212,8 +216,18 @@ public static class Application
 #endif
     }
 
+    /// <summary>Back to the defaults; the persistent data folder stays, since hosts and tests choose it before a reset.</summary>
     internal static void Reset()
     {
+        identifier = DefaultIdentifier;
+        version = DefaultVersion;
+        productName = DefaultName;
+        companyName = DefaultName;
+        platform = DetectPlatform();
+        isDebugBuild = IsDebugAssembly();
+        runInBackground = false;
+        OpenUrlHandler = null;
+        s_assetsPath = null;
         isQuitRequested = false;
         isQuitting = false;
         isFocused = true;

@@ -12,6 +12,11 @@ public static class EngineLoop
     private static MainThreadContext s_context = new();
     private static bool s_inStep;
 
+    static EngineLoop()
+    {
+        InstallEngineSteps();
+    }
+
     /// <summary>Runs each frame before behaviours update; the input system reads its devices here.</summary>
     public static event Action? InputStep;
 
@@ -120,7 +125,11 @@ public static class EngineLoop
         SynchronizationContext.SetSynchronizationContext(s_context);
     }
 
-    /// <summary>Forgets every object, scene, routine, template and queued work; time starts at 0 (a clean engine for tests).</summary>
+    /// <summary>
+    /// Forgets every object, scene, routine, template, added resource loader, queued work and host hook and restores
+    /// the engine's settings (time, screen, application facts, assets folder, shaders, input, sound); a clean engine
+    /// for tests. The persistent data folder, the preference store and the log stay: hosts and tests choose them first.
+    /// </summary>
     public static void Reset()
     {
         if (s_inStep)
@@ -134,10 +143,24 @@ public static class EngineLoop
         Time.Reset();
         Application.Reset();
         Screen.Reset();
+        Shader.ResetState();
+        Camera.ResetState();
+        Renderer.ResetState();
+        InputModule.Reset();
+        AudioModule.Reset();
+        Graphics.DrawMeshNowHandler = null;
         InputStep = null;
         RenderStep = null;
+        InstallEngineSteps();
         s_context = new MainThreadContext();
         RunHook(Resetting);
+    }
+
+    // The engine's own steps come first in the input hook, so hosts' handlers already see this frame's input.
+    private static void InstallEngineSteps()
+    {
+        InputStep += InputModule.Step;
+        InputStep += AudioModule.Step;
     }
 
     private static SynchronizationContext? EnterMainThread()

@@ -56,6 +56,39 @@ public sealed class SceneRendererTests : IDisposable
     }
 
     [DisplayFact]
+    public void SpritesDrawTheirTextureRegionTintedByTheirColour()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), "tesselune-sprites-" + Guid.NewGuid().ToString("N") + ".png");
+        SceneRegistry.Register("Sprites", () =>
+        {
+            AddCamera("Main", 0f, -1, CameraClearFlags.SolidColor, Color.black);
+            var atlas = new Texture2D(2, 1) { filterMode = FilterMode.Point };
+            atlas.SetPixels32(new[] { new Color32(255, 0, 0, 255), new Color32(0, 255, 0, 255) });
+            atlas.Apply();
+            var white = new Texture2D(1, 1);
+            white.SetPixels32(new[] { new Color32(255, 255, 255, 255) });
+            white.Apply();
+
+            // Half a pixel per unit: each one-pixel sprite is a 2 x 2 quad.
+            AddSprite("Green", new Vector2(-2f, 0f), Sprite.Create(atlas, new Rect(1f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), 0.5f), Color.white);
+            AddSprite("Blue", new Vector2(2f, 0f), Sprite.Create(white, new Rect(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), 0.5f), Color.blue);
+        });
+
+        var code = DesktopHost.Run(
+            new DesktopRunOptions { Frames = 3, ScreenshotPath = shot, Title = "sprite test" },
+            () => SceneRegistry.LoadSceneAsync("Sprites"),
+            TextWriter.Null);
+
+        Assert.Equal(0, code);
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
+        File.Delete(shot);
+        AssertColour(picture, 160, 640, new Color32(0, 255, 0, 255));
+        AssertColour(picture, 560, 640, new Color32(0, 0, 255, 255));
+        AssertColour(picture, 360, 640, new Color32(0, 0, 0, 255));
+    }
+
+    [DisplayFact]
     public void AShaderThatDoesNotCompileIsReportedAndDrawnWithTheStockOne()
     {
         var folder = Path.Combine(Path.GetTempPath(), "tesselune-shaders-" + Guid.NewGuid().ToString("N"));
@@ -150,6 +183,15 @@ public sealed class SceneRendererTests : IDisposable
         var renderer = node.AddComponent<MeshRenderer>();
         renderer.sharedMaterial = material;
         renderer.sortingOrder = order;
+    }
+
+    private static void AddSprite(string name, Vector2 position, Sprite sprite, Color tint)
+    {
+        var node = new SceneObject(name);
+        node.transform.position = new Vector3(position.x, position.y, 0f);
+        var renderer = node.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.color = tint;
     }
 
     private static void AssertColour(Texture2D picture, int x, int y, Color32 expected)

@@ -95,6 +95,46 @@ public sealed class EngineLoopTests : EngineTestBase
     }
 
     [Fact]
+    public void ResetRestoresTheEngineSettingsAndKeepsInputAndSoundInTheFrameLoop()
+    {
+        var facts = (Application.identifier, Application.version, Application.productName, Application.platform, Application.isDebugBuild);
+        var assets = Application.assetsPath;
+        Application.identifier = "org.other";
+        Application.version = "9.9";
+        Application.productName = "Other";
+        Application.platform = RuntimePlatform.Android;
+        Application.isDebugBuild = !Application.isDebugBuild;
+        Application.assetsPath = System.IO.Path.GetTempPath();
+        Application.OpenUrlHandler = _ => { };
+        Screen.SetSafeArea(new Rect(0f, 40f, 720f, 1200f));
+        Screen.sleepTimeout = SleepTimeout.NeverSleep;
+        Shader.SetGlobalFloat("_Fade", 0.5f);
+        Shader.EnableKeyword("GREY");
+        AudioListener.volume = 0.25f;
+        new SceneObject("camera").AddComponent<Camera>();
+
+        EngineLoop.Reset();
+
+        Assert.Equal(facts, (Application.identifier, Application.version, Application.productName, Application.platform, Application.isDebugBuild));
+        Assert.Equal(assets, Application.assetsPath);
+        Assert.Null(Application.OpenUrlHandler);
+        Assert.Equal(new Rect(0f, 0f, Screen.width, Screen.height), Screen.safeArea);
+        Assert.Equal(SleepTimeout.SystemSetting, Screen.sleepTimeout);
+        Assert.Equal(0f, Shader.GetGlobalFloat("_Fade"));
+        Assert.False(Shader.IsKeywordEnabled("GREY"));
+        Assert.Equal(1f, AudioListener.volume);
+        Assert.Equal(0, Camera.allCamerasCount);
+
+        var source = new SceneObject("speaker").AddComponent<AudioSource>();
+        source.clip = AudioClip.Decode("second", Audio.WavFixture.Silence(1f), ".wav");
+        source.Play();
+        InputFeed.Begin(0, Vector2.one);
+        EngineLoop.Step(0.25f);
+        Assert.Equal(TouchPhase.Began, Engine.Input.GetTouch(0).phase);
+        Assert.Equal(0.25f, source.time, 4);
+    }
+
+    [Fact]
     public void ApplicationFoldersAndRequests()
     {
         var previous = Application.persistentDataPath;

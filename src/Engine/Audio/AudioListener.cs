@@ -11,4 +11,6 @@ public sealed class AudioListener : Behaviour
         get => s_volume;
         set => s_volume = Mathf.Clamp01(value);
     }
+
+    internal static void ResetVolume() => s_volume = 1f;
 }

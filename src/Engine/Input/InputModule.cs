@@ -1,30 +1,16 @@
-using System.Runtime.CompilerServices;
-
 namespace Tesselune.Engine;
 
-/// <summary>Hooks input into the frame loop: touch phases and key edges advance before any behaviour updates.</summary>
+/// <summary>Input's part of the frame loop: touch phases and key edges advance before any behaviour updates.</summary>
 internal static class InputModule
 {
-    // Runs when the engine assembly loads, so that no host has to remember to switch input on.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Install()
-    {
-        EngineLoop.Resetting += OnReset;
-        EngineLoop.InputStep += Step;
-    }
-
-    private static void Step()
+    internal static void Step()
     {
         InputFeed.Step(Time.unscaledTimeAsDouble);
     }
 
-    /// <summary>A reset clears the frame hooks, so input hooks itself in again with a fresh state.</summary>
-    private static void OnReset()
+    internal static void Reset()
     {
         InputFeed.Reset();
         Physics2D.Reset();
-        EngineLoop.InputStep += Step;
     }
 }

@@ -15,12 +15,6 @@ public sealed partial class Camera : Behaviour
     private static readonly CameraDepthOrder s_order = new();
     private static bool s_sorted = true;
 
-    static Camera()
-    {
-        // A reset engine forgets its objects without disabling them one by one.
-        EngineLoop.Resetting += () => s_enabled.Clear();
-    }
-
     private float _depth;
     private float _orthographicSize = 5f;
     private Rect _rect = new(0f, 0f, 1f, 1f);
@@ -145,6 +139,13 @@ public sealed partial class Camera : Behaviour
         }
 
         return s_enabled;
+    }
+
+    /// <summary>A reset engine forgets its objects without disabling them one by one.</summary>
+    internal static void ResetState()
+    {
+        s_enabled.Clear();
+        s_sorted = true;
     }
 
     protected override void OnEnable()

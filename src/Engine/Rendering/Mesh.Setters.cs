@@ -156,18 +156,40 @@ public sealed partial class Mesh
         }
     }
 
+    /// <summary>Fills the list with the vertex colours without making an array, so a warm list reads without allocating.</summary>
     public void GetColors(List<Color> destination)
     {
         NotNull(destination);
+        if (_colors.Count > 0 || _colors32.Count == 0)
+        {
+            _colors.CopyTo(destination);
+            return;
+        }
+
         destination.Clear();
-        destination.AddRange(colors);
+        destination.EnsureCapacity(_colors32.Count);
+        foreach (var color in _colors32.Span)
+        {
+            destination.Add(color);
+        }
     }
 
+    /// <summary>Fills the list with the vertex colours as bytes without making an array.</summary>
     public void GetColors(List<Color32> destination)
     {
         NotNull(destination);
+        if (_colors32.Count > 0 || _colors.Count == 0)
+        {
+            _colors32.CopyTo(destination);
+            return;
+        }
+
         destination.Clear();
-        destination.AddRange(colors32);
+        destination.EnsureCapacity(_colors.Count);
+        foreach (var color in _colors.Span)
+        {
+            destination.Add(color);
+        }
     }
 
     public void GetTriangles(List<int> destination, int submesh)

@@ -21,4 +21,6 @@ public sealed class MeshRenderer : Renderer
             return _filter;
         }
     }
+
+    internal override Mesh? DrawnMesh => Filter?.sharedMesh;
 }

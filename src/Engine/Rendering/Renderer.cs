@@ -11,12 +11,6 @@ public abstract class Renderer : Behaviour
 {
     private static readonly List<Renderer> s_enabled = new();
 
-    static Renderer()
-    {
-        // A reset engine forgets its objects without disabling them one by one.
-        EngineLoop.Resetting += () => s_enabled.Clear();
-    }
-
     private Material?[] _materials = Array.Empty<Material?>();
     [NonSerialized]
     private Material? _ownInstance;
@@ -86,10 +80,19 @@ public abstract class Renderer : Behaviour
 
     internal int SortingLayerValue { get; private set; }
 
+    /// <summary>The mesh the backend draws for this renderer; none when there is nothing to draw.</summary>
+    internal virtual Mesh? DrawnMesh => null;
+
+    /// <summary>A texture the backend uses in place of the materials' main texture; none to keep theirs.</summary>
+    internal virtual Texture? DrawnTexture => null;
+
     /// <summary>The enabled renderers of active objects, in no particular order.</summary>
     internal static List<Renderer> Enabled => s_enabled;
 
     internal ReadOnlySpan<Material?> MaterialSpan => _materials;
+
+    /// <summary>A reset engine forgets its objects without disabling them one by one.</summary>
+    internal static void ResetState() => s_enabled.Clear();
 
     protected override void OnEnable()
     {

@@ -1,16 +1,12 @@
 using System;
-using System.Diagnostics.CodeAnalysis;
 using System.IO;
-using System.Runtime.CompilerServices;
 
 namespace Tesselune.Engine;
 
 /// <summary>Teaches the resource loader to read pictures (.png, .jpg) as textures and TrueType files (.ttf) as fonts.</summary>
 internal static class RenderingResources
 {
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Loaders must be in place before any Resources.Load, whoever calls it first.")]
-    internal static void Register()
+    internal static void RegisterLoaders()
     {
         Resources.RegisterLoader(typeof(Texture2D), LoadTexture, ".png", ".jpg", ".jpeg");
         Resources.RegisterLoader(typeof(Font), LoadFont, ".ttf");

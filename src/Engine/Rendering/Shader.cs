@@ -118,6 +118,19 @@ public sealed class Shader : EngineObject
 
     public static bool IsKeywordEnabled(string keyword) => keyword != null && s_globalKeywords.Contains(keyword);
 
+    /// <summary>Forgets the found shaders, the folder choice and the global floats and keywords.</summary>
+    internal static void ResetState()
+    {
+        s_folder = null;
+        s_byName.Clear();
+        s_globalFloats.Clear();
+        if (s_globalKeywords.Count > 0)
+        {
+            s_globalKeywords.Clear();
+            GlobalKeywordVersion++;
+        }
+    }
+
     // Names are "Group/Name" paths inside the shader folder; nothing may lead outside it.
     private static bool IsSafeName(string name)
     {

@@ -14,11 +14,15 @@ public static class Resources
     private static readonly Dictionary<string, List<EngineObject>> s_cache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<SceneObject>> s_templateBuilders = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, SceneObject> s_templates = new(StringComparer.Ordinal);
+    private static readonly int s_builtInLoaders;
 
     static Resources()
     {
         RegisterLoader(typeof(TextAsset), static (file, _) => new TextAsset(File.ReadAllBytes(file)), ".txt", ".json", ".bytes", ".xml", ".csv", ".html", ".htm", ".yaml", ".md");
         RegisterLoader(typeof(SettingsAsset), SettingsReader.Load, ".json");
+        RenderingResources.RegisterLoaders();
+        AudioModule.RegisterLoaders();
+        s_builtInLoaders = s_loaders.Count;
     }
 
     /// <summary>
@@ -233,6 +237,7 @@ public static class Resources
         s_templates.Clear();
         s_templateBuilders.Clear();
         s_cache.Clear();
+        s_loaders.RemoveRange(s_builtInLoaders, s_loaders.Count - s_builtInLoaders);
     }
 
     private sealed record LoaderEntry(Type AssetType, ResourceLoader Loader, string[] Extensions);

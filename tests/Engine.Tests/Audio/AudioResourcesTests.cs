@@ -17,7 +17,6 @@ public sealed class AudioResourcesTests : EngineTestBase
     public override void Dispose()
     {
         base.Dispose();
-        Application.assetsPath = null!;
         Directory.Delete(_assets, recursive: true);
     }
 

@@ -76,6 +76,33 @@ public sealed class PresenceAndFindTests : EngineTestBase
     }
 
     [Fact]
+    public void FindSearchesEveryLoadedSceneAndTheKeptObjects()
+    {
+        SceneRegistry.Register("Extra", _ =>
+        {
+            var box = new SceneObject("box");
+            var inner = new SceneObject("inner");
+            inner.transform.SetParent(box.transform);
+            inner.AddComponent<Derived>();
+            inner.SetActive(false);
+        });
+        new SceneObject("here").AddComponent<Derived>();
+        var kept = new SceneObject("kept");
+        kept.AddComponent<Derived>();
+        EngineObject.DontDestroyOnLoad(kept);
+        SceneRegistry.LoadSceneAsync("Extra", LoadSceneMode.Additive);
+        EngineLoop.Step(0.016f);
+
+        Assert.Equal(2, EngineObject.FindObjectsOfType<IMarker>().Length);
+        Assert.Equal(3, EngineObject.FindObjectsOfType<IMarker>(includeInactive: true).Length);
+        Assert.Equal(3, EngineObject.FindObjectsOfType(typeof(Base), includeInactive: true).Length);
+
+        SceneRegistry.UnloadSceneAsync("Extra");
+        EngineLoop.Step(0.016f);
+        Assert.Equal(2, EngineObject.FindObjectsOfType<IMarker>(includeInactive: true).Length);
+    }
+
+    [Fact]
     public void KeptObjectsSurviveSingleLoadAndAreStillFound()
     {
         SceneRegistry.Register("Next", _ => new SceneObject("fromNext"));

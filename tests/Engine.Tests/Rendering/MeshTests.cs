@@ -107,6 +107,32 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void ColoursReadIntoAListConvertAndDoNotAllocateOnceTheListIsWarm()
+    {
+        var mesh = new Mesh { vertices = s_quad };
+        mesh.colors32 = new[] { new Color32(255, 0, 0, 255), default, default, new Color32(0, 0, 255, 51) };
+        var floats = new List<Color>();
+        var bytes = new List<Color32>();
+
+        mesh.GetColors(floats);
+        mesh.GetColors(bytes);
+        Assert.Equal(mesh.colors, floats);
+        Assert.Equal(mesh.colors32, bytes);
+
+        mesh.colors = new[] { Color.red, Color.green, Color.blue, Color.white };
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        mesh.GetColors(floats);
+        mesh.GetColors(bytes);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { Color.red, Color.green, Color.blue, Color.white }, floats);
+        Assert.Equal(new Color32(0, 0, 255, 255), bytes[2]);
+
+        mesh.colors = Array.Empty<Color>();
+        mesh.GetColors(floats);
+        Assert.Empty(floats);
+    }
+
+    [Fact]
     public void ClearEmptiesEverything()
     {
         var mesh = new Mesh { vertices = s_quad };

@@ -107,7 +107,6 @@ public sealed class RendererTests : EngineTestBase
         File.Copy(
             Path.Combine(FontTests.AssetsFolder(), "Resources", "Fonts", "PT_Sans-Bold.ttf"),
             Path.Combine(folder, "Resources", "Pictures", "font.ttf"));
-        var assets = Application.assetsPath;
         Application.assetsPath = folder;
         Texture2D? loaded;
         Font? font;
@@ -120,7 +119,6 @@ public sealed class RendererTests : EngineTestBase
         }
         finally
         {
-            Application.assetsPath = assets;
             Directory.Delete(folder, true);
         }
 

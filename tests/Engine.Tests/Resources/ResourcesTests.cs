@@ -8,11 +8,9 @@ namespace Tesselune.Engine.Tests;
 public sealed class ResourcesTests : EngineTestBase
 {
     private readonly string _root;
-    private readonly string _previousAssets;
 
     public ResourcesTests()
     {
-        _previousAssets = Application.assetsPath;
         _root = Path.Combine(Path.GetTempPath(), "tesselune-res-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_root, "Resources", "Settings"));
         Application.assetsPath = _root;
@@ -20,7 +18,6 @@ public sealed class ResourcesTests : EngineTestBase
 
     public override void Dispose()
     {
-        Application.assetsPath = _previousAssets;
         Directory.Delete(_root, true);
         base.Dispose();
     }
@@ -111,6 +108,10 @@ public sealed class ResourcesTests : EngineTestBase
         Assert.Equal(5, Resources.Load<Blob>("Data/one")!.Size);
         Assert.IsType<Blob>(Resources.Load("Data/one"));
         Assert.Null(Resources.Load<TextAsset>("Data/one"));
+
+        EngineLoop.Reset();
+        Application.assetsPath = _root;
+        Assert.Null(Resources.Load("Data/one"));
     }
 
     [Theory]

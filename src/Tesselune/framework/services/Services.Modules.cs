@@ -20,6 +20,7 @@ public static partial class Services
     private static INotificationManager? notificationManager;
     private static IPrivacyManager? privacyManager;
     private static ISystemPopupService? systemPopupService;
+    private static IEventsSamplingService? eventsSamplingService;
 
     public static IAdvertisingManager? AdvertisingManager => advertisingManager ??= GetService<IAdvertisingManager>();
 
@@ -43,6 +44,8 @@ public static partial class Services
 
     public static ISystemPopupService? SystemPopupService => systemPopupService ??= GetService<ISystemPopupService>();
 
+    public static IEventsSamplingService? EventsSamplingService => eventsSamplingService ??= GetService<IEventsSamplingService>();
+
     /// <summary>Forgets the cached services (a fresh start in tests).</summary>
     internal static void ResetCachedModules()
     {
@@ -57,5 +60,6 @@ public static partial class Services
         notificationManager = null;
         privacyManager = null;
         systemPopupService = null;
+        eventsSamplingService = null;
     }
 }

@@ -1,4 +1,3 @@
-using Modules.AbTest;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
 
@@ -8,11 +7,8 @@ namespace Modules.General;
 public static partial class Services
 {
     private static readonly ServiceContainer s_container = new ServiceContainer();
-    private static IEventsSamplingService? eventsSamplingService;
 
     public static IServiceContainer Container => s_container;
-
-    public static IEventsSamplingService? EventsSamplingService => eventsSamplingService ??= GetService<IEventsSamplingService>();
 
     public static T? GetService<T>() => s_container.GetService<T>();
 

@@ -47,5 +47,10 @@ public class QzAndroidCallback
         {
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(wrapped.InnerException).Throw();
         }
+        catch (System.Reflection.TargetParameterCountException mismatch)
+        {
+            // A wrong number of arguments is the same argument error as a wrong type.
+            throw new ArgumentException(mismatch.Message, nameof(args), mismatch);
+        }
     }
 }

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using Tesselune.Engine;
 
 namespace Tween;
@@ -7,14 +9,17 @@ namespace Tween;
 public class MeshTweenTarget : TweenTarget
 {
     private MeshFilter? _filter;
+    // Reused for every read and write, so a colour tween on a mesh allocates nothing per step.
+    [NonSerialized]
+    private List<Color>? _colors;
 
     /// <summary>Reads the first vertex's colour; a mesh without vertex colours cannot be read.</summary>
     public override Color Color
     {
         get
         {
-            var colors = Mesh().colors;
-            if (colors.Length == 0)
+            var colors = ReadColors();
+            if (colors.Count == 0)
             {
                 throw new InvalidOperationException("MeshTweenTarget: the mesh of game object " + sceneObject.name + " has no vertex colours");
             }
@@ -24,16 +29,22 @@ public class MeshTweenTarget : TweenTarget
 
         set
         {
-            var mesh = Mesh();
-            var colors = new Color[mesh.colors.Length];
-            Array.Fill(colors, value);
-            mesh.colors = colors;
+            var colors = ReadColors();
+            CollectionsMarshal.AsSpan(colors).Fill(value);
+            Mesh().SetColors(colors);
         }
     }
 
     protected override void Awake()
     {
         _filter = GetComponent<MeshFilter>();
+    }
+
+    private List<Color> ReadColors()
+    {
+        _colors ??= new List<Color>();
+        Mesh().GetColors(_colors);
+        return _colors;
     }
 
     private Mesh Mesh()

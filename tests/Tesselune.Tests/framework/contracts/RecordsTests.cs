@@ -44,8 +44,10 @@ public sealed class RecordsTests
         Assert.Empty(sampling.SamplingTestDataPerModule["Modules.Firebase.FirebaseAnalyticsServiceImplementor"].SamplingDropEvents);
 
         var storage = new RequiredAbDataStorage();
+        storage.requiredAbDataClasses.Add("Modules.AbTest.SamplingAbTestData, Tesselune");
         storage.AddTestData(typeof(SamplingAbTestData));
         storage.AddTestData(typeof(SamplingAbTestData));
+        Assert.Single(storage.requiredAbDataClasses);
         storage.RemoveTestData(typeof(AbTestPopupData));
         storage.requiredAbDataClasses.Add("No.Such.Type");
         Assert.Equal(new[] { typeof(SamplingAbTestData), null }, storage.GetAllTestDataTypes());

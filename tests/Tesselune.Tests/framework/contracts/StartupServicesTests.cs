@@ -48,6 +48,47 @@ public sealed class StartupServicesTests : IDisposable
         Assert.Equal(new[] { nameof(InitializationStatus.Failed), "complete" }, outcome);
     }
 
+    [Fact]
+    public void ADisabledApplicationSaysSoInAPopupWithoutButtons()
+    {
+        var abTests = new AbTestService();
+        abTests.AddTestData(new RemoteAvailabilityAbTestData { IsApplicationEnabled = false });
+        abTests.InitializeService(new ServiceContainer(), () => { }, (_, _) => { });
+        var container = new ServiceContainer();
+        container.CreateService<AbTestService>().SetImplementationInstance(abTests).BindTo<IAbTestService>().AsSingleton();
+        var popups = new Popups();
+        var descriptor = new ServiceDescriptor(popups, new[] { new ServiceBinding(typeof(ISystemPopupService), ServiceBindingOptions.None) });
+        Services.Container.AddService(descriptor);
+        try
+        {
+            var failed = false;
+            new RemoteAvailabilityService().InitializeService(container, () => { }, (_, status) => failed = status == InitializationStatus.Failed);
+
+            Assert.True(failed);
+            Assert.Equal(new[] { "Error|Sorry, this game is unavailable in your country" }, popups.Shown);
+        }
+        finally
+        {
+            Services.Container.RemoveService(descriptor);
+            Services.ResetCachedModules();
+        }
+    }
+
+    private sealed class Popups : ISystemPopupService
+    {
+        public List<string> Shown { get; } = new List<string>();
+
+        public void ShowPopupWithoutButtons(string title, string message) => Shown.Add(title + "|" + message);
+
+        public void HidePopupWithoutButtons()
+        {
+        }
+
+        public void ShowPopUp(string title, string message, string buttonTitle, Action? callback) => Shown.Add(title);
+
+        public void ShowPopUpWithTwoButtons(string title, string message, string firstButtonTitle, string secondButtonTitle, Action? firstButtonCallback, Action? secondButtonCallback, bool isVerticalLayout) => Shown.Add(title);
+    }
+
     private sealed class DerivedUpdateData : InAppUpdateAbTestData
     {
     }

@@ -2,7 +2,10 @@ using System;
 using System.Collections.Generic;
 using System.Collections.Specialized;
 using System.Threading.Tasks;
+using Modules.General;
+using Modules.Privacy;
 using Tesselune.Engine;
+using Tesselune.Framework.Container;
 using Tesselune.Framework.Initialization;
 using Xunit;
 
@@ -42,6 +45,27 @@ public sealed class ServicesInitializerTests : IDisposable
         Assert.Equal(new[] { "before " + overall, "reported " + overall, "after " + overall }, _manager.Log);
         Assert.Equal(available, _manager.Available.Count);
         Assert.True(a.ConsentGiven && b.ConsentGiven);
+    }
+
+    [Fact]
+    public async Task APrivacyManagerTakesOverTheConsent()
+    {
+        var descriptor = new ServiceDescriptor(new Privacy(), new[] { new ServiceBinding(typeof(IPrivacyManager), ServiceBindingOptions.None) });
+        Services.Container.AddService(descriptor);
+        try
+        {
+            var backEnd = new BackEnd { Reports = { InitializationStatus.Success } };
+
+            await _manager.Initialize(new IInitializable[] { backEnd });
+
+            Assert.True(backEnd.Started);
+            Assert.False(backEnd.ConsentGiven);
+        }
+        finally
+        {
+            Services.Container.RemoveService(descriptor);
+            Services.ResetCachedModules();
+        }
     }
 
     [Fact]
@@ -125,6 +149,15 @@ public sealed class ServicesInitializerTests : IDisposable
         protected override void AfterInitializationCallback(InitializationStatus status) => Log.Add("after " + status);
 
         protected override void AvailableServices_OnCollectionChanged(object? sender, NotifyCollectionChangedEventArgs change) => Changes.Add(change.Action);
+    }
+
+    private sealed class Privacy : IPrivacyManager
+    {
+        public bool IsPrivacyButtonAvailable => false;
+
+        public bool WasPersonalDataDeleted { get; set; }
+
+        public void GetTermsAndPolicyURI(Action<bool, string> callback) => callback(false, string.Empty);
     }
 
     private sealed class BackEnd : IInitializable

@@ -36,6 +36,28 @@ public sealed class DeviceStateTests : IDisposable
     }
 
     [Fact]
+    public void SubscribingAgainAfterEveryHandlerLeftHooksTheActivityOnlyOnce()
+    {
+        Action<bool> first = _ => { };
+        QzApplicationStateRegister.OnApplicationEnteredBackground += first;
+        QzApplicationStateRegister.OnApplicationEnteredBackground -= first;
+        var events = new List<bool>();
+        QzApplicationStateRegister.OnApplicationEnteredBackground += background =>
+        {
+            lock (events)
+            {
+                events.Add(background);
+            }
+        };
+        EngineLoop.Step(0.01f);
+
+        EngineLoop.Pause(true);
+        BridgeSandbox.WaitForJava();
+
+        Assert.Equal(new[] { true }, events);
+    }
+
+    [Fact]
     public void ASingleAllowedOrientationNeedsNoLock()
     {
         Screen.autorotateToPortrait = true;

@@ -92,6 +92,8 @@ public sealed class CallbackProxyTests : IDisposable
         var ran = false;
         var intProxy = QzAndroidJavaCallback.ProxyCallback(new Action<int>(_ => ran = true), -1f);
         Assert.ThrowsAny<ArgumentException>(() => intProxy.Invoke("OnCallback", "not a number"));
+        Assert.ThrowsAny<ArgumentException>(() => intProxy.Invoke("OnCallback"));
+        Assert.ThrowsAny<ArgumentException>(() => intProxy.Invoke("OnCallback", 1, 2, "three"));
         Assert.False(ran);
     }
 

@@ -10,10 +10,11 @@ namespace Tesselune.Tests.General;
 
 public sealed class TextureManagerTests : EngineTestBase
 {
-    private readonly AssetsFolder _assets = new();
+    private readonly AssetsFolder _assets;
 
     public TextureManagerTests()
     {
+        _assets = new AssetsFolder();
         TextureManager.ResetState();
     }
 

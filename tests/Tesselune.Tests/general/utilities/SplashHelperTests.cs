@@ -8,7 +8,13 @@ namespace Tesselune.Tests.General;
 
 public sealed class SplashHelperTests : EngineTestBase
 {
-    private readonly AssetsFolder _assets = new();
+    private readonly AssetsFolder _assets;
+
+    // Made after the base constructor's engine reset, which points the assets folder back at the game's.
+    public SplashHelperTests()
+    {
+        _assets = new AssetsFolder();
+    }
 
     public override void Dispose()
     {

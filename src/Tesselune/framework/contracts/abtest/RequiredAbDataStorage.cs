@@ -12,7 +12,7 @@ public class RequiredAbDataStorage : ScriptableSingleton<RequiredAbDataStorage>
 
     public void AddTestData(Type t)
     {
-        var name = t.AssemblyQualifiedName!;
+        var name = QualifiedName(t);
         if (!requiredAbDataClasses.Contains(name))
         {
             requiredAbDataClasses.Add(name);
@@ -21,11 +21,14 @@ public class RequiredAbDataStorage : ScriptableSingleton<RequiredAbDataStorage>
 
     public void RemoveTestData(Type t)
     {
-        requiredAbDataClasses.Remove(t.AssemblyQualifiedName!);
+        requiredAbDataClasses.Remove(QualifiedName(t));
     }
 
     public Type?[] GetAllTestDataTypes()
     {
         return requiredAbDataClasses.Select(name => Type.GetType(name, throwOnError: false)).ToArray();
     }
+
+    // Namespace, type and module only: the names in the asset do not change with the assembly's version.
+    private static string QualifiedName(Type t) => t.FullName + ", " + t.Assembly.GetName().Name;
 }

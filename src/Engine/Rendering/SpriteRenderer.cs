@@ -1,0 +1,122 @@
+using System;
+
+namespace Tesselune.Engine;
+
+/// <summary>
+/// Draws a sprite as one quad tinted by <see cref="color"/>. The quad is a mesh of its own, rebuilt after a
+/// change; the sprite's texture stands in for the material's main texture, so sprites of different textures
+/// share one material.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public const string SHADER = "Unlit/VertexColor";
+
+    private static Material? s_defaultMaterial;
+
+    private Sprite? _sprite;
+    private Color _color = Color.white;
+    // A copy of the renderer builds a quad of its own.
+    [NonSerialized]
+    private Mesh? _mesh;
+    [NonSerialized]
+    private bool _dirty = true;
+
+    public SpriteRenderer()
+    {
+        sharedMaterial = DefaultMaterial();
+    }
+
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (!ReferenceEquals(_sprite, value))
+            {
+                _sprite = value;
+                _dirty = true;
+            }
+        }
+    }
+
+    /// <summary>The tint of the quad's vertices.</summary>
+    public Color color
+    {
+        get => _color;
+        set
+        {
+            _color = value;
+            _dirty = true;
+        }
+    }
+
+    internal override Mesh? DrawnMesh
+    {
+        get
+        {
+            Rebuild();
+            return _sprite == null ? null : _mesh;
+        }
+    }
+
+    internal override Texture? DrawnTexture => _sprite == null ? null : _sprite.texture;
+
+    protected override void OnDestroy()
+    {
+        if (_mesh != null)
+        {
+            Destroy(_mesh);
+        }
+    }
+
+    // One material for all sprite renderers; made again when a reset engine has destroyed it.
+    private static Material? DefaultMaterial()
+    {
+        if (s_defaultMaterial == null)
+        {
+            var shader = Shader.Find(SHADER);
+            s_defaultMaterial = shader == null ? null : new Material(shader) { name = "Sprites-Default" };
+        }
+
+        return s_defaultMaterial;
+    }
+
+    private void Rebuild()
+    {
+        if (!_dirty && _mesh != null)
+        {
+            return;
+        }
+
+        _dirty = false;
+        if (_sprite == null)
+        {
+            return;
+        }
+
+        if (_mesh == null)
+        {
+            _mesh = new Mesh { name = "Sprite" };
+            _mesh.MarkDynamic();
+        }
+
+        var box = _sprite.bounds;
+        var min = box.min;
+        var max = box.max;
+        var uv = _sprite.uvRect;
+        Span<Vector3> corners = stackalloc Vector3[]
+        {
+            new(min.x, min.y, 0f), new(min.x, max.y, 0f), new(max.x, max.y, 0f), new(max.x, min.y, 0f),
+        };
+        Span<Vector2> uvs = stackalloc Vector2[]
+        {
+            new(uv.xMin, uv.yMin), new(uv.xMin, uv.yMax), new(uv.xMax, uv.yMax), new(uv.xMax, uv.yMin),
+        };
+        Span<Color> colors = stackalloc Color[] { _color, _color, _color, _color };
+        Span<int> triangles = stackalloc int[] { 0, 1, 2, 0, 2, 3 };
+        _mesh.SetVertices(corners);
+        _mesh.SetUVs(0, uvs);
+        _mesh.SetColors(colors);
+        _mesh.SetTriangles(triangles, 0);
+    }
+}
