@@ -22,21 +22,7 @@ public static class GeometryHelper
             return Vector2.zero;
         }
 
-        var p0 = points[0];
-        var p1 = points[1];
-        var p2 = points[2];
-        var la = Length(p1.x - p2.x, p1.y - p2.y);
-        var lb = Length(p0.x - p2.x, p0.y - p2.y);
-        var lc = Length(p0.x - p1.x, p0.y - p1.y);
-        var perimeter = la + lb + lc;
-        if (perimeter <= 0f)
-        {
-            return new Vector2(p0.x, p0.y);
-        }
-
-        return new Vector2(
-            ((la * p0.x) + (lb * p1.x) + (lc * p2.x)) / perimeter,
-            ((la * p0.y) + (lb * p1.y) + (lc * p2.y)) / perimeter);
+        return Incenter(points[0], points[1], points[2]);
     }
 
     /// <summary>Shifts the points so that their triangle's incenter is at the origin; other counts move nothing.</summary>
@@ -167,6 +153,22 @@ public static class GeometryHelper
         Rescale(vertices, newSize);
         mesh.SetVertices(vertices);
         mesh.RecalculateBounds();
+    }
+
+    internal static Vector2 Incenter(Vector3 p0, Vector3 p1, Vector3 p2)
+    {
+        var la = Length(p1.x - p2.x, p1.y - p2.y);
+        var lb = Length(p0.x - p2.x, p0.y - p2.y);
+        var lc = Length(p0.x - p1.x, p0.y - p1.y);
+        var perimeter = la + lb + lc;
+        if (perimeter <= 0f)
+        {
+            return new Vector2(p0.x, p0.y);
+        }
+
+        return new Vector2(
+            ((la * p0.x) + (lb * p1.x) + (lc * p2.x)) / perimeter,
+            ((la * p0.y) + (lb * p1.y) + (lc * p2.y)) / perimeter);
     }
 
     private static float Length(float dx, float dy) => MathF.Sqrt((dx * dx) + (dy * dy));

@@ -48,7 +48,7 @@ public class MeshBaker : Behaviour
         sceneObject.GetComponentsInChildren(false, polygons);
         if (polygons.Count == 0)
         {
-            EngineLog.Error(NO_POLYGONS_MESSAGE);
+            EngineLog.Info(NO_POLYGONS_MESSAGE);
             return;
         }
 
@@ -72,34 +72,44 @@ public class MeshBaker : Behaviour
             }
         }
 
-        var vertices = new List<Vector3>();
-        var triangles = new List<int>();
-        var colors = new List<Color>();
-        var normals = new List<Vector3>();
+        var vertexCount = 0;
+        var indexCount = 0;
+        var allTriangles = placeIncenters;
+        foreach (var polygon in polygons)
+        {
+            var count = polygon.OutlineArray?.Length ?? 0;
+            vertexCount += count;
+            indexCount += polygon.TriangleArray?.Length ?? 0;
+            allTriangles &= count == 3 || count == 0;
+        }
+
+        var vertices = new Vector3[vertexCount];
+        var triangles = new int[indexCount];
+        var colors = new Color[vertexCount];
+        // Numbers and incenters only when every vertex gets one; otherwise every normal stays zero.
+        var normals = new Vector3[vertexCount];
+        var v = 0;
+        var t = 0;
         for (var i = 0; i < polygons.Count; i++)
         {
             var polygon = polygons[i];
-            var outline = polygon.Vertices ?? Array.Empty<Vector3>();
-            var offset = vertices.Count;
-            vertices.AddRange(outline);
-            foreach (var index in polygon.Triangles ?? Array.Empty<int>())
+            var outline = polygon.OutlineArray ?? Array.Empty<Vector3>();
+            var offset = v;
+            outline.CopyTo(vertices, v);
+            foreach (var index in polygon.TriangleArray ?? Array.Empty<int>())
             {
-                triangles.Add(index + offset);
+                triangles[t++] = index + offset;
             }
 
-            for (var v = 0; v < outline.Length; v++)
+            var color = polygon.Color;
+            colors.AsSpan(v, outline.Length).Fill(color);
+            if (allTriangles && outline.Length == 3)
             {
-                colors.Add(polygon.Color);
+                var incenter = GeometryHelper.Incenter(outline[0], outline[1], outline[2]);
+                normals.AsSpan(v, 3).Fill(new Vector3(i + 1, incenter.x, incenter.y));
             }
 
-            if (outline.Length == 3 && placeIncenters)
-            {
-                var incenter = GeometryHelper.ComputeTriangleIncenter(outline);
-                var normal = new Vector3(i + 1, incenter.x, incenter.y);
-                normals.Add(normal);
-                normals.Add(normal);
-                normals.Add(normal);
-            }
+            v += outline.Length;
 
             // A polygon on the baker's own object shares its renderer: only the polygon goes.
             if (polygon.sceneObject == sceneObject)
@@ -112,10 +122,10 @@ public class MeshBaker : Behaviour
             }
         }
 
-        _vertices = vertices.ToArray();
-        _triangles = triangles.ToArray();
-        _colors = colors.ToArray();
-        _normals = normals.Count == vertices.Count ? normals.ToArray() : new Vector3[vertices.Count];
+        _vertices = vertices;
+        _triangles = triangles;
+        _colors = colors;
+        _normals = normals;
         SetMeshStuff();
     }
 

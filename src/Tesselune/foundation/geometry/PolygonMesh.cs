@@ -55,6 +55,11 @@ public class PolygonMesh : Behaviour
         }
     }
 
+    /// <summary>The outline and triangles themselves, for the baker, which only reads them.</summary>
+    internal Vector3[]? OutlineArray => _vertices;
+
+    internal int[]? TriangleArray => _triangles;
+
     public int[]? Triangles => _vertices == null || _triangles == null ? null : (int[])_triangles.Clone();
 
     public Color Color

@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
-using Strata.Puzzle;
+using Tesselune.Game.Puzzle;
 
 namespace Strata.Geometry;
 
@@ -113,8 +113,9 @@ public class WireframeMeshBuilder
 
         var cross = (a.x * b.y) - (a.y * b.x);
         var sign = cross >= 0f ? 1f : -1f;
-        var angle = Vector3.Angle(a, b);
-        var sinHalf = MathF.Sin(angle * 0.5f * 0.017453292f);
+        // sin(angle / 2) from the cosine of the angle, without the angle itself.
+        var cos = Math.Clamp(Vector3.Dot(a, b), -1f, 1f);
+        var sinHalf = MathF.Sqrt((1f - cos) * 0.5f);
         if (sinHalf < 1e-4f)
         {
             return Vector3.zero;

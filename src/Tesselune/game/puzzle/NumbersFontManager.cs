@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using Tesselune.Engine;
 
-namespace Strata.Puzzle;
+namespace Tesselune.Game.Puzzle;
 
 /// <summary>The font of the polygon numbers, and the textured quads of a number's digits.</summary>
 public class NumbersFontManager
@@ -13,12 +13,20 @@ public class NumbersFontManager
     public const int GLYPH_SIZE = 150;
 
     private const string CHARACTERS = DIGITS + "-";
+    private const int MINUS = 10;
+
+    // The glyphs of CHARACTERS, read again whenever the atlas they came from has changed.
+    private readonly CharacterInfo[] _glyphs = new CharacterInfo[CHARACTERS.Length];
+    private readonly bool[] _present = new bool[CHARACTERS.Length];
+    private Texture2D? _atlas;
+    private int _atlasWidth;
+    private int _atlasHeight;
 
     public NumbersFontManager(Font numbersFont)
     {
         ArgumentNullException.ThrowIfNull(numbersFont);
         NumbersFont = numbersFont;
-        numbersFont.RequestCharactersInTexture(CHARACTERS, GLYPH_SIZE);
+        RefreshGlyphs();
     }
 
     /// <summary>The font whose glyphs the digit quads use; its atlas at <see cref="GLYPH_SIZE"/> holds them.</summary>
@@ -45,16 +53,16 @@ public class NumbersFontManager
         num.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
         text = text[..length];
 
-        // Glyphs are asked for again in case the atlas was rebuilt since.
-        NumbersFont.RequestCharactersInTexture(CHARACTERS, GLYPH_SIZE);
+        RefreshGlyphs();
         var width = 0;
         var height = 0;
         foreach (var c in text)
         {
-            if (NumbersFont.GetCharacterInfo(c, out var info, GLYPH_SIZE))
+            var slot = Slot(c);
+            if (_present[slot])
             {
-                width += info.glyphWidth;
-                height = Math.Max(height, info.glyphHeight);
+                width += _glyphs[slot].glyphWidth;
+                height = Math.Max(height, _glyphs[slot].glyphHeight);
             }
         }
 
@@ -64,11 +72,13 @@ public class NumbersFontManager
         var normal = new Vector3(num, -1f, 0f);
         foreach (var c in text)
         {
-            if (!NumbersFont.GetCharacterInfo(c, out var info, GLYPH_SIZE))
+            var slot = Slot(c);
+            if (!_present[slot])
             {
                 continue;
             }
 
+            ref readonly var info = ref _glyphs[slot];
             var left = x0 + advance + (info.minX * scale);
             var right = x0 + advance + (info.maxX * scale);
             var top = y0 + (info.maxY * scale);
@@ -96,5 +106,26 @@ public class NumbersFontManager
             triangles.Add(g - 1);
             advance += info.advance * scale;
         }
+    }
+
+    private static int Slot(char c) => c == '-' ? MINUS : c - '0';
+
+    private void RefreshGlyphs()
+    {
+        var atlas = NumbersFont.GetTexture(GLYPH_SIZE);
+        if (ReferenceEquals(atlas, _atlas) && atlas.width == _atlasWidth && atlas.height == _atlasHeight)
+        {
+            return;
+        }
+
+        NumbersFont.RequestCharactersInTexture(CHARACTERS, GLYPH_SIZE);
+        for (var i = 0; i < CHARACTERS.Length; i++)
+        {
+            _present[i] = NumbersFont.GetCharacterInfo(CHARACTERS[i], out _glyphs[i], GLYPH_SIZE);
+        }
+
+        _atlas = NumbersFont.GetTexture(GLYPH_SIZE);
+        _atlasWidth = _atlas.width;
+        _atlasHeight = _atlas.height;
     }
 }

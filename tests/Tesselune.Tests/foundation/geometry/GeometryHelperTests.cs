@@ -1,10 +1,12 @@
 using System.Collections.Generic;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
+using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Geometry;
 
+[Collection(EngineCollection.NAME)]
 public sealed class GeometryHelperTests
 {
     private static List<Vector3> Points(params float[] xy)

@@ -131,6 +131,21 @@ public sealed class MeshBakerTests : IDisposable
     }
 
     [Fact]
+    public void A_polygon_on_the_bakers_own_object_is_merged_and_the_baker_stays()
+    {
+        var own = _root.AddComponent<PolygonMesh>();
+        own.Vertices = s_square;
+        AddPolygon(s_right, Color.red);
+
+        _baker.Bake(false);
+
+        Assert.True(_baker.IsAlive);
+        Assert.False(own.IsAlive);
+        Assert.Equal(7, Baked.vertexCount);
+        Assert.Equal(s_square[2], Baked.vertices[2]);
+    }
+
+    [Fact]
     public void A_copy_of_the_baker_rebuilds_the_same_mesh_from_its_stored_arrays()
     {
         AddPolygon(s_right, Color.red);
