@@ -33,18 +33,7 @@ public sealed class SceneRendererTests : IDisposable
     [DisplayFact]
     public void CamerasLayersSortingAndRenderTargetsAllShow()
     {
-        var shot = Path.Combine(Path.GetTempPath(), "tesselune-renderer-" + Guid.NewGuid().ToString("N") + ".png");
-        SceneRegistry.Register("Layers", BuildScene);
-
-        var code = DesktopHost.Run(
-            new DesktopRunOptions { Frames = 3, ScreenshotPath = shot, Title = "renderer test" },
-            () => SceneRegistry.LoadSceneAsync("Layers"),
-            TextWriter.Null);
-
-        Assert.Equal(0, code);
-        var picture = new Texture2D(1, 1);
-        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
-        File.Delete(shot);
+        var picture = Shoot("Layers", BuildScene);
 
         // World (x, y) is at pixel (360 + 100x, 640 + 100y).
         AssertColour(picture, 160, 640, new Color32(255, 0, 0, 255));   // red alone
@@ -58,8 +47,7 @@ public sealed class SceneRendererTests : IDisposable
     [DisplayFact]
     public void SpritesDrawTheirTextureRegionTintedByTheirColour()
     {
-        var shot = Path.Combine(Path.GetTempPath(), "tesselune-sprites-" + Guid.NewGuid().ToString("N") + ".png");
-        SceneRegistry.Register("Sprites", () =>
+        var picture = Shoot("Sprites", () =>
         {
             AddCamera("Main", 0f, -1, CameraClearFlags.SolidColor, Color.black);
             var atlas = new Texture2D(2, 1) { filterMode = FilterMode.Point };
@@ -74,15 +62,6 @@ public sealed class SceneRendererTests : IDisposable
             AddSprite("Blue", new Vector2(2f, 0f), Sprite.Create(white, new Rect(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), 0.5f), Color.blue);
         });
 
-        var code = DesktopHost.Run(
-            new DesktopRunOptions { Frames = 3, ScreenshotPath = shot, Title = "sprite test" },
-            () => SceneRegistry.LoadSceneAsync("Sprites"),
-            TextWriter.Null);
-
-        Assert.Equal(0, code);
-        var picture = new Texture2D(1, 1);
-        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
-        File.Delete(shot);
         AssertColour(picture, 160, 640, new Color32(0, 255, 0, 255));
         AssertColour(picture, 560, 640, new Color32(0, 0, 255, 255));
         AssertColour(picture, 360, 640, new Color32(0, 0, 0, 255));
@@ -137,8 +116,7 @@ public sealed class SceneRendererTests : IDisposable
     [DisplayFact]
     public void ImmediateDrawsShowOverTheSceneInTheFrameTheyAreMadeIn()
     {
-        var shot = Path.Combine(Path.GetTempPath(), "tesselune-immediate-" + Guid.NewGuid().ToString("N") + ".png");
-        SceneRegistry.Register("Immediate", () =>
+        var picture = Shoot("Immediate", () =>
         {
             var material = new Material(Shader.Find("Unlit/VertexColor")!);
             AddCamera("Main", 0f, -1, CameraClearFlags.SolidColor, Color.black);
@@ -148,18 +126,26 @@ public sealed class SceneRendererTests : IDisposable
             drawer.Mesh = QuadMesh(0.5f, new Color32(0, 255, 0, 255));
         });
 
+        AssertColour(picture, 460, 640, new Color32(0, 255, 0, 255));   // drawn each frame at (1, 0), twice its size, over red
+        AssertColour(picture, 200, 640, new Color32(255, 0, 0, 255));   // drawn only in the first frame at (-1.6, 0)
+        AssertColour(picture, 360, 1000, new Color32(0, 0, 0, 255));
+    }
+
+    // Runs the scene for three frames in the window and returns the last one.
+    private static Texture2D Shoot(string scene, Action build)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), "tesselune-renderer-" + Guid.NewGuid().ToString("N") + ".png");
+        SceneRegistry.Register(scene, build);
         var code = DesktopHost.Run(
-            new DesktopRunOptions { Frames = 3, ScreenshotPath = shot, Title = "immediate test" },
-            () => SceneRegistry.LoadSceneAsync("Immediate"),
+            new DesktopRunOptions { Frames = 3, ScreenshotPath = shot, Title = scene + " test" },
+            () => SceneRegistry.LoadSceneAsync(scene),
             TextWriter.Null);
 
         Assert.Equal(0, code);
         var picture = new Texture2D(1, 1);
         Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
         File.Delete(shot);
-        AssertColour(picture, 460, 640, new Color32(0, 255, 0, 255));   // drawn each frame at (1, 0), twice its size, over red
-        AssertColour(picture, 200, 640, new Color32(255, 0, 0, 255));   // drawn only in the first frame at (-1.6, 0)
-        AssertColour(picture, 360, 1000, new Color32(0, 0, 0, 255));
+        return picture;
     }
 
     private static void BuildScene()
