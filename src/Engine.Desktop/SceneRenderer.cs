@@ -12,7 +12,8 @@ namespace Tesselune.Engine.Desktop;
 /// <summary>
 /// Draws the rendering model: every enabled camera by depth, and for each camera every enabled
 /// renderer with a mesh on its layers, in draw order, with its materials' shaders. Once meshes, textures and programs
-/// are uploaded, a frame allocates nothing.
+/// are uploaded, a frame allocates nothing. Immediate draws made during the frame go over the scene, seen by the
+/// last camera that drew to the screen.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -24,15 +25,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ShaderCache _shaders;
     private readonly DrawOrder _order = new();
     private readonly int[] _savedLocations = new int[MAX_EXTRA_TEXTURES + 1];
+    private readonly Action<Mesh, Material, Matrix4x4> _queueImmediate;
     private RlMaterial _material;
     private DrawItem[] _items = new DrawItem[64];
     private int _count;
+    private ImmediateDraw[] _immediate = new ImmediateDraw[16];
+    private int _immediateCount;
     private int _frame;
 
     public SceneRenderer(Action<string> reportError)
     {
         _shaders = new ShaderCache(reportError);
         _material = Raylib.LoadMaterialDefault();
+        _queueImmediate = QueueImmediate;
+        Graphics.DrawMeshNowHandler = _queueImmediate;
     }
 
     /// <summary>Number of meshes that have a GPU copy.</summary>
@@ -55,9 +61,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.BeginTextureMode(screen);
             Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
             Raylib.EndTextureMode();
+            ClearImmediate();
             return;
         }
 
+        Camera? lastOnScreen = null;
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
@@ -75,19 +83,88 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 width = rt.width;
                 height = rt.height;
             }
+            else
+            {
+                lastOnScreen = camera;
+            }
 
             DrawCamera(camera, target, width, height);
         }
+
+        if (lastOnScreen != null && _immediateCount > 0)
+        {
+            BeginView(lastOnScreen, screen, screenWidth, screenHeight);
+            for (var i = 0; i < _immediateCount; i++)
+            {
+                ref readonly var draw = ref _immediate[i];
+                if (!EngineObject.IsPresent(draw.Mesh) || !EngineObject.IsPresent(draw.Material))
+                {
+                    continue;
+                }
+
+                DrawMesh(draw.Mesh, draw.Material, draw.Material.mainTexture, draw.Matrix);
+            }
+
+            EndView();
+        }
+
+        ClearImmediate();
     }
 
     public void Dispose()
     {
+        if (Graphics.DrawMeshNowHandler == _queueImmediate)
+        {
+            Graphics.DrawMeshNowHandler = null;
+        }
+
+        ClearImmediate();
         _meshes.Dispose();
         _textures.Dispose();
         _shaders.Dispose();
     }
 
+    // Game code runs before the render step, so its immediate draws wait for this frame's cameras.
+    private void QueueImmediate(Mesh mesh, Material material, Matrix4x4 matrix)
+    {
+        if (_immediateCount == _immediate.Length)
+        {
+            Array.Resize(ref _immediate, _immediate.Length * 2);
+        }
+
+        _immediate[_immediateCount++] = new ImmediateDraw(mesh, material, matrix);
+    }
+
+    private void ClearImmediate()
+    {
+        Array.Clear(_immediate, 0, _immediateCount);
+        _immediateCount = 0;
+    }
+
     private void DrawCamera(Camera camera, RlRenderTexture target, int width, int height)
+    {
+        BeginView(camera, target, width, height);
+        if (camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+        {
+            Color32 background = camera.backgroundColor;
+            Rlgl.ClearColor(background.r, background.g, background.b, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+
+        Collect(camera.cullingMask, camera.worldToCameraMatrix);
+        Array.Sort(_items, 0, _count, _order);
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var item = ref _items[i];
+            DrawMesh(item.Mesh, item.Material, item.Renderer.DrawnTexture ?? item.Material.mainTexture, item.Renderer.transform.localToWorldMatrix);
+        }
+
+        Array.Clear(_items, 0, _count);
+        _count = 0;
+        EndView();
+    }
+
+    private static void BeginView(Camera camera, RlRenderTexture target, int width, int height)
     {
         Raylib.BeginTextureMode(target);
         var view = camera.rect;
@@ -98,29 +175,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        if (camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
-        {
-            Color32 background = camera.backgroundColor;
-            Rlgl.ClearColor(background.r, background.g, background.b, 255);
-            Rlgl.ClearScreenBuffers();
-        }
 
         // 2D drawing: order comes from sorting, not from depth, and either winding faces the camera.
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetMatrixProjection(Interop.ToNumerics(camera.projectionMatrix));
-        var worldToCamera = camera.worldToCameraMatrix;
-        Rlgl.SetMatrixModelView(Interop.ToNumerics(worldToCamera));
+        Rlgl.SetMatrixModelView(Interop.ToNumerics(camera.worldToCameraMatrix));
+    }
 
-        Collect(camera.cullingMask, worldToCamera);
-        Array.Sort(_items, 0, _count, _order);
-        for (var i = 0; i < _count; i++)
-        {
-            Draw(in _items[i]);
-        }
-
-        Array.Clear(_items, 0, _count);
-        _count = 0;
+    private static void EndView()
+    {
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
     }
@@ -163,26 +227,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void Draw(in DrawItem item)
+    private void DrawMesh(Mesh mesh, Material material, Texture? main, Matrix4x4 localToWorld)
     {
-        if (!_meshes.TryGet(item.Mesh, out RlMesh gpuMesh))
+        if (!_meshes.TryGet(mesh, out RlMesh gpuMesh))
         {
             return;
         }
 
-        var material = item.Material;
         var program = _shaders.For(material);
         var shader = program.Shader;
         _material.Shader = shader;
 
-        var main = item.Renderer.DrawnTexture ?? material.mainTexture;
         _material.Maps[0].Texture = main != null && _textures.TryGet(main, out var texture) ? texture : DefaultTexture();
         Color32 tint = material.color;
         _material.Maps[0].Color = new RlColor(tint.r, tint.g, tint.b, tint.a);
 
         SetUniforms(program, material);
         var extra = BindExtraTextures(program, material);
-        Raylib.DrawMesh(gpuMesh, _material, Interop.ToNumerics(item.Renderer.transform.localToWorldMatrix));
+        Raylib.DrawMesh(gpuMesh, _material, Interop.ToNumerics(localToWorld));
         RestoreTextureSlots(shader, extra);
     }
 
@@ -274,6 +336,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Mipmaps = 1,
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
+
+    private readonly struct ImmediateDraw
+    {
+        public ImmediateDraw(Mesh mesh, Material material, Matrix4x4 matrix)
+        {
+            Mesh = mesh;
+            Material = material;
+            Matrix = matrix;
+        }
+
+        public Mesh Mesh { get; }
+
+        public Material Material { get; }
+
+        public Matrix4x4 Matrix { get; }
+    }
 
     private readonly struct DrawItem
     {

@@ -33,18 +33,7 @@ public sealed class SceneRendererTests : IDisposable
     [DisplayFact]
     public void CamerasLayersSortingAndRenderTargetsAllShow()
     {
-        var shot = Path.Combine(Path.GetTempPath(), "tesselune-renderer-" + Guid.NewGuid().ToString("N") + ".png");
-        SceneRegistry.Register("Layers", BuildScene);
-
-        var code = DesktopHost.Run(
-            new DesktopRunOptions { Frames = 3, ScreenshotPath = shot, Title = "renderer test" },
-            () => SceneRegistry.LoadSceneAsync("Layers"),
-            TextWriter.Null);
-
-        Assert.Equal(0, code);
-        var picture = new Texture2D(1, 1);
-        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
-        File.Delete(shot);
+        var picture = Shoot("Layers", BuildScene);
 
         // World (x, y) is at pixel (360 + 100x, 640 + 100y).
         AssertColour(picture, 160, 640, new Color32(255, 0, 0, 255));   // red alone
@@ -58,8 +47,7 @@ public sealed class SceneRendererTests : IDisposable
     [DisplayFact]
     public void SpritesDrawTheirTextureRegionTintedByTheirColour()
     {
-        var shot = Path.Combine(Path.GetTempPath(), "tesselune-sprites-" + Guid.NewGuid().ToString("N") + ".png");
-        SceneRegistry.Register("Sprites", () =>
+        var picture = Shoot("Sprites", () =>
         {
             AddCamera("Main", 0f, -1, CameraClearFlags.SolidColor, Color.black);
             var atlas = new Texture2D(2, 1) { filterMode = FilterMode.Point };
@@ -74,15 +62,6 @@ public sealed class SceneRendererTests : IDisposable
             AddSprite("Blue", new Vector2(2f, 0f), Sprite.Create(white, new Rect(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), 0.5f), Color.blue);
         });
 
-        var code = DesktopHost.Run(
-            new DesktopRunOptions { Frames = 3, ScreenshotPath = shot, Title = "sprite test" },
-            () => SceneRegistry.LoadSceneAsync("Sprites"),
-            TextWriter.Null);
-
-        Assert.Equal(0, code);
-        var picture = new Texture2D(1, 1);
-        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
-        File.Delete(shot);
         AssertColour(picture, 160, 640, new Color32(0, 255, 0, 255));
         AssertColour(picture, 560, 640, new Color32(0, 0, 255, 255));
         AssertColour(picture, 360, 640, new Color32(0, 0, 0, 255));
@@ -134,6 +113,41 @@ public sealed class SceneRendererTests : IDisposable
         }
     }
 
+    [DisplayFact]
+    public void ImmediateDrawsShowOverTheSceneInTheFrameTheyAreMadeIn()
+    {
+        var picture = Shoot("Immediate", () =>
+        {
+            var material = new Material(Shader.Find("Unlit/VertexColor")!);
+            AddCamera("Main", 0f, -1, CameraClearFlags.SolidColor, Color.black);
+            AddQuad("Red", Vector2.zero, 2f, new Color32(255, 0, 0, 255), material, 10, 0);
+            var drawer = new SceneObject("Drawer").AddComponent<ImmediateDrawer>();
+            drawer.Material = material;
+            drawer.Mesh = QuadMesh(0.5f, new Color32(0, 255, 0, 255));
+        });
+
+        AssertColour(picture, 460, 640, new Color32(0, 255, 0, 255));   // drawn each frame at (1, 0), twice its size, over red
+        AssertColour(picture, 200, 640, new Color32(255, 0, 0, 255));   // drawn only in the first frame at (-1.6, 0)
+        AssertColour(picture, 360, 1000, new Color32(0, 0, 0, 255));
+    }
+
+    // Runs the scene for three frames in the window and returns the last one.
+    private static Texture2D Shoot(string scene, Action build)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), "tesselune-renderer-" + Guid.NewGuid().ToString("N") + ".png");
+        SceneRegistry.Register(scene, build);
+        var code = DesktopHost.Run(
+            new DesktopRunOptions { Frames = 3, ScreenshotPath = shot, Title = scene + " test" },
+            () => SceneRegistry.LoadSceneAsync(scene),
+            TextWriter.Null);
+
+        Assert.Equal(0, code);
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
+        File.Delete(shot);
+        return picture;
+    }
+
     private static void BuildScene()
     {
         var shader = Shader.Find("Unlit/VertexColor")!;
@@ -172,6 +186,14 @@ public sealed class SceneRendererTests : IDisposable
     {
         var node = new SceneObject(name) { layer = layer };
         node.transform.position = new Vector3(centre.x, centre.y, 0f);
+        node.AddComponent<MeshFilter>().sharedMesh = QuadMesh(half, colour);
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = material;
+        renderer.sortingOrder = order;
+    }
+
+    private static Mesh QuadMesh(float half, Color32 colour)
+    {
         var mesh = new Mesh
         {
             vertices = new[] { new Vector3(-half, -half, 0f), new Vector3(-half, half, 0f), new Vector3(half, half, 0f), new Vector3(half, -half, 0f) },
@@ -179,10 +201,7 @@ public sealed class SceneRendererTests : IDisposable
         mesh.colors32 = new[] { colour, colour, colour, colour };
         mesh.uv = new[] { Vector2.zero, Vector2.up, Vector2.one, Vector2.right };
         mesh.triangles = new[] { 0, 1, 2, 0, 2, 3 };
-        node.AddComponent<MeshFilter>().sharedMesh = mesh;
-        var renderer = node.AddComponent<MeshRenderer>();
-        renderer.sharedMaterial = material;
-        renderer.sortingOrder = order;
+        return mesh;
     }
 
     private static void AddSprite(string name, Vector2 position, Sprite sprite, Color tint)
@@ -200,5 +219,24 @@ public sealed class SceneRendererTests : IDisposable
         Assert.True(
             Math.Abs(actual.r - expected.r) < 8 && Math.Abs(actual.g - expected.g) < 8 && Math.Abs(actual.b - expected.b) < 8,
             $"pixel ({x}, {y}) is {actual}, expected {expected}");
+    }
+
+    /// <summary>Draws its mesh at once every frame, and a second time far left in the first frame only.</summary>
+    private sealed class ImmediateDrawer : Behaviour
+    {
+        private int _frames;
+
+        public Mesh Mesh { get; set; } = null!;
+
+        public Material Material { get; set; } = null!;
+
+        protected override void Update()
+        {
+            Graphics.DrawMeshNow(Mesh, Material, Matrix4x4.TRS(new Vector3(1f, 0f, 0f), Quaternion.identity, new Vector3(2f, 2f, 1f)));
+            if (_frames++ == 0)
+            {
+                Graphics.DrawMeshNow(Mesh, Material, Matrix4x4.Translate(new Vector3(-1.6f, 0f, 0f)));
+            }
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
 
@@ -11,27 +10,19 @@ namespace Tesselune.App.Scenes;
 public static class FirstScene
 {
     public const string NAME = "First";
-    public const string FONT = "Fonts/PT_Sans-Bold";
 
     public static void Register() => SceneRegistry.Register(NAME, Build);
 
     private static void Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG };
-        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 6.4f;
-        camera.backgroundColor = new Color(0.11f, 0.12f, 0.2f, 1f);
-
-        var shader = Shader.Find("Unlit/VertexColor")
-            ?? throw new InvalidOperationException("Shader 'Unlit/VertexColor' not found in " + Shader.folder);
-        var material = new Material(shader) { name = "Polygons" };
+        SceneSetup.AddMainCamera();
+        var material = new Material(SceneSetup.VertexColorShader()) { name = "Polygons" };
 
         var polygons = new SceneObject("Polygons");
         polygons.AddComponent<MeshFilter>().sharedMesh = BuildPolygons();
         polygons.AddComponent<MeshRenderer>().sharedMaterial = material;
 
-        var font = Resources.Load<Font>(FONT) ?? throw new InvalidOperationException($"Font '{FONT}' not found.");
+        var font = SceneSetup.LoadFont();
         AddText("Title", "Tesselune", font, 110, new Vector3(0f, 4.6f, 0f), Color.white);
         AddText("Hint", "Drag the orange piece", font, 44, new Vector3(0f, -4.9f, 0f), new Color(0.8f, 0.84f, 1f, 1f));
 

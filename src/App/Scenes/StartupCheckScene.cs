@@ -1,4 +1,3 @@
-using System;
 using AbTest;
 using Modules.AbTest;
 using Modules.General;
@@ -22,17 +21,10 @@ public static class StartupCheckScene
 
     private static void Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG };
-        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 6.4f;
-        camera.backgroundColor = new Color(0.11f, 0.12f, 0.2f, 1f);
-
-        var shader = Shader.Find("Unlit/VertexColor")
-            ?? throw new InvalidOperationException("Shader 'Unlit/VertexColor' not found in " + Shader.folder);
-        var font = Resources.Load<Font>(FirstScene.FONT) ?? throw new InvalidOperationException($"Font '{FirstScene.FONT}' not found.");
+        SceneSetup.AddMainCamera();
+        var font = SceneSetup.LoadFont();
         ThreadDispatcher.Initialize();
-        ActivityOverlay.Install(font, new Material(shader) { name = "Overlay" });
+        ActivityOverlay.Install(font, new Material(SceneSetup.VertexColorShader()) { name = "Overlay" });
         StoreLinks.Install();
 
         var status = new SceneObject("Status").AddComponent<StartupCheckStatus>();

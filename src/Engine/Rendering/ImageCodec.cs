@@ -55,6 +55,16 @@ internal static class ImageCodec
         return stream.ToArray();
     }
 
+    /// <summary>JPEG keeps no alpha; quality is clamped to 1..100.</summary>
+    public static byte[] EncodeJpeg(ReadOnlySpan<byte> rgbaBottomFirst, int width, int height, int quality)
+    {
+        var rows = rgbaBottomFirst.ToArray();
+        FlipRows(rows, width, height);
+        using var stream = new MemoryStream();
+        new ImageWriter().WriteJpg(rows, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream, Math.Clamp(quality, 1, 100));
+        return stream.ToArray();
+    }
+
     public static void FlipRows(byte[] rgba, int width, int height)
     {
         var stride = width * 4;

@@ -136,6 +136,10 @@ public sealed class Texture2D : Texture
 
     public byte[] EncodeToPNG() => ImageCodec.EncodePng(MemoryMarshal.AsBytes(_pixels.AsSpan()), _width, _height);
 
+    /// <summary>The pixels as a JPEG file, without alpha; quality runs from 1 to 100.</summary>
+    public byte[] EncodeToJPG(int quality = 75) =>
+        ImageCodec.EncodeJpeg(MemoryMarshal.AsBytes(_pixels.AsSpan()), _width, _height, quality);
+
     protected override EngineObject CloneAsset()
     {
         var copy = (Texture2D)base.CloneAsset();

@@ -51,6 +51,47 @@ public sealed class TextureTests
         Assert.Equal(255, pixel.a);
     }
 
+    [Fact]
+    public void JpegRoundTripKeepsSizeOrientationAndColours()
+    {
+        // Bottom half red, top half translucent blue: alpha is dropped, rows keep their place.
+        var texture = new Texture2D(32, 16);
+        for (var y = 0; y < 16; y++)
+        {
+            for (var x = 0; x < 32; x++)
+            {
+                texture.SetPixel(x, y, y < 8 ? s_red : s_blue);
+            }
+        }
+
+        texture.Apply();
+        var best = texture.EncodeToJPG(100);
+        var back = new Texture2D(1, 1);
+
+        Assert.True(back.LoadImage(best));
+        Assert.Equal(32, back.width);
+        Assert.Equal(16, back.height);
+        AssertNear(s_red, back.GetPixel(16, 2));
+        AssertNear(new Color32(0, 0, 255, 255), back.GetPixel(16, 13));
+    }
+
+    [Fact]
+    public void JpegQualityShowsInTheSizeAndIsClamped()
+    {
+        var noisy = new Texture2D(32, 32);
+        var random = new Random(7);
+        var pixels = new Color32[32 * 32];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), 255);
+        }
+
+        noisy.SetPixels32(pixels);
+        Assert.True(noisy.EncodeToJPG(10).Length < noisy.EncodeToJPG().Length);
+        Assert.True(noisy.EncodeToJPG().Length < noisy.EncodeToJPG(100).Length);
+        Assert.Equal(noisy.EncodeToJPG(100), noisy.EncodeToJPG(250));
+    }
+
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9 })]
@@ -102,5 +143,12 @@ public sealed class TextureTests
         Assert.True(texture.Version > version);
         texture.Reinitialize(5, 3);
         Assert.Equal(15, texture.GetPixels32().Length);
+    }
+
+    private static void AssertNear(Color32 expected, Color32 actual)
+    {
+        Assert.True(
+            System.Math.Abs(actual.r - expected.r) < 10 && System.Math.Abs(actual.g - expected.g) < 10 && System.Math.Abs(actual.b - expected.b) < 10 && actual.a == 255,
+            $"{actual} is not near {expected}");
     }
 }
