@@ -45,13 +45,7 @@ public static class Help
 
     /// <summary>Every value of T, smallest underlying number first (negative ones before the rest).</summary>
     public static T[] GetEnumValues<T>()
-        where T : struct, Enum
-    {
-        // The platform orders by unsigned magnitude, which puts negative values last.
-        var values = Enum.GetValues<T>();
-        Array.Sort(values);
-        return values;
-    }
+        where T : struct, Enum => BaseExtension.GetEnumValues<T>();
 
     /// <summary>Fast start, soft end.</summary>
     public static float LerpOut(float a, float b, float t) => Mathf.Lerp(a, b, MathF.Sin(t.Clamp(0f, 1f) * PI / 2f));
