@@ -130,14 +130,27 @@ public static class GeometryHelper
         }
 
         GetBox(points, out var minX, out var minY, out var maxX, out var maxY);
-        // The smaller of the two side ratios is the one of the larger side.
-        var side = MathF.Max(maxX - minX, maxY - minY);
-        if (!(side > 0f) || float.IsInfinity(side))
+        // A side without extent would give an infinite ratio: only sides with extent take part.
+        var width = maxX - minX;
+        var height = maxY - minY;
+        float factor;
+        if (width > 0f && height > 0f)
+        {
+            factor = MathF.Min(newSize / width, newSize / height);
+        }
+        else if (width > 0f)
+        {
+            factor = newSize / width;
+        }
+        else if (height > 0f)
+        {
+            factor = newSize / height;
+        }
+        else
         {
             return;
         }
 
-        var factor = newSize / side;
         for (var i = 0; i < points.Count; i++)
         {
             points[i] *= factor;

@@ -43,8 +43,9 @@ public static class Help
     /// <summary>major.minor[.build[.revision]]; malformed text fails as the platform's version parser does.</summary>
     public static Version ToVersion(string v) => new(v);
 
+    /// <summary>Every value of T, smallest underlying number first (negative ones before the rest).</summary>
     public static T[] GetEnumValues<T>()
-        where T : struct, Enum => Enum.GetValues<T>();
+        where T : struct, Enum => BaseExtension.GetEnumValues<T>();
 
     /// <summary>Fast start, soft end.</summary>
     public static float LerpOut(float a, float b, float t) => Mathf.Lerp(a, b, MathF.Sin(t.Clamp(0f, 1f) * PI / 2f));

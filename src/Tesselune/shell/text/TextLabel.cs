@@ -51,7 +51,8 @@ public class TextLabel : TweenTarget
         get => _color;
         set
         {
-            if (_color != value)
+            // Exact: the engine's == overlooks the last small steps of a fade.
+            if (!_color.Equals(value))
             {
                 _color = value;
                 _dirty = true;

@@ -130,6 +130,8 @@ public sealed class GeometryHelperTests
     [Theory]
     [InlineData(new[] { 1f, 1f, 3f, 2f }, 4f, new[] { 2f, 2f, 6f, 4f })]
     [InlineData(new[] { -1f, 0f, 1f, 4f }, 2f, new[] { -0.5f, 0f, 0.5f, 2f })]
+    // The smaller ratio, also when newSize is negative.
+    [InlineData(new[] { 1f, 1f, 3f, 2f }, -4f, new[] { -4f, -4f, -12f, -8f })]
     // One shared x: the height alone decides.
     [InlineData(new[] { 2f, 0f, 2f, 2f }, 4f, new[] { 4f, 0f, 4f, 4f })]
     // No extent at all: nothing to scale.

@@ -66,8 +66,16 @@ public sealed class HelpTests : IDisposable
         Assert.Equal(new Version(1, 2, 3), Help.ToVersion("1.2.3"));
         Assert.Throws<FormatException>(() => Help.ToVersion("1.x"));
         Assert.Equal(new[] { DayOfWeek.Sunday, DayOfWeek.Monday }, Help.GetEnumValues<DayOfWeek>()[..2]);
+        Assert.Equal(new[] { Signed.Low, Signed.Zero, Signed.High }, Help.GetEnumValues<Signed>());
         Assert.Equal(7, Help.ParseInt("x", 7));
         Assert.Equal(2.5f, Help.ParseFloat("2.5", 0f));
+    }
+
+    private enum Signed
+    {
+        Zero = 0,
+        High = 5,
+        Low = -3,
     }
 
     [Fact]

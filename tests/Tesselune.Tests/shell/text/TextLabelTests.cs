@@ -62,4 +62,17 @@ public sealed class TextLabelTests : IDisposable
         Assert.Equal(new Vector3(0f, 3f, 0f), _label.transform.position);
         Assert.Equal(new Color(0f, 0f, 1f, 0f), Drawn.color);
     }
+
+    [Fact]
+    public void The_smallest_colour_change_is_kept_and_drawn()
+    {
+        _label.Color = new Color(1f, 1f, 1f, 1e-6f);
+        EngineLoop.RunFrames(1);
+
+        _label.Color = new Color(1f, 1f, 1f, 0f);
+        EngineLoop.RunFrames(1);
+
+        Assert.Equal(0f, _label.Color.a);
+        Assert.Equal(0f, Drawn.color.a);
+    }
 }
