@@ -46,8 +46,9 @@ public static partial class PuzzleGenerator
         int margin = (kernel.GetLength(0) - 1) / 2 * 2;
         int side = WORKING_TEX_SIZE + margin;
 
-        // The centred square of a wider or taller picture, resized to the working side.
-        input.Colors = PhotoPixels.CropToSquareAndResize(input.Colors, input.Width, input.Height, side);
+        // A wider or taller picture is cut to its centred square in place, then resized to the working side.
+        Color32[] square = Texture2DExtensions.CropToSquare(input.Colors, input.Width, input.Height, out int size);
+        input.Colors = Texture2DExtensions.ResizeTexture(square, size, size, Texture2DExtensions.ImageFilterMode.Nearest, side, side)!;
 
         var parameters = new TriangulationData(input.Colors, side, side, edgePoints, MergeDistance, WORKING_TEX_SIZE, kernel, Factor, Bias, Tolerance);
         FromColorsMatrix(parameters, data);
