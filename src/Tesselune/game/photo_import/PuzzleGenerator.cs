@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Strata;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
 using Tesselune.Platform.Triangulation;
@@ -179,11 +180,17 @@ public static partial class PuzzleGenerator
             return black;
         }
 
-        return PhotoColorMath.Enrich(
-            sumR / counter / 255f,
-            sumG / counter / 255f,
-            sumB / counter / 255f,
-            SaturationSteps,
-            LuminositySteps);
+        return Enrich(sumR / counter / 255f, sumG / counter / 255f, sumB / counter / 255f);
+    }
+
+    /// <summary>The flat colour of a triangle from its average colour: more saturated and a little lighter.</summary>
+    internal static Color32 Enrich(float r, float g, float b)
+    {
+        var hsl = new HSLColor();
+        hsl.SetRGB(r, g, b);
+        hsl.Saturation += SaturationSteps;
+        hsl.Luminosity += LuminositySteps;
+        Color colour = hsl;
+        return colour;
     }
 }

@@ -91,7 +91,7 @@ public sealed class PuzzleGeneratorTests
     {
         var source = new Color(r / 255f, g / 255f, b / 255f, 1f);
 
-        Color32 result = PhotoColorMath.Enrich(source.r, source.g, source.b, 30f, 10f);
+        Color32 result = PuzzleGenerator.Enrich(source.r, source.g, source.b);
 
         Color enriched = result;
         Assert.Equal(255, result.a);
@@ -109,7 +109,7 @@ public sealed class PuzzleGeneratorTests
     [Fact]
     public void MidGreyGetsAFaintRedTint()
     {
-        Color32 result = PhotoColorMath.Enrich(128 / 255f, 128 / 255f, 128 / 255f, 30f, 10f);
+        Color32 result = PuzzleGenerator.Enrich(128 / 255f, 128 / 255f, 128 / 255f);
 
         Assert.True(result.r > result.g, $"{result} has no red tint");
         Assert.Equal(result.g, result.b);
