@@ -138,31 +138,16 @@ public static partial class PuzzleGenerator
             return black;
         }
 
-        // A point is inside when it lies on the same side of b-a, c-b and a-c (each side test strictly
-        // negative or not). Terms that do not change along a row are worked out once per row; each is the
-        // same float the full expression makes.
-        float abX = a.x - b.x;
-        float abY = a.y - b.y;
-        float bcX = b.x - c.x;
-        float bcY = b.y - c.y;
-        float caX = c.x - a.x;
-        float caY = c.y - a.y;
         long sumR = 0;
         long sumG = 0;
         long sumB = 0;
         int counter = 0;
         for (int y = minY; y < maxY; y++)
         {
-            float rowA = (y - a.y) * -abX;
-            float rowB = (y - b.y) * -bcX;
-            float rowC = (y - c.y) * -caX;
             int row = y * stride;
             for (int x = minX; x < maxX; x++)
             {
-                bool s1 = (x - a.x) * -abY - rowA < 0f;
-                bool s2 = (x - b.x) * -bcY - rowB < 0f;
-                bool s3 = (x - c.x) * -caY - rowC < 0f;
-                if (s1 != s2 || s2 != s3)
+                if (!GeometryHelper.InTriangle(new Vector3(x, y, 0f), a, b, c))
                 {
                     continue;
                 }
