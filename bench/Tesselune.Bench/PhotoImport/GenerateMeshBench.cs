@@ -42,7 +42,8 @@ public class GenerateMeshBench
     [Benchmark]
     public int GenerateMesh()
     {
-        // The run leaves the source pixels alone: it only replaces the input's array by the working picture.
+        // A wide picture is cropped in place, so later runs of the 4000 x 3000 case see a sheared picture of
+        // the same size: the same amount of work. A square one is only read.
         var input = new PictureData { Colors = _picture, Width = Width, Height = Height, LOD = Lod };
         var output = new PuzzleMeshData();
         PuzzleGenerator.GenerateMeshAsync(input, output);

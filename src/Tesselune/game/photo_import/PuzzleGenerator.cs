@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Strata;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
 using Tesselune.Platform.Triangulation;
@@ -46,8 +47,9 @@ public static partial class PuzzleGenerator
         int margin = (kernel.GetLength(0) - 1) / 2 * 2;
         int side = WORKING_TEX_SIZE + margin;
 
-        // The centred square of a wider or taller picture, resized to the working side.
-        input.Colors = PhotoPixels.CropToSquareAndResize(input.Colors, input.Width, input.Height, side);
+        // A wider or taller picture is cut to its centred square in place, then resized to the working side.
+        Color32[] square = Texture2DExtensions.CropToSquare(input.Colors, input.Width, input.Height, out int size);
+        input.Colors = Texture2DExtensions.ResizeTexture(square, size, size, Texture2DExtensions.ImageFilterMode.Nearest, side, side)!;
 
         var parameters = new TriangulationData(input.Colors, side, side, edgePoints, MergeDistance, WORKING_TEX_SIZE, kernel, Factor, Bias, Tolerance);
         FromColorsMatrix(parameters, data);
@@ -136,31 +138,16 @@ public static partial class PuzzleGenerator
             return black;
         }
 
-        // A point is inside when it lies on the same side of b-a, c-b and a-c (each side test strictly
-        // negative or not). Terms that do not change along a row are worked out once per row; each is the
-        // same float the full expression makes.
-        float abX = a.x - b.x;
-        float abY = a.y - b.y;
-        float bcX = b.x - c.x;
-        float bcY = b.y - c.y;
-        float caX = c.x - a.x;
-        float caY = c.y - a.y;
         long sumR = 0;
         long sumG = 0;
         long sumB = 0;
         int counter = 0;
         for (int y = minY; y < maxY; y++)
         {
-            float rowA = (y - a.y) * -abX;
-            float rowB = (y - b.y) * -bcX;
-            float rowC = (y - c.y) * -caX;
             int row = y * stride;
             for (int x = minX; x < maxX; x++)
             {
-                bool s1 = (x - a.x) * -abY - rowA < 0f;
-                bool s2 = (x - b.x) * -bcY - rowB < 0f;
-                bool s3 = (x - c.x) * -caY - rowC < 0f;
-                if (s1 != s2 || s2 != s3)
+                if (!GeometryHelper.InTriangle(new Vector3(x, y, 0f), a, b, c))
                 {
                     continue;
                 }
@@ -178,11 +165,17 @@ public static partial class PuzzleGenerator
             return black;
         }
 
-        return PhotoColorMath.Enrich(
-            sumR / counter / 255f,
-            sumG / counter / 255f,
-            sumB / counter / 255f,
-            SaturationSteps,
-            LuminositySteps);
+        return Enrich(sumR / counter / 255f, sumG / counter / 255f, sumB / counter / 255f);
+    }
+
+    /// <summary>The flat colour of a triangle from its average colour: more saturated and a little lighter.</summary>
+    internal static Color32 Enrich(float r, float g, float b)
+    {
+        var hsl = new HSLColor();
+        hsl.SetRGB(r, g, b);
+        hsl.Saturation += SaturationSteps;
+        hsl.Luminosity += LuminositySteps;
+        Color colour = hsl;
+        return colour;
     }
 }

@@ -26,18 +26,19 @@ public sealed class PuzzleGeneratorTests
     [InlineData(640, 480, 80, 0)]
     [InlineData(480, 640, 0, 80)]
     [InlineData(404, 404, 0, 0)]
-    public void CropKeepsTheCentredSquare(int width, int height, int left, int bottom)
+    public void WorkingPictureIsTheResizedCentredSquare(int width, int height, int left, int bottom)
     {
-        Color32[] picture = PhotoPicture.Make(width, height, PhotoPicture.Coded);
+        var input = new PictureData { Colors = PhotoPicture.Make(width, height, PhotoPicture.Coded), Width = width, Height = height };
         int side = Math.Min(width, height);
 
-        Color32[] square = PhotoPixels.CropToSquareAndResize(picture, width, height, side);
+        Assert.True(PuzzleGenerator.GenerateMeshAsync(input, new PuzzleMeshData()));
 
-        Assert.Equal(side * side, square.Length);
-        Assert.Equal(PhotoPicture.Coded(left + 1, bottom + 2), square[2 * side + 1]);
-        Assert.Equal(PhotoPicture.Coded(left, bottom), square[0]);
-        Assert.Equal(PhotoPicture.Coded(left + side - 1, bottom), square[side - 1]);
-        Assert.Equal(PhotoPicture.Coded(left + side - 1, bottom + side - 1), square[^1]);
+        Color32[] working = input.Colors!;
+        Assert.Equal(404 * 404, working.Length);
+        Assert.Equal(PhotoPicture.Coded(left + 1, bottom + 2), working[2 * 404 + 1]);
+        Assert.Equal(PhotoPicture.Coded(left, bottom), working[0]);
+        Assert.Equal(PhotoPicture.Coded(left + side - 1, bottom), working[403]);
+        Assert.Equal(PhotoPicture.Coded(left + side - 1, bottom + side - 1), working[^1]);
     }
 
     [Fact]
@@ -90,7 +91,7 @@ public sealed class PuzzleGeneratorTests
     {
         var source = new Color(r / 255f, g / 255f, b / 255f, 1f);
 
-        Color32 result = PhotoColorMath.Enrich(source.r, source.g, source.b, 30f, 10f);
+        Color32 result = PuzzleGenerator.Enrich(source.r, source.g, source.b);
 
         Color enriched = result;
         Assert.Equal(255, result.a);
@@ -108,7 +109,7 @@ public sealed class PuzzleGeneratorTests
     [Fact]
     public void MidGreyGetsAFaintRedTint()
     {
-        Color32 result = PhotoColorMath.Enrich(128 / 255f, 128 / 255f, 128 / 255f, 30f, 10f);
+        Color32 result = PuzzleGenerator.Enrich(128 / 255f, 128 / 255f, 128 / 255f);
 
         Assert.True(result.r > result.g, $"{result} has no red tint");
         Assert.Equal(result.g, result.b);
