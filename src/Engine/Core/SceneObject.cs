@@ -14,6 +14,7 @@ public sealed partial class SceneObject : EngineObject
     internal bool _live;
     internal bool _destroying;
     internal SceneData? _scene;
+    internal int _rootSlot = -1;
 
     public SceneObject()
         : this("New Object")

@@ -10,7 +10,8 @@ namespace Tesselune.Engine;
 public partial class Transform : Component
 {
     internal Transform? _parent;
-    internal readonly List<Transform> _children = new();
+    internal readonly SiblingList<Transform> _children = new(static t => t._siblingSlot, static (t, i) => t._siblingSlot = i);
+    internal int _siblingSlot = -1;
     internal Vector3 _localPosition;
     internal Quaternion _localRotation = Quaternion.identity;
     internal Vector3 _localScale = Vector3.one;

@@ -25,5 +25,5 @@ internal sealed class SceneData
     /// <summary>True for the hidden scene that holds objects kept across loads.</summary>
     public bool KeepsAcrossLoads { get; init; }
 
-    public List<SceneObject> Roots { get; } = new();
+    public SiblingList<SceneObject> Roots { get; } = new(static o => o._rootSlot, static (o, i) => o._rootSlot = i);
 }
