@@ -22,7 +22,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly ShaderCache _shaders;
-    private readonly DrawOrder _order = new();
+    // Sorting through an IComparer makes a delegate on every call; a cached one keeps frames allocation-free.
+    private readonly Comparison<DrawItem> _order = new DrawOrder().Compare;
     private readonly int[] _savedLocations = new int[MAX_EXTRA_TEXTURES + 1];
     private RlMaterial _material;
     private DrawItem[] _items = new DrawItem[64];
@@ -113,7 +114,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Interop.ToNumerics(worldToCamera));
 
         Collect(camera.cullingMask, worldToCamera);
-        Array.Sort(_items, 0, _count, _order);
+        _items.AsSpan(0, _count).Sort(_order);
         for (var i = 0; i < _count; i++)
         {
             Draw(in _items[i]);
