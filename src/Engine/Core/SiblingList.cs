@@ -6,25 +6,24 @@ namespace Tesselune.Engine;
 /// <summary>
 /// An ordered list (children, scene roots) whose removal is O(1): each item remembers its slot, a removed
 /// item leaves a hole, and the holes close, keeping the order, before the next read. Reads therefore see
-/// exactly what eager removal would leave.
+/// exactly what eager removal would leave. A struct kept in a mutable field, so reading a node's children
+/// costs no extra hop; never copy it.
 /// </summary>
-internal sealed class SiblingList<T>
-    where T : class
+internal struct SiblingList<T>
+    where T : class, ISiblingSlot
 {
     private const int MinHolesToCompactOnAdd = 16;
 
-    private readonly List<T> _items = new();
-    private readonly Func<T, int> _getSlot;
-    private readonly Action<T, int> _setSlot;
+    private readonly List<T> _items;
     private int _holes;
 
-    public SiblingList(Func<T, int> getSlot, Action<T, int> setSlot)
+    public SiblingList()
     {
-        _getSlot = getSlot;
-        _setSlot = setSlot;
+        _items = new List<T>();
+        _holes = 0;
     }
 
-    public int Count => _items.Count - _holes;
+    public readonly int Count => _items.Count - _holes;
 
     public T this[int index]
     {
@@ -37,9 +36,9 @@ internal sealed class SiblingList<T>
         set
         {
             Compact();
-            _setSlot(_items[index], -1);
+            _items[index].SiblingSlot = -1;
             _items[index] = value;
-            _setSlot(value, index);
+            value.SiblingSlot = index;
         }
     }
 
@@ -51,11 +50,11 @@ internal sealed class SiblingList<T>
             Compact();
         }
 
-        _setSlot(item, _items.Count);
+        item.SiblingSlot = _items.Count;
         _items.Add(item);
     }
 
-    public bool Contains(T item) => RawIndexOf(item) >= 0;
+    public readonly bool Contains(T item) => RawIndexOf(item) >= 0;
 
     public int IndexOf(T item)
     {
@@ -82,7 +81,7 @@ internal sealed class SiblingList<T>
             _holes++;
         }
 
-        _setSlot(item, -1);
+        item.SiblingSlot = -1;
         return true;
     }
 
@@ -103,7 +102,7 @@ internal sealed class SiblingList<T>
         var last = Math.Max(from, to);
         for (var i = first; i <= last; i++)
         {
-            _setSlot(_items[i], i);
+            _items[i].SiblingSlot = i;
         }
 
         return true;
@@ -115,7 +114,7 @@ internal sealed class SiblingList<T>
         {
             if (item is not null)
             {
-                _setSlot(item, -1);
+                item.SiblingSlot = -1;
             }
         }
 
@@ -141,9 +140,9 @@ internal sealed class SiblingList<T>
         return _items.GetEnumerator();
     }
 
-    private int RawIndexOf(T item)
+    private readonly int RawIndexOf(T item)
     {
-        var slot = _getSlot(item);
+        var slot = item.SiblingSlot;
         if ((uint)slot < (uint)_items.Count && ReferenceEquals(_items[slot], item))
         {
             return slot;
@@ -172,7 +171,7 @@ internal sealed class SiblingList<T>
             if (write != read)
             {
                 _items[write] = item;
-                _setSlot(item, write);
+                item.SiblingSlot = write;
             }
 
             write++;

@@ -241,6 +241,9 @@ public sealed class TransformTests : EngineTestBase
             }
         }
 
+        // The first read walks the children with foreach; counts and indices after it must agree.
+        var found = parent.GetComponentsInChildren<Transform>(true);
+        Assert.Equal(kept, found[1..]);
         Assert.Equal(kept.Count, parent.childCount);
         for (var i = 0; i < kept.Count; i++)
         {
