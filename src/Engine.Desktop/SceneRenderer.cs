@@ -23,7 +23,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly ShaderCache _shaders;
-    private readonly DrawOrder _order = new();
+    // Sorting through an IComparer makes a delegate on every call; a cached one keeps frames allocation-free.
+    private readonly Comparison<DrawItem> _order = new DrawOrder().Compare;
     private readonly int[] _savedLocations = new int[MAX_EXTRA_TEXTURES + 1];
     private readonly Action<Mesh, Material, Matrix4x4> _queueImmediate;
     private RlMaterial _material;
@@ -152,7 +153,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Collect(camera.cullingMask, camera.worldToCameraMatrix);
-        Array.Sort(_items, 0, _count, _order);
+        _items.AsSpan(0, _count).Sort(_order);
         for (var i = 0; i < _count; i++)
         {
             ref readonly var item = ref _items[i];

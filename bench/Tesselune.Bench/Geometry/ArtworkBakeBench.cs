@@ -8,6 +8,8 @@ namespace Tesselune.Bench.Geometry;
 
 /// <summary>Baking a 2,000-polygon artwork into one mesh, then its wireframe with every number (about 45,000 vertices in all).</summary>
 [MemoryDiagnoser]
+// One bake per iteration (the setup rebuilds the polygons): fewer warm-ups would time code the JIT has not tiered up yet.
+[WarmupCount(40)]
 public class ArtworkBakeBench
 {
     private NumbersFontManager? _numbers;

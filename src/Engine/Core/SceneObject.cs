@@ -4,7 +4,7 @@ using System.Collections.Generic;
 namespace Tesselune.Engine;
 
 /// <summary>A node of a scene: a name, an active flag, a layer and tag, a transform and components.</summary>
-public sealed partial class SceneObject : EngineObject
+public sealed partial class SceneObject : EngineObject, ISiblingSlot
 {
     internal readonly List<Component> _components = new(4);
     internal Transform _transform;
@@ -14,6 +14,7 @@ public sealed partial class SceneObject : EngineObject
     internal bool _live;
     internal bool _destroying;
     internal SceneData? _scene;
+    private int _rootSlot = -1;
 
     public SceneObject()
         : this("New Object")
@@ -26,6 +27,12 @@ public sealed partial class SceneObject : EngineObject
         _transform = new Transform();
         AttachRaw(_transform);
         World.RegisterNewObject(this);
+    }
+
+    int ISiblingSlot.SiblingSlot
+    {
+        get => _rootSlot;
+        set => _rootSlot = value;
     }
 
     /// <summary>Creates the object with the given components added in order.</summary>

@@ -115,31 +115,17 @@ public partial class Transform
     {
         if (_parent is not null)
         {
-            Reorder(_parent._children, this, index);
+            _parent._children.Move(this, index);
             return;
         }
 
         var scene = sceneObject._scene;
-        if (scene is not null && scene.Roots.Contains(sceneObject))
-        {
-            Reorder(scene.Roots, sceneObject, index);
-        }
+        scene?.Roots.Move(sceneObject, index);
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    private static void Reorder<T>(List<T> list, T item, int index)
-        where T : class
-    {
-        if (!list.Remove(item))
-        {
-            return;
-        }
-
-        list.Insert(Math.Clamp(index, 0, list.Count), item);
-    }
 
     /// <summary>Moves the links and local placement of the plain transform this one replaces.</summary>
     internal void TakeOver(Transform old)

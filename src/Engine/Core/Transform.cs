@@ -7,10 +7,12 @@ namespace Tesselune.Engine;
 /// Position, rotation and scale of a scene object relative to its parent, and the parent/child links.
 /// World values are cached and recomputed only after something above or at this node changed.
 /// </summary>
-public partial class Transform : Component
+public partial class Transform : Component, ISiblingSlot
 {
     internal Transform? _parent;
-    internal readonly List<Transform> _children = new();
+    // Not readonly: the list is a struct changed in place.
+    internal SiblingList<Transform> _children = new();
+    private int _siblingSlot = -1;
     internal Vector3 _localPosition;
     internal Quaternion _localRotation = Quaternion.identity;
     internal Vector3 _localScale = Vector3.one;
@@ -48,6 +50,12 @@ public partial class Transform : Component
     }
 
     public int childCount => _children.Count;
+
+    int ISiblingSlot.SiblingSlot
+    {
+        get => _siblingSlot;
+        set => _siblingSlot = value;
+    }
 
     public Vector3 localPosition
     {
@@ -266,10 +274,9 @@ public partial class Transform : Component
 
         _dirty = true;
         _inverseDirty = true;
-        var children = _children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < _children.Count; i++)
         {
-            children[i].MarkDirty();
+            _children[i].MarkDirty();
         }
     }
 

@@ -21,7 +21,8 @@ internal struct VertexStream<T>
     {
         if (_items == null || _items.Length < source.Length)
         {
-            _items = new T[source.Length];
+            // Every entry is overwritten below; zeroing large streams first would be wasted work.
+            _items = GC.AllocateUninitializedArray<T>(source.Length);
         }
 
         source.CopyTo(_items);

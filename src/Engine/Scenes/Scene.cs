@@ -39,7 +39,7 @@ public readonly struct Scene : IEquatable<Scene>
         roots.Clear();
         if (_data is not null)
         {
-            roots.AddRange(_data.Roots);
+            _data.Roots.CopyTo(roots);
         }
     }
 

@@ -25,5 +25,6 @@ internal sealed class SceneData
     /// <summary>True for the hidden scene that holds objects kept across loads.</summary>
     public bool KeepsAcrossLoads { get; init; }
 
-    public List<SceneObject> Roots { get; } = new();
+    // A field, not a property: the list is a struct changed in place.
+    public SiblingList<SceneObject> Roots = new();
 }

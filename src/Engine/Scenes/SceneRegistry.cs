@@ -204,10 +204,10 @@ public static partial class SceneRegistry
     {
         foreach (var data in s_loaded)
         {
-            into.AddRange(data.Roots);
+            data.Roots.CopyTo(into);
         }
 
-        into.AddRange(s_keep.Roots);
+        s_keep.Roots.CopyTo(into);
     }
 
     private static void SetActive(SceneData data)

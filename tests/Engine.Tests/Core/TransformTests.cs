@@ -146,4 +146,108 @@ public sealed class TransformTests : EngineTestBase
         Near(new Vector3(100f, 5f, 0f), child.position);
         Near(new Vector3(-100f, -5f, 0f), child.worldToLocalMatrix.MultiplyPoint3x4(Vector3.zero));
     }
+
+    [Fact]
+    public void SiblingAndRootOrderSurviveManyDestroysMovesAndReparents()
+    {
+        var random = new System.Random(3);
+        var parent = Node("parent");
+        var other = Node("other");
+        var children = new System.Collections.Generic.List<Transform>();
+        var roots = new System.Collections.Generic.List<SceneObject> { parent.sceneObject, other.sceneObject };
+        var made = 0;
+        for (var step = 0; step < 3000; step++)
+        {
+            var op = random.Next(10);
+            if (op < 4 || children.Count == 0)
+            {
+                var t = Node("c" + made++, parent);
+                children.Add(t);
+            }
+            else if (op < 6)
+            {
+                var i = random.Next(children.Count);
+                EngineObject.DestroyImmediate(children[i].sceneObject);
+                children.RemoveAt(i);
+            }
+            else if (op == 6)
+            {
+                var t = children[random.Next(children.Count)];
+                var to = random.Next(-1, children.Count + 2);
+                t.SetSiblingIndex(to);
+                children.Remove(t);
+                children.Insert(System.Math.Clamp(to, 0, children.Count), t);
+            }
+            else if (op == 7)
+            {
+                // Out to the scene's roots and back: it returns as the last child.
+                var t = children[random.Next(children.Count)];
+                t.SetParent(null);
+                roots.Add(t.sceneObject);
+                Assert.Equal(roots.Count - 1, t.GetSiblingIndex());
+                t.SetParent(parent);
+                roots.Remove(t.sceneObject);
+                children.Remove(t);
+                children.Add(t);
+            }
+            else if (op == 8)
+            {
+                var t = Node("r" + made++);
+                roots.Add(t.sceneObject);
+                if (random.Next(2) == 0)
+                {
+                    EngineObject.DestroyImmediate(roots[2 + random.Next(roots.Count - 2)]);
+                    roots.RemoveAll(o => o == null);
+                }
+            }
+
+            if (step % 97 == 0 || step == 2999)
+            {
+                Assert.Equal(children.Count, parent.childCount);
+                for (var i = 0; i < children.Count; i++)
+                {
+                    Assert.Same(children[i], parent.GetChild(i));
+                    Assert.Equal(i, children[i].GetSiblingIndex());
+                }
+
+                Assert.Equal(roots, parent.sceneObject.scene.GetRootObjects());
+            }
+        }
+
+        var walked = new System.Collections.Generic.List<Transform>();
+        foreach (var child in parent)
+        {
+            walked.Add(child);
+        }
+
+        Assert.Equal(children, walked);
+    }
+
+    [Fact]
+    public void ChildrenAddedAndRemovedWithoutReadsKeepOrder()
+    {
+        var parent = Node("parent");
+        var kept = new System.Collections.Generic.List<Transform>();
+        for (var i = 0; i < 200; i++)
+        {
+            var t = Node("t" + i, parent);
+            if (i % 5 == 0)
+            {
+                kept.Add(t);
+            }
+            else
+            {
+                EngineObject.DestroyImmediate(t.sceneObject);
+            }
+        }
+
+        // The first read walks the children with foreach; counts and indices after it must agree.
+        var found = parent.GetComponentsInChildren<Transform>(true);
+        Assert.Equal(kept, found[1..]);
+        Assert.Equal(kept.Count, parent.childCount);
+        for (var i = 0; i < kept.Count; i++)
+        {
+            Assert.Same(kept[i], parent.GetChild(i));
+        }
+    }
 }

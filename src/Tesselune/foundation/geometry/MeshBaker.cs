@@ -139,7 +139,7 @@ public class MeshBaker : Behaviour
         var vertices = _vertices ?? Array.Empty<Vector3>();
         _mesh!.SetVertices(vertices);
         _mesh.normals = _normals ?? new Vector3[vertices.Length];
-        _mesh.SetTriangles(_triangles ?? Array.Empty<int>(), 0);
+        _mesh.SetTriangles(_triangles ?? Array.Empty<int>(), 0, calculateBounds: false);
         _mesh.SetColors(_colors ?? new Color[vertices.Length]);
         _mesh.SetUVs(0, new Vector2[vertices.Length]);
         _mesh.RecalculateBounds();

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using Tesselune.Engine;
 using Tesselune.Game.Puzzle;
 
@@ -21,6 +22,7 @@ public class WireframeMeshBuilder
     private readonly List<int> _triangles;
     private readonly NumbersFontManager? _fontManager;
     private bool _haveNumbers;
+    private Vector3[] _corners = Array.Empty<Vector3>();
 
     public WireframeMeshBuilder(NumbersFontManager? fontManager, int capacity)
     {
@@ -47,32 +49,25 @@ public class WireframeMeshBuilder
     {
         ArgumentNullException.ThrowIfNull(perimeterVertices);
         var outlineColor = color ?? Color;
-        var n = perimeterVertices.Count;
-        if (n == 0)
+        switch (perimeterVertices)
         {
-            return;
-        }
+            case Vector3[] array:
+                AddBand(array, outlineColor);
+                break;
+            case List<Vector3> list:
+                AddBand(CollectionsMarshal.AsSpan(list), outlineColor);
+                break;
+            default:
+                var count = perimeterVertices.Count;
+                if (_corners.Length < count)
+                {
+                    _corners = new Vector3[count];
+                }
 
-        var s = _vertices.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var p = perimeterVertices[i];
-            var prev = perimeterVertices[i == 0 ? n - 1 : i - 1];
-            var next = perimeterVertices[i == n - 1 ? 0 : i + 1];
-            AddVertex(p, Vector3.zero, outlineColor);
-            AddVertex(p, MitreOffset(p, prev, next), outlineColor);
-            if (i >= 1)
-            {
-                var anchor = s + (2 * i);
-                AddTriangle(anchor, anchor - 1, anchor - 2);
-                AddTriangle(anchor - 1, anchor, anchor + 1);
-            }
+                perimeterVertices.CopyTo(_corners, 0);
+                AddBand(_corners.AsSpan(0, count), outlineColor);
+                break;
         }
-
-        var firstAnchor = s;
-        var lastAnchor = s + (2 * (n - 1));
-        AddTriangle(lastAnchor + 1, firstAnchor, firstAnchor + 1);
-        AddTriangle(firstAnchor, lastAnchor + 1, lastAnchor);
     }
 
     /// <summary>Appends the digit quads of the number, centred on the center's x and y.</summary>
@@ -97,8 +92,65 @@ public class WireframeMeshBuilder
         mesh.SetNormals(_normals);
         mesh.SetColors(_colors);
         mesh.SetUVs(0, _uvs);
-        mesh.SetTriangles(_triangles, 0);
+        mesh.SetTriangles(_triangles, 0, calculateBounds: false);
         mesh.RecalculateBounds();
+    }
+
+    // Writes straight into the lists' storage: a whole artwork adds tens of thousands of vertices.
+    private void AddBand(ReadOnlySpan<Vector3> corners, Color outlineColor)
+    {
+        var n = corners.Length;
+        if (n == 0)
+        {
+            return;
+        }
+
+        var s = _vertices.Count;
+        var vertices = Grow(_vertices, 2 * n);
+        var normals = Grow(_normals, 2 * n);
+        var colors = Grow(_colors, 2 * n);
+        var uvs = Grow(_uvs, 2 * n);
+        var triangles = Grow(_triangles, 6 * n);
+        colors.Fill(outlineColor);
+        uvs.Fill(s_outlineUv);
+        var t = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var p = corners[i];
+            var prev = corners[i == 0 ? n - 1 : i - 1];
+            var next = corners[i == n - 1 ? 0 : i + 1];
+            vertices[2 * i] = p;
+            vertices[(2 * i) + 1] = p;
+            normals[2 * i] = Vector3.zero;
+            normals[(2 * i) + 1] = MitreOffset(p, prev, next);
+            if (i >= 1)
+            {
+                var anchor = s + (2 * i);
+                triangles[t++] = anchor;
+                triangles[t++] = anchor - 1;
+                triangles[t++] = anchor - 2;
+                triangles[t++] = anchor - 1;
+                triangles[t++] = anchor;
+                triangles[t++] = anchor + 1;
+            }
+        }
+
+        var firstAnchor = s;
+        var lastAnchor = s + (2 * (n - 1));
+        triangles[t++] = lastAnchor + 1;
+        triangles[t++] = firstAnchor;
+        triangles[t++] = firstAnchor + 1;
+        triangles[t++] = firstAnchor;
+        triangles[t++] = lastAnchor + 1;
+        triangles[t] = lastAnchor;
+    }
+
+    /// <summary>Lengthens the list by count entries and gives them to write.</summary>
+    private static Span<T> Grow<T>(List<T> list, int count)
+    {
+        var start = list.Count;
+        CollectionsMarshal.SetCount(list, start + count);
+        return CollectionsMarshal.AsSpan(list).Slice(start, count);
     }
 
     /// <summary>The offset of a corner's copy: along the bisector, 1 / sin(half the corner angle) long.</summary>
@@ -129,20 +181,5 @@ public class WireframeMeshBuilder
         }
 
         return d * (sign / sinHalf);
-    }
-
-    private void AddVertex(Vector3 position, Vector3 normal, Color color)
-    {
-        _vertices.Add(position);
-        _normals.Add(normal);
-        _colors.Add(color);
-        _uvs.Add(s_outlineUv);
-    }
-
-    private void AddTriangle(int a, int b, int c)
-    {
-        _triangles.Add(a);
-        _triangles.Add(b);
-        _triangles.Add(c);
     }
 }

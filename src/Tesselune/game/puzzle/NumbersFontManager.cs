@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Tesselune.Engine;
 
 namespace Tesselune.Game.Puzzle;
@@ -49,6 +50,12 @@ public class NumbersFontManager
         Color numColor,
         float scale)
     {
+        // Quads are written into each list's storage at once, which needs the lists to be distinct.
+        if (ReferenceEquals(vertices, normals))
+        {
+            throw new ArgumentException("The vertex and normal lists must be different lists.", nameof(normals));
+        }
+
         Span<char> text = stackalloc char[12];
         num.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
         text = text[..length];
@@ -68,8 +75,27 @@ public class NumbersFontManager
 
         var x0 = center.x - (width * scale / 2f);
         var y0 = center.y - (height * scale / 2f);
-        var advance = 0f;
         var normal = new Vector3(num, -1f, 0f);
+        // Every artwork adds thousands of digits: write them straight into the lists' storage.
+        var quads = 0;
+        foreach (var c in text)
+        {
+            if (_present[Slot(c)])
+            {
+                quads++;
+            }
+        }
+
+        var first = vertices.Count;
+        var quadVertices = Grow(vertices, 4 * quads);
+        var quadColors = Grow(colors, 4 * quads);
+        var quadNormals = Grow(normals, 4 * quads);
+        var quadUvs = Grow(uvs, 4 * quads);
+        var quadTriangles = Grow(triangles, 6 * quads);
+        quadColors.Fill(numColor);
+        quadNormals.Fill(normal);
+        var advance = 0f;
+        var q = 0;
         foreach (var c in text)
         {
             var slot = Slot(c);
@@ -83,29 +109,33 @@ public class NumbersFontManager
             var right = x0 + advance + (info.maxX * scale);
             var top = y0 + (info.maxY * scale);
             var bottom = y0 + (info.minY * scale);
-            vertices.Add(new Vector3(left, top, -1f));
-            vertices.Add(new Vector3(right, top, -1f));
-            vertices.Add(new Vector3(right, bottom, -1f));
-            vertices.Add(new Vector3(left, bottom, -1f));
-            for (var i = 0; i < 4; i++)
-            {
-                colors.Add(numColor);
-                normals.Add(normal);
-            }
-
-            uvs.Add(info.uvTopLeft);
-            uvs.Add(info.uvTopRight);
-            uvs.Add(info.uvBottomRight);
-            uvs.Add(info.uvBottomLeft);
-            var g = vertices.Count + sourceVertCount;
-            triangles.Add(g - 4);
-            triangles.Add(g - 3);
-            triangles.Add(g - 2);
-            triangles.Add(g - 4);
-            triangles.Add(g - 2);
-            triangles.Add(g - 1);
+            var v = 4 * q;
+            quadVertices[v] = new Vector3(left, top, -1f);
+            quadVertices[v + 1] = new Vector3(right, top, -1f);
+            quadVertices[v + 2] = new Vector3(right, bottom, -1f);
+            quadVertices[v + 3] = new Vector3(left, bottom, -1f);
+            quadUvs[v] = info.uvTopLeft;
+            quadUvs[v + 1] = info.uvTopRight;
+            quadUvs[v + 2] = info.uvBottomRight;
+            quadUvs[v + 3] = info.uvBottomLeft;
+            var g = first + v + 4 + sourceVertCount;
+            var t = 6 * q;
+            quadTriangles[t] = g - 4;
+            quadTriangles[t + 1] = g - 3;
+            quadTriangles[t + 2] = g - 2;
+            quadTriangles[t + 3] = g - 4;
+            quadTriangles[t + 4] = g - 2;
+            quadTriangles[t + 5] = g - 1;
             advance += info.advance * scale;
+            q++;
         }
+    }
+
+    private static Span<T> Grow<T>(List<T> list, int count)
+    {
+        var start = list.Count;
+        CollectionsMarshal.SetCount(list, start + count);
+        return CollectionsMarshal.AsSpan(list).Slice(start, count);
     }
 
     private static int Slot(char c) => c == '-' ? MINUS : c - '0';

@@ -1,0 +1,62 @@
+using System;
+using System.Collections.Generic;
+using Tesselune.Engine;
+using Tesselune.Game.Puzzle;
+using Tesselune.Tests.Foundation.Geometry;
+using Tesselune.Tests.Framework;
+using Xunit;
+
+namespace Tesselune.Tests.Game.Puzzle;
+
+[Collection(EngineCollection.NAME)]
+public sealed class NumbersFontManagerTests : IDisposable
+{
+    public NumbersFontManagerTests()
+    {
+        EngineLoop.Reset();
+    }
+
+    public void Dispose()
+    {
+        EngineLoop.Reset();
+    }
+
+    [Fact]
+    public void Digits_append_after_existing_entries_with_indices_past_the_source_vertices()
+    {
+        var numbers = WireframeMeshBuilderTests.Numbers();
+        var vertices = new List<Vector3> { Vector3.one, Vector3.one };
+        var colors = new List<Color> { Color.red, Color.red };
+        var uvs = new List<Vector2> { Vector2.zero, Vector2.zero };
+        var triangles = new List<int> { 0, 1, 0 };
+        var normals = new List<Vector3> { Vector3.zero, Vector3.zero };
+
+        numbers.AddNumberData(vertices, colors, uvs, triangles, normals, new Vector2(1f, 2f), 100, 47, Color.blue, 0.01f);
+
+        Assert.Equal(10, vertices.Count);
+        Assert.Equal(10, colors.Count);
+        Assert.Equal(10, uvs.Count);
+        Assert.Equal(10, normals.Count);
+        Assert.Equal(new[] { 0, 1, 0, 102, 103, 104, 102, 104, 105, 106, 107, 108, 106, 108, 109 }, triangles);
+        for (var i = 2; i < 10; i++)
+        {
+            Assert.Equal(Color.blue, colors[i]);
+            Assert.Equal(new Vector3(47f, -1f, 0f), normals[i]);
+            Assert.Equal(-1f, vertices[i].z);
+        }
+
+        // The two digits sit side by side: the second quad starts right of the first one's left edge.
+        Assert.True(vertices[6].x > vertices[2].x);
+        Assert.Equal(vertices[2].y, vertices[3].y);
+    }
+
+    [Fact]
+    public void One_list_for_positions_and_normals_is_refused()
+    {
+        var numbers = WireframeMeshBuilderTests.Numbers();
+        var shared = new List<Vector3>();
+
+        Assert.Throws<ArgumentException>(() => numbers.AddNumberData(shared, new List<Color>(), new List<Vector2>(), new List<int>(), shared, Vector2.zero, 0, 5, Color.black, 1f));
+        Assert.Empty(shared);
+    }
+}
