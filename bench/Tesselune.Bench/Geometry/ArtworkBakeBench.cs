@@ -34,6 +34,9 @@ public class ArtworkBakeBench
     public void DropArtwork()
     {
         EngineObject.DestroyImmediate(_baker!.sceneObject);
+        // The bake queues every polygon's own mesh for the end of the frame: without a frame they pile up and
+        // each later iteration runs on a heap hundreds of megabytes larger.
+        EngineLoop.RunFrames(1);
     }
 
     [GlobalCleanup]
