@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tesselune.Engine;
@@ -8,6 +9,8 @@ namespace Tesselune.Engine;
 internal struct VertexStream<T>
     where T : struct
 {
+    private const int LARGE_OBJECT_BYTES = 85_000;
+
     private T[]? _items;
     private int _count;
 
@@ -22,7 +25,7 @@ internal struct VertexStream<T>
         if (_items == null || _items.Length < source.Length)
         {
             // Every entry is overwritten below; zeroing large streams first would be wasted work.
-            _items = GC.AllocateUninitializedArray<T>(source.Length);
+            _items = GC.AllocateUninitializedArray<T>(source.Length, OnPinnedHeap(source.Length));
         }
 
         source.CopyTo(_items);
@@ -53,4 +56,10 @@ internal struct VertexStream<T>
             _items = null;
         }
     }
+
+    // Large streams go to the pinned heap: like the large object heap it is never compacted, but it has a
+    // budget of its own, so a whole artwork's streams no longer push the builders' large scratch lists into
+    // a full collection (and the throttled large allocations that come with it) in the middle of a bake.
+    private static bool OnPinnedHeap(int length) =>
+        !RuntimeHelpers.IsReferenceOrContainsReferences<T>() && (long)length * Unsafe.SizeOf<T>() >= LARGE_OBJECT_BYTES;
 }
