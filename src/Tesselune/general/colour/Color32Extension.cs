@@ -46,5 +46,5 @@ public static class Color32Extension
         string.Format(CultureInfo.InvariantCulture, "#{0:X2}{1:X2}{2:X2}{3:X2}", c.r, c.g, c.b, c.a);
 
     /// <summary>byte / 255 for each channel.</summary>
-    public static Color ToColor(this Color32 c) => new(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f);
+    public static Color ToColor(this Color32 c) => c;
 }

@@ -31,9 +31,6 @@ public static class ArrayHelper
             return;
         }
 
-        var shrunk = new T[array.Length - 1];
-        Array.Copy(array, 0, shrunk, 0, index);
-        Array.Copy(array, index + 1, shrunk, index, array.Length - index - 1);
-        array = shrunk;
+        array = array.RemoveAt(index);
     }
 }

@@ -130,7 +130,7 @@ public class UnitGroup
             var clone = EngineObject.Instantiate(_template);
             target = t == sceneObjectType ? clone : clone.GetComponent<Component>();
         }
-        else if (t.GetConstructor(Type.EmptyTypes) is not null && !t.IsAbstract && !componentType.IsAssignableFrom(t) && t != sceneObjectType)
+        else if (t.GetConstructor(Type.EmptyTypes) is not null && !t.IsAbstract && !componentType.IsAssignableFrom(t))
         {
             target = Activator.CreateInstance(t);
         }
