@@ -71,52 +71,25 @@ public static class EngineLoop
     }
 
     /// <summary>Tells every live behaviour that the application was paused or resumed.</summary>
-    public static void Pause(bool paused)
-    {
-        var previous = EnterMainThread();
-        try
-        {
-            World.NotifyPause(paused);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+    public static void Pause(bool paused) => OnMainThread(() => World.NotifyPause(paused));
 
     /// <summary>Tells every live behaviour that the application gained or lost focus.</summary>
-    public static void Focus(bool focused)
+    public static void Focus(bool focused) => OnMainThread(() =>
     {
-        var previous = EnterMainThread();
-        try
-        {
-            Application.isFocused = focused;
-            World.NotifyFocus(focused);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+        Application.isFocused = focused;
+        World.NotifyFocus(focused);
+    });
 
     /// <summary>Sends OnApplicationQuit to every live behaviour, destroys all objects, then writes the preference store.</summary>
-    public static void Quit()
+    public static void Quit() => OnMainThread(static () =>
     {
-        var previous = EnterMainThread();
-        try
-        {
-            Application.isQuitting = true;
-            World.NotifyQuit();
-            World.DestroyAll();
+        Application.isQuitting = true;
+        World.NotifyQuit();
+        World.DestroyAll();
 
-            // The platform's store writes itself out when the application ends, whatever the game saved.
-            PreferenceStore.Save();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+        // The platform's store writes itself out when the application ends, whatever the game saved.
+        PreferenceStore.Save();
+    });
 
     /// <summary>Installs the main-thread context on the calling thread, for hosts that await outside frames.</summary>
     public static void InstallMainThreadContext()
@@ -169,6 +142,19 @@ public static class EngineLoop
         s_context.BindToCurrentThread();
         SynchronizationContext.SetSynchronizationContext(s_context);
         return previous;
+    }
+
+    private static void OnMainThread(Action action)
+    {
+        var previous = EnterMainThread();
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
     }
 
     private static void RunHook(Action? hook)

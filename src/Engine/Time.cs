@@ -8,6 +8,7 @@ public static class Time
 {
     // Smoothing weight of the newest frame in smoothDeltaTime.
     private const float SmoothingWeight = 0.2f;
+    private const float DefaultMaximumDeltaTime = 1f / 3f;
 
     internal static double s_time;
     internal static double s_unscaledTime;
@@ -16,7 +17,7 @@ public static class Time
     private static float s_unscaledDeltaTime;
     private static float s_smoothDeltaTime;
     private static float s_timeScale = 1f;
-    private static float s_maximumDeltaTime = 1f / 3f;
+    private static float s_maximumDeltaTime = DefaultMaximumDeltaTime;
     private static Stopwatch s_clock = Stopwatch.StartNew();
 
     /// <summary>Game seconds of the current frame.</summary>
@@ -91,7 +92,7 @@ public static class Time
         s_unscaledDeltaTime = 0f;
         s_smoothDeltaTime = 0f;
         s_timeScale = 1f;
-        s_maximumDeltaTime = 1f / 3f;
+        s_maximumDeltaTime = DefaultMaximumDeltaTime;
         s_clock = Stopwatch.StartNew();
     }
 }

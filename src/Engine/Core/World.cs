@@ -20,8 +20,6 @@ internal static partial class World
     private static readonly Stack<List<SceneObject>> s_objectListPool = new();
     private static int s_deferDepth;
 
-    internal static bool IsDeferring => s_deferDepth > 0;
-
     // ---- creation and placement ----
 
     internal static void RegisterNewObject(SceneObject obj)

@@ -10,14 +10,13 @@ public static partial class SceneRegistry
     public static AsyncOperation LoadSceneAsync(string sceneName, LoadSceneMode mode = LoadSceneMode.Single)
     {
         var operation = new SceneOperation();
-        if (sceneName is null || !s_builders.ContainsKey(sceneName))
+        var registered = sceneName is not null && s_builders.ContainsKey(sceneName);
+        if (!registered)
         {
             EngineDiagnostics.Error("Scene '" + sceneName + "' is not registered.");
-            s_pending.Enqueue(new PendingOperation(operation, null, null, mode));
-            return operation;
         }
 
-        s_pending.Enqueue(new PendingOperation(operation, sceneName, null, mode));
+        s_pending.Enqueue(new PendingOperation(operation, registered ? sceneName : null, null, mode));
         return operation;
     }
 
@@ -49,18 +48,15 @@ public static partial class SceneRegistry
         for (var i = 0; i < count; i++)
         {
             var op = s_pending.Dequeue();
-            if (op.Unload is not null || op.SceneName is null)
+            if (op.Unload is not null)
             {
-                if (op.Unload is not null)
-                {
-                    Unload(op.Unload);
-                }
-
-                op.Operation.Finish();
-                continue;
+                Unload(op.Unload);
+            }
+            else if (op.SceneName is not null)
+            {
+                Load(op.SceneName, op.Mode);
             }
 
-            Load(op.SceneName, op.Mode);
             op.Operation.Finish();
         }
     }

@@ -190,7 +190,7 @@ public static partial class SceneRegistry
         {
             if (s_loaded.Count == 0)
             {
-                s_loaded.Add(new SceneData("Untitled", -1) { IsLoaded = true });
+                s_loaded.Add(NewUntitledScene());
             }
 
             s_active = s_loaded[0];
@@ -236,6 +236,8 @@ public static partial class SceneRegistry
         }
     }
 
+    private static SceneData NewUntitledScene() => new("Untitled", -1) { IsLoaded = true };
+
     private static SceneData NewKeepScene() => new("DontDestroyOnLoad", -1) { IsLoaded = true, KeepsAcrossLoads = true };
 
     internal static void ResetState()
@@ -263,8 +265,7 @@ public static partial class SceneRegistry
         sceneLoaded = null;
         sceneUnloaded = null;
         activeSceneChanged = null;
-        var untitled = new SceneData("Untitled", -1) { IsLoaded = true };
-        s_loaded.Add(untitled);
-        s_active = untitled;
+        s_active = NewUntitledScene();
+        s_loaded.Add(s_active);
     }
 }
