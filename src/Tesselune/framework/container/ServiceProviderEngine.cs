@@ -105,8 +105,7 @@ public class ServiceProviderEngine : IServiceContainer
     public object? GetService(Type serviceType, ServiceProviderEngineScope scope)
     {
         ThrowIfDisposed();
-        var route = _routes.Find(serviceType) ?? GetRoute(serviceType);
-        return route.Resolve(scope);
+        return GetRoute(serviceType).Resolve(scope);
     }
 
     public IServiceScope CreateScope()

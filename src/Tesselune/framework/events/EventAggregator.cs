@@ -29,15 +29,7 @@ public partial class EventAggregator : IEventAggregator
 
     public bool RemoveSubscriber(ISubscriptionToken token)
     {
-        if (token is not ISubscriberDescriptor descriptor)
-        {
-            return false;
-        }
-
-        lock (_subscribers)
-        {
-            return _subscribers.Remove(descriptor);
-        }
+        return token is ISubscriberDescriptor descriptor && Remove(descriptor) != null;
     }
 
     public bool RemoveSubscriber<T>(IEventSubscriber<T> subscriber) => RemoveSubscriberInternal(subscriber) != null;
