@@ -51,8 +51,7 @@ public readonly struct Letterbox
     /// </summary>
     public (float X, float Y) WindowToGame(float windowX, float windowY)
     {
-        var gx = (windowX - X) / Scale;
-        var gy = GameHeight - (windowY - Y) / Scale;
-        return (gx, gy);
+        var game = TouchSimulator.ToGamePixels(new Vector2(windowX, windowY), Scale, new Vector2(X, Y), GameHeight);
+        return (game.x, game.y);
     }
 }

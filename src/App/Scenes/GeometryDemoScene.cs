@@ -15,7 +15,6 @@ public static class GeometryDemoScene
 {
     public const string NAME = "geometry-demo";
     public const float LINE_WIDTH = 0.07f;
-    public const string VERTEX_COLOR_SHADER = "Unlit/VertexColor";
 
     private static readonly (Color32 Color, float[] Outline)[] s_polygons =
     {
@@ -37,14 +36,9 @@ public static class GeometryDemoScene
 
     private static void Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG };
-        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 6.4f;
-        camera.backgroundColor = new Color(0.08f, 0.09f, 0.14f, 1f);
+        SceneSetup.AddMainCamera().backgroundColor = new Color(0.08f, 0.09f, 0.14f, 1f);
 
-        var font = Resources.Load<Font>(NumbersFontManager.FONT)
-            ?? throw new InvalidOperationException($"Font '{NumbersFontManager.FONT}' not found.");
+        var font = SceneSetup.LoadFont();
         var fontManager = new NumbersFontManager(font);
 
         var artwork = new SceneObject("Artwork");
@@ -84,9 +78,7 @@ public static class GeometryDemoScene
 
         var bandMesh = bands.BuildMesh();
         Widen(bandMesh, LINE_WIDTH);
-        var vertexColors = Shader.Find(VERTEX_COLOR_SHADER)
-            ?? throw new InvalidOperationException("Shader '" + VERTEX_COLOR_SHADER + "' not found in " + Shader.folder);
-        AddView("Outlines", bandMesh, new Material(vertexColors) { name = "Outlines" }, 1);
+        AddView("Outlines", bandMesh, new Material(SceneSetup.VertexColorShader()) { name = "Outlines" }, 1);
 
         var digits = new Material(font.material) { name = "Numbers" };
         digits.mainTexture = font.GetTexture(NumbersFontManager.GLYPH_SIZE);
