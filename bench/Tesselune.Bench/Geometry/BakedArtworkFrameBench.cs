@@ -1,11 +1,9 @@
 using System;
 using BenchmarkDotNet.Attributes;
-using Raylib_cs;
 using Strata.Geometry;
 using Tesselune.Game.Puzzle;
 using Tesselune.Engine;
-using Tesselune.Engine.Desktop;
-using Camera = Tesselune.Engine.Camera;
+using Tesselune.Bench.Rendering;
 using Font = Tesselune.Engine.Font;
 using Material = Tesselune.Engine.Material;
 using Shader = Tesselune.Engine.Shader;
@@ -19,8 +17,7 @@ namespace Tesselune.Bench.Geometry;
 [MemoryDiagnoser]
 public class BakedArtworkFrameBench
 {
-    private SceneRenderer? _renderer;
-    private RenderTexture2D _target;
+    private BenchWindow? _window;
 
     [Params(false, true)]
     public bool WithWireframe { get; set; }
@@ -28,23 +25,7 @@ public class BakedArtworkFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        var problem = DisplayCheck.Problem();
-        if (problem != null)
-        {
-            throw new InvalidOperationException("BakedArtworkFrameBench needs a window: " + problem);
-        }
-
-        EngineLoop.Reset();
-        Screen.SetSize(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT, "bench");
-        Raylib.SetTargetFPS(0);
-        _target = Raylib.LoadRenderTexture(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
-        _renderer = new SceneRenderer(message => Console.Error.WriteLine(message));
-
-        var cameraObject = new SceneObject("Camera");
-        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().orthographicSize = 6.4f;
+        _window = new BenchWindow(nameof(BakedArtworkFrameBench));
 
         var baker = BenchArtwork.Polygons();
         baker.Bake(true);
@@ -72,23 +53,13 @@ public class BakedArtworkFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        _renderer?.Dispose();
-        Raylib.UnloadRenderTexture(_target);
-        Raylib.CloseWindow();
-        EngineLoop.Reset();
+        _window?.Dispose();
     }
 
     [Benchmark]
     public void Frame()
     {
         EngineLoop.Step(1f / 60f);
-        _renderer!.Render(_target, DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
-        Raylib.BeginDrawing();
-        Raylib.DrawTextureRec(
-            _target.Texture,
-            new Rectangle(0, 0, DesktopRunOptions.GAME_WIDTH, -DesktopRunOptions.GAME_HEIGHT),
-            System.Numerics.Vector2.Zero,
-            new Raylib_cs.Color(255, 255, 255, 255));
-        Raylib.EndDrawing();
+        _window!.Draw();
     }
 }

@@ -1,14 +1,11 @@
 using System;
 using Random = System.Random;
 using BenchmarkDotNet.Attributes;
-using Raylib_cs;
 using Tesselune.Engine;
-using Camera = Tesselune.Engine.Camera;
 using Color32 = Tesselune.Engine.Color32;
 using Material = Tesselune.Engine.Material;
 using Mesh = Tesselune.Engine.Mesh;
 using Shader = Tesselune.Engine.Shader;
-using Tesselune.Engine.Desktop;
 
 namespace Tesselune.Bench.Rendering;
 
@@ -21,30 +18,12 @@ public class MeshFrameBench
 {
     private const int TRIANGLES = 20_000;
 
-    private SceneRenderer? _renderer;
-    private RenderTexture2D _target;
+    private BenchWindow? _window;
 
     [GlobalSetup]
     public void Setup()
     {
-        var problem = DisplayCheck.Problem();
-        if (problem != null)
-        {
-            throw new InvalidOperationException("MeshFrameBench needs a window: " + problem);
-        }
-
-        EngineLoop.Reset();
-        Screen.SetSize(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT, "bench");
-        Raylib.SetTargetFPS(0);
-        _target = Raylib.LoadRenderTexture(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
-        _renderer = new SceneRenderer(message => Console.Error.WriteLine(message));
-
-        var cameraObject = new SceneObject("Camera");
-        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().orthographicSize = 6.4f;
-
+        _window = new BenchWindow(nameof(MeshFrameBench));
         var node = new SceneObject("Mesh");
         node.AddComponent<MeshFilter>().sharedMesh = TiledTriangles(TRIANGLES);
         node.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Unlit/VertexColor")!);
@@ -56,23 +35,13 @@ public class MeshFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        _renderer?.Dispose();
-        Raylib.UnloadRenderTexture(_target);
-        Raylib.CloseWindow();
-        EngineLoop.Reset();
+        _window?.Dispose();
     }
 
     [Benchmark]
     public void Frame()
     {
-        _renderer!.Render(_target, DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
-        Raylib.BeginDrawing();
-        Raylib.DrawTextureRec(
-            _target.Texture,
-            new Rectangle(0, 0, DesktopRunOptions.GAME_WIDTH, -DesktopRunOptions.GAME_HEIGHT),
-            System.Numerics.Vector2.Zero,
-            new Raylib_cs.Color(255, 255, 255, 255));
-        Raylib.EndDrawing();
+        _window!.Draw();
     }
 
     // Like an artwork: the picture tiled by triangles, three vertices and one colour each.

@@ -173,9 +173,10 @@ public sealed class ActivityOverlay : Behaviour, IActivityPresenter
         var center = Center();
         _toast = new SceneObject("Toast");
         _toast.transform.position = new Vector3(center.x, center.y - 4.8f, 0f);
-        var lines = Wrap(text).Split('\n').Length;
+        var wrapped = Wrap(text);
+        var lines = wrapped.Split('\n').Length;
         Quad(_toast, "Back", new Rect(-PanelWidth / 2f, -0.3f * lines - 0.2f, PanelWidth, 0.6f * lines + 0.4f), new Color32(40, 40, 48, 230), SortingOrder + 100);
-        Label(_toast, Wrap(text), 32, Vector2.zero, Color.white, SortingOrder + 101);
+        Label(_toast, wrapped, 32, Vector2.zero, Color.white, SortingOrder + 101);
         _toastUntil = Time.unscaledTime + ToastSeconds;
     }
 

@@ -62,7 +62,7 @@ public static class PointsManager
         float nearest = dist;
         for (int i = 0; i < targets.Count; i++)
         {
-            float d = Distance(source, targets[i]);
+            float d = Vector3.Distance(source, targets[i]);
             if (d < nearest)
             {
                 nearest = d;
@@ -163,13 +163,5 @@ public static class PointsManager
         (float sumX, float sumY) = candidates.RelativeSums();
         point = new Vector3(x0 + sumX / candidates.Count, y0 + sumY / candidates.Count, 0);
         return true;
-    }
-
-    private static float Distance(Vector3 a, Vector3 b)
-    {
-        float dx = a.x - b.x;
-        float dy = a.y - b.y;
-        float dz = a.z - b.z;
-        return MathF.Sqrt(dx * dx + dy * dy + dz * dz);
     }
 }
