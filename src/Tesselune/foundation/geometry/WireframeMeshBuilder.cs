@@ -106,11 +106,11 @@ public class WireframeMeshBuilder
         }
 
         var s = _vertices.Count;
-        var vertices = Grow(_vertices, 2 * n);
-        var normals = Grow(_normals, 2 * n);
-        var colors = Grow(_colors, 2 * n);
-        var uvs = Grow(_uvs, 2 * n);
-        var triangles = Grow(_triangles, 6 * n);
+        var vertices = ListSpans.Grow(_vertices, 2 * n);
+        var normals = ListSpans.Grow(_normals, 2 * n);
+        var colors = ListSpans.Grow(_colors, 2 * n);
+        var uvs = ListSpans.Grow(_uvs, 2 * n);
+        var triangles = ListSpans.Grow(_triangles, 6 * n);
         colors.Fill(outlineColor);
         uvs.Fill(s_outlineUv);
         var t = 0;
@@ -146,13 +146,6 @@ public class WireframeMeshBuilder
     }
 
     /// <summary>Lengthens the list by count entries and gives them to write.</summary>
-    private static Span<T> Grow<T>(List<T> list, int count)
-    {
-        var start = list.Count;
-        CollectionsMarshal.SetCount(list, start + count);
-        return CollectionsMarshal.AsSpan(list).Slice(start, count);
-    }
-
     /// <summary>The offset of a corner's copy: along the bisector, 1 / sin(half the corner angle) long.</summary>
     internal static Vector3 MitreOffset(Vector3 p, Vector3 prev, Vector3 next)
     {

@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
-using System.Runtime.InteropServices;
+using Strata.Geometry;
 using Tesselune.Engine;
 
 namespace Tesselune.Game.Puzzle;
@@ -87,11 +87,11 @@ public class NumbersFontManager
         }
 
         var first = vertices.Count;
-        var quadVertices = Grow(vertices, 4 * quads);
-        var quadColors = Grow(colors, 4 * quads);
-        var quadNormals = Grow(normals, 4 * quads);
-        var quadUvs = Grow(uvs, 4 * quads);
-        var quadTriangles = Grow(triangles, 6 * quads);
+        var quadVertices = ListSpans.Grow(vertices, 4 * quads);
+        var quadColors = ListSpans.Grow(colors, 4 * quads);
+        var quadNormals = ListSpans.Grow(normals, 4 * quads);
+        var quadUvs = ListSpans.Grow(uvs, 4 * quads);
+        var quadTriangles = ListSpans.Grow(triangles, 6 * quads);
         quadColors.Fill(numColor);
         quadNormals.Fill(normal);
         var advance = 0f;
@@ -129,13 +129,6 @@ public class NumbersFontManager
             advance += info.advance * scale;
             q++;
         }
-    }
-
-    private static Span<T> Grow<T>(List<T> list, int count)
-    {
-        var start = list.Count;
-        CollectionsMarshal.SetCount(list, start + count);
-        return CollectionsMarshal.AsSpan(list).Slice(start, count);
     }
 
     private static int Slot(char c) => c == '-' ? MINUS : c - '0';
