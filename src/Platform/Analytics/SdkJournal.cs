@@ -1,0 +1,156 @@
+using System;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.IO;
+using System.Text;
+using System.Text.Json;
+using System.Threading;
+using System.Threading.Tasks;
+using Tesselune.Engine;
+
+namespace Tesselune.Platform.Analytics;
+
+/// <summary>
+/// What one analytics SDK stand-in received: every call in order, and each event as a JSON line in
+/// &lt;data&gt;/analytics/&lt;vendor&gt;.jsonl, so a developer can read what the game reports. Lines are written
+/// by a worker, never on the calling thread.
+/// </summary>
+public sealed class SdkJournal
+{
+    private const int MaxRecordedCalls = 1000;
+
+    private readonly string _vendor;
+    private readonly ConcurrentQueue<SdkCall> _calls = new ConcurrentQueue<SdkCall>();
+    private readonly ConcurrentQueue<(string Path, string Line)> _lines = new ConcurrentQueue<(string, string)>();
+
+    // 1 while a worker drains the lines.
+    private int _writing;
+
+    public SdkJournal(string vendor)
+    {
+        _vendor = vendor;
+    }
+
+    /// <summary>Whether events are written to the JSON-lines files; on by default.</summary>
+    public static bool WriteEventFiles { get; set; } = true;
+
+    public string FilePath => Path.Combine(Application.persistentDataPath, "analytics", _vendor + ".jsonl");
+
+    /// <summary>The latest calls, in order.</summary>
+    public SdkCall[] Calls => _calls.ToArray();
+
+    public void Record(string method, params object?[] args)
+    {
+        _calls.Enqueue(new SdkCall(method, args));
+        while (_calls.Count > MaxRecordedCalls && _calls.TryDequeue(out _))
+        {
+        }
+    }
+
+    /// <summary>Records the call and queues the event's line for the file.</summary>
+    public void RecordEvent(string method, string? eventName, IEnumerable<KeyValuePair<string, object?>>? parameters, params object?[] args)
+    {
+        Record(method, args);
+        if (!WriteEventFiles)
+        {
+            return;
+        }
+
+        _lines.Enqueue((FilePath, ToLine(method, eventName, parameters)));
+        if (Interlocked.CompareExchange(ref _writing, 1, 0) == 0)
+        {
+            Task.Run(Drain);
+        }
+    }
+
+    /// <summary>Waits until every queued line is in its file.</summary>
+    public bool Flush(TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!_lines.IsEmpty || Volatile.Read(ref _writing) == 1)
+        {
+            if (clock.Elapsed > timeout)
+            {
+                return false;
+            }
+
+            Thread.Sleep(1);
+        }
+
+        return true;
+    }
+
+    public void Clear() => _calls.Clear();
+
+    private static string ToLine(string method, string? eventName, IEnumerable<KeyValuePair<string, object?>>? parameters)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("time", DateTime.UtcNow.ToString("O"));
+            writer.WriteString("call", method);
+            writer.WriteString("event", eventName);
+            writer.WriteStartObject("parameters");
+            if (parameters != null)
+            {
+                foreach (var pair in parameters)
+                {
+                    WriteValue(writer, pair.Key, pair.Value);
+                }
+            }
+
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, string key, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNull(key);
+                break;
+            case bool flag:
+                writer.WriteBoolean(key, flag);
+                break;
+            case int or long or float or double or decimal:
+                writer.WriteNumber(key, Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            default:
+                writer.WriteString(key, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+
+    private void Drain()
+    {
+        while (true)
+        {
+            while (_lines.TryDequeue(out var entry))
+            {
+                try
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(entry.Path)!);
+                    File.AppendAllText(entry.Path, entry.Line + "\n");
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    // A journal is a developer's aid: a folder that went away loses the line, never the game.
+                }
+            }
+
+            Volatile.Write(ref _writing, 0);
+
+            // A line queued after the last look but before the flag went down still needs a writer.
+            if (_lines.IsEmpty || Interlocked.CompareExchange(ref _writing, 1, 0) != 0)
+            {
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Modules.General.HelperClasses;
+
+namespace Modules.AppsFlyer;
+
+/// <summary>The attribution service's settings asset; its values ship with the game.</summary>
+public class QzAppsFlyerSettings : ScriptableSingleton<QzAppsFlyerSettings>
+{
+    public string appID = string.Empty;
+    public string devKey = string.Empty;
+    public bool isDesignedForFamilies;
+
+    public static string AppID() => Instance.appID;
+
+    public static string DevKey() => Instance.devKey;
+
+    public static bool IsDesignedForFamilies() => Instance.isDesignedForFamilies;
+
+    public static AppsFlyerSettings GetAppsFlyerSettings(bool? isDebug = null) => new AppsFlyerSettings(AppID(), DevKey(), isDebug);
+}
