@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Modules.Analytics;
 using Modules.General;
 using Tesselune.Engine;
@@ -22,6 +23,9 @@ public sealed class AnalyticsSandbox : IDisposable
     }
 
     public BridgeSandbox Bridge => _bridge;
+
+    /// <summary>The global container for a queue; what the queue registers is undone afterwards.</summary>
+    public GlobalContainerRecorder Container { get; } = new GlobalContainerRecorder();
 
     public List<string> Warnings { get; } = new List<string>();
 
@@ -58,7 +62,7 @@ public sealed class AnalyticsSandbox : IDisposable
         EngineLog.MessageLogged -= OnLogged;
         System.Threading.Tasks.Task.Delay(1).Wait();
         FlushJournals();
-        foreach (var descriptor in _registered)
+        foreach (var descriptor in _registered.Concat(Container.Added))
         {
             Services.Container.RemoveService(descriptor);
         }

@@ -16,6 +16,7 @@ public sealed class AppsFlyerAdapterTests : IDisposable
     private readonly AnalyticsSandbox _sandbox = new AnalyticsSandbox();
     private readonly AppsFlyerAnalyticsServiceImplementor _backEnd = new AppsFlyerAnalyticsServiceImplementor(new AppsFlyerSettings("app", "dev-key", false));
     private readonly List<InitializationStatus> _reports = new List<InitializationStatus>();
+    private Action? _restore;
 
     public AppsFlyerAdapterTests()
     {
@@ -23,7 +24,11 @@ public sealed class AppsFlyerAdapterTests : IDisposable
         _backEnd.SetDeviceId("device-1");
     }
 
-    public void Dispose() => _sandbox.Dispose();
+    public void Dispose()
+    {
+        _restore?.Invoke();
+        _sandbox.Dispose();
+    }
 
     [Theory]
     [InlineData(true, "device-1")]
@@ -54,10 +59,17 @@ public sealed class AppsFlyerAdapterTests : IDisposable
 
         if (abTestOff)
         {
-            var abTests = new AbTest.AbTestService();
-            abTests.AddTestData(new RemoteAvailabilityAbTestData { IsAppsflyerInitializationEnabled = false });
-            abTests.InitializeService(new Tesselune.Framework.Container.ServiceContainer(), () => { }, (_, _) => { });
-            _sandbox.Register<IAbTestService>(abTests);
+            // The global container may already hold a test service of another suite: the first one answers.
+            if (Modules.General.Services.AbTestService is not AbTest.AbTestService abTests)
+            {
+                abTests = new AbTest.AbTestService();
+                abTests.InitializeService(new Tesselune.Framework.Container.ServiceContainer(), () => { }, (_, _) => { });
+                _sandbox.Register<IAbTestService>(abTests);
+            }
+
+            var previous = abTests.TestsData;
+            _restore = () => abTests.TestsData = previous;
+            abTests.TestsData = new Dictionary<Type, IAbTestData?> { [typeof(RemoteAvailabilityAbTestData)] = new RemoteAvailabilityAbTestData { IsAppsflyerInitializationEnabled = false } };
         }
 
         AppsFlyerHost.StartStatus = pluginStatus;

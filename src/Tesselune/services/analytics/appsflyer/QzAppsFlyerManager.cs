@@ -89,8 +89,7 @@ public sealed class QzAppsFlyerManager
             return;
         }
 
-        var abTestData = Services.AbTestService?.GetTestData<RemoteAvailabilityAbTestData>();
-        if (abTestData != null && !abTestData.IsAppsflyerInitializationEnabled)
+        if (!IsEnabledByAbTest())
         {
             OnTrackingStarted((int)InitializationStatus.Skipped, "Disabled via AbTest");
             return;
@@ -191,6 +190,25 @@ public sealed class QzAppsFlyerManager
         }
 
         return DefaultCampaignName;
+    }
+
+    // A test service without this data, or not ready yet, leaves the start switched on.
+    private static bool IsEnabledByAbTest()
+    {
+        var abTestService = Services.AbTestService;
+        if (abTestService == null)
+        {
+            return true;
+        }
+
+        try
+        {
+            return abTestService.GetTestData<RemoteAvailabilityAbTestData>()?.IsAppsflyerInitializationEnabled ?? true;
+        }
+        catch (Exception exception) when (exception is KeyNotFoundException or InvalidOperationException)
+        {
+            return true;
+        }
     }
 
     private static void OnTrackingStarted(int status, string? errorDescription)
