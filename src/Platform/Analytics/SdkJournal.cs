@@ -129,21 +129,16 @@ public sealed class SdkJournal
 
     private void Drain()
     {
+        var batch = new List<(string Path, string Line)>();
         while (true)
         {
             while (_lines.TryDequeue(out var entry))
             {
-                try
-                {
-                    Directory.CreateDirectory(Path.GetDirectoryName(entry.Path)!);
-                    File.AppendAllText(entry.Path, entry.Line + "\n");
-                }
-                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-                {
-                    // A journal is a developer's aid: a folder that went away loses the line, never the game.
-                }
+                batch.Add(entry);
             }
 
+            Write(batch);
+            batch.Clear();
             Volatile.Write(ref _writing, 0);
 
             // A line queued after the last look but before the flag went down still needs a writer.
@@ -151,6 +146,38 @@ public sealed class SdkJournal
             {
                 return;
             }
+        }
+    }
+
+    // One open file per run of lines for the same file, so a burst of events costs one open.
+    private static void Write(List<(string Path, string Line)> batch)
+    {
+        var start = 0;
+        while (start < batch.Count)
+        {
+            var path = batch[start].Path;
+            var end = start;
+            while (end < batch.Count && batch[end].Path == path)
+            {
+                end++;
+            }
+
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                using var writer = new StreamWriter(path, append: true, new UTF8Encoding(false));
+                for (var i = start; i < end; i++)
+                {
+                    writer.Write(batch[i].Line);
+                    writer.Write('\n');
+                }
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // A journal is a developer's aid: a folder that went away loses the lines, never the game.
+            }
+
+            start = end;
         }
     }
 }

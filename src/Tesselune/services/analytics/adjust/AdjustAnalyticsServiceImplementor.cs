@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
-using System.Threading.Tasks;
 using Modules.Analytics;
 using Tesselune.Framework.Initialization;
 
@@ -11,6 +10,7 @@ namespace Modules.Adjust;
 public class AdjustAnalyticsServiceImplementor : IAnalyticsService
 {
     private readonly QzAdjustSettings adjustSettings;
+    private readonly SdkCallQueue sdkCalls = new SdkCallQueue();
     private string deviceId = string.Empty;
 
     public AdjustAnalyticsServiceImplementor(QzAdjustSettings adjustSettings)
@@ -40,7 +40,7 @@ public class AdjustAnalyticsServiceImplementor : IAnalyticsService
 
     public virtual void SendEvent(string eventName, Dictionary<string, string>? parameters)
     {
-        Task.Run(() => QzAdjustManager.LogRichEvent(eventName, parameters));
+        sdkCalls.Post(() => QzAdjustManager.LogRichEvent(eventName, parameters));
     }
 
     public virtual void SendConversionEvent(string eventName, Dictionary<string, object>? parameters)

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
-using System.Threading.Tasks;
 using Modules.Analytics;
 using Tesselune.Framework.Initialization;
 
@@ -11,6 +10,7 @@ namespace Modules.AppsFlyer;
 public class AppsFlyerAnalyticsServiceImplementor : IAnalyticsService
 {
     private readonly AppsFlyerSettings appsFlyerSettings;
+    private readonly SdkCallQueue sdkCalls = new SdkCallQueue();
     private string deviceId = string.Empty;
 
     public AppsFlyerAnalyticsServiceImplementor(AppsFlyerSettings appsFlyerSettings)
@@ -40,7 +40,7 @@ public class AppsFlyerAnalyticsServiceImplementor : IAnalyticsService
 
     public virtual void SendEvent(string eventName, Dictionary<string, string>? parameters)
     {
-        Task.Run(() => QzAppsFlyerManager.LogRichEvent(eventName, parameters));
+        sdkCalls.Post(() => QzAppsFlyerManager.LogRichEvent(eventName, parameters));
     }
 
     public virtual void SendConversionEvent(string eventName, Dictionary<string, object>? parameters)

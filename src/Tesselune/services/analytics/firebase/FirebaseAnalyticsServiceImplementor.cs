@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Threading.Tasks;
 using Modules.Analytics;
 using Modules.General.Utilities;
 using Tesselune.Framework.Initialization;
@@ -11,6 +10,7 @@ namespace Modules.Firebase;
 public class FirebaseAnalyticsServiceImplementor : IAnalyticsService
 {
     private readonly QzFirebaseSettings settings;
+    private readonly SdkCallQueue sdkCalls = new SdkCallQueue();
     private bool isInitialized;
     private string savedDeviceId = string.Empty;
 
@@ -48,24 +48,21 @@ public class FirebaseAnalyticsServiceImplementor : IAnalyticsService
 
     public virtual void SendEvent(string eventName, Dictionary<string, string>? parameters)
     {
-        Dictionary<string, object?>? converted = null;
-        if (parameters != null)
+        if (IsAsyncWorkAvailable)
         {
-            converted = new Dictionary<string, object?>(parameters.Count);
-            foreach (var pair in parameters)
-            {
-                converted.Add(pair.Key, pair.Value);
-            }
+            sdkCalls.Post(() => FirebaseManager.LogEvent(eventName, ToObjects(parameters)));
         }
-
-        SendEvent(eventName, converted);
+        else
+        {
+            FirebaseManager.LogEvent(eventName, ToObjects(parameters));
+        }
     }
 
     public virtual void SendEvent(string eventName, IDictionary<string, object?>? parameters)
     {
         if (IsAsyncWorkAvailable)
         {
-            Task.Run(() => FirebaseManager.LogEvent(eventName, parameters));
+            sdkCalls.Post(() => FirebaseManager.LogEvent(eventName, parameters));
         }
         else
         {
@@ -116,6 +113,22 @@ public class FirebaseAnalyticsServiceImplementor : IAnalyticsService
     public static void SetUserData(string data, Action<bool> callback) => FirebaseManager.SetUserData(data, callback);
 
     public static void GetUserData(Action<string> callback) => FirebaseManager.GetUserData(callback);
+
+    private static Dictionary<string, object?>? ToObjects(Dictionary<string, string>? parameters)
+    {
+        if (parameters == null)
+        {
+            return null;
+        }
+
+        var converted = new Dictionary<string, object?>(parameters.Count);
+        foreach (var pair in parameters)
+        {
+            converted.Add(pair.Key, pair.Value);
+        }
+
+        return converted;
+    }
 
     private void OnFirebaseInitialized()
     {
