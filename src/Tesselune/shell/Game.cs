@@ -60,6 +60,7 @@ public class Game : Behaviour
         {
             _instance = null;
             _core = null;
+            CoreTemplate.IsRegistered = false;
             IsShuttingDown = false;
             IsApplicationPaused = true;
             DefaultButtonSfxs = null;
@@ -142,6 +143,12 @@ public class Game : Behaviour
 
         if (!IsPresent(_core))
         {
+            // The template is code of the game's own, so it is there unless something else took its place.
+            if (!CoreTemplate.IsRegistered)
+            {
+                CoreTemplate.Register();
+            }
+
             var template = Resources.Load<SceneObject>(CORE_TEMPLATE) ?? throw new InvalidOperationException("Core prefab not found!");
             var copy = Instantiate(template);
             copy.name = template.name;
