@@ -1,7 +1,11 @@
 using System;
 using System.Collections.Generic;
 using Modules.AbTest;
+using Modules.Adjust;
 using Modules.Advertising;
+using Modules.Analytics;
+using Modules.AppsFlyer;
+using Modules.Firebase;
 using Modules.General;
 using Modules.General.InAppUpdate;
 using Modules.General.InitializationQueue;
@@ -73,6 +77,7 @@ public class ServiceInitialization
             },
         };
         Container.CreateService(settings).BindTo<IAdvertisingManagerSettings>().AsSingleton();
+        Container.CreateService(CreateAnalyticsSettings()).BindTo<IAnalyticsManagerSettings>().AsSingleton();
         EngineLog.Info(LOG_TAG, "Service settings registered.");
 
         if (!InitializationQueueConfiguration.DoesInstanceExist)
@@ -94,6 +99,20 @@ public class ServiceInitialization
         {
             data.InitListeners();
         }
+    }
+
+    // Adjust, then the attribution service, then Firebase: the order the back ends start and receive events in.
+    private static AnalyticsManagerSettings CreateAnalyticsSettings()
+    {
+        return new AnalyticsManagerSettings
+        {
+            Services = new IAnalyticsService[]
+            {
+                new AdjustAnalyticsServiceImplementor(QzAdjustSettings.Instance),
+                new AppsFlyerAnalyticsServiceImplementor(QzAppsFlyerSettings.GetAppsFlyerSettings()),
+                new FirebaseAnalyticsServiceImplementor(QzFirebaseSettings.Instance),
+            },
+        };
     }
 
     private void OnInitQueueComplete()

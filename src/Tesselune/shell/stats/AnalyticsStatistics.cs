@@ -55,7 +55,7 @@ public class AnalyticsStatistics
 
         var number = LevelNumber(artwork);
         EngineLog.Info(string.Format("{0}: SendLevelStart: id={1}, name={2}", TAG, number, artwork.Name));
-        LevelEvents.SendLevelStart(number, artwork.Name);
+        CommonEvents.SendLevelStart(number, artwork.Name, null);
     }
 
     /// <summary>The artwork left or completed after <paramref name="time"/> whole seconds.</summary>
@@ -74,7 +74,7 @@ public class AnalyticsStatistics
 
         var number = LevelNumber(artwork);
         EngineLog.Info(string.Format("{0}: SendLevelFinish: id={1}, name={2}, time={3}, result={4}", TAG, number, artwork.Name, time, result));
-        LevelEvents.SendLevelFinish(number, time, result, artwork.Name);
+        CommonEvents.SendLevelFinish(number, time, (CommonEvents.LevelResult)result, artwork.Name, null);
     }
 
     /// <summary>The artwork's 0-based place in the library; -1 for one that is not in it, such as an imported photo.</summary>
