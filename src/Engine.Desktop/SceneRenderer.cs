@@ -20,6 +20,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int SWEEP_EVERY_FRAMES = 120;
     private const int MAX_EXTRA_TEXTURES = 10;
 
+    // The library binds every program's vertex inputs to these fixed attribute slots.
+    private const int NORMAL_ATTRIBUTE = 2;
+    private const int UV2_ATTRIBUTE = 5;
+
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly ShaderCache _shaders;
@@ -151,6 +155,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ClearColor(background.r, background.g, background.b, 255);
             Rlgl.ClearScreenBuffers();
         }
+        else if (camera.clearFlags == CameraClearFlags.Depth)
+        {
+            RenderState.ClearDepth();
+        }
 
         Collect(camera.cullingMask, camera.worldToCameraMatrix);
         _items.AsSpan(0, _count).Sort(_order);
@@ -186,6 +194,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private static void EndView()
     {
+        RenderState.Restore();
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
     }
@@ -245,8 +254,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         SetUniforms(program, material);
         var extra = BindExtraTextures(program, material);
+        RenderState.Apply(material);
+        DefaultMissingAttributes(mesh);
         Raylib.DrawMesh(gpuMesh, _material, Interop.ToNumerics(localToWorld));
         RestoreTextureSlots(shader, extra);
+    }
+
+    // A stream the mesh lacks reads the GL's current attribute value, which the last upload left behind: zero it.
+    private static void DefaultMissingAttributes(Mesh mesh)
+    {
+        var zero = System.Numerics.Vector4.Zero;
+        if (mesh.NormalSpan.Length == 0)
+        {
+            Rlgl.SetVertexAttributeDefault(NORMAL_ATTRIBUTE, &zero, (int)ShaderAttributeDataType.Vec3, 3);
+        }
+
+        if (mesh.Uv2Span.Length == 0)
+        {
+            Rlgl.SetVertexAttributeDefault(UV2_ATTRIBUTE, &zero, (int)ShaderAttributeDataType.Vec2, 2);
+        }
     }
 
     private static void SetUniforms(ShaderProgram program, Material material)
