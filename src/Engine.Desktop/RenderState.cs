@@ -41,7 +41,7 @@ internal static unsafe class RenderState
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private static void SetBlend(BlendMode mode)
+    public static void SetBlend(BlendMode mode)
     {
         // Every mode keeps the target's alpha growing towards opaque (one, one minus source alpha), so a
         // picture read back from a target is as opaque as it looks.

@@ -11,11 +11,12 @@ namespace Tesselune.Engine.Desktop;
 
 /// <summary>
 /// Draws the rendering model: every enabled camera by depth, and for each camera every enabled
-/// renderer with a mesh on its layers, in draw order, with its materials' shaders. Once meshes, textures and programs
+/// renderer with a mesh on its layers, in draw order, with its materials' shaders and render state; a camera with
+/// post-effects draws into a temporary texture that they pass on to its target. Once meshes, textures and programs
 /// are uploaded, a frame allocates nothing. Immediate draws made during the frame go over the scene, seen by the
 /// last camera that drew to the screen.
 /// </summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevice
 {
     private const int SWEEP_EVERY_FRAMES = 120;
     private const int MAX_EXTRA_TEXTURES = 10;
@@ -44,6 +45,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _queueImmediate = QueueImmediate;
         Graphics.DrawMeshNowHandler = _queueImmediate;
+        Graphics.Device = this;
+        _copy = Material.CreateCopyMaterial();
+        _fullScreen = FullScreenQuad();
     }
 
     /// <summary>Number of meshes that have a GPU copy.</summary>
@@ -52,6 +56,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws all cameras; cameras without a target texture draw into the given screen target.</summary>
     public void Render(RlRenderTexture screen, int screenWidth, int screenHeight)
     {
+        UseScreen(screen, screenWidth, screenHeight);
         if (++_frame % SWEEP_EVERY_FRAMES == 0)
         {
             _meshes.Sweep();
@@ -74,26 +79,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            var target = screen;
-            var width = screenWidth;
-            var height = screenHeight;
-            var rt = camera.targetTexture;
-            if (rt != null)
-            {
-                if (!_textures.TryGetTarget(rt, out target))
-                {
-                    continue;
-                }
-
-                width = rt.width;
-                height = rt.height;
-            }
-            else
+            if (RenderCamera(camera) && camera.targetTexture == null)
             {
                 lastOnScreen = camera;
             }
-
-            DrawCamera(camera, target, width, height);
         }
 
         if (lastOnScreen != null && _immediateCount > 0)
@@ -121,6 +110,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (Graphics.DrawMeshNowHandler == _queueImmediate)
         {
             Graphics.DrawMeshNowHandler = null;
+        }
+
+        if (Graphics.Device == this)
+        {
+            Graphics.Device = null;
         }
 
         ClearImmediate();

@@ -7,7 +7,7 @@ namespace Tesselune.Engine.Desktop.Tests;
 
 /// <summary>Vertex data, keywords, blending and depth as the window draws them (world (x, y) at pixel (360 + 100x, 640 + 100y)).</summary>
 [Collection("Engine")]
-public sealed class MaterialStateRenderTests : IDisposable
+public sealed class MaterialStateRenderTests : ShaderFolderTest
 {
     private const string DATA_SHADER = """
         #version 330
@@ -23,28 +23,9 @@ public sealed class MaterialStateRenderTests : IDisposable
         }
         """;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tesselune-state-" + Guid.NewGuid().ToString("N"));
-
     public MaterialStateRenderTests()
+        : base(("Test/Data", DATA_SHADER))
     {
-        EngineLoop.Reset();
-        Application.persistentDataPath = Path.Combine(_folder, "data");
-        var shipped = Shader.folder;
-        Directory.CreateDirectory(Path.Combine(_folder, "Test"));
-        Directory.CreateDirectory(Path.Combine(_folder, "Unlit"));
-        foreach (var file in new[] { Shader.DEFAULT_VERTEX_FILE, Shader.PRELUDE_FILE, "Unlit/VertexColor.frag" })
-        {
-            File.Copy(Path.Combine(shipped, file), Path.Combine(_folder, file));
-        }
-
-        File.WriteAllText(Path.Combine(_folder, "Test", "Data.frag"), DATA_SHADER);
-        Shader.folder = _folder;
-    }
-
-    public void Dispose()
-    {
-        EngineLoop.Reset();
-        Directory.Delete(_folder, true);
     }
 
     [DisplayFact]

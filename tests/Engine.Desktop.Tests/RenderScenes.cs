@@ -76,4 +76,26 @@ internal static class RenderScenes
             Math.Abs(actual.r - expected.r) < 8 && Math.Abs(actual.g - expected.g) < 8 && Math.Abs(actual.b - expected.b) < 8,
             $"pixel ({x}, {y}) is {actual}, expected {expected}");
     }
+
+    /// <summary>A shader folder of its own with the shipped default vertex stage, prelude and vertex-colour shader, plus the given fragment stages.</summary>
+    public static string UseTestShaders(params (string Name, string Fragment)[] shaders)
+    {
+        var shipped = Shader.folder;
+        var folder = Path.Combine(Path.GetTempPath(), "tesselune-shaders-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Unlit"));
+        foreach (var file in new[] { Shader.DEFAULT_VERTEX_FILE, Shader.PRELUDE_FILE, "Unlit/VertexColor.frag" })
+        {
+            File.Copy(Path.Combine(shipped, file), Path.Combine(folder, file));
+        }
+
+        foreach (var (name, fragment) in shaders)
+        {
+            var file = Path.Combine(folder, name + ".frag");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, fragment);
+        }
+
+        Shader.folder = folder;
+        return folder;
+    }
 }

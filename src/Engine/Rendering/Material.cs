@@ -28,6 +28,12 @@ public sealed class Material : EngineObject
         _colors[MAIN_COLOR] = Color.white;
     }
 
+    private Material()
+    {
+        name = string.Empty;
+        _colors[MAIN_COLOR] = Color.white;
+    }
+
     /// <summary>A copy of the source: shader, values and keywords.</summary>
     public Material(Material source)
     {
@@ -200,6 +206,9 @@ public sealed class Material : EngineObject
         _keywords.UnionWith(source._keywords);
         KeywordVersion++;
     }
+
+    /// <summary>A material with no shader, which the backend draws with its stock one: the main texture as it is, replacing the target.</summary>
+    internal static Material CreateCopyMaterial() => new() { name = "Copy", blendMode = BlendMode.Opaque };
 
     protected override EngineObject CloneAsset() => new Material(this);
 
