@@ -159,7 +159,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         for (var i = 0; i < _count; i++)
         {
             ref readonly var item = ref _items[i];
-            DrawMesh(item.Mesh, item.Material, item.Renderer.DrawnTexture ?? item.Material.mainTexture, item.Renderer.transform.localToWorldMatrix);
+            DrawMesh(item.Mesh, item.Material, item.Renderer.DrawnTexture ?? item.Material.mainTexture, item.Renderer.DrawMatrix);
         }
 
         Array.Clear(_items, 0, _count);

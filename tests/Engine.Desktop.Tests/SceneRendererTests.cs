@@ -133,6 +133,43 @@ public sealed class SceneRendererTests : IDisposable
         AssertColour(picture, 360, 1000, new Color32(0, 0, 0, 255));
     }
 
+    [DisplayFact]
+    public void ParticlesDrawAsQuadsInTheirSimulationSpace()
+    {
+        var picture = Shoot("Particles", () =>
+        {
+            AddCamera("Main", 0f, -1, CameraClearFlags.SolidColor, Color.black);
+            var material = new Material(Shader.Find("Unlit/VertexColor")!);
+            foreach (var (space, x, colour) in new[]
+            {
+                (ParticleSystemSimulationSpace.Local, -2f, new Color32(255, 0, 0, 255)),
+                (ParticleSystemSimulationSpace.World, 2f, new Color32(0, 255, 0, 255)),
+            })
+            {
+                var node = new SceneObject(space.ToString());
+                node.transform.position = new Vector3(x, 0f, 0f);
+                var system = node.AddComponent<ParticleSystem>();
+                system.main.simulationSpace = space;
+                system.GetComponent<ParticleSystemRenderer>()!.sharedMaterial = material;
+                system.SetParticles(new[]
+                {
+                    new ParticleSystem.Particle
+                    {
+                        position = new Vector3(0f, 1f, 0f),
+                        startSize = 1f,
+                        startLifetime = 100f,
+                        remainingLifetime = 100f,
+                        startColor = colour,
+                    },
+                });
+            }
+        });
+
+        AssertColour(picture, 160, 740, new Color32(255, 0, 0, 255));   // local: one unit above its object
+        AssertColour(picture, 360, 740, new Color32(0, 255, 0, 255));   // world: one unit above the origin
+        AssertColour(picture, 560, 740, new Color32(0, 0, 0, 255));
+    }
+
     private static void BuildScene()
     {
         var shader = Shader.Find("Unlit/VertexColor")!;
