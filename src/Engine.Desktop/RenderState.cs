@@ -26,18 +26,26 @@ internal static unsafe class RenderState
         SetDepth(material.depthTest, material.depthWrite);
     }
 
-    /// <summary>The state every view starts from: alpha blending, no depth test, no depth writes.</summary>
+    /// <summary>The state every view starts from: alpha blending, no depth test (so nothing writes depth).</summary>
     public static void Restore()
     {
         SetBlend(BlendMode.Alpha);
         SetDepth(DepthTest.Always, false);
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Clears colour and depth; a clear leaves the depth buffer alone while depth writes are off.</summary>
+    public static void Clear()
+    {
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
     }
 
     /// <summary>Clears only the depth buffer: the library clears colour and depth together, so colour is masked off.</summary>
     public static void ClearDepth()
     {
         Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
+        Clear();
         Rlgl.ColorMask(true, true, true, true);
     }
 

@@ -147,7 +147,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         {
             Color32 background = camera.backgroundColor;
             Rlgl.ClearColor(background.r, background.g, background.b, 255);
-            Rlgl.ClearScreenBuffers();
+            RenderState.Clear();
         }
         else if (camera.clearFlags == CameraClearFlags.Depth)
         {

@@ -55,6 +55,13 @@ public sealed class MaterialStateRenderTests : ShaderFolderTest
             near.transform.position = new Vector3(0f, -2f, -1f);
             var far = AddQuad("FarRed", new Vector2(0f, -2f), 1f, new Color32(255, 0, 0, 255), new Material(plain) { depthTest = DepthTest.LessEqual }, 1, 0);
             far.transform.position = new Vector3(0f, -2f, 1f);
+
+            // Depth written in the first frame is cleared by the next: once the near quad is gone, the far one shows.
+            var once = AddQuad("NearOnce", new Vector2(2f, -2f), 0.5f, new Color32(0, 0, 255, 255), new Material(plain) { depthWrite = true }, 0, 0);
+            once.transform.position = new Vector3(2f, -2f, -1f);
+            once.AddComponent<GoneAfterOneFrame>();
+            var later = AddQuad("FarGreen", new Vector2(2f, -2f), 0.5f, new Color32(0, 255, 0, 255), new Material(plain) { depthTest = DepthTest.LessEqual }, 1, 0);
+            later.transform.position = new Vector3(2f, -2f, 1f);
         });
 
         AssertColour(picture, 160, 1040, new Color32(255, 0, 255, 255));  // normal (1, 0, 1) as colour
@@ -65,7 +72,13 @@ public sealed class MaterialStateRenderTests : ShaderFolderTest
         AssertColour(picture, 560, 740, new Color32(0, 0, 128, 255));     // half blue over black
         AssertColour(picture, 360, 440, new Color32(0, 0, 255, 255));     // drawn later but behind the written depth
         AssertColour(picture, 300, 360, new Color32(255, 0, 0, 255));     // outside the near quad the far one shows
+        AssertColour(picture, 560, 440, new Color32(0, 255, 0, 255));     // no depth is left over from earlier frames
     }
 
     private static Vector3[] Four(Vector3 value) => new[] { value, value, value, value };
+
+    private sealed class GoneAfterOneFrame : Behaviour
+    {
+        protected override void LateUpdate() => Destroy(sceneObject);
+    }
 }
