@@ -89,7 +89,10 @@ public sealed partial class ParticleSystem
         foreach (var burst in _bursts)
         {
             var interval = MathF.Max(0.0001f, burst.repeatInterval);
-            for (var cycle = 0; burst.cycleCount <= 0 || cycle < burst.cycleCount; cycle++)
+
+            // Repeats before this window are skipped by arithmetic, not walked.
+            var first = from > burst.time ? (int)MathF.Ceiling((from - burst.time) / interval) - 1 : 0;
+            for (var cycle = Math.Max(0, first); burst.cycleCount <= 0 || cycle < burst.cycleCount; cycle++)
             {
                 var at = burst.time + (cycle * interval);
                 if (at >= to)
