@@ -18,7 +18,7 @@ internal static unsafe class RenderState
     private const uint GL_ALWAYS = 0x0207;
 
     private static bool s_depthFuncLooked;
-    private static delegate* unmanaged<uint, void> s_depthFunc;
+    private static delegate* unmanaged<uint, void>* s_depthFuncSlot;
 
     public static void Apply(Material material)
     {
@@ -93,8 +93,9 @@ internal static unsafe class RenderState
         }
     }
 
-    // The library's own depth function stays at less-or-equal and has no setter; its GL loader's entry is used.
-    // Without it, write-only depth falls back to a less-or-equal test.
+    // The library's own depth function stays at less-or-equal and has no setter; its GL loader's entry is used,
+    // read at each call since every new window loads the GL entries again. Without it, write-only depth falls
+    // back to a less-or-equal test.
     private static delegate* unmanaged<uint, void> DepthFunc()
     {
         if (!s_depthFuncLooked)
@@ -103,10 +104,10 @@ internal static unsafe class RenderState
             if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
                 && NativeLibrary.TryGetExport(library, "glad_glDepthFunc", out var slot))
             {
-                s_depthFunc = *(delegate* unmanaged<uint, void>*)slot;
+                s_depthFuncSlot = (delegate* unmanaged<uint, void>*)slot;
             }
         }
 
-        return s_depthFunc;
+        return s_depthFuncSlot != null ? *s_depthFuncSlot : null;
     }
 }

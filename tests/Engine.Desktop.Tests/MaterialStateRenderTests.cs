@@ -56,6 +56,12 @@ public sealed class MaterialStateRenderTests : ShaderFolderTest
             var far = AddQuad("FarRed", new Vector2(0f, -2f), 1f, new Color32(255, 0, 0, 255), new Material(plain) { depthTest = DepthTest.LessEqual }, 1, 0);
             far.transform.position = new Vector3(0f, -2f, 1f);
 
+            // Writing depth without testing it draws over nearer things.
+            var nearRed = AddQuad("NearRed", new Vector2(-2f, -2f), 0.5f, new Color32(255, 0, 0, 255), new Material(plain) { depthWrite = true }, 0, 0);
+            nearRed.transform.position = new Vector3(-2f, -2f, -1f);
+            var farOver = AddQuad("FarOver", new Vector2(-2f, -2f), 0.3f, new Color32(0, 255, 0, 255), new Material(plain) { depthWrite = true }, 1, 0);
+            farOver.transform.position = new Vector3(-2f, -2f, 1f);
+
             // Depth written in the first frame is cleared by the next: once the near quad is gone, the far one shows.
             var once = AddQuad("NearOnce", new Vector2(2f, -2f), 0.5f, new Color32(0, 0, 255, 255), new Material(plain) { depthWrite = true }, 0, 0);
             once.transform.position = new Vector3(2f, -2f, -1f);
@@ -73,6 +79,7 @@ public sealed class MaterialStateRenderTests : ShaderFolderTest
         AssertColour(picture, 360, 440, new Color32(0, 0, 255, 255));     // drawn later but behind the written depth
         AssertColour(picture, 300, 360, new Color32(255, 0, 0, 255));     // outside the near quad the far one shows
         AssertColour(picture, 560, 440, new Color32(0, 255, 0, 255));     // no depth is left over from earlier frames
+        AssertColour(picture, 160, 440, new Color32(0, 255, 0, 255));     // untested depth writes draw over nearer quads
     }
 
     private static Vector3[] Four(Vector3 value) => new[] { value, value, value, value };
