@@ -93,5 +93,10 @@ public static class Program
         {
             GeometryDemoScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(RenderDemoScene.NAME))
+        {
+            RenderDemoScene.Register();
+        }
     }
 }

@@ -41,6 +41,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         _screen = Raylib.LoadRenderTexture(gameWidth, gameHeight);
         Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
         _renderer = new SceneRenderer(message => EngineLog.Error("Renderer", message));
+        _renderer.UseScreen(_screen, gameWidth, gameHeight);
         _audio.Init();
         _focused = Raylib.IsWindowFocused();
         _minimised = Raylib.IsWindowMinimized();

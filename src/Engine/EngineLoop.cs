@@ -49,6 +49,7 @@ public static class EngineLoop
             World.RunUpdate();
             World.RunRoutines(endOfFrame: false);
             World.RunLateUpdate();
+            ParticleSystem.StepAll();
             World.RunRoutines(endOfFrame: true);
             RunHook(RenderStep);
             World.ProcessDestroyQueue();
@@ -119,9 +120,10 @@ public static class EngineLoop
         Shader.ResetState();
         Camera.ResetState();
         Renderer.ResetState();
+        ParticleSystem.ResetState();
         InputModule.Reset();
         AudioModule.Reset();
-        Graphics.DrawMeshNowHandler = null;
+        Graphics.ResetState();
         InputStep = null;
         RenderStep = null;
         InstallEngineSteps();

@@ -42,6 +42,11 @@ public abstract class Component : EngineObject
 
     public bool CompareTag(string value) => _sceneObject.tag == value;
 
+    /// <summary>Runs when code adds the component, before Awake, even while a scene is being built; copies of templates skip it.</summary>
+    internal virtual void OnAdded()
+    {
+    }
+
     internal static Component Create(Type type, SceneObject owner)
     {
         t_pendingOwner = owner;

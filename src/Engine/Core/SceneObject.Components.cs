@@ -40,6 +40,7 @@ public sealed partial class SceneObject
 
         var component = Component.Create(componentType, this);
         _components.Add(component);
+        component.OnAdded();
         if (activeInHierarchy)
         {
             World.ActivateComponent(component);

@@ -40,6 +40,9 @@ public static class Physics2D
         return results.Count;
     }
 
+    /// <summary>The enabled colliders, in the order they were enabled.</summary>
+    internal static List<Collider2D> Colliders => s_colliders;
+
     internal static void Register(Collider2D collider)
     {
         s_colliders.Remove(collider);

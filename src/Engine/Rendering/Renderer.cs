@@ -83,6 +83,9 @@ public abstract class Renderer : Behaviour
     /// <summary>The mesh the backend draws for this renderer; none when there is nothing to draw.</summary>
     internal virtual Mesh? DrawnMesh => null;
 
+    /// <summary>Where the drawn mesh's vertices go in the world; the object's own transform unless the mesh is already there.</summary>
+    internal virtual Matrix4x4 DrawMatrix => transform.localToWorldMatrix;
+
     /// <summary>A texture the backend uses in place of the materials' main texture; none to keep theirs.</summary>
     internal virtual Texture? DrawnTexture => null;
 
