@@ -178,6 +178,7 @@ public partial class TextLabel
             hideFlags = HideFlags.DontSave,
         };
         material.mainTexture = font.GetTexture(_fontSize);
+        material.SetFloat(ALPHA_COLOR, 1f);
         return material;
     }
 }
