@@ -20,11 +20,13 @@ public partial class TextLabel
     [NonSerialized]
     private Vector2[] _uvs = Array.Empty<Vector2>();
     [NonSerialized]
-    private Color[] _colors = Array.Empty<Color>();
+    private Color32[] _colors = Array.Empty<Color32>();
     [NonSerialized]
     private Vector3[] _normals = Array.Empty<Vector3>();
     [NonSerialized]
     private int[] _triangles = Array.Empty<int>();
+    [NonSerialized]
+    private int _triangleCount;
 
     /// <summary>The label's own mesh; none before the first build.</summary>
     public Mesh? mesh => _mesh;
@@ -44,6 +46,7 @@ public partial class TextLabel
         if (lines == null)
         {
             _mesh.Clear();
+            _triangleCount = 0;
             _size = Vector2.zero;
             OnRebuilded?.Invoke(this, EventArgs.Empty);
             return;
@@ -54,11 +57,6 @@ public partial class TextLabel
         var total = lines.TotalCount;
         var vertexCount = layers * total * 4;
         Grow(vertexCount, layers * total * 6);
-        Array.Clear(_vertices, 0, vertexCount);
-        Array.Clear(_uvs, 0, vertexCount);
-        Array.Clear(_colors, 0, vertexCount);
-        Array.Clear(_normals, 0, vertexCount);
-        Array.Clear(_triangles, 0, layers * total * 6);
 
         var texture = font.GetTexture(_fontSize);
         // Quads stand half a pixel out from the glyph box; the uvs reach half a texel out with them, so
@@ -73,7 +71,11 @@ public partial class TextLabel
             _ => (lineStep * (lines.Count - 1) * 0.5f) - (ascent * 0.5f),
         };
 
-        var textColor = solidColor;
+        Color32 textColor = solidColor;
+        Color32 outlineColor = _outlineColor;
+        Color32 shadowColor = _shadowColor;
+        var min = new Vector2(float.MaxValue, float.MaxValue);
+        var max = new Vector2(float.MinValue, float.MinValue);
         var firstOutline = HasShadow ? 1 : 0;
         var textLayer = layers - 1;
         var quad = 0;
@@ -101,16 +103,19 @@ public partial class TextLabel
                         for (var k = 0; k < 8; k++)
                         {
                             var d = s_outlineDirections[k] * _outlineSize;
-                            CreateRect(((firstOutline + k) * total) + quad, new Vector3(pen + d.x, y + d.y, OUTLINE_DEPTH), offset, box, _outlineColor, j);
+                            CreateRect(((firstOutline + k) * total) + quad, new Vector3(pen + d.x, y + d.y, OUTLINE_DEPTH), offset, box, outlineColor, j);
                         }
                     }
 
                     if (HasShadow)
                     {
-                        CreateRect(quad, new Vector3(pen + _shadowOffset.x, y + _shadowOffset.y, SHADOW_DEPTH), offset, box, _shadowColor, j);
+                        CreateRect(quad, new Vector3(pen + _shadowOffset.x, y + _shadowOffset.y, SHADOW_DEPTH), offset, box, shadowColor, j);
                     }
 
-                    CreateRect((textLayer * total) + quad, new Vector3(pen, y, 0f), offset, box, textColor, j);
+                    var slot = (textLayer * total) + quad;
+                    CreateRect(slot, new Vector3(pen, y, 0f), offset, box, textColor, j);
+                    min = Vector2.Min(min, _vertices[(4 * slot) + 3]);
+                    max = Vector2.Max(max, _vertices[(4 * slot) + 1]);
                     quad++;
                 }
 
@@ -120,13 +125,32 @@ public partial class TextLabel
             y -= lineStep;
         }
 
+        // Spaces place nothing: their slots, at the end of every layer, are left as degenerate zeros.
+        for (var layer = 0; layer < layers; layer++)
+        {
+            var unused = ((layer * total) + quad) * 4;
+            var count = (total - quad) * 4;
+            Array.Clear(_vertices, unused, count);
+            Array.Clear(_uvs, unused, count);
+            Array.Clear(_colors, unused, count);
+            Array.Clear(_normals, unused, count);
+        }
+
         _size = MeasureBlock(lines);
-        _mesh.Clear();
+        var sameLayout = _mesh.vertexCount == vertexCount;
         _mesh.SetVertices(_vertices.AsSpan(0, vertexCount));
         _mesh.SetUVs(0, _uvs.AsSpan(0, vertexCount));
         _mesh.SetColors(_colors.AsSpan(0, vertexCount));
         _mesh.SetNormals(_normals.AsSpan(0, vertexCount));
-        _mesh.SetTriangles(_triangles.AsSpan(0, layers * total * 6), 0);
+        if (!sameLayout || _triangleCount != layers * total * 6)
+        {
+            // Slot n always holds the two triangles of vertices 4n to 4n + 3; an unused slot's are degenerate.
+            FillTriangles(layers * total);
+            _mesh.SetTriangles(_triangles.AsSpan(0, layers * total * 6), 0, false);
+            _triangleCount = layers * total * 6;
+        }
+
+        _mesh.bounds = CopiesBounds(min, max, quad > 0);
         OnRebuilded?.Invoke(this, EventArgs.Empty);
     }
 
@@ -134,37 +158,73 @@ public partial class TextLabel
     /// One glyph quad in slot n at pen position p, shifted by the line's offset. The normals carry shader data:
     /// x and y the direction from the quad's centre to the corner, z the character's index in its line.
     /// </summary>
-    private void CreateRect(int n, Vector3 p, float offset, in GlyphBox box, Color color, int indexInLine)
+    private void CreateRect(int n, Vector3 p, float offset, in GlyphBox box, Color32 color, int indexInLine)
     {
         var v = 4 * n;
         var left = p.x + box.MinX + offset - 0.5f;
         var right = p.x + box.MaxX + offset + 0.5f;
         var top = p.y + box.MaxY + 0.5f;
         var bottom = p.y + box.MinY - 0.5f;
-        _vertices[v] = new Vector3(left, top, p.z);
-        _vertices[v + 1] = new Vector3(right, top, p.z);
-        _vertices[v + 2] = new Vector3(right, bottom, p.z);
-        _vertices[v + 3] = new Vector3(left, bottom, p.z);
-        _uvs[v] = box.UvTopLeft;
-        _uvs[v + 1] = box.UvTopRight;
-        _uvs[v + 2] = box.UvBottomRight;
-        _uvs[v + 3] = box.UvBottomLeft;
-        _colors[v] = color;
-        _colors[v + 1] = color;
-        _colors[v + 2] = color;
-        _colors[v + 3] = color;
+        var vertices = _vertices.AsSpan(v, 4);
+        vertices[0] = new Vector3(left, top, p.z);
+        vertices[1] = new Vector3(right, top, p.z);
+        vertices[2] = new Vector3(right, bottom, p.z);
+        vertices[3] = new Vector3(left, bottom, p.z);
+        var uvs = _uvs.AsSpan(v, 4);
+        uvs[0] = box.UvTopLeft;
+        uvs[1] = box.UvTopRight;
+        uvs[2] = box.UvBottomRight;
+        uvs[3] = box.UvBottomLeft;
+        _colors.AsSpan(v, 4).Fill(color);
         var d = box.Corner;
-        _normals[v] = new Vector3(-d.x, d.y, indexInLine);
-        _normals[v + 1] = new Vector3(d.x, d.y, indexInLine);
-        _normals[v + 2] = new Vector3(d.x, -d.y, indexInLine);
-        _normals[v + 3] = new Vector3(-d.x, -d.y, indexInLine);
-        var t = 6 * n;
-        _triangles[t] = v;
-        _triangles[t + 1] = v + 1;
-        _triangles[t + 2] = v + 2;
-        _triangles[t + 3] = v;
-        _triangles[t + 4] = v + 2;
-        _triangles[t + 5] = v + 3;
+        var normals = _normals.AsSpan(v, 4);
+        normals[0] = new Vector3(-d.x, d.y, indexInLine);
+        normals[1] = new Vector3(d.x, d.y, indexInLine);
+        normals[2] = new Vector3(d.x, -d.y, indexInLine);
+        normals[3] = new Vector3(-d.x, -d.y, indexInLine);
+    }
+
+    // The text's box widened by the copies behind it; found without a walk over every vertex.
+    private Bounds CopiesBounds(Vector2 min, Vector2 max, bool any)
+    {
+        if (!any)
+        {
+            return default;
+        }
+
+        var lo = new Vector3(min.x, min.y, 0f);
+        var hi = new Vector3(max.x, max.y, 0f);
+        if (HasOutline)
+        {
+            var s = Math.Abs(_outlineSize);
+            lo = Vector3.Min(lo, new Vector3(min.x - s, min.y - s, 0f));
+            hi = Vector3.Max(hi, new Vector3(max.x + s, max.y + s, OUTLINE_DEPTH));
+        }
+
+        if (HasShadow)
+        {
+            lo = Vector3.Min(lo, new Vector3(min.x + _shadowOffset.x, min.y + _shadowOffset.y, 0f));
+            hi = Vector3.Max(hi, new Vector3(max.x + _shadowOffset.x, max.y + _shadowOffset.y, SHADOW_DEPTH));
+        }
+
+        var bounds = default(Bounds);
+        bounds.SetMinMax(lo, hi);
+        return bounds;
+    }
+
+    private void FillTriangles(int quads)
+    {
+        for (var n = 0; n < quads; n++)
+        {
+            var t = 6 * n;
+            var v = 4 * n;
+            _triangles[t] = v;
+            _triangles[t + 1] = v + 1;
+            _triangles[t + 2] = v + 2;
+            _triangles[t + 3] = v;
+            _triangles[t + 4] = v + 2;
+            _triangles[t + 5] = v + 3;
+        }
     }
 
     private void Grow(int vertexCount, int indexCount)
@@ -173,7 +233,7 @@ public partial class TextLabel
         {
             _vertices = new Vector3[vertexCount];
             _uvs = new Vector2[vertexCount];
-            _colors = new Color[vertexCount];
+            _colors = new Color32[vertexCount];
             _normals = new Vector3[vertexCount];
         }
 

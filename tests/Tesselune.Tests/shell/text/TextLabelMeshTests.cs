@@ -28,7 +28,7 @@ public sealed class TextLabelMeshTests : EngineTestBase
         Assert.Equal(new Vector3(a.minX - 0.5f, step + a.maxY + 0.5f, 0f), v[0]);
         Assert.Equal(new Vector3(a.advance + b.maxX + 0.5f, step + b.minY - 0.5f, 0f), v[6]);
         Assert.Equal(new Vector3(c.minX - 0.5f, c.maxY + 0.5f, 0f), v[8]);
-        Assert.All(label.mesh.colors, color => Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 1f), color));
+        Assert.All(label.mesh.colors32, color => Assert.Equal(new Color32(51, 102, 153, 255), color));
         Assert.Equal(new[] { 0, 1, 2, 0, 2, 3 }, label.mesh.triangles.Take(6));
         Assert.Equal(new Vector2(Width("ab"), (Regular.ascent / 32f * SIZE) + step), label.Size);
     }
@@ -65,7 +65,7 @@ public sealed class TextLabelMeshTests : EngineTestBase
         const int total = 3;
         var mesh = label.mesh!;
         var v = mesh.vertices;
-        var colors = mesh.colors;
+        var colors = mesh.colors32;
         var normals = mesh.normals;
         var a = Glyph('a');
         var b = Glyph('b');
@@ -75,13 +75,13 @@ public sealed class TextLabelMeshTests : EngineTestBase
         // Slot q of layer k is k * total + q; the unused third slot of each layer stays zero.
         Vector3 Corner(int layer, int quad) => v[((layer * total) + quad) * 4];
         Assert.Equal(new Vector3(a.minX - 0.5f + 3f, a.maxY + 0.5f - 3f, 2f), Corner(0, 0));
-        Assert.Equal(new Color(0f, 0f, 0f, 0.3f), colors[0]);
+        Assert.Equal((Color32)new Color(0f, 0f, 0f, 0.3f), colors[0]);
         Assert.Equal(new Vector3(a.minX - 0.5f + 2f, a.maxY + 0.5f, 1f), Corner(1, 0));
         Assert.Equal(new Vector3(a.minX - 0.5f - 2f, a.maxY + 0.5f - 2f, 1f), Corner(8, 0));
-        Assert.Equal(new Color(1f, 1f, 1f, 1f), colors[total * 4]);
+        Assert.Equal(new Color32(255, 255, 255, 255), colors[total * 4]);
         Assert.Equal(new Vector3(bPen + b.minX - 0.5f, b.maxY + 0.5f, 0f), Corner(9, 1));
         Assert.Equal(Vector3.zero, Corner(9, 2));
-        Assert.Equal(new Color(0f, 0f, 0f, 1f), colors[(9 * total) * 4]);
+        Assert.Equal(new Color32(0, 0, 0, 255), colors[(9 * total) * 4]);
 
         // Normals: corner directions from the quad's centre, and the character's index in its line.
         Assert.Equal(2f, normals[((9 * total) + 1) * 4].z);
