@@ -1,6 +1,8 @@
 #version 330
 // Label glyphs. Each vertex normal carries shader data: x and y the direction from the glyph's centre to
 // this corner, z the character's index within its line. The effect variants read them.
+#include "Prelude.glsl"
+
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec4 vertexColor;
@@ -10,9 +12,6 @@ uniform mat4 mvp;
 uniform float _Progress;
 uniform float _Size;
 uniform float _WaveSize;
-
-out vec2 fragTexCoord;
-out vec4 fragColor;
 
 void main()
 {
@@ -29,6 +28,8 @@ void main()
     color.a *= arisen;
 #endif
     fragTexCoord = vertexTexCoord;
+    fragTexCoord2 = vec2(0.0);
+    fragNormal = vertexNormal;
     fragColor = color;
     gl_Position = mvp * vec4(position, 1.0);
 }
