@@ -47,6 +47,7 @@ public sealed class TextLabelRectBindTests : EngineTestBase
         Assert.Equal(500, label.MaxHeight);
 
         rect.sizeDelta = new Vector2(2000f, -3f);
+        EngineLoop.RunFrames(1);
 
         Assert.Equal(2000, label.MaxWidth);
         Assert.Equal(0, label.MaxHeight);
