@@ -139,20 +139,11 @@ public class Button : Behaviour
         _tapGesture.Tapped += (_, _) => Press(true);
     }
 
-    // A box over what the object shows, never smaller than a finger's touch area.
+    // A box over what the object shows (the collider takes its mesh's bounds), never smaller than a finger's touch area.
     private BoxCollider2D AddTouchArea()
     {
         var box = sceneObject.AddComponent<BoxCollider2D>();
-        var size = Vector2.zero;
-        var mesh = GetComponent<MeshFilter>()?.sharedMesh;
-        if (mesh != null)
-        {
-            var bounds = mesh.bounds;
-            size = new Vector2(bounds.size.x, bounds.size.y);
-            box.offset = new Vector2(bounds.center.x, bounds.center.y);
-        }
-
-        box.size = Vector2.Max(size, Help.TouchAreaMinSize);
+        box.size = Vector2.Max(box.size, Help.TouchAreaMinSize);
         box.isTrigger = true;
         return box;
     }
