@@ -14,7 +14,7 @@ namespace Tesselune.Puzzle.Screens;
 public static class MessageDialogScene
 {
     public const float PANEL_WIDTH = 900f;
-    public const float PANEL_HEIGHT = 720f;
+    public const float PANEL_HEIGHT = 600f;
 
     private static readonly Color s_panel = new(1f, 1f, 1f, 1f);
     private static readonly Color s_shadow = new(0.1f, 0.1f, 0.15f, 0.18f);
@@ -99,13 +99,13 @@ public static class MessageDialogScene
         PanelMesh.Add(rect, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PANEL_HEIGHT + 24f, 40f, s_shadow), material, new Vector3(0f, -10f, 0f), -1);
         PanelMesh.Add(rect, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PANEL_HEIGHT, 32f, s_panel), material, Vector3.zero, 0);
 
-        dialog.Caption = AddLabel(rect, "Caption", Fonts.PtSans_bold, 72, s_ink, new Vector3(0f, 250f, 0f));
-        var message = AddLabel(rect, "Message", Fonts.PtSans_reg, 44, s_ink, new Vector3(0f, 50f, 0f));
+        dialog.Caption = AddLabel(rect, "Caption", Fonts.PtSans_bold, 72, s_ink, new Vector3(0f, 190f, 0f));
+        var message = AddLabel(rect, "Message", Fonts.PtSans_reg, 44, s_ink, new Vector3(0f, 30f, 0f));
         message.MaxWidth = (int)PANEL_WIDTH - 120;
         dialog.Message = message;
 
-        var cancel = AddButton<TextScaleButton>(rect, "Cancel", new Vector2(360f, 124f), s_quiet, s_ink, new Vector3(-200f, -230f, 0f), LocaleDict.GetWord("Common.Cancel"));
-        var ok = AddButton<TextScaleButton>(rect, "OK", new Vector2(360f, 124f), s_accent, Color.white, new Vector3(200f, -230f, 0f), LocaleDict.GetWord("Common.OK"));
+        var cancel = AddButton<TextScaleButton>(rect, "Cancel", new Vector2(360f, 124f), s_quiet, s_ink, new Vector3(-200f, -180f, 0f), LocaleDict.GetWord("Common.Cancel"));
+        var ok = AddButton<TextScaleButton>(rect, "OK", new Vector2(360f, 124f), s_accent, Color.white, new Vector3(200f, -180f, 0f), LocaleDict.GetWord("Common.OK"));
         dialog.CancelButton = cancel;
         dialog.OkButton = ok;
         dialog.OkButtonText = ok.Text;

@@ -31,7 +31,7 @@ public sealed class MessageDialogTests : ButtonFixture
         Assert.Equal("Exit the game", dialog.OkButtonText!.Text);
         Assert.Equal(Vector3.zero, dialog.Frame!.localPosition);
 
-        Tap(OnScreen(x, -230f));
+        Tap(OnScreen(x, -180f));
         EngineLoop.RunFrames(60);
 
         Assert.Equal(new[] { result }, _results);
@@ -60,10 +60,10 @@ public sealed class MessageDialogTests : ButtonFixture
         EngineLoop.RunFrames(60);
         Assert.Equal("First", EngineObject.FindObjectOfType<MessageDialog>()!.Caption!.Text);
 
-        Tap(OnScreen(200f, -230f));
+        Tap(OnScreen(200f, -180f));
         EngineLoop.RunFrames(90);
         Assert.Equal("Second", EngineObject.FindObjectOfType<MessageDialog>()!.Caption!.Text);
-        Tap(OnScreen(-200f, -230f));
+        Tap(OnScreen(-200f, -180f));
         EngineLoop.RunFrames(60);
 
         Assert.Equal(new[] { Dialogs.Result.RES_POSITIVE, Dialogs.Result.RES_NEGATIVE }, _results);
