@@ -31,7 +31,8 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
     {
         get
         {
-            if (_instance is not null)
+            // Once every stored object has been dropped (the user's data deleted), the next use makes it afresh.
+            if (_instance is not null && StorageFilesDataManager.Instance.IsDataLoaded(_instance._fileDefinition))
             {
                 return _instance;
             }

@@ -135,6 +135,9 @@ public class AppDelegate : AppDelegateBase
         var player = Player.Instance;
         player.BgmEnabled = false;
         player.SfxEnabled = false;
+
+        // The fresh profile clears the preferences, the privacy service's record of the deletion among them.
+        QzPrivacyManager.WasPersonalDataDeleted = true;
     }
 
     protected override void OnDestroy()
