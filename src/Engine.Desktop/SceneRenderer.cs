@@ -366,7 +366,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Queue = material.renderQueue;
             Layer = renderer.SortingLayerValue;
             Order = renderer.sortingOrder;
-            Id = renderer.GetInstanceID();
+            Id = renderer.DrawRank;
         }
 
         public Renderer Renderer { get; }
