@@ -22,6 +22,8 @@ public class AppDelegate : AppDelegateBase
     /// <summary>Object templates made as children of the delegate once the services have started.</summary>
     public List<SceneObject> managerTemplates = new();
 
+    /// <summary>Set on the template and shared with its copy, which is the one delegate of the run.</summary>
+    [SharedOnCopy]
     public ServiceInitialization serviceInitialization = new();
 
     public override void OnLaunch()
