@@ -69,6 +69,9 @@ public static class CoreTemplate
         camera.depth = depth;
         camera.clearFlags = clear;
         camera.cullingMask = cullingMask;
+
+        // Canvases stand at plane distances from 0 down to -30 (dialogs -15, the wait screen -30): the cameras see them.
+        camera.nearClipPlane = -100f;
         camera.backgroundColor = new Color(0.11f, 0.12f, 0.2f, 1f);
         return node;
     }

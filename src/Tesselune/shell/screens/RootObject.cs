@@ -33,13 +33,15 @@ public class RootObject : Behaviour
 
     /// <summary>
     /// Gives the root a canvas drawn by a camera, scaled with the screen to fit the 1080 x 1920 reference, one
-    /// pixel per unit; scene builders call it when they make the root.
+    /// pixel per unit; scene builders call it when they make the root. The canvas goes on the root's own object
+    /// unless another host is given.
     /// </summary>
-    public void SetUpCanvas()
+    public void SetUpCanvas(SceneObject? host = null)
     {
-        Canvas ??= GetComponent<Canvas>() ?? sceneObject.AddComponent<Canvas>();
+        host ??= sceneObject;
+        Canvas ??= host.GetComponent<Canvas>() ?? host.AddComponent<Canvas>();
         Canvas.renderMode = RenderMode.ScreenSpaceCamera;
-        CanvasScaler ??= GetComponent<CanvasScaler>() ?? sceneObject.AddComponent<CanvasScaler>();
+        CanvasScaler ??= host.GetComponent<CanvasScaler>() ?? host.AddComponent<CanvasScaler>();
         CanvasScaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         CanvasScaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         CanvasScaler.referencePixelsPerUnit = 1f;
