@@ -89,7 +89,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 lastOnScreen = camera;
             }
 
+            FramePhases.RunCamera(FramePhase.CameraPreRender, camera);
             DrawCamera(camera, target, width, height);
+            FramePhases.RunCamera(FramePhase.CameraPostRender, camera);
         }
 
         if (lastOnScreen != null && _immediateCount > 0)
