@@ -63,6 +63,18 @@ public sealed class UiRenderingTests : IDisposable
         AssertColour(picture, width / 2, X(600), s_ground);
     }
 
+    [DisplayFact]
+    public void CameraPhasesRunAroundEachCameraTheWindowDraws()
+    {
+        var seen = new System.Collections.Generic.List<string>();
+        FramePhases.JoinCamera(FramePhase.CameraPreRender, c => seen.Add("pre " + c.name));
+        FramePhases.JoinCamera(FramePhase.CameraPostRender, c => seen.Add("post " + c.name));
+
+        Shoot(540, 960);
+
+        Assert.Equal(new[] { "pre Camera", "post Camera", "pre Camera", "post Camera", "pre Camera", "post Camera" }, seen);
+    }
+
     private Texture2D Shoot(int width, int height)
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "ui-shots");

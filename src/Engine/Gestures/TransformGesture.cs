@@ -7,7 +7,8 @@ namespace Tesselune.Engine.Gestures;
 /// pixels (or two fingers' spread has changed that much), then reports each frame's move of the centre in world
 /// units of its camera (<see cref="DeltaPosition"/>) and the ratio of the two fingers' spread
 /// (<see cref="DeltaScale"/>). A finger that joins or leaves re-bases the centre, so the report never jumps.
-/// It ends when the last finger lifts.
+/// It ends when the last finger lifts. Of several transform gestures that hear a finger (on the collider's object
+/// and its parents), the first to begin takes it, and the others fail.
 /// </summary>
 public sealed class TransformGesture : Gesture
 {
@@ -25,6 +26,9 @@ public sealed class TransformGesture : Gesture
 
     /// <summary>The move of the fingers' centre since the last report, in world units of the touch camera.</summary>
     public Vector3 DeltaPosition { get; private set; }
+
+    /// <summary><see cref="DeltaPosition"/> in the units of the gesture object's parent (a canvas's units on a canvas).</summary>
+    public Vector3 LocalDeltaPosition => transform.parent is { } parent ? parent.InverseTransformVector(DeltaPosition) : DeltaPosition;
 
     /// <summary>The two fingers' spread now over their spread at the last report; 1 with one finger.</summary>
     public float DeltaScale { get; private set; } = 1f;
@@ -62,6 +66,16 @@ public sealed class TransformGesture : Gesture
         var scaling = (Type & TransformType.Scaling) != 0 && NumPointers >= 2 && _lastSpread > 0f;
         if (State == GestureState.Possible)
         {
+            // Another transform gesture (one nearer the finger's collider) took a finger first: this one gives way.
+            foreach (var touch in _touches)
+            {
+                if (touch.Claimed)
+                {
+                    SetState(GestureState.Failed);
+                    return;
+                }
+            }
+
             _travel += (centre - _lastCentre).magnitude;
             if (scaling)
             {

@@ -13,6 +13,11 @@ public sealed class SpriteRenderer : Renderer
 
     private static Material? s_defaultMaterial;
 
+    static SpriteRenderer()
+    {
+        ResetRegistry.Register(nameof(SpriteRenderer), static () => s_defaultMaterial = null);
+    }
+
     private Sprite? _sprite;
     private Color _color = Color.white;
     // A copy of the renderer builds a quad of its own.
@@ -69,7 +74,7 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
-    // One material for all sprite renderers; made again when a reset engine has destroyed it.
+    // One material for all sprite renderers, made again after a reset.
     private static Material? DefaultMaterial()
     {
         if (s_defaultMaterial == null)

@@ -13,6 +13,11 @@ public abstract class Graphic : Renderer
 
     private static Material? s_defaultMaterial;
 
+    static Graphic()
+    {
+        ResetRegistry.Register(nameof(Graphic), static () => s_defaultMaterial = null);
+    }
+
     private Color _color = Color.white;
     // A copy of the graphic builds a quad of its own.
     [NonSerialized]
@@ -93,7 +98,7 @@ public abstract class Graphic : Renderer
         }
     }
 
-    // One material for all graphics; made again when a reset engine has destroyed it.
+    // One material for all graphics, made again after a reset.
     private static Material? DefaultMaterial()
     {
         if (s_defaultMaterial == null)

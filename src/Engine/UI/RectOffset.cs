@@ -1,7 +1,9 @@
+using System;
+
 namespace Tesselune.Engine.UI;
 
 /// <summary>Insets of a rectangle's four edges, in the rectangle's units.</summary>
-public sealed class RectOffset
+public sealed class RectOffset : ICloneable
 {
     public RectOffset()
     {
@@ -26,4 +28,7 @@ public sealed class RectOffset
     public int horizontal => left + right;
 
     public int vertical => top + bottom;
+
+    /// <summary>A copy of its own, for a copied layout group.</summary>
+    public object Clone() => new RectOffset(left, right, top, bottom);
 }

@@ -66,6 +66,46 @@ public sealed class GestureTests : EngineTestBase
     }
 
     [Fact]
+    public void OfNestedDragsTheOneNearestTheFingerTakesItWhileTheOuterPressStillComes()
+    {
+        Pad();
+        var inner = new SceneObject("inner");
+        var list = EngineObject.FindObjectsOfType<TransformGesture>()[0];
+        inner.transform.SetParent(list.transform, false);
+        inner.transform.localPosition = new Vector3(0f, 0f, -1f);
+        inner.AddComponent<BoxCollider2D>().size = new Vector2(200f, 200f);
+        var innerDrag = inner.AddComponent<TransformGesture>();
+        innerDrag.StateChanged += (_, e) => _events.Add("inner " + e.State);
+
+        Play("b0 360,640 | m0 380,640 | m0 400,640 | e0");
+
+        Assert.Equal("inner Possible; press; inner Began; inner Changed; inner Ended; release", string.Join("; ", _events));
+    }
+
+    [Fact]
+    public void ABoxOnAUiRectangleCoversItAndLocalDeltasAreInTheParentsUnits()
+    {
+        Pad();
+        var canvas = new SceneObject("canvas").AddComponent<RectTransform>();
+        canvas.localScale = new Vector3(0.5f, 0.5f, 1f);
+        var thumb = new SceneObject("thumb");
+        thumb.transform.SetParent(canvas, false);
+        var rect = thumb.AddComponent<RectTransform>();
+        rect.sizeDelta = new Vector2(100f, 60f);
+        rect.pivot = Vector2.zero;
+        var box = thumb.AddComponent<BoxCollider2D>();
+        var drag = thumb.AddComponent<TransformGesture>();
+        var local = Vector3.zero;
+        drag.Transformed += (_, _) => local += drag.LocalDeltaPosition;
+
+        Play("b0 370,650 | m0 390,650 | m0 410,650 | e0");
+
+        Assert.Equal(new Vector2(100f, 60f), box.size);
+        Assert.Equal(new Vector2(50f, 30f), box.offset);
+        Assert.True((local - new Vector3(40f, 0f, 0f)).magnitude < 0.001f, local.ToString());
+    }
+
+    [Fact]
     public void DragDeltasAreInWorldUnitsOfTheTouchCamera()
     {
         Pad();

@@ -78,6 +78,11 @@ public sealed class CanvasTests : EngineTestBase
         Assert.Equal(1, told);
         EngineLoop.Step(0.016f);
         Assert.Equal(1, told);
+
+        // A component that must see its size within the frame asks for the layout at once.
+        parent.sizeDelta = new Vector2(50f, 100f);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(parent);
+        Assert.Equal(2, told);
     }
 
     [Fact]
