@@ -105,5 +105,10 @@ public static class Program
         {
             UiDemoScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(ThemeDemoScene.NAME))
+        {
+            ThemeDemoScene.Register();
+        }
     }
 }

@@ -207,6 +207,7 @@ public class Background : UIThemeSwitchable
         {
             if (t >= 1f)
             {
+                SwitchColor(1f, c0, NormalColor);
                 EndSwitch();
                 yield break;
             }
@@ -227,6 +228,8 @@ public class Background : UIThemeSwitchable
         {
             if (t <= 0f)
             {
+                // A night switch from the black start is already at 0: it still has to show the night colour.
+                SwitchColor(0f, NightColor, c0);
                 EndSwitch();
                 yield break;
             }

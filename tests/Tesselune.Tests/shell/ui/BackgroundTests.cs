@@ -76,6 +76,19 @@ public sealed class BackgroundTests : ShellTestBase
     }
 
     [Fact]
+    public void ANightSwitchFromTheBlackStartEndsAtOnceOnTheNightColour()
+    {
+        Player.Instance.LightMode = false;
+        var background = Start();
+
+        background.Switch();
+
+        Assert.True(background.ThemeIsStable);
+        Assert.Equal(0f, Shader.GetGlobalFloat(Background.LIGHT_MODE));
+        AssertColor(BackgroundTemplate.NightField, background.ShadowCamera!.backgroundColor);
+    }
+
+    [Fact]
     public void EcoModeAloneHoldsTheShadowPassBackAndLeavesThePictureAsItWas()
     {
         var background = Start();
