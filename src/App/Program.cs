@@ -110,5 +110,10 @@ public static class Program
         {
             ThemeDemoScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(EffectsDemoScene.NAME))
+        {
+            EffectsDemoScene.Register();
+        }
     }
 }

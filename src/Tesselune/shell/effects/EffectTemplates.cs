@@ -67,10 +67,10 @@ public static class EffectTemplates
             new ParticleSystem.Burst(1.2f, CONFETTI_PER_BURST),
         });
         system.shape.shapeType = ParticleSystemShapeType.Cone;
-        system.shape.angle = 40f;
+        system.shape.angle = 55f;
         system.shape.radius = 0.2f;
         system.limitVelocityOverLifetime.enabled = true;
-        system.limitVelocityOverLifetime.limit = 3.5f;
+        system.limitVelocityOverLifetime.limit = 5f;
         system.limitVelocityOverLifetime.dampen = 0.08f;
         system.colorOverLifetime.enabled = true;
         system.colorOverLifetime.endColor = new Color(1f, 1f, 1f, 0f);
