@@ -148,7 +148,11 @@ public class Background : UIThemeSwitchable
         _meshFilter!.sharedMesh = Quad(Width, Height);
         if (_canvas != null)
         {
-            _canvas.worldCamera = Game.Instance?.WorldCamera;
+            if (Game.Registered?.WorldCamera is { } world)
+            {
+                _canvas.worldCamera = world;
+            }
+
             _canvas.planeDistance = 1f;
         }
 
