@@ -128,15 +128,19 @@ public static class EffectsDemoScene
         return node.AddComponent<HexelsController>();
     }
 
-    /// <summary>Starts the confetti and the gems, runs the hexels back and forth and simulates one shake.</summary>
+    /// <summary>Fires the confetti and the gems again and again, runs the hexels back and forth and simulates one shake.</summary>
     private sealed class Tour : Behaviour
     {
         public const float SHAKE_AT = 1.0f;
+        public const float CONFETTI_EVERY = 2.4f;
+        public const float GEMS_EVERY = 4.5f;
 
         private float _time;
         private int _hits;
         private int _shakeFrames;
         private float _wobble;
+        private float _nextConfetti;
+        private float _nextGems;
 
         public TextLabel? Counter { get; set; }
 
@@ -151,15 +155,25 @@ public static class EffectsDemoScene
         protected override void Start()
         {
             Background.Instance!.Switch();
-            Confetti.InvokeConfetti(0.3f, null);
-            GoodiesPuff.Invoke(
-                World(new Vector3(0f, 150f, 0f)), Gems!, GEMS, () => Counter!.Text = "Gems: " + ++_hits, GemMaterial(),
-                0.16f, new Vector2(2.2f, 0.8f), null, 0.25f, 1f, new Vector2(-45f, 45f), new Vector2(2.5f, 4f));
             ShakeToAction.Instance.Shaked += OnShaked;
         }
 
         protected override void Update()
         {
+            if (_time >= _nextConfetti)
+            {
+                Confetti.InvokeConfetti(_time == 0f ? 0.3f : 0f, null);
+                _nextConfetti += CONFETTI_EVERY;
+            }
+
+            if (_time >= _nextGems)
+            {
+                GoodiesPuff.Invoke(
+                    World(new Vector3(0f, 150f, 0f)), Gems!, GEMS, () => Counter!.Text = "Gems: " + ++_hits, GemMaterial(),
+                    0.16f, new Vector2(2.2f, 0.8f), null, 0.25f, 1f, new Vector2(-45f, 45f), new Vector2(2.5f, 4f));
+                _nextGems += GEMS_EVERY;
+            }
+
             _time += Time.deltaTime;
             Hexels!.AnimationProgress = Mathf.PingPong(_time / 1.6f, 1f);
 

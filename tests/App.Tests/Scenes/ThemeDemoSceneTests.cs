@@ -48,7 +48,7 @@ public sealed class ThemeDemoSceneTests
         var folder = AppProcess.TempFolder();
         var shot = Path.Combine(folder, scene + ".png");
         var (exitCode, errors) = AppProcess.Run(
-            Environment.GetEnvironmentVariable("DISPLAY"), "--scene", scene, "--frames", "90", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+            Environment.GetEnvironmentVariable("DISPLAY"), "--scene", scene, "--frames", "150", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
         Assert.True(exitCode == 0, errors);
         var picture = new Texture2D(1, 1);
         Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
