@@ -170,7 +170,7 @@ public static class EffectsDemoScene
             {
                 GoodiesPuff.Invoke(
                     World(new Vector3(0f, 150f, 0f)), Gems!, GEMS, () => Counter!.Text = "Gems: " + ++_hits, GemMaterial(),
-                    0.16f, new Vector2(2.2f, 0.8f), null, 0.25f, 1f, new Vector2(-45f, 45f), new Vector2(2.5f, 4f));
+                    0.16f, new Vector2(340f, 120f), null, 0.25f, 1f, new Vector2(-45f, 45f), new Vector2(2.5f, 4f));
                 _nextGems += GEMS_EVERY;
             }
 
