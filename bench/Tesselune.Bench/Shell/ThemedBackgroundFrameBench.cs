@@ -18,6 +18,10 @@ public class ThemedBackgroundFrameBench
 {
     private BenchWindow? _window;
 
+    /// <summary>With eco mode on the shadow pass stands still and the background shows its last shadows.</summary>
+    [Params(false, true)]
+    public bool EcoMode { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -61,6 +65,9 @@ public class ThemedBackgroundFrameBench
         {
             throw new System.InvalidOperationException("The background did not settle into the day theme with its shadow pass.");
         }
+
+        Player.Instance.EcoMode = EcoMode;
+        Frame();
     }
 
     [GlobalCleanup]
