@@ -63,6 +63,7 @@ public static class Program
             ThreadDispatcher.Initialize();
 
             // Loaded or made at start; from then on the profile is saved at every pause and at quit.
+            PreferenceStore.Load();
             _ = Player.Instance;
             SceneRegistry.LoadSceneAsync(scene);
         }, errors);
