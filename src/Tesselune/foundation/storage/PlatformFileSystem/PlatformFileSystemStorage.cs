@@ -226,7 +226,7 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
         yield return backup;
     }
 
-    private static bool IsNewest(string path, string first, string second)
+    internal static bool IsNewest(string path, string first, string second)
     {
         try
         {
