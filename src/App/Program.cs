@@ -62,6 +62,9 @@ public static class Program
             EngineDiagnostics.ErrorSink = message => EngineLog.Error("Engine", message);
             ThreadDispatcher.Initialize();
 
+            // A damaged preference file is set aside before anything reads a preference.
+            PreferenceStore.Load();
+
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
             SceneRegistry.LoadSceneAsync(scene);
         }, errors);

@@ -58,6 +58,8 @@ public sealed class ArtworkToolTests : IDisposable
     [Theory]
     [InlineData("--lod", "2")]
     [InlineData("--lod", "fine")]
+    [InlineData("--lod", "NaN")]
+    [InlineData("--lod", "-Infinity")]
     [InlineData("--size", "3")]
     public void BadOptionIsRefused(string option, string value)
     {

@@ -1,4 +1,7 @@
 using System;
+using System.IO;
+using Modules.Strata.Serialization;
+using Modules.Strata.Storage;
 using Strata.IO.StorageFiles;
 using Tesselune.Engine;
 
@@ -7,16 +10,30 @@ namespace Tesselune.ProfileCrashChild;
 /// <summary>
 /// Saves the player profile in the given data folder over and over, each time with one gem more than the profile
 /// it loaded, and prints the gem count after every save that returned; a test kills it at random moments.
+/// With "data-source" after the folder it does the same with a model in a file data source.
 /// </summary>
 public static class Program
 {
     public const int FIRST_GEMS = 1000;
 
+    public const string DATA_SOURCE = "data-source";
+
+    public const string DATA_SOURCE_FILE = "Crash.dat";
+
+    /// <summary>The data source the child saves in the folder; tests read it back through the same kind.</summary>
+    public static FileSystemDataSource<CrashModel> OpenDataSource(string folder) =>
+        new(Path.Combine(folder, DATA_SOURCE_FILE), new CommonFileSystemStorage(), new BsonSerializer(), Modules.Strata.Storage.StorageScope.Undefined, DataSourceBackupMode.KeepPreviousCopy);
+
     public static int Main(string[] args)
     {
+        if (args.Length == 2 && args[1] == DATA_SOURCE)
+        {
+            return SaveDataSourceForever(args[0]);
+        }
+
         if (args.Length != 1)
         {
-            Console.Error.WriteLine("usage: Tesselune.ProfileCrashChild <data folder>");
+            Console.Error.WriteLine("usage: Tesselune.ProfileCrashChild <data folder> [" + DATA_SOURCE + "]");
             return 2;
         }
 
@@ -31,6 +48,24 @@ public static class Program
             StorageFilesDataManager.Instance.SaveAll();
             output.WriteLine(gems);
             output.Flush();
+        }
+    }
+
+    private static int SaveDataSourceForever(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var source = OpenDataSource(folder);
+        source.Load();
+        var model = source.DataModel!;
+        var output = Console.Out;
+        while (true)
+        {
+            model.Count++;
+            if (source.Save())
+            {
+                output.WriteLine(model.Count);
+                output.Flush();
+            }
         }
     }
 }

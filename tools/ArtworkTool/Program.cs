@@ -70,7 +70,7 @@ public static class Program
 
     private static float ParseLod(string text)
     {
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float lod) || lod < 0f || lod > 1f)
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float lod) || !(lod >= 0f && lod <= 1f))
         {
             throw new ToolException($"the level of detail must be a number from 0 to 1, not \"{text}\"");
         }
