@@ -26,8 +26,10 @@ public sealed class DamagedPreferencesStartTests
     public void The_game_starts_with_a_damaged_preference_file_keeps_what_it_can_read_and_sets_the_file_aside(string flaw, byte[] content, string[] kept)
     {
         var data = Path.Combine(AppProcess.TempFolder(), "data");
-        var first = AppProcess.Run(null, "--headless", "--frames", "2", "--data-dir", data);
+        // Long enough for start-up to make the profile, so the second start is not a first start (which clears everything).
+        var first = AppProcess.Run(null, "--headless", "--frames", "60", "--data-dir", data);
         Assert.True(first.ExitCode == 0, first.Errors);
+        Assert.True(File.Exists(Path.Combine(data, "Player_FileId.bson")));
         File.WriteAllBytes(Path.Combine(data, PREFS), content);
 
         var run = AppProcess.Run(null, "--headless", "--frames", "5", "--data-dir", data);

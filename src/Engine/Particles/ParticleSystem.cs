@@ -17,6 +17,11 @@ public sealed partial class ParticleSystem : Behaviour
     private static readonly List<ParticleSystem> s_family = new();
     private static uint s_autoSeeds = 0x2545F491u;
 
+    static ParticleSystem()
+    {
+        ResetRegistry.Register(nameof(ParticleSystem), ResetState);
+    }
+
     private ParticleSettings _settings = ParticleSettings.Default;
     private Burst[] _bursts = Array.Empty<Burst>();
     private Particle[] _particles = Array.Empty<Particle>();

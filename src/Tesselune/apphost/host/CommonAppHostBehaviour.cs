@@ -1,3 +1,4 @@
+using System;
 using Tesselune.Engine;
 
 namespace Modules.Strata;
@@ -5,6 +6,8 @@ namespace Modules.Strata;
 /// <summary>Reports the engine's pause, resume and the application's end to its host.</summary>
 public class CommonAppHostBehaviour : Behaviour
 {
+    // A copy of this behaviour must not drive the same host a second time.
+    [NonSerialized]
     public CommonAppHost? appHost;
 
     protected override void Update()

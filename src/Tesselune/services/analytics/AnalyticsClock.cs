@@ -13,8 +13,14 @@ public static class AnalyticsClock
 
     public static TimeProvider Provider { get; set; } = TimeProvider.System;
 
+    private static Func<double>? s_realtimeSinceStartup;
+
     /// <summary>Real seconds since the app started.</summary>
-    public static Func<double> RealtimeSinceStartup { get; set; } = () => Time.realtimeSinceStartupAsDouble;
+    public static Func<double> RealtimeSinceStartup
+    {
+        get => s_realtimeSinceStartup ?? EngineRealtime;
+        set => s_realtimeSinceStartup = value;
+    }
 
     public static DateTime LocalNow => Provider.GetLocalNow().DateTime;
 
@@ -23,6 +29,8 @@ public static class AnalyticsClock
     private static void Reset()
     {
         Provider = TimeProvider.System;
-        RealtimeSinceStartup = () => Time.realtimeSinceStartupAsDouble;
+        s_realtimeSinceStartup = null;
     }
+
+    private static double EngineRealtime() => Time.realtimeSinceStartupAsDouble;
 }
