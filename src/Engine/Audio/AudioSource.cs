@@ -9,8 +9,9 @@ namespace Tesselune.Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
+    // A copy plays voices of its own; sharing these would let it stop the original's sound.
+    [NonSerialized]
     private readonly List<AudioVoice> _voices = new();
-    // A copy plays its own voice; sharing this one would let it stop the original's sound.
     [NonSerialized]
     private AudioVoice? _main;
     private float _volume = 1f;

@@ -169,6 +169,8 @@ internal static class ObjectCloner
                 return null;
             case EngineObject eo:
                 return map.TryGetValue(eo, out var copy) ? copy : eo;
+            case ICloneable cloneable and not Array:
+                return cloneable.Clone();
             case Array array:
                 {
                     var clone = (Array)array.Clone();

@@ -12,7 +12,7 @@ public enum TemplateCopy
     /// <summary>Scene objects and components: the copy's own when inside the copied tree, the original's otherwise.</summary>
     Remapped = 2,
 
-    /// <summary>Arrays and lists: a new one, its scene references remapped.</summary>
+    /// <summary>Arrays and lists of values, engine objects or self-copying objects: a new one, its scene references remapped, its self-copying items copied.</summary>
     Collection = 3,
 
     /// <summary>Assets (a mesh, a texture, a font...) and fields marked <see cref="SharedOnCopyAttribute"/>: the same object.</summary>

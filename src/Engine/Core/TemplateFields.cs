@@ -44,10 +44,13 @@ public static class TemplateFields
 
         if (type.IsArray || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)))
         {
-            return TemplateCopy.Collection;
+            // Items that are neither values, objects of the engine nor able to copy themselves would be shared.
+            var item = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
+            var known = item.IsValueType || item == typeof(string) || typeof(EngineObject).IsAssignableFrom(item) || IsCloneable(item);
+            return known ? TemplateCopy.Collection : TemplateCopy.Unmarked;
         }
 
-        if (typeof(ICloneable).IsAssignableFrom(type) && type.IsSealed)
+        if (IsCloneable(type))
         {
             return TemplateCopy.Cloned;
         }
@@ -114,6 +117,8 @@ public static class TemplateFields
 
         return result.ToArray();
     });
+
+    private static bool IsCloneable(Type type) => type.IsSealed && typeof(ICloneable).IsAssignableFrom(type);
 
     // The engine's own bookkeeping in Behaviour and Component is set up by the copy itself.
     private static bool IsCopiedLevel(Type type) => type != typeof(Behaviour) && type != typeof(Component) && type != typeof(EngineObject) && type != typeof(object);

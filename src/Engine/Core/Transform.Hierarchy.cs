@@ -94,6 +94,7 @@ public partial class Transform
         if (_parent is not null)
         {
             _parent._children.Remove(this);
+            LayoutSystem.ChildrenChanged(_parent);
             return;
         }
 

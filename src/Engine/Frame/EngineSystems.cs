@@ -10,6 +10,7 @@ internal static class EngineSystems
     {
         FramePhases.Join(FramePhase.Gestures, GestureSystem.Step);
         FramePhases.Join(FramePhase.UIEvents, EventSystem.Dispatch);
+        FramePhases.Join(FramePhase.Animation, Animation.StepAll);
         FramePhases.Join(FramePhase.Particles, ParticleSystem.StepAll);
         FramePhases.Join(FramePhase.Layout, LayoutSystem.Step);
     }

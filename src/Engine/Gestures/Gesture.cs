@@ -10,6 +10,8 @@ namespace Tesselune.Engine.Gestures;
 /// </summary>
 public abstract class Gesture : Behaviour
 {
+    // A copy hears fingers of its own.
+    [NonSerialized]
     internal readonly List<GestureTouch> _touches = new(2);
     private GestureState _state;
     private GestureState _previousState;
@@ -112,7 +114,7 @@ public abstract class Gesture : Behaviour
         try
         {
             OnStateChanged(state);
-            StateChanged?.Invoke(this, new GestureStateChangeEventArgs(state, _previousState));
+            StateChanged?.Invoke(this, GestureStateChangeEventArgs.For(state, _previousState));
         }
         catch (Exception ex)
         {

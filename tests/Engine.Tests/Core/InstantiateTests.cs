@@ -64,6 +64,23 @@ public sealed class InstantiateTests : EngineTestBase
     }
 
     [Fact]
+    public void ACopiedAnimationPlaysOnItsOwnAndAdvancesInTheAnimationPhase()
+    {
+        var original = new SceneObject("animated").AddComponent<Animation>();
+        original.AddClip(new AnimationClip("spin", 2f));
+        original.Play("spin");
+        EngineLoop.Step(0.5f);
+
+        var copy = EngineObject.Instantiate(original);
+        copy["spin"]!.time = 0f;
+        EngineLoop.Step(0.25f);
+
+        Assert.NotSame(original["spin"], copy["spin"]);
+        Assert.Equal(0.25f + Time.maximumDeltaTime, original["spin"]!.time, 4);
+        Assert.Equal(0.25f, copy["spin"]!.time, 4);
+    }
+
+    [Fact]
     public void CopiesTreeAndFieldsAndRemapsInnerReferences()
     {
         var outside = new SceneObject("outside");

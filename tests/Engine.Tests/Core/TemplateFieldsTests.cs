@@ -7,6 +7,7 @@ public sealed class TemplateFieldsTests
     [Fact]
     public void NoEngineComponentFieldIsLeftToChance()
     {
-        Assert.Empty(TemplateFields.Unmarked(typeof(EngineLoop).Assembly));
+        var unmarked = TemplateFields.Unmarked(typeof(EngineLoop).Assembly);
+        Assert.True(unmarked.Count == 0, string.Join("\n", unmarked));
     }
 }

@@ -72,6 +72,11 @@ public sealed class LayoutGroupTests : EngineTestBase
         EngineLoop.Step(0.016f);
         Assert.Equal(210f, UiFixture.FromTopLeft(group.rectTransform, children[2]).Left, 2);
         Assert.Equal(320f, UiFixture.FromTopLeft(group.rectTransform, added).Left, 2);
+
+        EngineObject.Destroy(children[0].sceneObject);
+        EngineLoop.Step(0.016f);
+        EngineLoop.Step(0.016f);
+        Assert.Equal(0f, UiFixture.FromTopLeft(group.rectTransform, children[2]).Left, 2);
     }
 
     private static (T Group, RectTransform[] Children) Group<T>(Vector2 size, int count, Vector2 childSize)
