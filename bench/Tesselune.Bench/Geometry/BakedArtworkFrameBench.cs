@@ -1,7 +1,7 @@
 using System;
 using BenchmarkDotNet.Attributes;
 using Strata.Geometry;
-using Tesselune.Game.Puzzle;
+using Tesselune.Puzzle;
 using Tesselune.Engine;
 using Tesselune.Bench.Rendering;
 using Font = Tesselune.Engine.Font;

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using Strata.Geometry;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
-using Tesselune.Game.Puzzle;
+using Tesselune.Puzzle;
 
 namespace Tesselune.App.Scenes;
 

@@ -4,8 +4,8 @@ using Newtonsoft.Json;
 using Strata;
 using Strata.IO.StorageFiles;
 using Tesselune.Engine;
-using Tesselune.Game.Library;
-using Tesselune.Game.PhotoImport;
+using Tesselune.Puzzle.Library;
+using Tesselune.Puzzle.PhotoImport;
 using Tesselune.General;
 using Tesselune.Shell.Sound;
 

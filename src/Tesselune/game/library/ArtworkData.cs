@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tesselune.Game.Library;
+namespace Tesselune.Puzzle.Library;
 
 /// <summary>One artwork of the library.</summary>
 public class ArtworkData

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.Library;
+namespace Tesselune.Puzzle.Library;
 
 /// <summary>The catalogue of the artworks that ship with the game, a settings asset of the game's resources.</summary>
 public class ArtworksLibrary : SettingsAsset

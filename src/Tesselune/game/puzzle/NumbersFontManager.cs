@@ -4,7 +4,7 @@ using System.Globalization;
 using Strata.Geometry;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.Puzzle;
+namespace Tesselune.Puzzle;
 
 /// <summary>The font of the polygon numbers, and the textured quads of a number's digits.</summary>
 public class NumbersFontManager

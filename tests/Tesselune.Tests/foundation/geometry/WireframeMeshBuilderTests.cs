@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Strata.Geometry;
-using Tesselune.Game.Puzzle;
+using Tesselune.Puzzle;
 using Tesselune.Engine;
 using Tesselune.Tests.Framework;
 using Xunit;
