@@ -21,7 +21,7 @@ public class ArtworkBakeBench
         EngineLoop.Reset();
         var font = Resources.Load<Font>(NumbersFontManager.FONT)
             ?? throw new InvalidOperationException("Font '" + NumbersFontManager.FONT + "' not found.");
-        _numbers = new NumbersFontManager(font);
+        _numbers = NumbersFontManager.Create(font);
     }
 
     [IterationSetup]

@@ -44,7 +44,7 @@ public class BakedArtworkFrameBench
         var font = Resources.Load<Font>(NumbersFontManager.FONT)
             ?? throw new InvalidOperationException("Font '" + NumbersFontManager.FONT + "' not found.");
         var wireframe = new SceneObject("Wireframe");
-        wireframe.AddComponent<MeshFilter>().sharedMesh = BenchArtwork.Wireframe(baker.GetComponent<MeshFilter>()!.sharedMesh!, new NumbersFontManager(font));
+        wireframe.AddComponent<MeshFilter>().sharedMesh = BenchArtwork.Wireframe(baker.GetComponent<MeshFilter>()!.sharedMesh!, NumbersFontManager.Create(font));
         var renderer = wireframe.AddComponent<MeshRenderer>();
         renderer.sharedMaterial = new Material(Shader.Find("Unlit/VertexColor")!);
         renderer.sortingOrder = 1;
