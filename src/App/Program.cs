@@ -84,5 +84,10 @@ public static class Program
         {
             GeometryDemoScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(PuzzleDemoScene.NAME))
+        {
+            PuzzleDemoScene.Register();
+        }
     }
 }
