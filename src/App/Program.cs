@@ -103,5 +103,10 @@ public static class Program
         {
             RenderDemoScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(PuzzleDemoScene.NAME))
+        {
+            PuzzleDemoScene.Register();
+        }
     }
 }

@@ -58,8 +58,8 @@ public abstract class CallbackWrapper : IDisposable
             return typed;
         }
 
-        wrapper.Release(pointer);
-        return wrapper as T;
+        // Of many calls racing on one transient value, only the one that released it reaches the wrapper.
+        return wrapper.Release(pointer) ? wrapper as T : null;
     }
 
     public void Dispose()
@@ -80,17 +80,21 @@ public abstract class CallbackWrapper : IDisposable
     }
 
     // Each registration is released once: whichever of a call and Dispose removes it from the table wins.
-    private void Release(nint pointer)
+    private bool Release(nint pointer)
     {
-        if (s_handles.TryRemove(new KeyValuePair<nint, CallbackWrapper>(pointer, this)))
+        if (!s_handles.TryRemove(new KeyValuePair<nint, CallbackWrapper>(pointer, this)))
         {
-            lock (_lock)
+            return false;
+        }
+
+        lock (_lock)
+        {
+            if (_handle == pointer)
             {
-                if (_handle == pointer)
-                {
-                    _handle = 0;
-                }
+                _handle = 0;
             }
         }
+
+        return true;
     }
 }
