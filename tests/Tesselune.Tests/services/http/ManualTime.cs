@@ -29,15 +29,18 @@ public sealed class ManualTime : IDisposable
     }
 
     /// <summary>Moves the clock in small steps until the task has ended; fails when it is still running past the limit.</summary>
-    public void Drive(Task task, double clockSecondsLimit = 60)
+    public void Drive(Task task, double clockSecondsLimit = 60) => DriveUntil(() => task.IsCompleted, clockSecondsLimit);
+
+    /// <summary>Moves the clock in small steps until the condition holds; fails when it does not within the limit.</summary>
+    public void DriveUntil(Func<bool> condition, double clockSecondsLimit = 60)
     {
         var real = Stopwatch.StartNew();
         var start = Elapsed;
-        while (!task.IsCompleted)
+        while (!condition())
         {
             if ((Elapsed - start).TotalSeconds > clockSecondsLimit || real.Elapsed.TotalSeconds > 20)
             {
-                throw new TimeoutException("The task was still running.");
+                throw new TimeoutException("The condition did not come true.");
             }
 
             Thread.Sleep(1);
