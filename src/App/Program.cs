@@ -62,14 +62,23 @@ public static class Program
             EngineDiagnostics.ErrorSink = message => EngineLog.Error("Engine", message);
             ThreadDispatcher.Initialize();
 
-            // Loaded or made at start; from then on the profile is saved at every pause and at quit.
-            _ = Player.Instance;
+            // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
             SceneRegistry.LoadSceneAsync(scene);
         }, errors);
     }
 
     private static void RegisterScenes()
     {
+        if (!SceneRegistry.IsRegistered(BootScene.NAME))
+        {
+            BootScene.Register();
+        }
+
+        if (!SceneRegistry.IsRegistered(SplashScene.NAME))
+        {
+            SplashScene.Register();
+        }
+
         if (!SceneRegistry.IsRegistered(FirstScene.NAME))
         {
             FirstScene.Register();

@@ -36,7 +36,8 @@ public static class FirstScene
         piece.AddComponent<DraggablePiece>().Outline = outline;
     }
 
-    private static Mesh BuildPolygons() => BuildMesh(
+    /// <summary>The four coloured polygons, one mesh.</summary>
+    internal static Mesh BuildPolygons() => BuildMesh(
         "Polygons",
         (RegularPolygon(new Vector2(-1.6f, 1.4f), 1.3f, 6, 0f), new Color32(64, 170, 230, 255)),
         (RegularPolygon(new Vector2(1.5f, 1.7f), 1.2f, 3, 90f), new Color32(240, 80, 110, 255)),
@@ -73,7 +74,7 @@ public static class FirstScene
         return mesh;
     }
 
-    private static void AddText(string name, string text, Font font, int size, Vector3 position, Color color)
+    internal static SceneObject AddText(string name, string text, Font font, int size, Vector3 position, Color color)
     {
         var label = new SceneObject(name);
         label.transform.position = position;
@@ -84,6 +85,7 @@ public static class FirstScene
         textMesh.color = color;
         textMesh.anchor = TextAnchor.MiddleCenter;
         textMesh.text = text;
+        return label;
     }
 
     private static Vector2[] RegularPolygon(Vector2 center, float radius, int corners, float startDegrees)

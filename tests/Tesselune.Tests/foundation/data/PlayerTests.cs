@@ -263,10 +263,10 @@ public sealed class PlayerTests : IDisposable
 
         player.BgmEnabled = false;
         player.SfxEnabled = false;
-        Assert.Equal((true, true), (sound.IsMusicMuted, sound.IsSfxMuted));
+        Assert.Equal((true, true), (sound.MuteMusic, sound.MuteSfx));
 
         player.BgmEnabled = true;
-        Assert.False(sound.IsMusicMuted);
+        Assert.False(sound.MuteMusic);
     }
 
     [Fact]

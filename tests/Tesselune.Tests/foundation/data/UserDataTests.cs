@@ -161,7 +161,7 @@ public sealed class UserDataTests : IDisposable
         var stored = (JsonObject)global::Storage.LoadJson("player.dat")!;
         Assert.False(stored.GetBooleanFromPath("Player.MusicEnabled"));
         Assert.False(stored.GetBooleanFromPath("Player.SxfEnabled"));
-        Assert.True(sound.IsMusicMuted);
+        Assert.True(sound.MuteMusic);
     }
 
     [Fact]

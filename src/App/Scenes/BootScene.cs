@@ -1,0 +1,23 @@
+using Tesselune.Engine;
+
+namespace Tesselune.App.Scenes;
+
+// The namespace Tesselune.Game would hide the game component.
+using Game = Tesselune.Shell.Game;
+
+/// <summary>The scene the app starts in: it brings up the core object, whose start-up then loads the first screen.</summary>
+public static class BootScene
+{
+    public const string NAME = "Boot";
+
+    public static void Register() => SceneRegistry.Register(NAME, () => new SceneObject(NAME).AddComponent<BootStarter>());
+
+    /// <summary>Asks for the game once its scene is loaded, so the start-up sees this scene as the only one.</summary>
+    private sealed class BootStarter : Behaviour
+    {
+        protected override void Awake()
+        {
+            _ = Game.Instance;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tesselune.Puzzle.Screens;
+
+/// <summary>Preference store keys of the game.</summary>
+public static class GamePrefs
+{
+    public const string SESSIONS_COUNT = "sessions_count_key";
+    public const string MATCHES_COUNT = "matches_count";
+    public const string AreNotificationsEnabled = "are_notifications_enabled";
+}

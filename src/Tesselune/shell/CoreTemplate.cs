@@ -1,0 +1,129 @@
+using System.Collections.Generic;
+using Tesselune.Engine;
+using Tesselune.Platform.Gestures;
+using Tesselune.Shell.Screens;
+using Tesselune.Shell.Sound;
+using Tesselune.Shell.Startup;
+
+namespace Tesselune.Shell;
+
+/// <summary>
+/// Builds the core object's template: the game with its delegate and the sound manager's template, the world and
+/// dialog cameras, the touch input source, and the dialog manager with its shade.
+/// </summary>
+public static class CoreTemplate
+{
+    /// <summary>The layer that only the dialog camera draws.</summary>
+    public const int DIALOG_LAYER = 8;
+
+    /// <summary>Half the height of the 7.2 x 12.8 world that the world camera shows.</summary>
+    public const float WORLD_HALF_HEIGHT = 6.4f;
+
+    public const string VERTEX_COLOR_SHADER = "Unlit/VertexColor";
+
+    /// <summary>Whether the template was registered since the engine was last reset.</summary>
+    internal static bool IsRegistered { get; set; }
+
+    /// <summary>Registers the template under its resource path; a test core may leave the delegate out.</summary>
+    public static void Register(bool withAppDelegate = true)
+    {
+        Resources.RegisterTemplate(Game.CORE_TEMPLATE, () => Build(withAppDelegate));
+        IsRegistered = true;
+    }
+
+    public static SceneObject Build(bool withAppDelegate)
+    {
+        var core = new SceneObject("worldCamera");
+        var world = AddCamera(core, "WorldCamera", 0f, CameraClearFlags.SolidColor, ~(1 << DIALOG_LAYER));
+        world.tag = Camera.MAIN_CAMERA_TAG;
+        var dialog = AddCamera(core, "DialogCamera", 1f, CameraClearFlags.Depth, 1 << DIALOG_LAYER);
+        core.AddComponent<TouchInputSource>();
+        var dialogs = core.AddComponent<DialogManager>();
+        dialogs.Shade = BuildShade(core.transform);
+        var game = core.AddComponent<Game>();
+        game.WorldCamera = world.GetComponent<Camera>();
+        game.DialogCamera = dialog.GetComponent<Camera>();
+        if (withAppDelegate)
+        {
+            var appDelegate = core.AddComponent<AppDelegate>();
+            appDelegate.managerTemplates = new List<SceneObject> { BuildSoundManager() };
+        }
+
+        return core;
+    }
+
+    private static SceneObject AddCamera(SceneObject core, string name, float depth, CameraClearFlags clear, int cullingMask)
+    {
+        var node = new SceneObject(name);
+        node.transform.SetParent(core.transform, false);
+        node.transform.localPosition = new Vector3(0f, 0f, -10f);
+        var camera = node.AddComponent<Camera>();
+        camera.orthographicSize = WORLD_HALF_HEIGHT;
+        camera.depth = depth;
+        camera.clearFlags = clear;
+        camera.cullingMask = cullingMask;
+        camera.backgroundColor = new Color(0.11f, 0.12f, 0.2f, 1f);
+        return node;
+    }
+
+    // A dark veil over the whole game area, drawn by the dialog camera behind the dialogs; hidden until a dialog comes.
+    private static DialogShade BuildShade(Transform parent)
+    {
+        var node = new SceneObject("Shade") { layer = DIALOG_LAYER };
+        node.transform.SetParent(parent, false);
+        node.transform.localPosition = new Vector3(0f, 0f, 5f);
+        var half = new Vector3(WORLD_HALF_HEIGHT, WORLD_HALF_HEIGHT * 2f, 0f);
+        var mesh = new Mesh { name = "Shade" };
+        mesh.SetVertices(new List<Vector3> { new(-half.x, -half.y, 0f), new(-half.x, half.y, 0f), new(half.x, half.y, 0f), new(half.x, -half.y, 0f) });
+        var veil = new Color32(10, 12, 24, 150);
+        mesh.SetColors(new List<Color32> { veil, veil, veil, veil });
+        mesh.SetTriangles(new List<int> { 0, 1, 2, 0, 2, 3 }, 0);
+        node.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var renderer = node.AddComponent<MeshRenderer>();
+        var shader = Shader.Find(VERTEX_COLOR_SHADER);
+        if (shader is not null)
+        {
+            renderer.sharedMaterial = new Material(shader) { name = "Shade" };
+        }
+
+        renderer.sortingOrder = -1000;
+        renderer.enabled = false;
+        var shade = node.AddComponent<TintDialogShade>();
+        shade.Tint = renderer;
+        return shade;
+    }
+
+    // The sound manager's object with its four sources, each routed to its group of the mixer.
+    private static SceneObject BuildSoundManager()
+    {
+        var node = new SceneObject("SoundManager");
+        var sound = node.AddComponent<SoundManager>();
+        var mixer = Resources.Load<AudioMixer>(SoundManager.MIXER_RESOURCE);
+        sound.Mixer = mixer;
+        sound.MusicSource1 = AddSource(node, "Music1", mixer, "Master/BGM/Music1");
+        sound.MusicSource2 = AddSource(node, "Music2", mixer, "Master/BGM/Music2");
+        sound.SfxSource = AddSource(node, "Sfx", mixer, "Master/SFX");
+        sound.DuckSource = AddSource(node, "Duck", mixer, "Master/SFX/Duck");
+        return node;
+    }
+
+    private static AudioSource AddSource(SceneObject owner, string name, AudioMixer? mixer, string groupPath)
+    {
+        var node = new SceneObject(name);
+        node.transform.SetParent(owner.transform, false);
+        var source = node.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        if (mixer is not null)
+        {
+            foreach (var group in mixer.groups)
+            {
+                if (group.path == groupPath)
+                {
+                    source.outputAudioMixerGroup = group;
+                }
+            }
+        }
+
+        return source;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tesselune.Shell.Screens;
+
+/// <summary>The root of a full screen scene, drawn by the game's world camera.</summary>
+public class SceneScreen : RootObject
+{
+}

@@ -1,0 +1,85 @@
+using System.Collections.Generic;
+using Modules.Analytics;
+using Modules.General;
+using Tesselune.Engine;
+using Tesselune.Game.Library;
+
+namespace Tesselune.Shell.Stats;
+
+/// <summary>Sends an artwork's level start and finish, and any other game event, to analytics.</summary>
+public class AnalyticsStatistics
+{
+    private IAnalyticsManager? _analyticsManager;
+
+    public static string TAG => nameof(AnalyticsStatistics).ToUpperInvariant();
+
+    /// <summary>Nothing is sent from a debug build.</summary>
+    public static bool IsEventsSendAvailable => !Application.isDebugBuild;
+
+    public void SendGameEvent(string eventName, Dictionary<string, string>? parameters)
+    {
+        if (string.IsNullOrEmpty(eventName) || !IsEventsSendAvailable)
+        {
+            EngineLog.Warning(TAG + ": Send Event not available!");
+            return;
+        }
+
+        _analyticsManager ??= Services.GetService<IAnalyticsManager>();
+        if (_analyticsManager is null)
+        {
+            EngineLog.Error(TAG + ": Send Event: AnalyticsManager not found!");
+            return;
+        }
+
+        _analyticsManager.SendEvent(eventName, parameters);
+    }
+
+    public void SetUserProperty(string name, string value)
+    {
+        Services.GetService<IAnalyticsManager>()?.SetUserProperty(name, value);
+    }
+
+    /// <summary>The artwork started for play.</summary>
+    public void SendLevelStart(ArtworkData? artwork)
+    {
+        if (artwork is null)
+        {
+            EngineLog.Error("[" + TAG + "]: SendLevelStart: data is null!");
+            return;
+        }
+
+        if (!IsEventsSendAvailable)
+        {
+            return;
+        }
+
+        var number = LevelNumber(artwork);
+        EngineLog.Info(string.Format("{0}: SendLevelStart: id={1}, name={2}", TAG, number, artwork.Name));
+        LevelEvents.SendLevelStart(number, artwork.Name);
+    }
+
+    /// <summary>The artwork left or completed after <paramref name="time"/> whole seconds.</summary>
+    public void SendLevelFinish(ArtworkData? artwork, LevelResult result, int time)
+    {
+        if (artwork is null)
+        {
+            EngineLog.Error("[" + TAG + "]: SendLevelFinish: data is null!");
+            return;
+        }
+
+        if (!IsEventsSendAvailable)
+        {
+            return;
+        }
+
+        var number = LevelNumber(artwork);
+        EngineLog.Info(string.Format("{0}: SendLevelFinish: id={1}, name={2}, time={3}, result={4}", TAG, number, artwork.Name, time, result));
+        LevelEvents.SendLevelFinish(number, time, result, artwork.Name);
+    }
+
+    /// <summary>The artwork's 0-based place in the library; -1 for one that is not in it, such as an imported photo.</summary>
+    private static int LevelNumber(ArtworkData artwork)
+    {
+        return ArtworksLibrary.Instance?.Artworks.FindIndex(a => a.Name == artwork.Name) ?? -1;
+    }
+}
