@@ -120,7 +120,7 @@ public class AbTestService : IAbTestService, IInitializableService
 
     public virtual void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback)
     {
-        var settings = Services.GetService<IAbTestServiceSettings>();
+        var settings = container.GetService<IAbTestServiceSettings>();
         if (settings == null)
         {
             onErrorCallback?.Invoke(this, InitializationStatus.Failed);

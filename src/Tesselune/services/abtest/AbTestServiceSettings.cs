@@ -11,8 +11,11 @@ namespace AbTest;
 /// <summary>The game's settings of the A/B service: server, project, time-out and the test-data objects to fill.</summary>
 public class AbTestServiceSettings : IAbTestServiceSettings
 {
-    /// <summary>No A/B server is set up for this game yet; the reserved domain never resolves, so starts fall back at once.</summary>
-    public const string DefaultEndpoint = "https://abtest.tesselune.invalid/v2";
+    /// <summary>
+    /// No A/B server is set up for this game yet, so no request leaves the device and every start keeps the built-in
+    /// values; a server is given as its https address ending in "/v2".
+    /// </summary>
+    public const string DefaultEndpoint = "";
 
     private readonly string? testManifestAssetPath;
     private readonly Dictionary<Type, IAbTestData?> testsData = new Dictionary<Type, IAbTestData?>();

@@ -29,9 +29,9 @@ public class SamplingService : IInitializableService, IEventsSamplingService
 
     public virtual void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback)
     {
-        eventLogger = Services.AnalyticsManager;
+        eventLogger = container.GetService<IAnalyticsManager>();
         dataStorage = DataStateService.Instance;
-        abTest = Services.AbTestService;
+        abTest = container.GetService<IAbTestService>();
         if (eventLogger == null || dataStorage == null || abTest == null)
         {
             onErrorCallback?.Invoke(this, InitializationStatus.Failed);
