@@ -24,8 +24,13 @@ public static class CoreTemplate
     /// <summary>Whether the template was registered since the engine was last reset.</summary>
     internal static bool IsRegistered { get; set; }
 
-    /// <summary>Registers the template under its resource path; a test core may leave the delegate out.</summary>
-    public static void Register(bool withAppDelegate = true)
+    /// <summary>Whether the template registered on demand carries the application delegate (tests of other parts leave it out).</summary>
+    internal static bool WithAppDelegateByDefault { get; set; } = true;
+
+    /// <summary>Registers the template under its resource path, with or without the application delegate.</summary>
+    public static void Register() => Register(WithAppDelegateByDefault);
+
+    public static void Register(bool withAppDelegate)
     {
         Resources.RegisterTemplate(Game.CORE_TEMPLATE, () => Build(withAppDelegate));
         IsRegistered = true;
@@ -94,7 +99,7 @@ public static class CoreTemplate
     }
 
     // The sound manager's object with its four sources, each routed to its group of the mixer.
-    private static SceneObject BuildSoundManager()
+    internal static SceneObject BuildSoundManager()
     {
         var node = new SceneObject("SoundManager");
         var sound = node.AddComponent<SoundManager>();
