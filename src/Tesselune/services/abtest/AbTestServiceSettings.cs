@@ -53,6 +53,13 @@ public class AbTestServiceSettings : IAbTestServiceSettings
 
     public virtual Dictionary<Type, IAbTestData?> TestsData => testsData;
 
+    /// <summary>Where the membership events go; the analytics manager when left empty.</summary>
+    internal IEventLogger? EventLogger
+    {
+        get => eventLogger;
+        set => eventLogger = value;
+    }
+
     /// <summary>The client for this run; membership events go to the analytics manager.</summary>
     public virtual IApiClient CreateApiClient()
     {

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
+using Tesselune.Engine;
 
 namespace Http;
 
@@ -33,6 +34,16 @@ public sealed partial class EngineHttpClient
         public virtual string Url { get; }
 
         public abstract Task<T> SendAsync(CancellationToken cancellationToken);
+
+        /// <summary>Sends the web request, disposes it and answers its code, headers and body text.</summary>
+        protected async Task<(int Code, Dictionary<string, string> Headers, string? Body)> SendForTextAsync(WebRequest webRequest, CancellationToken cancellationToken)
+        {
+            using (webRequest)
+            {
+                var code = await httpClient.SendWebRequestAsync(webRequest, Headers, cancellationToken);
+                return (code, GetResponseHeaders(webRequest), webRequest.downloadedText);
+            }
+        }
 
         /// <summary>The address with the parameters as an escaped query, in the order they were first set.</summary>
         public string BuildUrl()

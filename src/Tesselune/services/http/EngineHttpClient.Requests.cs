@@ -19,9 +19,8 @@ public sealed partial class EngineHttpClient
 
         public override async Task<IHttpGetResponse> SendAsync(CancellationToken cancellationToken)
         {
-            using var request = WebRequest.Get(BuildUrl());
-            var code = await httpClient.SendWebRequestAsync(request, Headers, cancellationToken);
-            return new HttpGetResponse(code, GetResponseHeaders(request), request.downloadedText);
+            var (code, headers, body) = await SendForTextAsync(WebRequest.Get(BuildUrl()), cancellationToken);
+            return new HttpGetResponse(code, headers, body);
         }
     }
 
@@ -44,9 +43,8 @@ public sealed partial class EngineHttpClient
         public override async Task<IHttpPostResponse> SendAsync(CancellationToken cancellationToken)
         {
             var contentType = Headers.TryGetValue(ContentTypeHeader, out var type) && type != null ? type : DefaultContentType;
-            using var request = WebRequest.Post(BuildUrl(), PostData ?? string.Empty, contentType);
-            var code = await httpClient.SendWebRequestAsync(request, Headers, cancellationToken);
-            return new HttpPostResponse(code, GetResponseHeaders(request), request.downloadedText);
+            var (code, headers, body) = await SendForTextAsync(WebRequest.Post(BuildUrl(), PostData ?? string.Empty, contentType), cancellationToken);
+            return new HttpPostResponse(code, headers, body);
         }
     }
 

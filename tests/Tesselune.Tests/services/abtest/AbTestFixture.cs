@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Modules.Analytics;
 using Modules.General;
 using Tesselune.Engine;
@@ -11,15 +10,11 @@ namespace Tesselune.Tests.AbTest;
 /// <summary>A clean store and data state, a manual clock, a loopback A/B server and an analytics manager that records.</summary>
 public abstract class AbTestFixture : EngineTestBase
 {
-    private readonly List<ServiceDescriptor> _registered = new List<ServiceDescriptor>();
-
     protected AbTestFixture()
     {
         Server.Clock = Time.Clock;
         DataStateService.UseInstance(new DataStateService());
         Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
-        Services.ResetCachedModules();
-        Register<IAnalyticsManager>(Analytics);
     }
 
     protected ManualTime Time { get; } = new ManualTime();
@@ -30,12 +25,6 @@ public abstract class AbTestFixture : EngineTestBase
 
     public override void Dispose()
     {
-        foreach (var descriptor in _registered)
-        {
-            Services.Container.RemoveService(descriptor);
-        }
-
-        Services.ResetCachedModules();
         DataStateService.UseInstance(null);
         Application.SetInternetReachability(null);
         Server.Dispose();
@@ -43,20 +32,17 @@ public abstract class AbTestFixture : EngineTestBase
         base.Dispose();
     }
 
-    protected void Register<T>(object service)
+    /// <summary>A container of the test's own, holding the recording analytics manager.</summary>
+    protected ServiceContainer CreateContainer()
     {
-        var descriptor = new ServiceDescriptor(service, new[] { new ServiceBinding(typeof(T), ServiceBindingOptions.None) });
-        Services.Container.AddService(descriptor);
-        _registered.Add(descriptor);
-        Services.ResetCachedModules();
+        var container = new ServiceContainer();
+        Register<IAnalyticsManager>(container, Analytics);
+        return container;
     }
 
-    protected void Unregister(object service)
+    protected static void Register<T>(IServiceContainer container, object service)
     {
-        var descriptor = _registered.Find(d => d.ImplementationInstance == service)!;
-        Services.Container.RemoveService(descriptor);
-        _registered.Remove(descriptor);
-        Services.ResetCachedModules();
+        container.AddService(new ServiceDescriptor(service, new[] { new ServiceBinding(typeof(T), ServiceBindingOptions.None) }));
     }
 
     /// <summary>As after a restart of the app: only what reached the preference file is there.</summary>

@@ -9,9 +9,11 @@ using Modules.AbTest;
 using Modules.General;
 using Newtonsoft.Json.Linq;
 using Tesselune.Engine;
+using Tesselune.Framework.Container;
 using Tesselune.Framework.Initialization;
 using Tesselune.General;
 using Tesselune.Tests.General;
+using Tesselune.Tests.Http;
 using Xunit;
 
 namespace Tesselune.Tests.AbTest;
@@ -78,10 +80,10 @@ public sealed class AbTestServiceTests : AbTestFixture
         Assert.False(done);
         Assert.Equal(AbTestServiceStatus.Starting, service.Status);
         Assert.Equal("The service is not ready.", Assert.Throws<InvalidOperationException>(() => service.GetTestData<GameTestData>()).Message);
-        Time.DriveUntil(() => done);
+        Time.Advance(TimeSpan.FromMilliseconds(150));
+        Assert.True(ManualTime.WaitUntil(() => Volatile.Read(ref done)));
         hold.SetResult();
 
-        Assert.InRange(Time.Elapsed.TotalSeconds, 3, 4);
         Assert.True(service.IsReady);
         Assert.Equal(60, service.GetTestData<GameTestData>()!.DelayBetweenInterstitials);
         Assert.Equal("hardcoded", service.CurrentGroupName);
@@ -110,7 +112,7 @@ public sealed class AbTestServiceTests : AbTestFixture
     {
         var statuses = new List<InitializationStatus>();
         var service = new AbTestService();
-        service.InitializeService(Services.Container, () => statuses.Add(InitializationStatus.Success), (_, status) => statuses.Add(status));
+        service.InitializeService(new ServiceContainer(), () => statuses.Add(InitializationStatus.Success), (_, status) => statuses.Add(status));
         Assert.Equal(new[] { InitializationStatus.Failed }, statuses);
         Assert.Equal(AbTestServiceStatus.None, service.Status);
 
@@ -197,6 +199,7 @@ public sealed class AbTestServiceTests : AbTestFixture
         {
             Endpoint = Server.BaseUrl,
             ProjectName = "game",
+            EventLogger = Analytics,
             TestData = new IAbTestData[] { _game, _sampling, _tint }.Concat(extra).ToArray(),
         };
     }

@@ -27,7 +27,7 @@ public sealed class AbTestStartupTests : AbTestFixture
         var container = new ServiceContainer();
         var availability = new RemoteAvailabilityAbTestData { IsApplicationEnabled = true };
         var update = new InAppUpdateAbTestData();
-        container.CreateService(new AbTestServiceSettings { Endpoint = Server.BaseUrl, ProjectName = "game", TestData = new IAbTestData[] { availability, update } })
+        container.CreateService(new AbTestServiceSettings { Endpoint = Server.BaseUrl, ProjectName = "game", EventLogger = Analytics, TestData = new IAbTestData[] { availability, update } })
             .BindTo<IAbTestServiceSettings>().AsSingleton();
         var completed = false;
         var queue = new InitializationQueue(container)

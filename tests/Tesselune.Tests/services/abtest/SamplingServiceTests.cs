@@ -6,6 +6,7 @@ using AbTest;
 using Modules.AbTest;
 using Modules.General;
 using Tesselune.Engine;
+using Tesselune.Framework.Container;
 using Tesselune.Framework.Initialization;
 using Xunit;
 
@@ -13,6 +14,7 @@ namespace Tesselune.Tests.AbTest;
 
 public sealed class SamplingServiceTests : AbTestFixture
 {
+    private readonly ServiceContainer _container;
     private readonly ModulesSamplingAbTestData _data = new ModulesSamplingAbTestData { SamplingTestDataPerModule = new Dictionary<string, SamplingAbTestData>() };
 
     public SamplingServiceTests()
@@ -21,7 +23,8 @@ public sealed class SamplingServiceTests : AbTestFixture
         var done = false;
         abTests.Initialize(new AbTestServiceSettings { Endpoint = Server.BaseUrl, TestData = new IAbTestData[] { _data } }, () => done = true);
         Time.DriveUntil(() => Volatile.Read(ref done));
-        Register<IAbTestService>(abTests);
+        _container = CreateContainer();
+        Register<IAbTestService>(_container, abTests);
         Analytics.Events.Clear();
     }
 
@@ -89,9 +92,10 @@ public sealed class SamplingServiceTests : AbTestFixture
     [Fact]
     public void WithoutTheServicesItDependsOnTheStartFails()
     {
-        Unregister(Analytics);
+        var withoutAnalytics = new ServiceContainer();
+        Register<IAbTestService>(withoutAnalytics, _container.GetService<IAbTestService>()!);
 
-        Assert.Equal(InitializationStatus.Failed, Launch().Status);
+        Assert.Equal(InitializationStatus.Failed, Launch(withoutAnalytics).Status);
     }
 
     private void AddModule(string name, int dropPercent, params string[] events)
@@ -112,11 +116,11 @@ public sealed class SamplingServiceTests : AbTestFixture
     }
 
     // The status is the failure reported, or null when the start completed.
-    private static (SamplingService Service, InitializationStatus? Status) Launch()
+    private (SamplingService Service, InitializationStatus? Status) Launch(IServiceContainer? container = null)
     {
         var service = new SamplingService();
         InitializationStatus? result = InitializationStatus.None;
-        service.InitializeService(Services.Container, () => result = null, (_, status) => result = status);
+        service.InitializeService(container ?? _container, () => result = null, (_, status) => result = status);
         return (service, result);
     }
 }

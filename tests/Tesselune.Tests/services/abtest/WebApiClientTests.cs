@@ -192,12 +192,15 @@ public sealed class WebApiClientTests : AbTestFixture
         Server.Script.Enqueue(new LoopbackServer.Reply(200, TwoGroups, Hold: hold.Task));
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(3), Time.Clock);
 
-        var manifest = Time.Run(new WebApiClient(Analytics, Server.BaseUrl, "p").RequestAbTestManifestAsync(_data, timeout.Token));
+        var request = new WebApiClient(Analytics, Server.BaseUrl, "p").RequestAbTestManifestAsync(_data, timeout.Token);
+        Time.Advance(TimeSpan.FromSeconds(2.9));
+        Assert.True(ManualTime.WaitUntil(() => Server.History.Count == 2));
+        Assert.False(request.IsCompleted);
+        Time.Advance(TimeSpan.FromMilliseconds(150));
+        Assert.True(ManualTime.WaitUntil(() => request.IsCompleted));
         hold.SetResult();
 
-        Assert.Equal(2, Server.History.Count);
-        Assert.InRange(Time.Elapsed.TotalSeconds, 3, 4);
-        Assert.Equal("hardcoded", manifest.AbTestGroupName);
+        Assert.Equal("hardcoded", Time.Run(request).AbTestGroupName);
         Assert.EndsWith("af_error_description=Failed to receive remote manifest due to timeout.", Analytics.Events.Single(), StringComparison.Ordinal);
         Assert.Contains(LogLines, line => line.Contains("Failed to request AB Test manifest due to timeout. Return default manifest.", StringComparison.Ordinal));
     }

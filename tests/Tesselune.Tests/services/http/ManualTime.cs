@@ -48,6 +48,9 @@ public sealed class ManualTime : IDisposable
         }
     }
 
+    /// <summary>Waits in real time, with the clock standing, until the condition holds.</summary>
+    public static bool WaitUntil(Func<bool> condition) => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10));
+
     /// <summary>Moves the clock on by the time in small steps, giving other threads a moment at each.</summary>
     public void Advance(TimeSpan time)
     {

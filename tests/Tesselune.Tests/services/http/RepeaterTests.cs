@@ -109,11 +109,11 @@ public sealed class RepeaterTests : EngineTestBase
         _time.Advance(TimeSpan.FromSeconds(5));
         Assert.Empty(_server.History);
         Application.SetInternetReachability(NetworkReachability.ReachableViaCarrierDataNetwork);
-        var back = _time.Elapsed;
-        var response = _time.Run(task);
+        _time.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(ManualTime.WaitUntil(() => task.IsCompleted));
 
-        Assert.Equal(200, response.ResponseCode);
-        Assert.InRange((_server.History.Single().At - _time.Clock.Start) - back, TimeSpan.Zero, TimeSpan.FromSeconds(1.1));
+        Assert.Equal(200, _time.Run(task).ResponseCode);
+        Assert.Single(_server.History);
     }
 
     private void Script(string statuses)
