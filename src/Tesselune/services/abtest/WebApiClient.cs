@@ -4,6 +4,7 @@ using System.Threading.Tasks;
 using Http;
 using Modules.Analytics;
 using Modules.General;
+using Tesselune.Engine;
 
 namespace AbTest;
 
@@ -11,12 +12,14 @@ namespace AbTest;
 public class WebApiClient : ApiClient
 {
     private readonly IHttpClient httpClient;
+    private readonly string endpoint;
     private readonly string projectName;
 
     public WebApiClient(IEventLogger? eventLogger, string endpoint, string projectName)
         : base(eventLogger)
     {
         httpClient = new EngineHttpClient(endpoint);
+        this.endpoint = endpoint;
         this.projectName = projectName;
     }
 
@@ -39,6 +42,12 @@ public class WebApiClient : ApiClient
 
     public override async Task<(int httpResponseCode, AbTestManifest? manifest, string? eTag)> DownloadManifestAsync(string? eTag, CancellationToken cancellationToken)
     {
+        if (string.IsNullOrEmpty(endpoint))
+        {
+            EngineLog.Warning("No A/B server address is set; the stored or built-in values apply.");
+            return (EngineHttpClient.NoAnswerCode, null, null);
+        }
+
         var response = await httpClient.Get(ManifestUrl)
             .IfNonMatch(eTag)
             .AddUniformRepeater()

@@ -97,6 +97,17 @@ public sealed class WebApiClientTests : AbTestFixture
     }
 
     [Fact]
+    public void WithoutAServerAddressNothingIsSentAndTheBuiltInValuesApply()
+    {
+        var manifest = Request((ApiClient)new AbTestServiceSettings { EventLogger = Analytics }.CreateApiClient());
+
+        Assert.Equal("hardcoded", manifest.AbTestGroupName);
+        Assert.Empty(Server.History);
+        Assert.DoesNotContain(LogLines, line => line.Contains("Network exception", StringComparison.Ordinal));
+        Assert.EndsWith("af_param_hc=1 af_error_description=Failed to receive remote manifest due to timeout.", Analytics.Events.Single(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ADroppedGroupSendsItsMemberBackToHardcoded()
     {
         Server.Script.Enqueue(new LoopbackServer.Reply(200, TwoGroups));
