@@ -55,6 +55,8 @@ public static class Program
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Headless = options.Headless,
+            GameWidth = options.Size?.Width ?? DesktopRunOptions.GAME_WIDTH,
+            GameHeight = options.Size?.Height ?? DesktopRunOptions.GAME_HEIGHT,
         };
         return DesktopHost.Run(run, () =>
         {

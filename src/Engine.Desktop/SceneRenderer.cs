@@ -89,7 +89,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 lastOnScreen = camera;
             }
 
+            FramePhases.RunCamera(FramePhase.CameraPreRender, camera);
             DrawCamera(camera, target, width, height);
+            FramePhases.RunCamera(FramePhase.CameraPostRender, camera);
         }
 
         if (lastOnScreen != null && _immediateCount > 0)
@@ -366,7 +368,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Queue = material.renderQueue;
             Layer = renderer.SortingLayerValue;
             Order = renderer.sortingOrder;
-            Id = renderer.GetInstanceID();
+            Id = renderer.DrawRank;
         }
 
         public Renderer Renderer { get; }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Tesselune.Engine;
@@ -9,6 +10,8 @@ namespace Tesselune.Engine;
 public sealed class AudioSource : Behaviour
 {
     private readonly List<AudioVoice> _voices = new();
+    // A copy plays its own voice; sharing this one would let it stop the original's sound.
+    [NonSerialized]
     private AudioVoice? _main;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -36,6 +39,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Play the clip whenever the source is enabled.</summary>
     public bool playOnAwake { get; set; } = true;
 
+    [field: SharedOnCopy]
     public AudioMixerGroup? outputAudioMixerGroup { get; set; }
 
     /// <summary>True while the clip or a one-shot is scheduled or sounding and the source is not paused.</summary>

@@ -23,6 +23,11 @@ public static class LocalNotificationCenter
     private static List<ScheduledNotification>? s_scheduled;
     private static int s_nextId = 1;
 
+    static LocalNotificationCenter()
+    {
+        ResetRegistry.Register(nameof(LocalNotificationCenter), Reset);
+    }
+
     /// <summary>The notifications waiting for their time, in the order they were sent.</summary>
     public static IReadOnlyList<ScheduledNotification> Scheduled
     {

@@ -25,6 +25,44 @@ public sealed class InstantiateTests : EngineTestBase
         public bool HasPokeHandlers => Poked is not null;
     }
 
+    private sealed class Holder : Behaviour
+    {
+        public Dictionary<string, int> Table = new();
+        [SharedOnCopy]
+        public Dictionary<string, int> Settings = new();
+        public Engine.UI.RectOffset Padding = new();
+        public Material? Authored;
+        private Material? _cached;
+
+        public Material? Cached
+        {
+            get => _cached;
+            set => _cached = value;
+        }
+    }
+
+    [Fact]
+    public void OnlyMarkedObjectsAreSharedByCopies()
+    {
+        var original = new SceneObject("holder").AddComponent<Holder>();
+        var material = new Material(Shader.Find("Unlit/VertexColor")!);
+        original.Table["a"] = 1;
+        original.Settings["b"] = 2;
+        original.Padding.left = 5;
+        original.Authored = material;
+        original.Cached = new Material(material);
+
+        var copy = EngineObject.Instantiate(original);
+
+        Assert.Empty(copy.Table);
+        Assert.Same(original.Settings, copy.Settings);
+        Assert.NotSame(original.Padding, copy.Padding);
+        Assert.Equal(5, copy.Padding.left);
+        Assert.Same(material, copy.Authored);
+        Assert.Null(copy.Cached);
+        Assert.Equal(new[] { "Table", "_cached" }, TemplateFields.Unmarked(typeof(Holder)).ConvertAll(f => f.Name));
+    }
+
     [Fact]
     public void CopiesTreeAndFieldsAndRemapsInnerReferences()
     {

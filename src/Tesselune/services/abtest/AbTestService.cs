@@ -32,6 +32,15 @@ public class AbTestService : IAbTestService, IInitializableService
     private IApiClient? apiClient;
     private Dictionary<Type, IAbTestData?> testsData = new Dictionary<Type, IAbTestData?>();
 
+    static AbTestService()
+    {
+        ResetRegistry.Register(nameof(AbTestService), static () =>
+        {
+            OnAbTestServiceInitialized = null;
+            instance = null;
+        });
+    }
+
     /// <summary>Raised after every start attempt, also a failed one.</summary>
     public static event Action? OnAbTestServiceInitialized;
 

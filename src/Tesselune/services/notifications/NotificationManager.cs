@@ -35,6 +35,11 @@ public class NotificationManager : INotificationManager, IInitializableService
     private Action? onCompleteCallback;
     private bool isSubscribed;
 
+    static NotificationManager()
+    {
+        ResetRegistry.Register(nameof(NotificationManager), ResetInstance);
+    }
+
     /// <summary>The one service: the started one of the container when there is one, else one made here.</summary>
     public static INotificationManager Instance => instance ??= Services.NotificationManager ?? new NotificationManager();
 

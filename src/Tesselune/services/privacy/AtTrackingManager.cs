@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Modules.AbTest;
 using Modules.General;
 using Modules.General.InitializationQueue;
+using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.Framework.Initialization;
 using Tesselune.General;
@@ -17,6 +18,16 @@ public class AtTrackingManager : IAtTrackingManager, IInitializableService
 
     private AbTestPopupData abTestPopupData = new AbTestPopupData();
     private UserAuthorizationStatus? currentUserAuthorizationStatus;
+
+    static AtTrackingManager()
+    {
+        ResetRegistry.Register(nameof(AtTrackingManager), static () =>
+        {
+            OnAuthorizationRequestDone = null;
+            OnAuthorizationStatusChange = null;
+            instance = null;
+        });
+    }
 
     /// <summary>Never raised here: no prompt is shown.</summary>
     public static event Action? BeforeAuthorizationRequestStarted
@@ -108,6 +119,15 @@ public class AtTrackingManager : IAtTrackingManager, IInitializableService
 
     public virtual void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback)
     {
-        Initialize(() => Scheduler.Instance.CallMethodFromMainThread(this, () => onCompleteCallback?.Invoke()));
+        Initialize(() =>
+        {
+            if (MainThread.IsCurrent)
+            {
+                onCompleteCallback?.Invoke();
+                return;
+            }
+
+            Scheduler.Instance.CallMethodFromMainThread(this, () => onCompleteCallback?.Invoke());
+        });
     }
 }

@@ -26,7 +26,7 @@ public sealed class QzEeaLocationManager
 
     static QzEeaLocationManager()
     {
-        EngineLoop.Resetting += Reset;
+        ResetRegistry.Register(nameof(QzEeaLocationManager), Reset);
     }
 
     private QzEeaLocationManager()

@@ -155,6 +155,26 @@ public sealed class DialogManagerTests : ShellTestBase
         Assert.Equal("WaitScreen: Use SceneName attribute on child class!", error.Message);
     }
 
+    [Fact]
+    public void A_dialog_without_an_out_transition_closes_at_once_and_one_without_any_is_a_programming_error()
+    {
+        var request = Request("A");
+        Dialogs.OpenDialog(request);
+        Frames(3);
+        var dialog = Root<ProbeDialog>("A");
+        request.OutTransition = null;
+
+        dialog.Close("POSITIVE");
+        Frames(3);
+        Assert.Equal(new[] { "open A", "result A POSITIVE" }, _events);
+        Assert.Equal(0, dialog.AnimateOutCalls);
+        Assert.DoesNotContain("A_01", LoadedSceneNames());
+
+        request.InTransition = null;
+        var error = Assert.Throws<System.InvalidOperationException>(() => dialog.Close("NEGATIVE"));
+        Assert.Equal("Missed bouth transitions in 'A' dialog. Something went defenitely NOT right!", error.Message);
+    }
+
     private DialogIntention Request(string name)
     {
         return new DialogIntention<SelfAnimatibleInTransition, SelfAnimatibleOutTransition>(

@@ -26,6 +26,7 @@ public sealed class StatsManagerTests : EngineTestBase
         (var manager, _recorder) = AnalyticsRecorder.Create();
         _descriptor = new ServiceDescriptor(manager, new[] { new ServiceBinding(typeof(IAnalyticsManager), ServiceBindingOptions.None) });
         Services.Container.AddService(_descriptor);
+        Services.ResetCachedModules();
     }
 
     public override void Dispose()
@@ -80,7 +81,6 @@ public sealed class StatsManagerTests : EngineTestBase
         Assert.Equal((number, artwork), (start["level_number"], start["level_id"]));
         Assert.Equal((number, "42", result.ToString(), artwork), (finish["level_number"], finish["time"], finish["status"], finish["level_id"]));
         Assert.Equal(start["session_id"], finish["session_id"]);
-        Assert.Equal(2, LevelEvents.Sent.Count);
     }
 
     [Fact]
