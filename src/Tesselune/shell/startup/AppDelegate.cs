@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Modules.Notification;
 using Modules.Privacy;
 using Strata.IO.StorageFiles;
 using Tesselune.Devtools;
@@ -71,6 +72,8 @@ public class AppDelegate : AppDelegateBase
 
     public void InitializePlugins()
     {
+        NotificationManager.Instance.AreNotificationsEnabled = true;
+        NotificationManager.Instance.Initialize();
         CheatManager.Instance.Initialize();
     }
 

@@ -9,6 +9,7 @@ using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.General;
 using Tesselune.Platform.Java.Host;
+using Tesselune.Tests.AbTesting;
 using Tesselune.Tests.Framework;
 using Tesselune.Tests.General.Android;
 using Xunit;
@@ -18,7 +19,7 @@ namespace Tesselune.Tests.General.Update;
 [Collection(EngineCollection.NAME)]
 public sealed class InAppUpdateCheckerTests : IDisposable
 {
-    private static readonly AbTestService s_abTests = RegisterAbTests();
+    private static AbTestService? s_abTests;
 
     private readonly BridgeSandbox _sandbox = new BridgeSandbox();
     private readonly LoopbackServer _store = new LoopbackServer();
@@ -33,6 +34,7 @@ public sealed class InAppUpdateCheckerTests : IDisposable
         TargetSettings.Instance.androidSettings.versionName = "1.2.0";
         Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
         ActivityWindow.Presenter = _window;
+        s_abTests ??= RegisterAbTests();
         s_abTests.TestsData = new Dictionary<Type, IAbTestData?> { [typeof(InAppUpdateAbTestData)] = _data };
     }
 
@@ -148,8 +150,7 @@ public sealed class InAppUpdateCheckerTests : IDisposable
 
     private static AbTestService RegisterAbTests()
     {
-        var service = new AbTestService();
-        service.InitializeService(Services.Container, () => { }, (_, _) => { });
+        var service = ReadyAbTests.Start();
         Services.ResetCachedModules();
         Services.CreateServiceSingleton<IAbTestService, AbTestService>(service);
         return service;
