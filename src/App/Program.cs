@@ -10,6 +10,19 @@ namespace Tesselune.App;
 /// <summary>Entry point of the desktop game.</summary>
 public static class Program
 {
+    // Each scene the app can start in, by name; registered once per process.
+    private static readonly (string Name, Action Register)[] s_scenes =
+    {
+        (BootScene.NAME, BootScene.Register),
+        (SplashScene.NAME, SplashScene.Register),
+        (FirstScene.NAME, FirstScene.Register),
+        (StartupCheckScene.NAME, StartupCheckScene.Register),
+        (GeometryDemoScene.NAME, GeometryDemoScene.Register),
+        (RenderDemoScene.NAME, RenderDemoScene.Register),
+        (PuzzleDemoScene.NAME, PuzzleDemoScene.Register),
+        (UiDemoScene.NAME, UiDemoScene.Register),
+    };
+
     public const int EXIT_BAD_ARGUMENTS = 2;
 
     public static int Main(string[] args) => Run(args, Console.Error);
@@ -74,39 +87,12 @@ public static class Program
 
     private static void RegisterScenes()
     {
-        if (!SceneRegistry.IsRegistered(BootScene.NAME))
+        foreach (var (name, register) in s_scenes)
         {
-            BootScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(SplashScene.NAME))
-        {
-            SplashScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(FirstScene.NAME))
-        {
-            FirstScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(StartupCheckScene.NAME))
-        {
-            StartupCheckScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(GeometryDemoScene.NAME))
-        {
-            GeometryDemoScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(RenderDemoScene.NAME))
-        {
-            RenderDemoScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(PuzzleDemoScene.NAME))
-        {
-            PuzzleDemoScene.Register();
+            if (!SceneRegistry.IsRegistered(name))
+            {
+                register();
+            }
         }
     }
 }

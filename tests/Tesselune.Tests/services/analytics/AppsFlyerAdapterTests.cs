@@ -16,7 +16,6 @@ public sealed class AppsFlyerAdapterTests : IDisposable
     private readonly AnalyticsSandbox _sandbox = new AnalyticsSandbox();
     private readonly AppsFlyerAnalyticsServiceImplementor _backEnd = new AppsFlyerAnalyticsServiceImplementor(new AppsFlyerSettings("app", "dev-key", false));
     private readonly List<InitializationStatus> _reports = new List<InitializationStatus>();
-    private Action? _restore;
 
     public AppsFlyerAdapterTests()
     {
@@ -26,7 +25,6 @@ public sealed class AppsFlyerAdapterTests : IDisposable
 
     public void Dispose()
     {
-        _restore?.Invoke();
         _sandbox.Dispose();
     }
 
@@ -59,17 +57,9 @@ public sealed class AppsFlyerAdapterTests : IDisposable
 
         if (abTestOff)
         {
-            // The global container may already hold a test service of another suite: the first one answers.
-            if (Modules.General.Services.AbTestService is not AbTest.AbTestService abTests)
-            {
-                abTests = new AbTest.AbTestService();
-                abTests.InitializeService(new Tesselune.Framework.Container.ServiceContainer(), () => { }, (_, _) => { });
-                _sandbox.Register<IAbTestService>(abTests);
-            }
-
-            var previous = abTests.TestsData;
-            _restore = () => abTests.TestsData = previous;
-            abTests.TestsData = new Dictionary<Type, IAbTestData?> { [typeof(RemoteAvailabilityAbTestData)] = new RemoteAvailabilityAbTestData { IsAppsflyerInitializationEnabled = false } };
+            // A started service holding the switch; it answers instead of any left in the global container by another suite.
+            var abTests = Tesselune.Tests.AbTesting.ReadyAbTests.Start(new RemoteAvailabilityAbTestData { IsAppsflyerInitializationEnabled = false });
+            _sandbox.Register<IAbTestService>(abTests);
         }
 
         AppsFlyerHost.StartStatus = pluginStatus;
