@@ -17,6 +17,8 @@ public sealed class AppsFlyerAdapterTests : IDisposable
     private readonly AppsFlyerAnalyticsServiceImplementor _backEnd = new AppsFlyerAnalyticsServiceImplementor(new AppsFlyerSettings("app", "dev-key", false));
     private readonly List<InitializationStatus> _reports = new List<InitializationStatus>();
 
+    private Action? _restore;
+
     public AppsFlyerAdapterTests()
     {
         _backEnd.OnServiceInitialized += (_, status) => _reports.Add(status);
@@ -25,6 +27,7 @@ public sealed class AppsFlyerAdapterTests : IDisposable
 
     public void Dispose()
     {
+        _restore?.Invoke();
         _sandbox.Dispose();
     }
 
@@ -57,9 +60,16 @@ public sealed class AppsFlyerAdapterTests : IDisposable
 
         if (abTestOff)
         {
-            // A started service holding the switch; it answers instead of any left in the global container by another suite.
-            var abTests = Tesselune.Tests.AbTesting.ReadyAbTests.Start(new RemoteAvailabilityAbTestData { IsAppsflyerInitializationEnabled = false });
-            _sandbox.Register<IAbTestService>(abTests);
+            // The global container may already hold a started service of another suite: that one answers.
+            if (Modules.General.Services.AbTestService is not AbTest.AbTestService { IsReady: true } abTests)
+            {
+                abTests = Tesselune.Tests.AbTesting.ReadyAbTests.Start();
+                _sandbox.Register<IAbTestService>(abTests);
+            }
+
+            var previous = abTests.TestsData;
+            _restore = () => abTests.TestsData = previous;
+            abTests.TestsData = new Dictionary<Type, IAbTestData?> { [typeof(RemoteAvailabilityAbTestData)] = new RemoteAvailabilityAbTestData { IsAppsflyerInitializationEnabled = false } };
         }
 
         AppsFlyerHost.StartStatus = pluginStatus;
