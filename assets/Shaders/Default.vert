@@ -1,17 +1,21 @@
 #version 330
-// Vertex stage of every shader that brings none of its own: position, uv and vertex colour straight through.
+// Vertex stage of every shader that brings none of its own: position through the model-view-projection,
+// every other attribute straight on to the fragment stage.
+#include "Prelude.glsl"
+
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
+in vec2 vertexTexCoord2;
+in vec3 vertexNormal;
 in vec4 vertexColor;
 
 uniform mat4 mvp;
 
-out vec2 fragTexCoord;
-out vec4 fragColor;
-
 void main()
 {
     fragTexCoord = vertexTexCoord;
+    fragTexCoord2 = vertexTexCoord2;
+    fragNormal = vertexNormal;
     fragColor = vertexColor;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

@@ -6,9 +6,14 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Tesselune.Engine.Desktop;
 
-/// <summary>GPU copies of textures and render targets, re-uploaded only when the engine texture's version changes.</summary>
+/// <summary>
+/// GPU copies of textures and render targets, re-uploaded only when the engine texture's version changes.
+/// An anti-aliased render texture is drawn at a multiple of its size and averaged down into the texture
+/// that is sampled and read (<see cref="Resolve"/>).
+/// </summary>
 internal sealed unsafe class GpuTextureCache : IDisposable
 {
+    private readonly SupersampleResolver _resolver = new();
     private readonly Dictionary<Texture2D, TextureEntry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, TargetEntry> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> _goneTextures = new();
@@ -22,8 +27,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             case Texture2D picture:
                 gpu = Get(picture);
                 return true;
-            case RenderTexture target when TryGetTarget(target, out var rt):
-                gpu = rt.Texture;
+            case RenderTexture target when TryGetEntry(target, out var entry):
+                gpu = entry.Sampled.Texture;
                 return true;
             default:
                 gpu = default;
@@ -53,10 +58,45 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         return entry.Gpu;
     }
 
-    /// <summary>The render target of the engine render texture, made (again) when it was created or changed.</summary>
-    public bool TryGetTarget(RenderTexture texture, out RlRenderTexture target)
+    /// <summary>
+    /// The surface to draw the engine render texture into, made (again) when it was created or changed, with its
+    /// size in pixels (a multiple of the texture's own when anti-aliased).
+    /// </summary>
+    public bool TryGetTarget(RenderTexture texture, out RlRenderTexture target, out int width, out int height)
     {
-        if (!_targets.TryGetValue(texture, out var entry))
+        if (!TryGetEntry(texture, out var entry))
+        {
+            target = default;
+            width = height = 0;
+            return false;
+        }
+
+        target = entry.Draw;
+        width = texture.width * entry.Factor;
+        height = texture.height * entry.Factor;
+        return true;
+    }
+
+    /// <summary>The texture that holds the render texture's finished pixels, for reading back.</summary>
+    public bool TryGetPixels(RenderTexture texture, out RlTexture pixels)
+    {
+        var found = TryGetEntry(texture, out var entry);
+        pixels = found ? entry.Sampled.Texture : default;
+        return found;
+    }
+
+    /// <summary>After drawing into an anti-aliased render texture: averages its large surface into the sampled texture.</summary>
+    public void Resolve(RenderTexture texture)
+    {
+        if (_targets.TryGetValue(texture, out var entry) && entry.Factor > 1 && entry.Draw.Id != 0)
+        {
+            _resolver.Resolve(entry.Draw, entry.Resolved, entry.Factor);
+        }
+    }
+
+    private bool TryGetEntry(RenderTexture texture, out TargetEntry entry)
+    {
+        if (!_targets.TryGetValue(texture, out entry!))
         {
             entry = new TargetEntry();
             _targets.Add(texture, entry);
@@ -69,31 +109,48 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
         if (entry.Version != texture.Version)
         {
-            if (entry.Gpu.Id != 0)
+            Unload(entry);
+            entry.Factor = SupersampleResolver.FactorFor(texture.antiAliasing);
+            entry.Draw = Raylib.LoadRenderTexture(texture.width * entry.Factor, texture.height * entry.Factor);
+            if (entry.Factor > 1)
             {
-                Raylib.UnloadRenderTexture(entry.Gpu);
+                entry.Resolved = Raylib.LoadRenderTexture(texture.width, texture.height);
             }
 
-            entry.Gpu = Raylib.LoadRenderTexture(texture.width, texture.height);
             entry.Version = texture.Version;
             entry.SamplingVersion = -1;
         }
 
         if (entry.SamplingVersion != texture.SamplingVersion)
         {
-            ApplySampling(entry.Gpu.Texture, texture);
+            ApplySampling(entry.Sampled.Texture, texture);
             entry.SamplingVersion = texture.SamplingVersion;
         }
 
-        target = entry.Gpu;
-        return target.Id != 0;
+        return entry.Draw.Id != 0;
+    }
+
+    private static void Unload(TargetEntry entry)
+    {
+        if (entry.Draw.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(entry.Draw);
+        }
+
+        if (entry.Resolved.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(entry.Resolved);
+        }
+
+        entry.Draw = default;
+        entry.Resolved = default;
     }
 
     /// <summary>Frees the GPU copies of destroyed textures.</summary>
     public void Sweep()
     {
         SweepGone(_textures, _goneTextures, entry => Raylib.UnloadTexture(entry.Gpu));
-        SweepGone(_targets, _goneTargets, entry => Raylib.UnloadRenderTexture(entry.Gpu));
+        SweepGone(_targets, _goneTargets, Unload);
     }
 
     public void Dispose()
@@ -105,8 +162,10 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
         foreach (var entry in _targets.Values)
         {
-            Raylib.UnloadRenderTexture(entry.Gpu);
+            Unload(entry);
         }
+
+        _resolver.Dispose();
 
         _textures.Clear();
         _targets.Clear();
@@ -191,8 +250,13 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
     private sealed class TargetEntry
     {
-        public RlRenderTexture Gpu;
+        public RlRenderTexture Draw;
+        public RlRenderTexture Resolved;
+        public int Factor = 1;
         public int Version = -1;
         public int SamplingVersion = -1;
+
+        // What is sampled and read: the averaged copy when drawing happens at a larger size.
+        public RlRenderTexture Sampled => Factor > 1 ? Resolved : Draw;
     }
 }

@@ -16,11 +16,14 @@ internal sealed class ShaderCache : IDisposable
 {
     private const int GL_FRAGMENT_SHADER = 0x8B30;
     private const int GL_VERTEX_SHADER = 0x8B31;
+    private const string VERTEX_STAGE = "VERTEX_STAGE";
+    private const string FRAGMENT_STAGE = "FRAGMENT_STAGE";
 
     private readonly Dictionary<string, ShaderProgram> _programs = new(StringComparer.Ordinal);
     private readonly Dictionary<Material, Choice> _choices = new(ReferenceEqualityComparer.Instance);
     private readonly List<Material> _gone = new();
     private readonly List<string> _keywords = new();
+    private readonly List<string> _stageDefines = new();
     private readonly StringBuilder _key = new();
     private readonly Action<string> _reportError;
 
@@ -121,8 +124,8 @@ internal sealed class ShaderCache : IDisposable
         string fragment;
         try
         {
-            vertex = ShaderSource.WithKeywords(shader.VertexSource, _keywords);
-            fragment = ShaderSource.WithKeywords(shader.FragmentSource, _keywords);
+            vertex = ShaderSource.WithKeywords(shader.VertexSource, StageDefines(VERTEX_STAGE));
+            fragment = ShaderSource.WithKeywords(shader.FragmentSource, StageDefines(FRAGMENT_STAGE));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -144,6 +147,15 @@ internal sealed class ShaderCache : IDisposable
         }
 
         return new ShaderProgram(compiled, owned: compiled.Id != Rlgl.GetShaderIdDefault());
+    }
+
+    // The shared prelude declares its varyings "out" in the vertex stage and "in" in the fragment stage.
+    private List<string> StageDefines(string stage)
+    {
+        _stageDefines.Clear();
+        _stageDefines.Add(stage);
+        _stageDefines.AddRange(_keywords);
+        return _stageDefines;
     }
 
     private static unsafe bool Compiles(string code, int stage)

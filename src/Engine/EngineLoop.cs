@@ -121,7 +121,7 @@ public static class EngineLoop
         Renderer.ResetState();
         InputModule.Reset();
         AudioModule.Reset();
-        Graphics.DrawMeshNowHandler = null;
+        Graphics.ResetState();
         InputStep = null;
         RenderStep = null;
         InstallEngineSteps();

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Xunit;
+using static Tesselune.Engine.Desktop.Tests.RenderScenes;
 
 namespace Tesselune.Engine.Desktop.Tests;
 
@@ -73,6 +74,7 @@ public sealed class SceneRendererTests : IDisposable
         var folder = Path.Combine(Path.GetTempPath(), "tesselune-shaders-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(folder, "Test"));
         File.Copy(Path.Combine(Shader.folder, Shader.DEFAULT_VERTEX_FILE), Path.Combine(folder, Shader.DEFAULT_VERTEX_FILE));
+        File.Copy(Path.Combine(Shader.folder, Shader.PRELUDE_FILE), Path.Combine(folder, Shader.PRELUDE_FILE));
         File.WriteAllText(Path.Combine(folder, "Test", "Broken.frag"), "#version 330\nout vec4 finalColor;\nvoid main() { finalColor = nonsense; }\n");
         var shot = Path.Combine(folder, "shot.png");
         var errors = new System.Collections.Generic.List<string>();
@@ -131,23 +133,6 @@ public sealed class SceneRendererTests : IDisposable
         AssertColour(picture, 360, 1000, new Color32(0, 0, 0, 255));
     }
 
-    // Runs the scene for three frames in the window and returns the last one.
-    private static Texture2D Shoot(string scene, Action build)
-    {
-        var shot = Path.Combine(Path.GetTempPath(), "tesselune-renderer-" + Guid.NewGuid().ToString("N") + ".png");
-        SceneRegistry.Register(scene, build);
-        var code = DesktopHost.Run(
-            new DesktopRunOptions { Frames = 3, ScreenshotPath = shot, Title = scene + " test" },
-            () => SceneRegistry.LoadSceneAsync(scene),
-            TextWriter.Null);
-
-        Assert.Equal(0, code);
-        var picture = new Texture2D(1, 1);
-        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
-        File.Delete(shot);
-        return picture;
-    }
-
     private static void BuildScene()
     {
         var shader = Shader.Find("Unlit/VertexColor")!;
@@ -167,58 +152,6 @@ public sealed class SceneRendererTests : IDisposable
         AddQuad("Yellow", new Vector2(3f, 5.9f), 0.3f, new Color32(255, 255, 0, 255), material, 0, OVERLAY_LAYER);
         var textured = new Material(shader) { mainTexture = target };
         AddQuad("Textured", new Vector2(0f, -4f), 0.5f, new Color32(255, 255, 255, 255), textured, 0, 0);
-    }
-
-    private static Camera AddCamera(string name, float depth, int mask, CameraClearFlags clear, Color background)
-    {
-        var node = new SceneObject(name);
-        node.transform.position = new Vector3(0f, 0f, -10f);
-        var camera = node.AddComponent<Camera>();
-        camera.orthographicSize = 6.4f;
-        camera.depth = depth;
-        camera.cullingMask = mask;
-        camera.clearFlags = clear;
-        camera.backgroundColor = background;
-        return camera;
-    }
-
-    private static void AddQuad(string name, Vector2 centre, float half, Color32 colour, Material material, int order, int layer)
-    {
-        var node = new SceneObject(name) { layer = layer };
-        node.transform.position = new Vector3(centre.x, centre.y, 0f);
-        node.AddComponent<MeshFilter>().sharedMesh = QuadMesh(half, colour);
-        var renderer = node.AddComponent<MeshRenderer>();
-        renderer.sharedMaterial = material;
-        renderer.sortingOrder = order;
-    }
-
-    private static Mesh QuadMesh(float half, Color32 colour)
-    {
-        var mesh = new Mesh
-        {
-            vertices = new[] { new Vector3(-half, -half, 0f), new Vector3(-half, half, 0f), new Vector3(half, half, 0f), new Vector3(half, -half, 0f) },
-        };
-        mesh.colors32 = new[] { colour, colour, colour, colour };
-        mesh.uv = new[] { Vector2.zero, Vector2.up, Vector2.one, Vector2.right };
-        mesh.triangles = new[] { 0, 1, 2, 0, 2, 3 };
-        return mesh;
-    }
-
-    private static void AddSprite(string name, Vector2 position, Sprite sprite, Color tint)
-    {
-        var node = new SceneObject(name);
-        node.transform.position = new Vector3(position.x, position.y, 0f);
-        var renderer = node.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.color = tint;
-    }
-
-    private static void AssertColour(Texture2D picture, int x, int y, Color32 expected)
-    {
-        Color32 actual = picture.GetPixel(x, y);
-        Assert.True(
-            Math.Abs(actual.r - expected.r) < 8 && Math.Abs(actual.g - expected.g) < 8 && Math.Abs(actual.b - expected.b) < 8,
-            $"pixel ({x}, {y}) is {actual}, expected {expected}");
     }
 
     /// <summary>Draws its mesh at once every frame, and a second time far left in the first frame only.</summary>

@@ -1,10 +1,6 @@
 #version 330
 // Glyph atlas coverage (alpha) times the vertex colour.
-in vec2 fragTexCoord;
-in vec4 fragColor;
-
-uniform sampler2D texture0;
-uniform vec4 colDiffuse;
+#include "Prelude.glsl"
 
 out vec4 finalColor;
 

@@ -1,10 +1,6 @@
 #version 330
 // Vertex colour tinted by the material colour; the main texture is white when none is set.
-in vec2 fragTexCoord;
-in vec4 fragColor;
-
-uniform sampler2D texture0;
-uniform vec4 colDiffuse;
+#include "Prelude.glsl"
 
 out vec4 finalColor;
 

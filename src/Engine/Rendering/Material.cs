@@ -3,7 +3,10 @@ using System.Collections.Generic;
 
 namespace Tesselune.Engine;
 
-/// <summary>A shader with named values: floats, colours, vectors, textures and keywords.</summary>
+/// <summary>
+/// A shader with named values (floats, colours, vectors, textures, by name or by <see cref="Shader.PropertyToID"/>),
+/// keywords that pick the shader's variant, and the render state it draws with: blending and depth.
+/// </summary>
 public sealed class Material : EngineObject
 {
     public const string MAIN_TEXTURE = "_MainTex";
@@ -21,6 +24,12 @@ public sealed class Material : EngineObject
     {
         ArgumentNullException.ThrowIfNull(shader);
         _shader = shader;
+        name = string.Empty;
+        _colors[MAIN_COLOR] = Color.white;
+    }
+
+    private Material()
+    {
         name = string.Empty;
         _colors[MAIN_COLOR] = Color.white;
     }
@@ -50,6 +59,15 @@ public sealed class Material : EngineObject
 
     /// <summary>Draw order across all renderers: lower queues draw first.</summary>
     public int renderQueue { get; set; } = DEFAULT_RENDER_QUEUE;
+
+    /// <summary>How the colour mixes with the target; alpha blending unless set.</summary>
+    public BlendMode blendMode { get; set; }
+
+    /// <summary>Whether fragments are tested against the depth buffer; by default they are not (2D order comes from sorting).</summary>
+    public DepthTest depthTest { get; set; }
+
+    /// <summary>Whether drawing writes the depth buffer; off by default.</summary>
+    public bool depthWrite { get; set; }
 
     public Texture? mainTexture
     {
@@ -128,6 +146,28 @@ public sealed class Material : EngineObject
         return value;
     }
 
+    public void SetFloat(int nameId, float value) => SetFloat(ShaderPropertyIds.ToName(nameId), value);
+
+    public float GetFloat(int nameId) => GetFloat(ShaderPropertyIds.ToName(nameId));
+
+    public void SetInt(int nameId, int value) => SetFloat(nameId, value);
+
+    public int GetInt(int nameId) => (int)GetFloat(nameId);
+
+    public void SetColor(int nameId, Color value) => SetColor(ShaderPropertyIds.ToName(nameId), value);
+
+    public Color GetColor(int nameId) => GetColor(ShaderPropertyIds.ToName(nameId));
+
+    public void SetVector(int nameId, Vector4 value) => SetVector(ShaderPropertyIds.ToName(nameId), value);
+
+    public Vector4 GetVector(int nameId) => GetVector(ShaderPropertyIds.ToName(nameId));
+
+    public void SetTexture(int nameId, Texture? value) => SetTexture(ShaderPropertyIds.ToName(nameId), value);
+
+    public Texture? GetTexture(int nameId) => GetTexture(ShaderPropertyIds.ToName(nameId));
+
+    public bool HasProperty(int nameId) => HasProperty(ShaderPropertyIds.ToName(nameId));
+
     /// <summary>True when the material holds a value of that name.</summary>
     public bool HasProperty(string name) =>
         name != null && (_floats.ContainsKey(name) || _colors.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name));
@@ -151,9 +191,13 @@ public sealed class Material : EngineObject
 
     public bool IsKeywordEnabled(string keyword) => keyword != null && _keywords.Contains(keyword);
 
+    /// <summary>Takes the source's values, keywords and render state; the shader and render queue stay.</summary>
     public void CopyPropertiesFromMaterial(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
+        blendMode = source.blendMode;
+        depthTest = source.depthTest;
+        depthWrite = source.depthWrite;
         Copy(source._floats, _floats);
         Copy(source._colors, _colors);
         Copy(source._vectors, _vectors);
@@ -162,6 +206,9 @@ public sealed class Material : EngineObject
         _keywords.UnionWith(source._keywords);
         KeywordVersion++;
     }
+
+    /// <summary>A material with no shader, which the backend draws with its stock one: the main texture as it is, replacing the target.</summary>
+    internal static Material CreateCopyMaterial() => new() { name = "Copy", blendMode = BlendMode.Opaque };
 
     protected override EngineObject CloneAsset() => new Material(this);
 

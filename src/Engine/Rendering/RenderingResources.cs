@@ -3,13 +3,14 @@ using System.IO;
 
 namespace Tesselune.Engine;
 
-/// <summary>Teaches the resource loader to read pictures (.png, .jpg) as textures and TrueType files (.ttf) as fonts.</summary>
+/// <summary>Teaches the resource loader to read pictures (.png, .jpg) as textures, TrueType files (.ttf) as fonts and .mat files as materials.</summary>
 internal static class RenderingResources
 {
     internal static void RegisterLoaders()
     {
         Resources.RegisterLoader(typeof(Texture2D), LoadTexture, ".png", ".jpg", ".jpeg");
         Resources.RegisterLoader(typeof(Font), LoadFont, ".ttf");
+        Resources.RegisterLoader(typeof(Material), MaterialReader.Load, MaterialReader.EXTENSION);
     }
 
     private static EngineObject? LoadTexture(string filePath, Type requestedType)

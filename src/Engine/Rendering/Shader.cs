@@ -6,12 +6,16 @@ namespace Tesselune.Engine;
 
 /// <summary>
 /// A named GLSL program: "Group/Name" is the file pair Group/Name.frag and, when present, Group/Name.vert
-/// under the shader folder (a shader without a .vert uses Default.vert). Also holds the global
-/// shader floats and keywords that every material sees.
+/// under the shader folder (a shader without a .vert uses Default.vert). A line <c>#include "File.glsl"</c>
+/// is replaced by that file of the shader folder (once per program), which is how both stages share
+/// Prelude.glsl. Also holds the global shader floats and keywords that every material sees.
 /// </summary>
 public sealed class Shader : EngineObject
 {
     public const string DEFAULT_VERTEX_FILE = "Default.vert";
+    public const string PRELUDE_FILE = "Prelude.glsl";
+
+    private const string INCLUDE_DIRECTIVE = "#include";
 
     private static readonly Dictionary<string, Shader> s_byName = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, float> s_globalFloats = new(StringComparer.Ordinal);
@@ -50,9 +54,13 @@ public sealed class Shader : EngineObject
 
     internal string VertexPath { get; }
 
-    internal string VertexSource => _vertexSource ??= File.ReadAllText(VertexPath);
+    /// <summary>The vertex stage's text with its includes in place; throws IOException when a file is missing.</summary>
+    internal string VertexSource => _vertexSource ??= ExpandIncludes(File.ReadAllText(VertexPath), folder);
 
-    internal string FragmentSource => _fragmentSource ??= File.ReadAllText(FragmentPath);
+    internal string FragmentSource => _fragmentSource ??= ExpandIncludes(File.ReadAllText(FragmentPath), folder);
+
+    /// <summary>The number that stands for a property name in the materials' and the global setters.</summary>
+    public static int PropertyToID(string name) => ShaderPropertyIds.ToId(name);
 
     /// <summary>The shader of that name, or null when no such file exists.</summary>
     public static Shader? Find(string name)
@@ -98,6 +106,60 @@ public sealed class Shader : EngineObject
 
     public static float GetGlobalFloat(string name) =>
         name != null && s_globalFloats.TryGetValue(name, out var value) ? value : 0f;
+
+    public static void SetGlobalFloat(int nameId, float value) => SetGlobalFloat(ShaderPropertyIds.ToName(nameId), value);
+
+    public static float GetGlobalFloat(int nameId) => GetGlobalFloat(ShaderPropertyIds.ToName(nameId));
+
+    /// <summary>
+    /// Replaces each <c>#include "Name.glsl"</c> line with that file from root, itself expanded; a file already
+    /// included is left out the second time, so includes may repeat or refer to each other.
+    /// </summary>
+    internal static string ExpandIncludes(string source, string root)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (!source.Contains(INCLUDE_DIRECTIVE, StringComparison.Ordinal))
+        {
+            return source;
+        }
+
+        var output = new System.Text.StringBuilder(source.Length * 2);
+        Expand(source, root, new HashSet<string>(StringComparer.Ordinal), output);
+        return output.ToString();
+    }
+
+    private static void Expand(string source, string root, HashSet<string> included, System.Text.StringBuilder output)
+    {
+        var lines = source.Split('\n');
+        var count = lines[^1].Length == 0 ? lines.Length - 1 : lines.Length;
+        for (var i = 0; i < count; i++)
+        {
+            var line = lines[i];
+            var trimmed = line.Trim();
+            if (!trimmed.StartsWith(INCLUDE_DIRECTIVE, StringComparison.Ordinal))
+            {
+                output.Append(line).Append('\n');
+                continue;
+            }
+
+            var argument = trimmed.Substring(INCLUDE_DIRECTIVE.Length).Trim();
+            if (argument.Length < 2 || argument[0] != '"' || argument[^1] != '"')
+            {
+                throw new InvalidDataException($"Malformed include line: {trimmed}");
+            }
+
+            var file = argument.Substring(1, argument.Length - 2);
+            if (!IsSafeName(file))
+            {
+                throw new InvalidDataException($"Include '{file}' must name a file inside the shader folder.");
+            }
+
+            if (included.Add(file))
+            {
+                Expand(File.ReadAllText(Path.Combine(root, file)), root, included, output);
+            }
+        }
+    }
 
     public static void EnableKeyword(string keyword)
     {

@@ -91,6 +91,25 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>Changes the size; the pixels become transparent black. Returns true.</summary>
+    /// <summary>
+    /// Copies the pixels of source (in pixels of <see cref="RenderTexture.active"/>, or of the screen when none is
+    /// active; origin bottom-left) into this texture at (destX, destY); the parts outside either are left out.
+    /// Call <see cref="Apply"/> to show them. Without a window backend nothing is read.
+    /// </summary>
+    public void ReadPixels(Rect source, int destX, int destY, bool recalculateMipMaps = true)
+    {
+        _ = recalculateMipMaps;
+        var area = new RectInt((int)MathF.Round(source.x), (int)MathF.Round(source.y), (int)MathF.Round(source.width), (int)MathF.Round(source.height));
+        Graphics.Device?.ReadPixels(RenderTexture.active, area, this, destX, destY);
+        if (format == TextureFormat.RGB24)
+        {
+            for (var i = 0; i < _pixels.Length; i++)
+            {
+                _pixels[i].a = 255;
+            }
+        }
+    }
+
     public bool Reinitialize(int width, int height)
     {
         CheckSize(width, height);

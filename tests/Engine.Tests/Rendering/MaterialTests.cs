@@ -1,3 +1,4 @@
+using System;
 using Xunit;
 
 namespace Tesselune.Engine.Tests.Rendering;
@@ -71,5 +72,42 @@ public sealed class MaterialTests
 
         Assert.Equal(start + 1, material.KeywordVersion);
         Assert.Equal(new[] { "A" }, material.shaderKeywords);
+    }
+
+    [Fact]
+    public void PropertyIdsNameTheSameValuesAsTheirNames()
+    {
+        var material = new Material(Shader.Find("Unlit/VertexColor")!);
+        var progress = Shader.PropertyToID("_Progress");
+
+        material.SetFloat(progress, 3f);
+        material.SetColor(Shader.PropertyToID(Material.MAIN_COLOR), Color.red);
+        material.SetVector("_Source", new Vector4(1f, 2f, 3f, 4f));
+
+        Assert.Equal(progress, Shader.PropertyToID("_Progress"));
+        Assert.NotEqual(progress, Shader.PropertyToID("_Source"));
+        Assert.Equal(3f, material.GetFloat("_Progress"));
+        Assert.Equal(Color.red, material.color);
+        Assert.Equal(new Vector4(1f, 2f, 3f, 4f), material.GetVector(Shader.PropertyToID("_Source")));
+        Assert.Throws<ArgumentOutOfRangeException>(() => material.GetFloat(-1));
+    }
+
+    [Fact]
+    public void CopiesCarryTheRenderState()
+    {
+        var source = new Material(Shader.Find("Unlit/VertexColor")!)
+        {
+            blendMode = BlendMode.Multiply,
+            depthTest = DepthTest.LessEqual,
+            depthWrite = true,
+        };
+
+        var copy = new Material(source);
+        var other = new Material(Shader.Find("Unlit/Text")!);
+        other.CopyPropertiesFromMaterial(source);
+
+        Assert.Equal((BlendMode.Multiply, DepthTest.LessEqual, true), (copy.blendMode, copy.depthTest, copy.depthWrite));
+        Assert.Equal((BlendMode.Multiply, DepthTest.LessEqual, true), (other.blendMode, other.depthTest, other.depthWrite));
+        Assert.Equal(BlendMode.Alpha, new Material(Shader.Find("Unlit/Text")!).blendMode);
     }
 }

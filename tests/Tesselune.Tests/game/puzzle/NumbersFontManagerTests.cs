@@ -1,12 +1,12 @@
 using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
-using Tesselune.Game.Puzzle;
+using Tesselune.Puzzle;
 using Tesselune.Tests.Foundation.Geometry;
 using Tesselune.Tests.Framework;
 using Xunit;
 
-namespace Tesselune.Tests.Game.Puzzle;
+namespace Tesselune.Tests.Puzzle;
 
 [Collection(EngineCollection.NAME)]
 public sealed class NumbersFontManagerTests : IDisposable

@@ -1,0 +1,26 @@
+#version 330
+// Outline corners have uv (2, 2) and a normal that says how far, per unit of line width, the corner's copy
+// moves; digit quads carry their atlas uvs and stay where they are.
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+
+uniform mat4 mvp;
+uniform float _LineWidth = 1.0;
+
+out vec2 fragTexCoord;
+out vec4 fragColor;
+
+void main()
+{
+    vec3 position = vertexPosition;
+    if (vertexTexCoord.x > 1.5 && vertexTexCoord.y > 1.5)
+    {
+        position.xy += vertexNormal.xy * _LineWidth;
+    }
+
+    fragTexCoord = vertexTexCoord;
+    fragColor = vertexColor;
+    gl_Position = mvp * vec4(position, 1.0);
+}

@@ -1,0 +1,71 @@
+using System;
+using System.IO;
+using Xunit;
+using static Tesselune.Engine.Desktop.Tests.RenderScenes;
+
+namespace Tesselune.Engine.Desktop.Tests;
+
+/// <summary>Vertex data, keywords, blending and depth as the window draws them (world (x, y) at pixel (360 + 100x, 640 + 100y)).</summary>
+[Collection("Engine")]
+public sealed class MaterialStateRenderTests : ShaderFolderTest
+{
+    private const string DATA_SHADER = """
+        #version 330
+        #include "Prelude.glsl"
+        out vec4 finalColor;
+        void main()
+        {
+        #ifdef SHOW_UV2
+            finalColor = vec4(fragTexCoord2, 0.0, 1.0);
+        #else
+            finalColor = vec4(fragNormal, 1.0);
+        #endif
+        }
+        """;
+
+    public MaterialStateRenderTests()
+        : base(("Test/Data", DATA_SHADER))
+    {
+    }
+
+    [DisplayFact]
+    public void NormalsSecondUvsKeywordsBlendingAndDepthReachTheScreen()
+    {
+        var picture = Shoot("State", () =>
+        {
+            AddCamera("Main", 0f, -1, CameraClearFlags.SolidColor, Color.black);
+            var plain = new Material(Shader.Find("Unlit/VertexColor")!);
+            var data = new Material(Shader.Find("Test/Data")!);
+            var uv2 = new Material(data);
+            uv2.EnableKeyword("SHOW_UV2");
+
+            var normals = AddQuad("Normals", new Vector2(-2f, 4f), 0.5f, new Color32(255, 255, 255, 255), data, 0, 0);
+            normals.GetComponent<MeshFilter>()!.sharedMesh!.normals = Four(new Vector3(1f, 0f, 1f));
+            var second = AddQuad("Uv2", new Vector2(0f, 4f), 0.5f, new Color32(255, 255, 255, 255), uv2, 0, 0);
+            second.GetComponent<MeshFilter>()!.sharedMesh!.uv2 = new[] { Vector2.up, Vector2.up, Vector2.up, Vector2.up };
+            AddQuad("NoNormals", new Vector2(2f, 4f), 0.5f, new Color32(255, 255, 255, 255), data, 0, 0);
+
+            AddQuad("Red", new Vector2(-2f, 1f), 0.5f, new Color32(255, 0, 0, 255), plain, 0, 0);
+            AddQuad("PlusGreen", new Vector2(-2f, 1f), 0.3f, new Color32(0, 255, 0, 255), new Material(plain) { blendMode = BlendMode.Additive }, 1, 0);
+            AddQuad("Yellow", new Vector2(0f, 1f), 0.5f, new Color32(255, 255, 0, 255), plain, 0, 0);
+            AddQuad("TimesCyan", new Vector2(0f, 1f), 0.3f, new Color32(0, 255, 255, 255), new Material(plain) { blendMode = BlendMode.Multiply }, 1, 0);
+            AddQuad("HalfBlue", new Vector2(2f, 1f), 0.5f, new Color32(0, 0, 255, 128), plain, 0, 0);
+
+            var near = AddQuad("NearBlue", new Vector2(0f, -2f), 0.5f, new Color32(0, 0, 255, 255), new Material(plain) { depthWrite = true }, 0, 0);
+            near.transform.position = new Vector3(0f, -2f, -1f);
+            var far = AddQuad("FarRed", new Vector2(0f, -2f), 1f, new Color32(255, 0, 0, 255), new Material(plain) { depthTest = DepthTest.LessEqual }, 1, 0);
+            far.transform.position = new Vector3(0f, -2f, 1f);
+        });
+
+        AssertColour(picture, 160, 1040, new Color32(255, 0, 255, 255));  // normal (1, 0, 1) as colour
+        AssertColour(picture, 360, 1040, new Color32(0, 255, 0, 255));    // second uv (0, 1) under its keyword
+        AssertColour(picture, 560, 1040, new Color32(0, 0, 0, 255));      // a mesh without normals reads zero
+        AssertColour(picture, 160, 740, new Color32(255, 255, 0, 255));   // red plus green
+        AssertColour(picture, 360, 740, new Color32(0, 255, 0, 255));     // yellow times cyan
+        AssertColour(picture, 560, 740, new Color32(0, 0, 128, 255));     // half blue over black
+        AssertColour(picture, 360, 440, new Color32(0, 0, 255, 255));     // drawn later but behind the written depth
+        AssertColour(picture, 300, 360, new Color32(255, 0, 0, 255));     // outside the near quad the far one shows
+    }
+
+    private static Vector3[] Four(Vector3 value) => new[] { value, value, value, value };
+}
