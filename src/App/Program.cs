@@ -93,5 +93,10 @@ public static class Program
         {
             GeometryDemoScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(UiDemoScene.NAME))
+        {
+            UiDemoScene.Register();
+        }
     }
 }

@@ -386,7 +386,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             Queue = material.renderQueue;
             Layer = renderer.SortingLayerValue;
             Order = renderer.sortingOrder;
-            Id = renderer.GetInstanceID();
+            Id = renderer.DrawRank;
         }
 
         public Renderer Renderer { get; }

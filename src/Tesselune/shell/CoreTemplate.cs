@@ -99,7 +99,7 @@ public static class CoreTemplate
     }
 
     // The sound manager's object with its four sources, each routed to its group of the mixer.
-    private static SceneObject BuildSoundManager()
+    internal static SceneObject BuildSoundManager()
     {
         var node = new SceneObject("SoundManager");
         var sound = node.AddComponent<SoundManager>();
