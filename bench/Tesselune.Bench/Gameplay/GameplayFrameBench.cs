@@ -65,6 +65,13 @@ public class GameplayFrameBench
         _window!.Draw();
     }
 
+    /// <summary>The frame's engine step alone, without drawing: what the game's own code costs.</summary>
+    [Benchmark]
+    public void StepOnly()
+    {
+        EngineLoop.Step(1f / 60f);
+    }
+
     /// <summary>A jittered grid of triangles in soft, varied colours, as a photo triangulates.</summary>
     private static Mesh Artwork(int triangles)
     {

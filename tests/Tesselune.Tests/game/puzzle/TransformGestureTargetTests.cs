@@ -106,6 +106,20 @@ public sealed class TransformGestureTargetTests : ShellTestBase
     }
 
     [Fact]
+    public void The_shadow_follows_a_tap_zoom_to_the_largest_zoom_and_back()
+    {
+        var background = new SceneObject("Background").AddComponent<Tesselune.Shell.UI.Background>();
+
+        _target.TapAt(Vector3.zero);
+        Frames(70);
+        Assert.Equal(5f, background.ShadowScaleFactor, 3);
+
+        _target.TapAt(Vector3.zero);
+        Frames(20);
+        Assert.Equal(1f, background.ShadowScaleFactor, 3);
+    }
+
+    [Fact]
     public void A_tap_at_rest_moves_the_picture_by_the_zoom_times_the_way_to_the_spot()
     {
         _target.TapAt(new Vector3(10f, -20f, 0f));
