@@ -28,6 +28,61 @@ public sealed class GameplayScreenTests : ShellTestBase
     }
 
     [Fact]
+    public void A_finished_artwork_opens_the_result_screen_which_can_restart_it()
+    {
+        var artwork = GameplayFixture.Artwork(3);
+        var state = Tesselune.Puzzle.Library.ArtworkStateData.Create(artwork);
+        state.Progress = new[] { 1f, 1f, 1f };
+        state.History = new System.Collections.Generic.List<int> { 2, 0, 1 };
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = artwork, ArtworkStateData = state }, 30);
+
+        var result = Root<Tesselune.Puzzle.Result.ResultScreen>(Tesselune.Puzzle.Screens.Scenes.Result);
+        Assert.False(result.ScreenData!.Victory);
+        Assert.Equal(0, visit.Belt.Count);
+        result.Close(Tesselune.Puzzle.Result.ResultScreen.RES_REPLAY);
+        Frames(5);
+
+        Assert.Equal(new[] { 0f, 0f, 0f }, state.Progress);
+        Assert.Empty(state.History);
+        Assert.Equal(3, visit.Belt.Count);
+        Assert.True(visit.Puzzle.ActiveInput);
+    }
+
+    [Fact]
+    public void The_cheat_panel_completes_the_artwork_with_a_whole_history()
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4) });
+        visit.Place(visit.Belt.Polygons[0]);
+        Frames(30);
+
+        visit.Screen.FillAndComplete();
+        Frames(5);
+
+        Assert.True(visit.Puzzle.IsFullyPainted);
+        Assert.Equal(new[] { 0, 1, 2, 3 }, visit.Data.ArtworkStateData!.History);
+        Assert.Equal(0, visit.Belt.Count);
+        Assert.True(Root<Tesselune.Puzzle.Result.ResultScreen>(Tesselune.Puzzle.Screens.Scenes.Result).ScreenData!.Victory);
+    }
+
+    [Theory]
+    [InlineData(true, 6)]
+    [InlineData(false, 0)]
+    public void Haptics_are_asked_only_while_switched_on(bool enabled, int asked)
+    {
+        Player.Instance.TapticEnabled = enabled;
+        var before = Tesselune.Haptic.Requests;
+
+        Tesselune.Haptic.DoLight();
+        Tesselune.Haptic.DoMedium();
+        Tesselune.Haptic.DoHeavy();
+        Tesselune.Haptic.DoSuccess();
+        Tesselune.Haptic.DoWarning();
+        Tesselune.Haptic.DoError();
+
+        Assert.Equal(asked, Tesselune.Haptic.Requests - before);
+    }
+
+    [Fact]
     public void A_failed_save_is_logged_and_neither_the_other_pause_handlers_nor_leaving_are_stopped()
     {
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(3, "bad/name") });
