@@ -13,10 +13,21 @@ namespace Tesselune.Tests.Puzzle;
 /// <summary>Whole visits of the gameplay screen, played with the engine's touches frame by frame.</summary>
 public sealed class GameplayPlayTests : ShellTestBase
 {
+    private readonly System.Action _restoreProfile;
+
     public GameplayPlayTests()
     {
+        _restoreProfile = GameplayFixture.KeepProfile();
         GameplayFixture.RegisterScenes();
         Player.Instance.TutorialIsShown = true;
+        Player.Instance.TapticEnabled = true;
+        Player.Instance.HintsEnabled = true;
+    }
+
+    public override void Dispose()
+    {
+        _restoreProfile();
+        base.Dispose();
     }
 
     [Fact]

@@ -9,10 +9,19 @@ namespace Tesselune.Tests.Puzzle;
 /// <summary>The gameplay screen's queue, leaving, saving and edge shift.</summary>
 public sealed class GameplayScreenTests : ShellTestBase
 {
+    private readonly System.Action _restoreProfile;
+
     public GameplayScreenTests()
     {
+        _restoreProfile = GameplayFixture.KeepProfile();
         GameplayFixture.RegisterScenes();
         Player.Instance.TutorialIsShown = true;
+    }
+
+    public override void Dispose()
+    {
+        _restoreProfile();
+        base.Dispose();
     }
 
     [Theory]
@@ -69,15 +78,23 @@ public sealed class GameplayScreenTests : ShellTestBase
     [InlineData(false, 0)]
     public void Haptics_are_asked_only_while_switched_on(bool enabled, int asked)
     {
+        // The profile outlives a test: put the switch back.
+        var was = Player.Instance.TapticEnabled;
         Player.Instance.TapticEnabled = enabled;
         var before = Tesselune.Haptic.Requests;
-
-        Tesselune.Haptic.DoLight();
-        Tesselune.Haptic.DoMedium();
-        Tesselune.Haptic.DoHeavy();
-        Tesselune.Haptic.DoSuccess();
-        Tesselune.Haptic.DoWarning();
-        Tesselune.Haptic.DoError();
+        try
+        {
+            Tesselune.Haptic.DoLight();
+            Tesselune.Haptic.DoMedium();
+            Tesselune.Haptic.DoHeavy();
+            Tesselune.Haptic.DoSuccess();
+            Tesselune.Haptic.DoWarning();
+            Tesselune.Haptic.DoError();
+        }
+        finally
+        {
+            Player.Instance.TapticEnabled = was;
+        }
 
         Assert.Equal(asked, Tesselune.Haptic.Requests - before);
     }

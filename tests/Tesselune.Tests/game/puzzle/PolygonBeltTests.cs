@@ -37,8 +37,17 @@ public sealed class PolygonBeltTests : ShellTestBase
     [InlineData(false, 0.5f, 3)]
     public void A_dark_piece_in_the_dark_theme_gets_a_light_outline_ring(bool lightMode, float grey, int verticesBeforeNumber)
     {
+        var was = Player.Instance.LightMode;
         Player.Instance.LightMode = lightMode;
-        var mesh = Polygon.BuildMesh(Data(7, Triangle(), new Color(grey, grey, grey, 1f)), _numbers);
+        Mesh mesh;
+        try
+        {
+            mesh = Polygon.BuildMesh(Data(7, Triangle(), new Color(grey, grey, grey, 1f)), _numbers);
+        }
+        finally
+        {
+            Player.Instance.LightMode = was;
+        }
 
         var normals = mesh.normals;
         Assert.Equal(verticesBeforeNumber, normals.Count(n => n.y > 0f));

@@ -8,9 +8,18 @@ namespace Tesselune.Tests.Puzzle;
 /// <summary>The first-run lesson: the drag loop, then the pinch, shown once and recorded.</summary>
 public sealed class TutorialTests : ShellTestBase
 {
+    private readonly System.Action _restoreProfile;
+
     public TutorialTests()
     {
+        _restoreProfile = GameplayFixture.KeepProfile();
         GameplayFixture.RegisterScenes();
+    }
+
+    public override void Dispose()
+    {
+        _restoreProfile();
+        base.Dispose();
     }
 
     [Fact]
