@@ -1,11 +1,8 @@
 #version 330
 // Placed polygons (fill 1) in their own colours; the others are left out. A wave front travels from
 // _Source outward by _Progress units (both in the mesh's units) and lights the polygons it passes.
-in vec4 fragColor;
-in vec3 fragMeta;
-in vec2 fragIncenter;
+#include "Prelude.glsl"
 
-uniform vec4 colDiffuse;
 uniform vec4 _Source;
 uniform float _Progress;
 
@@ -17,7 +14,7 @@ const float WAVE_LIGHT = 0.35;
 void main()
 {
     // A fill between 0 and 1 is not yet placed.
-    if (fragMeta.y < 1.0)
+    if (fragNormal.y < 1.0)
     {
         discard;
     }
@@ -25,7 +22,7 @@ void main()
     vec3 color = fragColor.rgb;
     if (_Progress > 0.0)
     {
-        float behind = _Progress - distance(fragIncenter, _Source.xy);
+        float behind = _Progress - distance(fragTexCoord, _Source.xy);
         float front = clamp(behind / WAVE_WIDTH, 0.0, 1.0) * clamp(1.0 - behind / WAVE_WIDTH, 0.0, 1.0) * 4.0;
         color = mix(color, vec3(1.0), front * WAVE_LIGHT);
     }

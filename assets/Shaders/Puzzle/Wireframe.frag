@@ -1,11 +1,7 @@
 #version 330
 // Outlines in their vertex colour; digits as the glyph atlas's coverage. Hidden digits have uvs at the
 // lowest float and draw nothing.
-in vec2 fragTexCoord;
-in vec4 fragColor;
-
-uniform sampler2D texture0;
-uniform vec4 colDiffuse;
+#include "Prelude.glsl"
 
 out vec4 finalColor;
 

@@ -1,6 +1,8 @@
 #version 330
 // Outline corners have uv (2, 2) and a normal that says how far, per unit of line width, the corner's copy
 // moves; digit quads carry their atlas uvs and stay where they are.
+#include "Prelude.glsl"
+
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
@@ -8,9 +10,6 @@ in vec4 vertexColor;
 
 uniform mat4 mvp;
 uniform float _LineWidth = 1.0;
-
-out vec2 fragTexCoord;
-out vec4 fragColor;
 
 void main()
 {
@@ -21,6 +20,8 @@ void main()
     }
 
     fragTexCoord = vertexTexCoord;
+    fragTexCoord2 = vec2(0.0);
+    fragNormal = vertexNormal;
     fragColor = vertexColor;
     gl_Position = mvp * vec4(position, 1.0);
 }

@@ -42,8 +42,8 @@ public class GameplayFrameBench
         Polygon.SetGlobalShadow(true);
         GameplayScene.Register();
         var mesh = Artwork(Pieces);
-        var data = new Puzzle.Gameplay.Data { ArtworkData = new ArtworkData { Mesh = mesh } };
-        SceneManager.Instance!.LoadScene(new SelfAnimatibleInTransition(Puzzle.Screens.Scenes.Gameplay, data, null));
+        var data = new Tesselune.Puzzle.Gameplay.Data { ArtworkData = new ArtworkData { Mesh = mesh } };
+        SceneManager.Instance!.LoadScene(new SelfAnimatibleInTransition(Tesselune.Puzzle.Screens.Scenes.Gameplay, data, null));
 
         // The pieces glide in and glare; then the screen is at rest.
         for (var i = 0; i < 600; i++)

@@ -8,8 +8,9 @@ namespace Tesselune.Puzzle.Library;
 /// <summary>
 /// Stores a record as one UTF-8 JSON object in "{name}.sav" in the persistent data folder. A save goes to a
 /// temporary file that is flushed to the disk and then renamed over the file, whose previous copy stays as
-/// "{name}.sav.bak"; a load whose file is missing or damaged falls back to that copy. A killed process thus
-/// leaves the last or the one-before-last save, never an empty file.
+/// "{name}.sav.bak"; the file itself is never missing once written, so a killed process leaves the last or
+/// the one-before-last save, never an empty file. A load whose file is damaged falls back to the copy; a
+/// file that is gone (deleted with its artwork) is gone, whatever copy is left beside it.
 /// </summary>
 public abstract class Serializable<T>
     where T : Serializable<T>, new()
@@ -29,9 +30,8 @@ public abstract class Serializable<T>
     /// <summary>The file of the record named name: the persistent data folder, "/", the name, ".sav".</summary>
     public static string GetFullFileName(string name) => FileUtils.InternalStoragePath + "/" + name + EXTENSION;
 
-    /// <summary>Whether a saved copy of the record exists (the file, or its backup after an interrupted save).</summary>
-    public static bool IsExists(string name) =>
-        IsPlainName(name) && (File.Exists(GetFullFileName(name)) || File.Exists(GetFullFileName(name) + BACKUP_SUFFIX));
+    /// <summary>Whether the record's file exists.</summary>
+    public static bool IsExists(string name) => IsPlainName(name) && File.Exists(GetFullFileName(name));
 
     /// <summary>
     /// The saved record, or none when there is no file; a file that cannot be read is logged and its
@@ -45,6 +45,11 @@ public abstract class Serializable<T>
         }
 
         var path = GetFullFileName(name);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
         return Read(path) ?? Read(path + BACKUP_SUFFIX);
     }
 
@@ -75,6 +80,8 @@ public abstract class Serializable<T>
             }
             else
             {
+                // A copy left from a deleted record must not stand behind the new one.
+                TryDelete(path + BACKUP_SUFFIX);
                 File.Move(temporary, path, true);
             }
 

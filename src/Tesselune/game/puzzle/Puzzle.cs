@@ -272,12 +272,17 @@ public partial class Puzzle : Behaviour
         return new Vector2((incenter.x * scale.x) + position.x, (incenter.y * scale.y) + position.y);
     }
 
+    // In a scene being built the component wakes only after the build; a puzzle prepared by then keeps
+    // the renderer state its owner gave it.
     protected override void Awake()
     {
         if (MeshRenderer is { } renderer)
         {
             renderer.sharedMaterial = Material;
-            renderer.enabled = false;
+            if (_metadata is null)
+            {
+                renderer.enabled = false;
+            }
         }
     }
 

@@ -93,10 +93,24 @@ public sealed class ArtworkStateDataTests : EngineTestBase
         File.WriteAllText(FileOf("owl"), "{\"Locked\":");
         Assert.Equal(1, ArtworkStateData.Load("owl")!.Locked);
 
-        File.Delete(FileOf("owl"));
-        Assert.True(ArtworkStateData.IsExists("owl"));
-        Assert.Equal(1, ArtworkStateData.Load("owl")!.Locked);
         Assert.Empty(Directory.GetFiles(TempFolder, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_deleted_record_stays_deleted_though_its_previous_copy_is_left()
+    {
+        Assert.True(new ArtworkStateData { Locked = 1 }.Save("owl"));
+        Assert.True(new ArtworkStateData { Locked = 2 }.Save("owl"));
+
+        Tesselune.Puzzle.PhotoImport.PhotoArtwork.Delete("owl");
+
+        Assert.False(ArtworkStateData.IsExists("owl"));
+        Assert.Null(ArtworkStateData.Load("owl"));
+
+        // Saved afresh and then damaged, it does not fall back to the copy of the deleted record.
+        Assert.True(new ArtworkStateData { Locked = 3 }.Save("owl"));
+        File.WriteAllText(FileOf("owl"), "{");
+        Assert.Null(ArtworkStateData.Load("owl"));
     }
 
     [Fact]

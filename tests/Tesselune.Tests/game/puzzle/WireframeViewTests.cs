@@ -48,6 +48,11 @@ public sealed class WireframeViewTests : EngineTestBase
         Assert.Equal(shown.Length, mesh.uv.Length);
         Assert.Equal(positions, mesh.vertices);
         Assert.Equal(1, SubscriberCount(numbers));
+
+        // A rebuild while shown moves the digits' uvs to the new atlas and nothing else.
+        numbers.NumbersFont.RequestCharactersInTexture(new string(Enumerable.Range(0x21, 0x200).Select(c => (char)c).ToArray()), NumbersFontManager.FONT_SIZE);
+        Assert.Equal(numbers.GetInfo('1').uvTopLeft, mesh.uv[6]);
+        Assert.Equal(positions, mesh.vertices);
     }
 
     [Fact]
