@@ -37,6 +37,57 @@ public sealed class GameplayScreenTests : ShellTestBase
     }
 
     [Fact]
+    public void Fingers_on_the_picture_pinch_pan_glide_and_tap_to_zoom()
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4) });
+        var node = visit.Puzzle.transform;
+        var a = new Vector3(-100f, 300f, 0f);
+        var b = new Vector3(100f, 300f, 0f);
+
+        // Two fingers spread from 200 to 400 apart; the first step, to 220, is the gesture's threshold.
+        InputFeed.Begin(0, visit.Pixels(a));
+        InputFeed.Begin(1, visit.Pixels(b));
+        Frames();
+        for (var i = 1; i <= 10; i++)
+        {
+            InputFeed.Move(0, visit.Pixels(a - new Vector3(10f * i, 0f, 0f)));
+            InputFeed.Move(1, visit.Pixels(b + new Vector3(10f * i, 0f, 0f)));
+            Frames();
+        }
+
+        InputFeed.End(0, visit.Pixels(a - new Vector3(100f, 0f, 0f)));
+        InputFeed.End(1, visit.Pixels(b + new Vector3(100f, 0f, 0f)));
+        Frames();
+        Assert.Equal(System.MathF.Min(400f / 220f, visit.Screen.MaxScale), node.localScale.x, 2);
+
+        // One finger pans; after it lifts the picture glides on a little further.
+        var start = node.localPosition;
+        InputFeed.Begin(0, visit.Pixels(a));
+        Frames();
+        for (var i = 1; i <= 6; i++)
+        {
+            InputFeed.Move(0, visit.Pixels(a + new Vector3(10f * i, 0f, 0f)));
+            Frames();
+        }
+
+        InputFeed.End(0, visit.Pixels(a + new Vector3(60f, 0f, 0f)));
+        Frames();
+        var lifted = node.localPosition.x;
+        Assert.True(lifted > start.x + 40f);
+        Frames(60);
+        Assert.True(node.localPosition.x > lifted + 5f);
+
+        // A tap near the largest zoom zooms back out to the rest pose.
+        node.localScale = new Vector3(visit.Screen.MaxScale, visit.Screen.MaxScale, 1f);
+        InputFeed.Begin(0, visit.Pixels(a));
+        Frames();
+        InputFeed.End(0, visit.Pixels(a));
+        Frames(20);
+        Assert.Equal(Vector3.one, node.localScale);
+        Assert.Equal(Vector3.zero, node.localPosition);
+    }
+
+    [Fact]
     public void A_finished_artwork_opens_the_result_screen_which_can_restart_it()
     {
         var artwork = GameplayFixture.Artwork(3);
