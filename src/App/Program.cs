@@ -21,6 +21,8 @@ public static class Program
         (RenderDemoScene.NAME, RenderDemoScene.Register),
         (PuzzleDemoScene.NAME, PuzzleDemoScene.Register),
         (UiDemoScene.NAME, UiDemoScene.Register),
+        (Puzzle.Screens.Scenes.Gameplay, Puzzle.GameplayScene.Register),
+        (GameplayStartScene.NAME, GameplayStartScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;
@@ -81,7 +83,8 @@ public static class Program
             PreferenceStore.Load();
 
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
-            SceneRegistry.LoadSceneAsync(scene);
+            // A screen scene needs its data: a starter scene opens it through the scene manager.
+            SceneRegistry.LoadSceneAsync(scene == Puzzle.Screens.Scenes.Gameplay ? GameplayStartScene.NAME : scene);
         }, errors);
     }
 
