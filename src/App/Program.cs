@@ -10,6 +10,23 @@ namespace Tesselune.App;
 /// <summary>Entry point of the desktop game.</summary>
 public static class Program
 {
+    // Each scene the app can start in, by name; registered once per process.
+    private static readonly (string Name, Action Register)[] s_scenes =
+    {
+        (BootScene.NAME, BootScene.Register),
+        (SplashScene.NAME, SplashScene.Register),
+        (FirstScene.NAME, FirstScene.Register),
+        (StartupCheckScene.NAME, StartupCheckScene.Register),
+        (GeometryDemoScene.NAME, GeometryDemoScene.Register),
+        (RenderDemoScene.NAME, RenderDemoScene.Register),
+        (PuzzleDemoScene.NAME, PuzzleDemoScene.Register),
+        (UiDemoScene.NAME, UiDemoScene.Register),
+        (Puzzle.Screens.Scenes.Gameplay, Puzzle.GameplayScene.Register),
+        (GameplayStartScene.NAME, GameplayStartScene.Register),
+        (ThemeDemoScene.NAME, ThemeDemoScene.Register),
+        (EffectsDemoScene.NAME, EffectsDemoScene.Register),
+    };
+
     public const int EXIT_BAD_ARGUMENTS = 2;
 
     public static int Main(string[] args) => Run(args, Console.Error);
@@ -64,56 +81,23 @@ public static class Program
             EngineDiagnostics.ErrorSink = message => EngineLog.Error("Engine", message);
             ThreadDispatcher.Initialize();
 
+            // A damaged preference file is set aside before anything reads a preference.
+            PreferenceStore.Load();
+
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
-            SceneRegistry.LoadSceneAsync(scene);
+            // A screen scene needs its data: a starter scene opens it through the scene manager.
+            SceneRegistry.LoadSceneAsync(scene == Puzzle.Screens.Scenes.Gameplay ? GameplayStartScene.NAME : scene);
         }, errors);
     }
 
     private static void RegisterScenes()
     {
-        if (!SceneRegistry.IsRegistered(BootScene.NAME))
+        foreach (var (name, register) in s_scenes)
         {
-            BootScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(SplashScene.NAME))
-        {
-            SplashScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(FirstScene.NAME))
-        {
-            FirstScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(StartupCheckScene.NAME))
-        {
-            StartupCheckScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(GeometryDemoScene.NAME))
-        {
-            GeometryDemoScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(RenderDemoScene.NAME))
-        {
-            RenderDemoScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(UiDemoScene.NAME))
-        {
-            UiDemoScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(ThemeDemoScene.NAME))
-        {
-            ThemeDemoScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(EffectsDemoScene.NAME))
-        {
-            EffectsDemoScene.Register();
+            if (!SceneRegistry.IsRegistered(name))
+            {
+                register();
+            }
         }
     }
 }

@@ -100,6 +100,19 @@ internal sealed unsafe partial class SceneRenderer
     // effects pass along, the last one writing the target. False when its target cannot be drawn into.
     private bool RenderCamera(Camera camera)
     {
+        FramePhases.RunCamera(FramePhase.CameraPreRender, camera);
+        try
+        {
+            return RenderCameraPasses(camera);
+        }
+        finally
+        {
+            FramePhases.RunCamera(FramePhase.CameraPostRender, camera);
+        }
+    }
+
+    private bool RenderCameraPasses(Camera camera)
+    {
         var output = camera.targetTexture;
         if (_inPostEffects)
         {

@@ -31,7 +31,7 @@ public static class EngineLoop
         {
             if (value is not null)
             {
-                ResetRegistry.Register(value.Method.DeclaringType?.Name ?? "handler", value);
+                ResetRegistry.Register(HolderName(value), value);
             }
         }
 
@@ -154,6 +154,18 @@ public static class EngineLoop
         FramePhases.Join(FramePhase.Input, static () => RunHook(InputStep));
         FramePhases.Join(FramePhase.Render, static () => RunHook(RenderStep));
         EngineSystems.Install();
+    }
+
+    // A lambda's method lives in a generated nested type; the holder is the type that wrote it.
+    private static string HolderName(Action handler)
+    {
+        var type = handler.Method.DeclaringType;
+        while (type is not null && type.Name.StartsWith('<') && type.DeclaringType is not null)
+        {
+            type = type.DeclaringType;
+        }
+
+        return type?.Name ?? "handler";
     }
 
     private static SynchronizationContext? EnterMainThread()

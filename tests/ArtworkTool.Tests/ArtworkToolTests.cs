@@ -2,7 +2,7 @@ using System;
 using System.Globalization;
 using System.IO;
 using Tesselune.Engine;
-using Tesselune.Game.PhotoImport;
+using Tesselune.Puzzle.PhotoImport;
 using Xunit;
 
 namespace Tesselune.ArtworkTool.Tests;
@@ -58,6 +58,8 @@ public sealed class ArtworkToolTests : IDisposable
     [Theory]
     [InlineData("--lod", "2")]
     [InlineData("--lod", "fine")]
+    [InlineData("--lod", "NaN")]
+    [InlineData("--lod", "-Infinity")]
     [InlineData("--size", "3")]
     public void BadOptionIsRefused(string option, string value)
     {

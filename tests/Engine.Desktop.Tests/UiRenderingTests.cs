@@ -61,6 +61,10 @@ public sealed class UiRenderingTests : IDisposable
         AssertColour(picture, (width / 2) + X(270), height / 2, s_cell);
         AssertColour(picture, width / 2, (height / 2) + X(200), s_panel);
         AssertColour(picture, width / 2, X(600), s_ground);
+
+        // The sprite image: the left half of its two-pixel texture stretched over 200 x 100 units, 300 from the bottom.
+        AssertColour(picture, (width / 2) - X(50), X(300), s_corners[2]);
+        AssertColour(picture, (width / 2) + X(50), X(300), s_corners[2]);
     }
 
     [DisplayFact]
@@ -116,6 +120,12 @@ public sealed class UiRenderingTests : IDisposable
             var inset = new Vector2(corner.x == 0f ? 40f : -40f, corner.y == 0f ? 40f : -40f);
             Box("Corner" + i, root, s_corners[i], corner, corner, corner, inset, new Vector2(160f, 160f));
         }
+
+        var atlas = new Texture2D(2, 1) { filterMode = FilterMode.Point };
+        atlas.SetPixels32(new[] { s_corners[2], s_corners[0] });
+        atlas.Apply();
+        var pictured = Box("Pictured", root, Color.white, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(200f, 100f));
+        pictured.sprite = Sprite.Create(atlas, new Rect(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f));
 
         var panel = Box("Panel", root, s_panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(800f, 600f));
         var row = panel.sceneObject.AddComponent<HorizontalLayoutGroup>();

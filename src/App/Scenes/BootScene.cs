@@ -1,9 +1,7 @@
 using Tesselune.Engine;
+using Tesselune.Shell;
 
 namespace Tesselune.App.Scenes;
-
-// The namespace Tesselune.Game would hide the game component.
-using Game = Tesselune.Shell.Game;
 
 /// <summary>The scene the app starts in: it brings up the core object, whose start-up then loads the first screen.</summary>
 public static class BootScene

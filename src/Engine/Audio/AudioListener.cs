@@ -5,6 +5,11 @@ public sealed class AudioListener : Behaviour
 {
     private static float s_volume = 1f;
 
+    static AudioListener()
+    {
+        ResetRegistry.Register(nameof(AudioListener), ResetVolume);
+    }
+
     /// <summary>Overall output volume, 0 to 1.</summary>
     public static float volume
     {

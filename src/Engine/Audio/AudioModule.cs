@@ -6,11 +6,6 @@ namespace Tesselune.Engine;
 /// <summary>Audio's part of the engine: clip and mixer loaders for the resources, and playback time in the frame loop.</summary>
 internal static class AudioModule
 {
-    static AudioModule()
-    {
-        ResetRegistry.Register(nameof(AudioModule), Reset);
-    }
-
     /// <summary>Mixer assets are JSON files with this double extension, so they never pass for settings or text.</summary>
     public const string MIXER_EXTENSION = ".mixer.json";
 
@@ -24,12 +19,6 @@ internal static class AudioModule
     internal static void Step()
     {
         AudioSystem.Step(Time.unscaledDeltaTime);
-    }
-
-    internal static void Reset()
-    {
-        AudioSystem.Reset();
-        AudioListener.ResetVolume();
     }
 
     private static EngineObject LoadMixer(string file, Type requestedType)

@@ -8,6 +8,11 @@ internal static class AudioSystem
     private static readonly List<AudioSource> s_sources = new();
     private static readonly List<AudioMixer> s_mixers = new();
 
+    static AudioSystem()
+    {
+        ResetRegistry.Register(nameof(AudioSystem), Reset);
+    }
+
     /// <summary>The enabled sources, in the order they were enabled; a backend plays their voices.</summary>
     public static IReadOnlyList<AudioSource> Sources => s_sources;
 

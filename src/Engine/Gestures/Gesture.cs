@@ -114,7 +114,7 @@ public abstract class Gesture : Behaviour
         try
         {
             OnStateChanged(state);
-            StateChanged?.Invoke(this, new GestureStateChangeEventArgs(state, _previousState));
+            StateChanged?.Invoke(this, GestureStateChangeEventArgs.For(state, _previousState));
         }
         catch (Exception ex)
         {

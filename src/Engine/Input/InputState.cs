@@ -10,6 +10,11 @@ internal sealed class InputState
     private readonly ButtonState[] _keys = new ButtonState[Enum.GetValues<KeyCode>().Length];
     private readonly ButtonState[] _mouseButtons = new ButtonState[MOUSE_BUTTONS];
 
+    static InputState()
+    {
+        ResetRegistry.Register(nameof(InputState), static () => Current = new InputState());
+    }
+
     public static InputState Current { get; set; } = new();
 
     public TouchTracker Touches { get; } = new();

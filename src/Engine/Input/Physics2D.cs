@@ -13,6 +13,11 @@ public static class Physics2D
     private static readonly List<Collider2D> s_colliders = new();
     private static readonly List<Collider2D> s_scratch = new();
 
+    static Physics2D()
+    {
+        ResetRegistry.Register(nameof(Physics2D), Reset);
+    }
+
     /// <summary>The front-most collider at a world point, for a viewer looking along +z; none when nothing is hit.</summary>
     public static Collider2D? OverlapPoint(Vector2 point)
     {

@@ -9,6 +9,9 @@ public static class EngineLog
 {
     public const string FILE_NAME = "log.txt";
 
+    /// <summary>The previous run's log, kept so that what it said about set-aside files outlives one more start.</summary>
+    public const string PREVIOUS_FILE_NAME = "log.prev.txt";
+
     /// <summary>The file stops growing here; later lines still reach standard error and listeners.</summary>
     public const long MAX_FILE_BYTES = 4L * 1024 * 1024;
 
@@ -60,7 +63,7 @@ public static class EngineLog
 
     public static void Exception(string tag, Exception exception) => Write(LogLevel.Error, tag, Describe(exception));
 
-    /// <summary>Closes the log file; the next line opens (and truncates) it again, as at the start of a run.</summary>
+    /// <summary>Closes the log file; the next line starts it again, as at the start of a run, keeping the last one as the previous log.</summary>
     internal static void Reset()
     {
         lock (s_lock)
@@ -152,6 +155,7 @@ public static class EngineLog
         try
         {
             Directory.CreateDirectory(folder);
+            KeepPreviousFile(folder);
             var stream = new FileStream(s_filePath, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             s_file = new StreamWriter(stream, s_utf8) { AutoFlush = true };
             s_fileBytes = 0;
@@ -160,6 +164,22 @@ public static class EngineLog
         {
             Console.Error.WriteLine("EngineLog: cannot open the log file " + s_filePath + ": " + exception.Message);
             s_file = null;
+        }
+    }
+
+    private static void KeepPreviousFile(string folder)
+    {
+        try
+        {
+            if (File.Exists(s_filePath))
+            {
+                File.Move(s_filePath, Path.Combine(folder, PREVIOUS_FILE_NAME), true);
+            }
+        }
+        catch (Exception exception) when (exception is IOException || exception is UnauthorizedAccessException)
+        {
+            // Losing the previous run's log must not cost this run its own.
+            Console.Error.WriteLine("EngineLog: cannot keep the previous log file " + s_filePath + ": " + exception.Message);
         }
     }
 

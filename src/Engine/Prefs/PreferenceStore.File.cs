@@ -17,6 +17,14 @@ public static partial class PreferenceStore
     private const string FLOATS = "floats";
     private const string STRINGS = "strings";
 
+    /// <summary>Suffix of a file that could not be read, kept beside the store's new file.</summary>
+    public const string UNREADABLE_COPY_SUFFIX = ".corrupt";
+
+    private static readonly byte[] s_byteOrderMark = { 0xEF, 0xBB, 0xBF };
+
+    // True while the file on disk holds something the store could not read; guarded by s_lock.
+    private static bool s_unreadableOnDisk;
+
     /// <summary>Folder used instead of the persistent data folder; lets tests keep their files apart.</summary>
     internal static string? FolderOverride { get; set; }
 
@@ -28,6 +36,7 @@ public static partial class PreferenceStore
     private static Dictionary<string, Entry> ReadFile()
     {
         var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
+        s_unreadableOnDisk = false;
         string path = FilePath;
         byte[] bytes;
         try
@@ -41,56 +50,113 @@ public static partial class PreferenceStore
         }
         catch (Exception exception) when (exception is IOException || exception is UnauthorizedAccessException)
         {
+            // The file may still be whole: it is set aside rather than overwritten by the next save.
+            s_unreadableOnDisk = true;
             EngineLog.Error(LOG_TAG, "Cannot read " + path + ", starting empty: " + exception.Message);
             return entries;
         }
 
+        string? damage;
         try
         {
-            Parse(bytes, entries);
+            damage = Parse(bytes, entries);
         }
-        catch (Exception exception) when (exception is JsonException || exception is FormatException)
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
+            // Broken JSON, text that is no UTF-8, a root of another kind: every unreadable file starts the store empty.
             entries.Clear();
+            s_unreadableOnDisk = true;
+            s_dirty = true;
             EngineLog.Error(LOG_TAG, "Damaged preference file " + path + ", starting empty: " + exception.Message);
+            return entries;
+        }
+
+        if (damage is not null)
+        {
+            // The next save writes what could be read and keeps the damaged file beside it.
+            s_unreadableOnDisk = true;
+            s_dirty = true;
+            EngineLog.Error(LOG_TAG, "Damaged preference file " + path + ", kept " + entries.Count + " readable entries: " + damage);
         }
 
         return entries;
     }
 
-    private static void Parse(byte[] bytes, Dictionary<string, Entry> entries)
+    // Fills the entries with every readable one; gives what was skipped, or null for a sound file.
+    private static string? Parse(byte[] bytes, Dictionary<string, Entry> entries)
     {
-        using JsonDocument document = JsonDocument.Parse(bytes);
+        ReadOnlyMemory<byte> json = bytes;
+        if (json.Span.StartsWith(s_byteOrderMark))
+        {
+            json = json[s_byteOrderMark.Length..];
+        }
+
+        using JsonDocument document = JsonDocument.Parse(json);
         JsonElement root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {
             throw new FormatException("the root is not an object");
         }
 
+        string? damage = null;
         foreach (JsonProperty section in root.EnumerateObject())
         {
+            EntryKind kind;
+            try
+            {
+                switch (section.Name)
+                {
+                    case INTS:
+                        kind = EntryKind.Int;
+                        break;
+                    case FLOATS:
+                        kind = EntryKind.Float;
+                        break;
+                    case STRINGS:
+                        kind = EntryKind.String;
+                        break;
+                    default:
+                        // Sections this version does not know are left out rather than taken for damage.
+                        continue;
+                }
+            }
+            catch (InvalidOperationException)
+            {
+                // A section name that is no UTF-8 is no section this version knows.
+                continue;
+            }
+
             if (section.Value.ValueKind != JsonValueKind.Object)
             {
-                throw new FormatException("section \"" + section.Name + "\" is not an object");
+                damage ??= "section \"" + section.Name + "\" is not an object";
+                continue;
             }
 
             foreach (JsonProperty item in section.Value.EnumerateObject())
             {
-                // Sections this version does not know are left out rather than taken for damage.
-                switch (section.Name)
+                try
                 {
-                    case INTS:
-                        entries[item.Name] = new Entry(EntryKind.Int, ReadInt(item), 0f, null);
-                        break;
-                    case FLOATS:
-                        entries[item.Name] = new Entry(EntryKind.Float, 0, ReadFloat(item), null);
-                        break;
-                    case STRINGS:
-                        entries[item.Name] = new Entry(EntryKind.String, 0, 0f, ReadString(item));
-                        break;
+                    entries[item.Name] = ReadEntry(kind, item);
+                }
+                catch (Exception exception) when (exception is FormatException || exception is InvalidOperationException)
+                {
+                    // One bad entry (a wrong kind, text that is no UTF-8) costs only itself.
+                    damage ??= exception.Message;
                 }
             }
         }
+
+        return damage;
+    }
+
+    private static Entry ReadEntry(EntryKind kind, JsonProperty item)
+    {
+        return kind switch
+        {
+            EntryKind.Int => new Entry(EntryKind.Int, ReadInt(item), 0f, null),
+            EntryKind.Float => new Entry(EntryKind.Float, 0, ReadFloat(item), null),
+            _ => new Entry(EntryKind.String, 0, 0f, ReadString(item)),
+        };
     }
 
     private static int ReadInt(JsonProperty item)
@@ -141,6 +207,13 @@ public static partial class PreferenceStore
             var buffer = new ArrayBufferWriter<byte>(256 + entries.Count * 48);
             Serialize(entries, buffer);
             Directory.CreateDirectory(folder);
+            if (s_unreadableOnDisk && File.Exists(path))
+            {
+                File.Move(path, path + UNREADABLE_COPY_SUFFIX, true);
+                EngineLog.Warning(LOG_TAG, "The unreadable preference file was kept as " + path + UNREADABLE_COPY_SUFFIX);
+            }
+
+            s_unreadableOnDisk = false;
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(buffer.WrittenSpan);

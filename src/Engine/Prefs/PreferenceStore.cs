@@ -110,6 +110,15 @@ public static partial class PreferenceStore
         }
     }
 
+    /// <summary>Reads the file now instead of at first use, so that a damaged file is reported and set aside at the next save.</summary>
+    public static void Load()
+    {
+        lock (s_lock)
+        {
+            _ = Entries;
+        }
+    }
+
     /// <summary>Drops the entries in memory, unsaved changes included; the next use reads the file again, as after a restart.</summary>
     public static void Reload()
     {

@@ -1,4 +1,5 @@
 using System;
+using System.Buffers.Binary;
 using System.IO;
 using StbImageSharp;
 using StbImageWriteSharp;
@@ -22,6 +23,12 @@ internal static class ImageCodec
             return false;
         }
 
+        // A small file can declare a huge picture: the size is checked before the decoder allocates for it.
+        if (!TryReadSize(data, out int declaredWidth, out int declaredHeight) || !Texture2D.IsAllowedSize(declaredWidth, declaredHeight))
+        {
+            return false;
+        }
+
         ImageResult image;
         try
         {
@@ -35,6 +42,11 @@ internal static class ImageCodec
 
         if (image == null || image.Width <= 0 || image.Height <= 0 || image.Data == null
             || image.Data.Length < (long)image.Width * image.Height * 4)
+        {
+            return false;
+        }
+
+        if (image.Width != declaredWidth || image.Height != declaredHeight)
         {
             return false;
         }
@@ -79,10 +91,37 @@ internal static class ImageCodec
         }
     }
 
-    // The JPEG decoder loops forever on a header segment that runs past the end of the data,
-    // so the segments up to the start of the picture data are walked here first.
-    private static bool HasSoundJpegHeaders(byte[] data)
+    /// <summary>The picture size that a PNG or JPEG header declares, read without decoding.</summary>
+    internal static bool TryReadSize(byte[] data, out int width, out int height)
     {
+        width = 0;
+        height = 0;
+        if (data.Length >= 24 && IsPng(data) && data[12] == (byte)'I' && data[13] == (byte)'H' && data[14] == (byte)'D' && data[15] == (byte)'R')
+        {
+            long w = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(16));
+            long h = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(20));
+            if (w > int.MaxValue || h > int.MaxValue)
+            {
+                return false;
+            }
+
+            width = (int)w;
+            height = (int)h;
+            return true;
+        }
+
+        return data.Length >= 4 && IsJpeg(data) && WalkJpegHeaders(data, out width, out height) && width >= 0;
+    }
+
+    private static bool HasSoundJpegHeaders(byte[] data) => WalkJpegHeaders(data, out _, out _);
+
+    // The JPEG decoder loops forever on a header segment that runs past the end of the data, so the segments
+    // up to the start of the picture data are walked here first; the frame header on the way gives the size.
+    // Without a frame header before the picture data the size stays -1.
+    private static bool WalkJpegHeaders(byte[] data, out int width, out int height)
+    {
+        width = -1;
+        height = -1;
         var at = 2;
         while (at + 4 <= data.Length)
         {
@@ -120,11 +159,26 @@ internal static class ImageCodec
                 return true;
             }
 
+            if (IsFrameHeader(marker) && width < 0)
+            {
+                if (length < 7)
+                {
+                    return false;
+                }
+
+                height = (data[at + 5] << 8) | data[at + 6];
+                width = (data[at + 7] << 8) | data[at + 8];
+            }
+
             at += 2 + length;
         }
 
         return false;
     }
+
+    // Start-of-frame markers C0..CF, without C4 (Huffman tables), C8 (reserved) and CC (arithmetic conditioning).
+    private static bool IsFrameHeader(byte marker) =>
+        marker >= 0xC0 && marker <= 0xCF && marker != 0xC4 && marker != 0xC8 && marker != 0xCC;
 
     private static bool IsPng(byte[] data) =>
         data[0] == 0x89 && data[1] == 0x50 && data[2] == 0x4E && data[3] == 0x47;

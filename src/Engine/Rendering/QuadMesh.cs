@@ -5,6 +5,21 @@ namespace Tesselune.Engine;
 /// <summary>The one-quad meshes of sprites and UI graphics: a rectangle in local units, its texture region and a tint.</summary>
 internal static class QuadMesh
 {
+    /// <summary>The vertex-colour shader that draws the quads tinted.</summary>
+    public const string SHADER = "Unlit/VertexColor";
+
+    /// <summary>The one material of a kind of quad, kept in <paramref name="cache"/>, made again after a reset.</summary>
+    public static Material? DefaultMaterial(ref Material? cache, string name)
+    {
+        if (cache == null)
+        {
+            var shader = Shader.Find(SHADER);
+            cache = shader == null ? null : new Material(shader) { name = name };
+        }
+
+        return cache;
+    }
+
     /// <summary>Fills <paramref name="mesh"/> (made, dynamic, when none) with the quad; gives the mesh.</summary>
     public static Mesh Fill(Mesh? mesh, string name, Vector2 min, Vector2 max, Rect uv, Color color)
     {

@@ -9,7 +9,7 @@ namespace Tesselune.Engine;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public const string SHADER = "Unlit/VertexColor";
+    public const string SHADER = QuadMesh.SHADER;
 
     private static Material? s_defaultMaterial;
 
@@ -75,16 +75,7 @@ public sealed class SpriteRenderer : Renderer
     }
 
     // One material for all sprite renderers, made again after a reset.
-    private static Material? DefaultMaterial()
-    {
-        if (s_defaultMaterial == null)
-        {
-            var shader = Shader.Find(SHADER);
-            s_defaultMaterial = shader == null ? null : new Material(shader) { name = "Sprites-Default" };
-        }
-
-        return s_defaultMaterial;
-    }
+    private static Material? DefaultMaterial() => QuadMesh.DefaultMaterial(ref s_defaultMaterial, "Sprites-Default");
 
     private void Rebuild()
     {

@@ -9,6 +9,9 @@ namespace Tesselune.Engine;
 /// </summary>
 public sealed class Texture2D : Texture
 {
+    /// <summary>The most pixels one texture holds (1 GiB of RGBA).</summary>
+    public const long MAX_PIXELS = 16384L * 16384L;
+
     private int _width;
     private int _height;
     private Color32[] _pixels;
@@ -188,9 +191,13 @@ public sealed class Texture2D : Texture
         }
     }
 
+    /// <summary>Whether a texture of this size can be made; decoding refuses larger pictures before allocating.</summary>
+    internal static bool IsAllowedSize(int width, int height) =>
+        width > 0 && height > 0 && (long)width * height <= MAX_PIXELS;
+
     private static void CheckSize(int width, int height)
     {
-        if (width <= 0 || height <= 0 || (long)width * height > 16384L * 16384L)
+        if (!IsAllowedSize(width, height))
         {
             throw new ArgumentOutOfRangeException(nameof(width), $"A texture of {width} x {height} pixels cannot be made.");
         }

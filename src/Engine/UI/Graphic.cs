@@ -9,7 +9,7 @@ namespace Tesselune.Engine.UI;
 /// </summary>
 public abstract class Graphic : Renderer
 {
-    public const string SHADER = "Unlit/VertexColor";
+    public const string SHADER = QuadMesh.SHADER;
 
     private static Material? s_defaultMaterial;
 
@@ -99,16 +99,7 @@ public abstract class Graphic : Renderer
     }
 
     // One material for all graphics, made again after a reset.
-    private static Material? DefaultMaterial()
-    {
-        if (s_defaultMaterial == null)
-        {
-            var shader = Shader.Find(SHADER);
-            s_defaultMaterial = shader == null ? null : new Material(shader) { name = "UI-Default" };
-        }
-
-        return s_defaultMaterial;
-    }
+    private static Material? DefaultMaterial() => QuadMesh.DefaultMaterial(ref s_defaultMaterial, "UI-Default");
 
     private void Rebuild()
     {

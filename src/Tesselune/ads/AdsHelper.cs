@@ -7,9 +7,6 @@ using Tesselune.Shell.Screens;
 
 namespace Tesselune.Ads;
 
-// The namespace Tesselune.Game would hide the game component.
-using Game = Tesselune.Shell.Game;
-
 /// <summary>
 /// The game's ad facade. Without an advertising manager every request is answered at once as not available.
 /// </summary>

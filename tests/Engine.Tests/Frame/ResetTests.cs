@@ -45,6 +45,23 @@ public sealed class ResetTests : EngineTestBase
     }
 
     [Fact]
+    public void HoldersJoinTheRegistryOnceAndTheOldResetHookJoinsItToo()
+    {
+        var runs = 0;
+        Action hook = () => runs++;
+        EngineLoop.Resetting += hook;
+        Assert.Contains(nameof(ResetTests), ResetRegistry.Holders);
+        EngineLoop.Reset();
+        EngineLoop.Reset();
+        EngineLoop.Resetting -= hook;
+        EngineLoop.Reset();
+
+        Assert.Equal(2, runs);
+        Assert.DoesNotContain(nameof(ResetTests), ResetRegistry.Holders);
+        Assert.Empty(ResetRegistry.Holders.GroupBy(h => h).Where(g => g.Count() > 1).Select(g => g.Key));
+    }
+
+    [Fact]
     public void AResetLeavesNoStaticValueAndNoSceneObjectBehind()
     {
         var before = Snapshot();

@@ -60,11 +60,25 @@ public sealed class EngineLogTests : IDisposable
 
         string[] file = File.ReadAllLines(LogFile);
         Assert.DoesNotContain("line of an earlier run", file);
+        Assert.Equal("line of an earlier run\n", File.ReadAllText(Path.Combine(_folder, EngineLog.PREVIOUS_FILE_NAME)));
         Assert.Contains("[EngineLogTests] started", file);
         Assert.Contains("Warning: [EngineLogTests] low memory", file);
         Assert.Contains("Error: [EngineLogTests] no data", file);
         Assert.Contains(file, line => line.StartsWith("Error: [EngineLogTests] System.InvalidOperationException: boom", StringComparison.Ordinal));
         Assert.Equal(LogFile, EngineLog.FilePath);
+    }
+
+    [Fact]
+    public void OnlyTheRunBeforeIsKeptBesideTheLog()
+    {
+        foreach (string run in new[] { "first", "second", "third" })
+        {
+            EngineLog.Reset();
+            EngineLog.Info(TAG, run + " run");
+        }
+
+        Assert.Equal(new[] { "[EngineLogTests] second run" }, File.ReadAllLines(Path.Combine(_folder, EngineLog.PREVIOUS_FILE_NAME)));
+        Assert.Equal(new[] { "[EngineLogTests] third run" }, File.ReadAllLines(LogFile));
     }
 
     [Fact]

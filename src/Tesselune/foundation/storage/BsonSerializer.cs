@@ -56,7 +56,7 @@ public class BsonSerializer : JsonSerializerBase, IStreamSerializer, IStringSeri
     }
 
     // A cut or garbled file shows in its length prefix; checking it first keeps garbage from being read as sizes.
-    private static void CheckDocumentLength(Stream stream)
+    internal static void CheckDocumentLength(Stream stream)
     {
         if (!stream.CanSeek)
         {

@@ -124,6 +124,13 @@ public abstract class CommonFileSystemStorage<TFileDefinition> : IStorage
 
     protected object? Load(TFileDefinition? definition, IFileSystemDataProvider? provider, string path)
     {
+        return Load(definition, provider, path, out _);
+    }
+
+    /// <summary>The generic load; also says whether the file could not be read at all, which is no sign of damage.</summary>
+    protected object? Load(TFileDefinition? definition, IFileSystemDataProvider? provider, string path, out bool inputOutputError)
+    {
+        inputOutputError = false;
         if (definition is null || provider is null || !provider.FileExists(path))
         {
             return null;
@@ -157,6 +164,7 @@ public abstract class CommonFileSystemStorage<TFileDefinition> : IStorage
         }
         catch (Exception exception) when (IsInputOutputError(exception))
         {
+            inputOutputError = true;
             StorageLog.Error("Failed to load file " + path, exception);
         }
         catch (Exception exception)

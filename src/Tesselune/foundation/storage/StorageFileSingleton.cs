@@ -109,6 +109,12 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
             return StoragesManager.Instance.FileExists(definition);
         }
 
+        if (((PlatformFileSystemStorageFileDefinition)definition).ReadFailed)
+        {
+            // Not damage: the copies stay in place, and this run keeps its defaults in memory only.
+            return true;
+        }
+
         var storage = new PlatformFileSystemStorage();
         var replicas = new[] { FileReplicaType.Current, FileReplicaType.Backup, FileReplicaType.Temp };
         if (!replicas.Any(replica => storage.Exists(definition, replica)))

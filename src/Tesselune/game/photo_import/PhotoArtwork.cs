@@ -4,7 +4,7 @@ using System.Globalization;
 using System.IO;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>The player's own artworks made from photos: one small binary mesh file each.</summary>
 public static class PhotoArtwork
@@ -37,13 +37,20 @@ public static class PhotoArtwork
         }
 
         PhotoArtworkStore store = Store;
-        int k = store.GetPhotoIdx();
+        int k = Math.Max(store.GetPhotoIdx(), 0);
         while (File.Exists(FullPathOf(store, k)))
         {
+            if (k == int.MaxValue)
+            {
+                // Numbers are never reused, and the counter cannot go past its maximum.
+                EngineLog.Error(Tag, "No free photo number is left");
+                return null;
+            }
+
             k++;
         }
 
-        store.SetPhotoIdx(k + 1);
+        store.SetPhotoIdx(k == int.MaxValue ? k : k + 1);
         return PhotoArtworkFile.Write(FullPathOf(store, k), vertices, indices, mesh.normals, mesh.colors) ? NameOf(k) : null;
     }
 
@@ -55,14 +62,11 @@ public static class PhotoArtwork
     {
         PhotoArtworkStore store = Store;
         var meshes = new List<Mesh>();
-        for (int k = 0; k <= store.GetPhotoIdx(); k++)
+
+        // The files decide, not the counter: a profile reset leaves photos above it, a huge counter has none.
+        foreach (int k in StoredNumbers(store))
         {
             string path = FullPathOf(store, k);
-            if (!File.Exists(path))
-            {
-                continue;
-            }
-
             try
             {
                 Mesh mesh = ToMesh(PhotoArtworkFile.Read(path));
@@ -105,6 +109,33 @@ public static class PhotoArtwork
         };
         mesh.RecalculateBounds();
         return mesh;
+    }
+
+    private static List<int> StoredNumbers(PhotoArtworkStore store)
+    {
+        var numbers = new List<int>();
+        string folder = Path.GetDirectoryName(FullPathOf(store, 0))!;
+        if (!Directory.Exists(folder))
+        {
+            return numbers;
+        }
+
+        string prefix = string.Format(CultureInfo.InvariantCulture, NAME, string.Empty);
+        foreach (string file in Directory.EnumerateFiles(folder, prefix + "*" + Path.GetExtension(PATH)))
+        {
+            string digits = Path.GetFileNameWithoutExtension(file)[prefix.Length..];
+
+            // Only the spelling Save writes: "Photo_07" or "Photo_+7" would load under another file's name.
+            if (int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int k)
+                && digits == k.ToString(CultureInfo.InvariantCulture)
+                && Path.GetExtension(file) == Path.GetExtension(PATH))
+            {
+                numbers.Add(k);
+            }
+        }
+
+        numbers.Sort();
+        return numbers;
     }
 
     private static string NameOf(int k) => string.Format(CultureInfo.InvariantCulture, NAME, k);

@@ -25,6 +25,9 @@ public class Confetti : Behaviour
     /// <summary>Whether <see cref="Explode"/> has run on this object.</summary>
     public bool Started => _started;
 
+    /// <summary>The bursts made so far.</summary>
+    public int Bursts { get; private set; }
+
     /// <summary>A fresh copy of the template from the game's resources.</summary>
     public static Confetti Load()
     {
@@ -69,13 +72,13 @@ public class Confetti : Behaviour
         main.startDelay = delay;
         _started = true;
         _system.Play();
-        StartRoutine(Bursts(delay, action));
+        StartRoutine(BurstRoutine(delay, action));
     }
 
     // Design units of the screen to world units of the world camera.
     private static Vector2 World(float x, float y) => new(x * DesignSize.WORLD_SCALE, y * DesignSize.WORLD_SCALE);
 
-    private IEnumerator Bursts(float delay, Action? action)
+    private IEnumerator BurstRoutine(float delay, Action? action)
     {
         yield return new WaitForSeconds(delay);
         Burst(action);
@@ -91,8 +94,9 @@ public class Confetti : Behaviour
         transform.position = transform.position.Translate(World(-200f, 100f));
     }
 
-    private static void Burst(Action? action)
+    private void Burst(Action? action)
     {
+        Bursts++;
         SoundManager.Instance?.PlaySfx(SFX.Confetti, false);
         Haptic.DoLight();
         action?.Invoke();

@@ -3,10 +3,10 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Tesselune.Engine;
-using Tesselune.Game.PhotoImport;
+using Tesselune.Puzzle.PhotoImport;
 using Xunit;
 
-namespace Tesselune.Tests.Game.PhotoImport;
+namespace Tesselune.Tests.Puzzle.PhotoImport;
 
 public sealed class PhotoArtworkTests : IDisposable
 {
@@ -71,6 +71,48 @@ public sealed class PhotoArtworkTests : IDisposable
         WriteRaw(3, ArtworkBytes.Valid());
 
         Assert.Equal(new[] { "Photo_0", "Photo_2", "Photo_3" }, PhotoArtwork.LoadAll().Select(m => m.name));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(50_000_000)]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void LoadAllFindsEveryPhotoFileWhateverTheCounter(int photoIdx)
+    {
+        _photoIdx = photoIdx;
+        WriteRaw(0, ArtworkBytes.Valid());
+        WriteRaw(3, ArtworkBytes.Valid());
+        WriteRaw(12, ArtworkBytes.Valid());
+        WriteRaw(int.MaxValue, ArtworkBytes.Valid());
+        File.WriteAllBytes(Path.Combine(_root, "Photos", "Photo_03.poly"), ArtworkBytes.Valid());
+        File.WriteAllBytes(Path.Combine(_root, "Photos", "Photo_3.poly.tmp"), ArtworkBytes.Valid());
+
+        Assert.Equal(new[] { "Photo_0", "Photo_3", "Photo_12", "Photo_2147483647" }, PhotoArtwork.LoadAll().Select(m => m.name));
+    }
+
+    [Theory]
+    [InlineData(0, false, "Photo_2", 3)]
+    [InlineData(int.MaxValue - 1, false, "Photo_2147483646", int.MaxValue)]
+    [InlineData(int.MaxValue, false, "Photo_2147483647", int.MaxValue)]
+    [InlineData(int.MaxValue, true, null, int.MaxValue)]
+    public void SaveNeverOverwritesAPhotoNorOverflowsTheCounter(int photoIdx, bool lastTaken, string? written, int nextIdx)
+    {
+        _photoIdx = photoIdx;
+        WriteRaw(0, ArtworkBytes.Valid());
+        WriteRaw(1, ArtworkBytes.Valid());
+        if (lastTaken)
+        {
+            WriteRaw(int.MaxValue, ArtworkBytes.Valid());
+        }
+
+        string? name = null;
+        LoggedErrors.During(() => name = PhotoArtwork.Save(MakeMesh(default, new Vector3(1, 0, 0), new Color(1, 1, 1, 1))));
+
+        Assert.Equal(written, name);
+        Assert.Equal(nextIdx, _photoIdx);
+        Assert.Equal(ArtworkBytes.Valid(), File.ReadAllBytes(PathOf(0)));
+        Assert.Equal(ArtworkBytes.Valid(), File.ReadAllBytes(PathOf(1)));
     }
 
     [Theory]

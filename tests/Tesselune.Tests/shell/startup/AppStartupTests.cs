@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Modules.Advertising;
 using Modules.General.InitializationQueue;
 using Modules.Privacy;
@@ -9,6 +10,7 @@ using Tesselune.Shell;
 using Tesselune.Shell.Sound;
 using Tesselune.Shell.Startup;
 using Tesselune.Shell.Stats;
+using Tesselune.Tests.General.Android;
 using Tesselune.Tests.Shell.Screens;
 using Xunit;
 
@@ -30,6 +32,8 @@ public sealed class AppStartupTests : ShellTestBase
     public void The_core_starts_the_services_then_the_managers_and_music_then_the_splash_screen_sets_the_state()
     {
         var game = Game;
+        game.State = GameState.Gallery;
+        Assert.True(BridgeSandbox.StepUntil(() => LoadedSceneNames().Contains("Splash_01")));
         Assert.Contains(LogLines, l => l.Contains("[ServiceInitialization] ServiceInitialization: Init Queue Complete!"));
         Assert.NotNull(_container.GetService<Modules.General.IDataStateService>());
         var sound = SoundManager.Instance!;
@@ -41,7 +45,6 @@ public sealed class AppStartupTests : ShellTestBase
         Assert.Null(Tesselune.Shell.Game.DefaultDialogCloseSfxs);
         Assert.Equal(60, Application.targetFrameRate);
 
-        game.State = GameState.Gallery;
         Frames(4);
 
         Assert.Contains("Splash_01", LoadedSceneNames());
@@ -54,7 +57,7 @@ public sealed class AppStartupTests : ShellTestBase
     public void The_first_launch_records_the_seasonal_bundle_and_a_later_one_keeps_its_date()
     {
         var expected = new DateTime(2018, 10, 31, 0, 0, 0, DateTimeKind.Local).ToUniversalTime().Ticks;
-        _ = Game;
+        StartGame();
         Assert.Equal(expected, Player.Instance.GetBundleUnlockTime(AppDelegate.EVENT_BUNDLE));
 
         Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.UnlockEventBundles();
@@ -68,7 +71,7 @@ public sealed class AppStartupTests : ShellTestBase
         SceneRegistry.LoadSceneAsync("Elsewhere", LoadSceneMode.Additive);
         Frames();
 
-        _ = Game;
+        StartGame();
         Frames(4);
 
         Assert.DoesNotContain("Splash_01", LoadedSceneNames());
@@ -91,7 +94,7 @@ public sealed class AppStartupTests : ShellTestBase
     [Fact]
     public void A_matches_count_change_reaches_the_ad_rules_as_the_stored_level()
     {
-        _ = Game;
+        StartGame();
         var info = _container.GetService<IAdvertisingManagerSettings>()!.AdvertisingInfo;
         var levels = new List<int>();
         info.OnPlayerLevelUpdate += levels.Add;
@@ -105,7 +108,7 @@ public sealed class AppStartupTests : ShellTestBase
     [Fact]
     public void Deleting_personal_data_mutes_sound_deletes_the_files_and_leaves_a_profile_that_agrees_with_the_mixer()
     {
-        _ = Game;
+        StartGame();
         var sound = SoundManager.Instance!;
         Player.Instance.UnlockBundle("Kept?", 1);
         Player.Instance.Save();
@@ -122,5 +125,12 @@ public sealed class AppStartupTests : ShellTestBase
         Player.Instance.BgmEnabled = true;
         sound.Mixer.GetFloat(SoundManager.BGM_VOLUME, out var unmuted);
         Assert.Equal(0f, unmuted, 3);
+    }
+
+    // Some back ends report from their own threads, so the start-up queue ends a few frames after the core appears.
+    private void StartGame()
+    {
+        _ = Game;
+        Assert.True(BridgeSandbox.StepUntil(() => LogLines.Any(l => l.Contains("Init Queue Complete!"))));
     }
 }

@@ -5,7 +5,7 @@ using Modules.Analytics;
 using Modules.General;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
-using Tesselune.Game.Library;
+using Tesselune.Puzzle.Library;
 using Tesselune.Shell.Stats;
 using Xunit;
 

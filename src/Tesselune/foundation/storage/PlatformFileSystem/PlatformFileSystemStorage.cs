@@ -69,13 +69,25 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
             return null;
         }
 
-        if (CheckBackupMode(definition) == BackupMode.Disabled)
+        object? data = null;
+        var readFailed = false;
+        foreach (var path in LoadOrder(definition))
         {
-            return Load(definition, provider, GetPath(definition));
+            data = Load(definition, provider, path, out var failed);
+            readFailed |= failed;
+            if (data is not null)
+            {
+                break;
+            }
         }
 
-        return Load(definition, provider, GetPath(definition, FileReplicaType.Current))
-            ?? Load(definition, provider, GetPath(definition, FileReplicaType.Backup));
+        definition.ReadFailed = readFailed;
+        if (readFailed)
+        {
+            StorageLog.Error("A copy of " + GetPath(definition) + " could not be read; the copies are kept as they are and not saved over in this run");
+        }
+
+        return data;
     }
 
     public override bool Save(IStorageFileDefinition fileDefinition, object? data)
@@ -85,7 +97,14 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
             return false;
         }
 
-        if (CheckBackupMode(definition) == BackupMode.Disabled)
+        var backupMode = CheckBackupMode(definition);
+        if (definition.ReadFailed)
+        {
+            StorageLog.Error("Not saving " + GetPath(definition) + ": a copy of it could not be read in this run");
+            return false;
+        }
+
+        if (backupMode == BackupMode.Disabled)
         {
             return Save(definition, provider, GetPath(definition), data);
         }
@@ -97,12 +116,15 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
         // The temporary copy is on the disk when this returns, so the moves below never put a partial file in place.
         if (!Save(definition, provider, temp, data))
         {
+            TryDelete(provider, temp);
             return false;
         }
 
-        provider.DeleteFile(backup);
+        // The backup gives way only to a newer good copy: when the current path cannot take the new copy,
+        // the backup and the whole temporary copy both remain, and the next load takes the newer.
         if (provider.FileExists(current))
         {
+            provider.DeleteFile(backup);
             provider.MoveFile(current, backup);
         }
 
@@ -181,6 +203,59 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
     protected override ISerializer GetSerializer(PlatformFileSystemStorageFileDefinition fileDefinition) => new BsonSerializer();
 
     protected override IFileSystemDataProvider? GetDataProvider(PlatformFileSystemStorageFileDefinition fileDefinition) => new CommonFileSystemDataProvider();
+
+    // A temporary copy newer than the others is a save whose last move did not happen; a partial one fails
+    // to load and the next copy is taken.
+    private IEnumerable<string> LoadOrder(PlatformFileSystemStorageFileDefinition definition)
+    {
+        if (CheckBackupMode(definition) == BackupMode.Disabled)
+        {
+            yield return GetPath(definition);
+            yield break;
+        }
+
+        var current = GetPath(definition, FileReplicaType.Current);
+        var backup = GetPath(definition, FileReplicaType.Backup);
+        var temp = GetPath(definition, FileReplicaType.Temp);
+        if (IsNewest(temp, current, backup))
+        {
+            yield return temp;
+        }
+
+        yield return current;
+        yield return backup;
+    }
+
+    internal static bool IsNewest(string path, string first, string second)
+    {
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return false;
+            }
+
+            var written = File.GetLastWriteTimeUtc(path);
+            return (!File.Exists(first) || written >= File.GetLastWriteTimeUtc(first))
+                && (!File.Exists(second) || written >= File.GetLastWriteTimeUtc(second));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static void TryDelete(IFileSystemDataProvider provider, string path)
+    {
+        try
+        {
+            provider.DeleteFile(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A partial temporary copy fails to load and is overwritten by the next save.
+        }
+    }
 
     private static string GetRootPath(PlatformFileSystemStorageFileDefinition definition)
     {

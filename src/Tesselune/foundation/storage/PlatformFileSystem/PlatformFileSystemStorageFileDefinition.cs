@@ -36,5 +36,11 @@ public class PlatformFileSystemStorageFileDefinition : IStorageFileDefinition
 
     public string FileId => Path;
 
+    /// <summary>
+    /// Set by the last load when a copy could not be read (a locked file, no permission): the copies may be
+    /// whole, so this run does not save over them.
+    /// </summary>
+    public bool ReadFailed { get; internal set; }
+
     public string StorageId => PlatformFileSystemStorage.ID;
 }

@@ -1,0 +1,34 @@
+using System;
+using Tesselune.Engine;
+
+namespace Modules.Strata;
+
+/// <summary>Reports the engine's pause, resume and the application's end to its host.</summary>
+public class CommonAppHostBehaviour : Behaviour
+{
+    // A copy of this behaviour must not drive the same host a second time.
+    [NonSerialized]
+    public CommonAppHost? appHost;
+
+    protected override void Update()
+    {
+        appHost?.ProcessUpdate();
+    }
+
+    protected override void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus)
+        {
+            appHost?.ProcessAppPause();
+        }
+        else
+        {
+            appHost?.ProcessAppResume();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        appHost?.ProcessAppQuit();
+    }
+}

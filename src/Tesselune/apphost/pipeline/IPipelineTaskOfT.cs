@@ -1,0 +1,5 @@
+namespace Modules.Strata.Pipeline;
+
+public interface IPipelineTask<in TContext> : IPipelineTask<IPipeline, TContext>
+{
+}
