@@ -101,5 +101,10 @@ public static class Program
         {
             RenderDemoScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(PuzzleDemoScene.NAME))
+        {
+            PuzzleDemoScene.Register();
+        }
     }
 }

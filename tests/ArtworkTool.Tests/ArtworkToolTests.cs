@@ -2,7 +2,7 @@ using System;
 using System.Globalization;
 using System.IO;
 using Tesselune.Engine;
-using Tesselune.Game.PhotoImport;
+using Tesselune.Puzzle.PhotoImport;
 using Xunit;
 
 namespace Tesselune.ArtworkTool.Tests;

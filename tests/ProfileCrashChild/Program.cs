@@ -4,17 +4,23 @@ using Modules.Strata.Serialization;
 using Modules.Strata.Storage;
 using Strata.IO.StorageFiles;
 using Tesselune.Engine;
+using Tesselune.Puzzle.Library;
 
 namespace Tesselune.ProfileCrashChild;
 
 /// <summary>
 /// Saves the player profile in the given data folder over and over, each time with one gem more than the profile
 /// it loaded, and prints the gem count after every save that returned; a test kills it at random moments.
-/// With "data-source" after the folder it does the same with a model in a file data source.
+/// With "data-source" after the folder it does the same with a model in a file data source, and with "progress"
+/// with an artwork progress file and its lock counter.
 /// </summary>
 public static class Program
 {
     public const int FIRST_GEMS = 1000;
+
+    public const string PROGRESS = "progress";
+    public const string ARTWORK = "crash";
+    public const int POLYGONS = 400;
 
     public const string DATA_SOURCE = "data-source";
 
@@ -31,13 +37,18 @@ public static class Program
             return SaveDataSourceForever(args[0]);
         }
 
-        if (args.Length != 1)
+        if (args.Length < 1 || args.Length > 2 || (args.Length == 2 && args[1] != PROGRESS))
         {
-            Console.Error.WriteLine("usage: Tesselune.ProfileCrashChild <data folder> [" + DATA_SOURCE + "]");
+            Console.Error.WriteLine("usage: Tesselune.ProfileCrashChild <data folder> [" + DATA_SOURCE + "|" + PROGRESS + "]");
             return 2;
         }
 
         Application.persistentDataPath = args[0];
+        if (args.Length == 2)
+        {
+            return SaveProgressForever();
+        }
+
         var player = Player.Instance;
         var gems = Math.Max(player.Gems, FIRST_GEMS);
         var output = Console.Out;
@@ -66,6 +77,31 @@ public static class Program
                 output.WriteLine(model.Count);
                 output.Flush();
             }
+        }
+    }
+
+    private static int SaveProgressForever()
+    {
+        var state = ArtworkStateData.Load(ARTWORK) ?? new ArtworkStateData { Locked = FIRST_GEMS, Progress = new float[POLYGONS] };
+        var output = Console.Out;
+        while (true)
+        {
+            state.Locked++;
+            var placed = state.Locked % POLYGONS;
+            state.Progress[placed] = 1f;
+            if (state.History.Count >= POLYGONS)
+            {
+                state.History.Clear();
+            }
+
+            state.History.Add(placed);
+            if (!state.Save(ARTWORK))
+            {
+                return 1;
+            }
+
+            output.WriteLine(state.Locked);
+            output.Flush();
         }
     }
 }

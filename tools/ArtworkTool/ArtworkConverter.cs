@@ -1,7 +1,7 @@
 using System;
 using System.IO;
 using Tesselune.Engine;
-using Tesselune.Game.PhotoImport;
+using Tesselune.Puzzle.PhotoImport;
 
 namespace Tesselune.ArtworkTool;
 

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.IO;
+using Tesselune.Engine;
 
 namespace Tesselune.ArtworkTool;
 
@@ -10,7 +11,8 @@ public static class Program
     private const string Usage =
         "usage:\n" +
         "  artwork-tool convert <picture.png|jpg> <artwork.poly> [--lod <0..1>] [--render <preview.png>]\n" +
-        "  artwork-tool render <artwork.poly> <preview.png>";
+        "  artwork-tool render <artwork.poly> <preview.png>\n" +
+        "  artwork-tool author [--list <library.tsv>] [--out <folder>] [--sheet <sheet.png>]";
 
     public static int Main(string[] args)
     {
@@ -58,6 +60,11 @@ public static class Program
             return 0;
         }
 
+        if (args.Length >= 1 && args[0] == "author")
+        {
+            return Author(args, output);
+        }
+
         if (args.Length == 3 && args[0] == "render")
         {
             ArtworkConverter.Render(args[1], args[2]);
@@ -66,6 +73,46 @@ public static class Program
         }
 
         throw new ToolException(Usage);
+    }
+
+    // The list sits beside the tool's sources; the library goes to the game's resources.
+    private static int Author(string[] args, TextWriter output)
+    {
+        var list = Path.Combine(Application.assetsPath, "..", "tools", "ArtworkTool", "library.tsv");
+        var folder = Path.Combine(Application.resourcesPath, "Library");
+        string? sheet = null;
+        for (int i = 1; i < args.Length; i++)
+        {
+            if (i + 1 >= args.Length)
+            {
+                throw new ToolException($"the option \"{args[i]}\" needs a value\n{Usage}");
+            }
+
+            switch (args[i])
+            {
+                case "--list":
+                    list = args[++i];
+                    break;
+                case "--out":
+                    folder = args[++i];
+                    break;
+                case "--sheet":
+                    sheet = args[++i];
+                    break;
+                default:
+                    throw new ToolException($"unknown option \"{args[i]}\"\n{Usage}");
+            }
+        }
+
+        var built = LibraryAuthor.Build(LibraryList.Read(list), folder, output);
+        output.WriteLine($"{folder}: {built.Count} artworks");
+        if (sheet is not null)
+        {
+            ContactSheet.Write(folder, built.ConvertAll(b => b.Name), sheet);
+            output.WriteLine($"{sheet}: contact sheet");
+        }
+
+        return 0;
     }
 
     private static float ParseLod(string text)

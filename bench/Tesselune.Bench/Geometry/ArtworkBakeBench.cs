@@ -1,7 +1,7 @@
 using System;
 using BenchmarkDotNet.Attributes;
 using Strata.Geometry;
-using Tesselune.Game.Puzzle;
+using Tesselune.Puzzle;
 using Tesselune.Engine;
 
 namespace Tesselune.Bench.Geometry;
@@ -21,7 +21,7 @@ public class ArtworkBakeBench
         EngineLoop.Reset();
         var font = Resources.Load<Font>(NumbersFontManager.FONT)
             ?? throw new InvalidOperationException("Font '" + NumbersFontManager.FONT + "' not found.");
-        _numbers = new NumbersFontManager(font);
+        _numbers = NumbersFontManager.Create(font);
     }
 
     [IterationSetup]

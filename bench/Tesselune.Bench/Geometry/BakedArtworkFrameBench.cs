@@ -1,7 +1,7 @@
 using System;
 using BenchmarkDotNet.Attributes;
 using Strata.Geometry;
-using Tesselune.Game.Puzzle;
+using Tesselune.Puzzle;
 using Tesselune.Engine;
 using Tesselune.Bench.Rendering;
 using Font = Tesselune.Engine.Font;
@@ -44,7 +44,7 @@ public class BakedArtworkFrameBench
         var font = Resources.Load<Font>(NumbersFontManager.FONT)
             ?? throw new InvalidOperationException("Font '" + NumbersFontManager.FONT + "' not found.");
         var wireframe = new SceneObject("Wireframe");
-        wireframe.AddComponent<MeshFilter>().sharedMesh = BenchArtwork.Wireframe(baker.GetComponent<MeshFilter>()!.sharedMesh!, new NumbersFontManager(font));
+        wireframe.AddComponent<MeshFilter>().sharedMesh = BenchArtwork.Wireframe(baker.GetComponent<MeshFilter>()!.sharedMesh!, NumbersFontManager.Create(font));
         var renderer = wireframe.AddComponent<MeshRenderer>();
         renderer.sharedMaterial = new Material(Shader.Find("Unlit/VertexColor")!);
         renderer.sortingOrder = 1;

@@ -1,7 +1,7 @@
 using System;
 using Random = System.Random;
 using Strata.Geometry;
-using Tesselune.Game.Puzzle;
+using Tesselune.Puzzle;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
 

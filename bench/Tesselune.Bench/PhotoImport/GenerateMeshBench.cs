@@ -1,7 +1,7 @@
 using System;
 using BenchmarkDotNet.Attributes;
 using Tesselune.Engine;
-using Tesselune.Game.PhotoImport;
+using Tesselune.Puzzle.PhotoImport;
 
 namespace Tesselune.Bench.PhotoImport;
 

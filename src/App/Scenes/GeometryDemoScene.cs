@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using Strata.Geometry;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
-using Tesselune.Game.Puzzle;
+using Tesselune.Puzzle;
 
 namespace Tesselune.App.Scenes;
 
@@ -39,7 +39,7 @@ public static class GeometryDemoScene
         SceneSetup.AddMainCamera().backgroundColor = new Color(0.08f, 0.09f, 0.14f, 1f);
 
         var font = SceneSetup.LoadFont();
-        var fontManager = new NumbersFontManager(font);
+        var fontManager = NumbersFontManager.Create(font);
 
         var artwork = new SceneObject("Artwork");
         artwork.AddComponent<MeshFilter>();
@@ -81,7 +81,7 @@ public static class GeometryDemoScene
         AddView("Outlines", bandMesh, new Material(SceneSetup.VertexColorShader()) { name = "Outlines" }, 1);
 
         var digits = new Material(font.material) { name = "Numbers" };
-        digits.mainTexture = font.GetTexture(NumbersFontManager.GLYPH_SIZE);
+        digits.mainTexture = font.GetTexture(NumbersFontManager.FONT_SIZE);
         AddView("Numbers", numbers.BuildMesh(), digits, 2);
     }
 

@@ -7,9 +7,6 @@ using Xunit;
 
 namespace Tesselune.Tests.Shell;
 
-// The test namespace Tesselune.Tests.Game would hide the game component.
-using Game = Tesselune.Shell.Game;
-
 [Collection(EngineObjectsCollection.NAME)]
 public sealed class GameTests : IDisposable
 {

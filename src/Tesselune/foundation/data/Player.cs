@@ -4,9 +4,9 @@ using Newtonsoft.Json;
 using Strata;
 using Strata.IO.StorageFiles;
 using Tesselune.Engine;
-using Tesselune.Game.Library;
-using Tesselune.Game.PhotoImport;
 using Tesselune.General;
+using Tesselune.Puzzle.Library;
+using Tesselune.Puzzle.PhotoImport;
 using Tesselune.Shell.Sound;
 
 /// <summary>

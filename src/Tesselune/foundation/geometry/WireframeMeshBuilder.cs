@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Runtime.InteropServices;
 using Tesselune.Engine;
-using Tesselune.Game.Puzzle;
+using Tesselune.Puzzle;
 
 namespace Strata.Geometry;
 

@@ -2,7 +2,7 @@ using System;
 using System.Threading;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>
 /// One worker thread that runs <see cref="ThreadFunction"/> once per wake; the done flag (under a lock)

@@ -1,4 +1,4 @@
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>
 /// The strong pixels of one cell or border block, in visiting order, with their offsets; a buffer

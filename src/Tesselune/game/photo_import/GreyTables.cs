@@ -1,4 +1,4 @@
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>
 /// The three weighted channel terms of the grey level for every byte value; the products are the same

@@ -1,4 +1,4 @@
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>Convolution kernels; every read gives a new array, and no normalising divisor is kept.</summary>
 public static class ImageMatrix

@@ -1,7 +1,7 @@
 using System;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 public static partial class ImageProcessing
 {

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>Grey-level convolution of pictures: the edge-weight map of the photo pipeline.</summary>
 public static partial class ImageProcessing

@@ -1,4 +1,4 @@
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>A border line of the weight map: a row or a column.</summary>
 public enum Line

@@ -1,4 +1,4 @@
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>Names of the convolution kernels of <see cref="ImageMatrix"/>.</summary>
 public enum MatrixType

@@ -1,4 +1,4 @@
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>What happens when a new point lands within the merge distance of an existing one.</summary>
 public enum MergeStrategy

@@ -4,7 +4,7 @@ using System.Globalization;
 using System.IO;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>The player's own artworks made from photos: one small binary mesh file each.</summary>
 public static class PhotoArtwork

@@ -2,7 +2,7 @@ using System;
 using System.IO;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>
 /// The user artwork file: a little-endian vertex count N, then N records of 40 bytes (position, index

@@ -1,6 +1,6 @@
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>The vertex records of one user artwork file, as arrays of equal length.</summary>
 internal sealed class PhotoArtworkRecords

@@ -1,6 +1,6 @@
 using System;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>Where user artworks live and the photo counter that numbers them.</summary>
 internal sealed class PhotoArtworkStore

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>The input of one photo triangulation: the picture and the level of detail.</summary>
 public sealed class PictureData

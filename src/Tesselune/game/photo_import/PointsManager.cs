@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>Chooses the points of a photo mesh from a square map of edge weights.</summary>
 public static class PointsManager

@@ -5,7 +5,7 @@ using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
 using Tesselune.Platform.Triangulation;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>Turns a picture into a low-poly artwork mesh: one flat-coloured triangle per polygon.</summary>
 public static partial class PuzzleGenerator

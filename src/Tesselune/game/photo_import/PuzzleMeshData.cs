@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>The mesh arrays produced by one photo triangulation run; all absent until a run fills them.</summary>
 public sealed class PuzzleMeshData

@@ -1,7 +1,7 @@
 using System;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>The parameters of one photo triangulation run.</summary>
 public sealed class TriangulationData

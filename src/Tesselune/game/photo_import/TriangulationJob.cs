@@ -1,7 +1,7 @@
 using System;
 using Tesselune.Engine;
 
-namespace Tesselune.Game.PhotoImport;
+namespace Tesselune.Puzzle.PhotoImport;
 
 /// <summary>The background job that turns <see cref="Input"/> into <see cref="Output"/> off the main thread.</summary>
 public sealed class TriangulationJob : BackgroundJob

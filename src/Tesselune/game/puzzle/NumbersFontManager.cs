@@ -3,35 +3,89 @@ using System.Collections.Generic;
 using System.Globalization;
 using Strata.Geometry;
 using Tesselune.Engine;
+using Tesselune.Foundation.Geometry;
 
-namespace Tesselune.Game.Puzzle;
+namespace Tesselune.Puzzle;
 
-/// <summary>The font of the polygon numbers, and the textured quads of a number's digits.</summary>
-public class NumbersFontManager
+/// <summary>
+/// Keeps the digits of the numbers font in the engine's glyph atlas, lays numbers out as textured quads,
+/// sizes a polygon's number from its inradius and says when the atlas was rebuilt.
+/// </summary>
+public class NumbersFontManager : Behaviour
 {
     public const string FONT = "Fonts/PT_Sans-Bold";
-    public const string DIGITS = "0123456789";
-    public const int GLYPH_SIZE = 150;
 
-    private const string CHARACTERS = DIGITS + "-";
+    /// <summary>The characters kept in the atlas.</summary>
+    public const string NUMBERS = "0123456789";
+
+    /// <summary>The glyph size at which the digits are requested and measured.</summary>
+    public const int FONT_SIZE = 150;
+
+    private const string CHARACTERS = NUMBERS + "-";
     private const int MINUS = 10;
 
     // The glyphs of CHARACTERS, read again whenever the atlas they came from has changed.
     private readonly CharacterInfo[] _glyphs = new CharacterInfo[CHARACTERS.Length];
     private readonly bool[] _present = new bool[CHARACTERS.Length];
+    private Font? _numbersFont;
     private Texture2D? _atlas;
     private int _atlasWidth;
     private int _atlasHeight;
+    private bool _subscribed;
 
-    public NumbersFontManager(Font numbersFont)
+    /// <summary>Raised after the engine rebuilt the atlas of <see cref="NumbersFont"/>.</summary>
+    public event Action? FontTextureRebuilt;
+
+    /// <summary>The font whose glyphs the digit quads use; its atlas at <see cref="FONT_SIZE"/> holds them.</summary>
+    public Font? NumbersFont
     {
-        ArgumentNullException.ThrowIfNull(numbersFont);
-        NumbersFont = numbersFont;
-        RefreshGlyphs();
+        get => _numbersFont;
+        set
+        {
+            _numbersFont = value;
+            _atlas = null;
+            RefreshGlyphs();
+        }
     }
 
-    /// <summary>The font whose glyphs the digit quads use; its atlas at <see cref="GLYPH_SIZE"/> holds them.</summary>
-    public Font NumbersFont { get; }
+    /// <summary>A manager of the font on a scene object of its own.</summary>
+    public static NumbersFontManager Create(Font font)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        var manager = new SceneObject("Numbers Font").AddComponent<NumbersFontManager>();
+        manager.NumbersFont = font;
+        return manager;
+    }
+
+    /// <summary>
+    /// The size factor of a polygon's number: its inradius (the incenter's distance to the line through the
+    /// first two corners) over the glyph size, smaller for more digits.
+    /// </summary>
+    public static float CalculateFontScale(IList<Vector3> vertices, Vector2 incenter, int number)
+    {
+        ArgumentNullException.ThrowIfNull(vertices);
+        var r = GeometryHelper.GetDistance(incenter, (Vector2)vertices[0], (Vector2)vertices[1]);
+        var digits = DigitCount(number);
+        return MathF.Abs(r) / FONT_SIZE * (1f - (0.15f * digits)) * 1.5f;
+    }
+
+    /// <summary>The glyph of the character at <see cref="FONT_SIZE"/>; empty when the font lacks it.</summary>
+    public CharacterInfo GetInfo(char c)
+    {
+        RefreshGlyphs();
+        var slot = c == '-' ? MINUS : c - '0';
+        if (slot >= 0 && slot < CHARACTERS.Length && _present[slot])
+        {
+            return _glyphs[slot];
+        }
+
+        if (_numbersFont is not null && _numbersFont.GetCharacterInfo(c, out var info, FONT_SIZE))
+        {
+            return info;
+        }
+
+        return default;
+    }
 
     /// <summary>
     /// Appends one quad per character of num's decimal text, centred on center: four vertices at z = -1
@@ -131,23 +185,73 @@ public class NumbersFontManager
         }
     }
 
+    protected override void Awake()
+    {
+        Font.textureRebuilt += OnTextureRebuilt;
+        _subscribed = true;
+        _numbersFont?.RequestCharactersInTexture(NUMBERS, FONT_SIZE);
+    }
+
+    // Asked every frame so that the digits stay in the atlas.
+    protected override void Update()
+    {
+        _numbersFont?.RequestCharactersInTexture(NUMBERS, FONT_SIZE);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed)
+        {
+            Font.textureRebuilt -= OnTextureRebuilt;
+            _subscribed = false;
+        }
+    }
+
+    private static int DigitCount(int number)
+    {
+        var digits = 1;
+        var rest = Math.Abs((long)number);
+        while (rest >= 10)
+        {
+            rest /= 10;
+            digits++;
+        }
+
+        return digits;
+    }
+
     private static int Slot(char c) => c == '-' ? MINUS : c - '0';
+
+    private void OnTextureRebuilt(Font font)
+    {
+        if (_numbersFont is not null && ReferenceEquals(font, _numbersFont))
+        {
+            FontTextureRebuilt?.Invoke();
+        }
+    }
 
     private void RefreshGlyphs()
     {
-        var atlas = NumbersFont.GetTexture(GLYPH_SIZE);
+        var font = _numbersFont;
+        if (font is null)
+        {
+            Array.Clear(_present);
+            return;
+        }
+
+        var atlas = font.GetTexture(FONT_SIZE);
         if (ReferenceEquals(atlas, _atlas) && atlas.width == _atlasWidth && atlas.height == _atlasHeight)
         {
             return;
         }
 
-        NumbersFont.RequestCharactersInTexture(CHARACTERS, GLYPH_SIZE);
+        font.RequestCharactersInTexture(CHARACTERS, FONT_SIZE);
         for (var i = 0; i < CHARACTERS.Length; i++)
         {
-            _present[i] = NumbersFont.GetCharacterInfo(CHARACTERS[i], out _glyphs[i], GLYPH_SIZE);
+            _present[i] = font.GetCharacterInfo(CHARACTERS[i], out _glyphs[i], FONT_SIZE);
         }
 
-        _atlas = NumbersFont.GetTexture(GLYPH_SIZE);
+        _atlas = font.GetTexture(FONT_SIZE);
         _atlasWidth = _atlas.width;
         _atlasHeight = _atlas.height;
     }

@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Strata.Geometry;
-using Tesselune.Game.Puzzle;
+using Tesselune.Puzzle;
 using Tesselune.Engine;
 using Tesselune.Tests.Framework;
 using Xunit;
@@ -25,7 +25,7 @@ public sealed class WireframeMeshBuilderTests : IDisposable
     {
         var font = Resources.Load<Font>(NumbersFontManager.FONT);
         Assert.NotNull(font);
-        return new NumbersFontManager(font!);
+        return NumbersFontManager.Create(font!);
     }
 
     [Theory]
@@ -123,13 +123,13 @@ public sealed class WireframeMeshBuilderTests : IDisposable
         var height = 0;
         foreach (var c in "105")
         {
-            Assert.True(font.GetCharacterInfo(c, out var glyph, NumbersFontManager.GLYPH_SIZE));
+            Assert.True(font.GetCharacterInfo(c, out var glyph, NumbersFontManager.FONT_SIZE));
             width += glyph.glyphWidth;
             height = Math.Max(height, glyph.glyphHeight);
         }
 
-        font.GetCharacterInfo('1', out var one, NumbersFontManager.GLYPH_SIZE);
-        font.GetCharacterInfo('0', out var zero, NumbersFontManager.GLYPH_SIZE);
+        font.GetCharacterInfo('1', out var one, NumbersFontManager.FONT_SIZE);
+        font.GetCharacterInfo('0', out var zero, NumbersFontManager.FONT_SIZE);
         var x0 = 5f - (width * 0.01f / 2f);
         var y0 = 7f - (height * 0.01f / 2f);
         Assert.Equal(x0 + (one.minX * 0.01f), first.vertices[0].x, 4);

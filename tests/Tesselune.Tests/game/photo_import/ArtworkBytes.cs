@@ -2,7 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 
-namespace Tesselune.Tests.Game.PhotoImport;
+namespace Tesselune.Tests.Puzzle.PhotoImport;
 
 /// <summary>Hand-made user artwork files, sound and damaged.</summary>
 internal static class ArtworkBytes

@@ -2,10 +2,10 @@ using System;
 using System.IO;
 using System.Security.Cryptography;
 using Tesselune.Engine;
-using Tesselune.Game.PhotoImport;
+using Tesselune.Puzzle.PhotoImport;
 using Xunit;
 
-namespace Tesselune.Tests.Game.PhotoImport;
+namespace Tesselune.Tests.Puzzle.PhotoImport;
 
 /// <summary>
 /// Pins the whole output of known pictures, so that a change of the crop, resize, inside test, colour

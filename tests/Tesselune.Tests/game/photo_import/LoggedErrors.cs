@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
 
-namespace Tesselune.Tests.Game.PhotoImport;
+namespace Tesselune.Tests.Puzzle.PhotoImport;
 
 /// <summary>Collects the error lines written to the engine log while an action runs.</summary>
 internal static class LoggedErrors

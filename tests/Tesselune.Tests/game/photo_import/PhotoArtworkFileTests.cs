@@ -2,10 +2,10 @@ using System;
 using System.IO;
 using System.Linq;
 using Tesselune.Engine;
-using Tesselune.Game.PhotoImport;
+using Tesselune.Puzzle.PhotoImport;
 using Xunit;
 
-namespace Tesselune.Tests.Game.PhotoImport;
+namespace Tesselune.Tests.Puzzle.PhotoImport;
 
 public sealed class PhotoArtworkFileTests : IDisposable
 {

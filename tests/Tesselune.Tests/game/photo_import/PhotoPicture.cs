@@ -1,7 +1,7 @@
 using System;
 using Tesselune.Engine;
 
-namespace Tesselune.Tests.Game.PhotoImport;
+namespace Tesselune.Tests.Puzzle.PhotoImport;
 
 /// <summary>Small pictures for the photo pipeline tests.</summary>
 internal static class PhotoPicture

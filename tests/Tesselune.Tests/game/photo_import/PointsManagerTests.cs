@@ -1,9 +1,9 @@
 using System.Collections.Generic;
 using Tesselune.Engine;
-using Tesselune.Game.PhotoImport;
+using Tesselune.Puzzle.PhotoImport;
 using Xunit;
 
-namespace Tesselune.Tests.Game.PhotoImport;
+namespace Tesselune.Tests.Puzzle.PhotoImport;
 
 public sealed class PointsManagerTests
 {

@@ -3,10 +3,10 @@ using System.Collections.Generic;
 using System.Linq;
 using Tesselune.Engine;
 using Tesselune.General;
-using Tesselune.Game.PhotoImport;
+using Tesselune.Puzzle.PhotoImport;
 using Xunit;
 
-namespace Tesselune.Tests.Game.PhotoImport;
+namespace Tesselune.Tests.Puzzle.PhotoImport;
 
 public sealed class PuzzleGeneratorTests
 {

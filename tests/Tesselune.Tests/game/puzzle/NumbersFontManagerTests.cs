@@ -1,12 +1,13 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Tesselune.Engine;
-using Tesselune.Game.Puzzle;
+using Tesselune.Puzzle;
 using Tesselune.Tests.Foundation.Geometry;
 using Tesselune.Tests.Framework;
 using Xunit;
 
-namespace Tesselune.Tests.Game.Puzzle;
+namespace Tesselune.Tests.Puzzle;
 
 [Collection(EngineCollection.NAME)]
 public sealed class NumbersFontManagerTests : IDisposable
@@ -58,5 +59,39 @@ public sealed class NumbersFontManagerTests : IDisposable
 
         Assert.Throws<ArgumentException>(() => numbers.AddNumberData(shared, new List<Color>(), new List<Vector2>(), new List<int>(), shared, Vector2.zero, 0, 5, Color.black, 1f));
         Assert.Empty(shared);
+    }
+
+    [Fact]
+    public void Only_a_rebuild_of_its_own_font_is_passed_on()
+    {
+        var numbers = WireframeMeshBuilderTests.Numbers();
+        var other = Font.FromBytes("other", System.IO.File.ReadAllBytes(System.IO.Path.Combine(Application.resourcesPath, "Fonts", "PT_Sans-Regular.ttf")))!;
+        var raised = 0;
+        numbers.FontTextureRebuilt += () => raised++;
+
+        // Enough large glyphs to outgrow an atlas.
+        var many = new string(Enumerable.Range(0x21, 0x24F - 0x21).Select(c => (char)c).ToArray());
+        other.RequestCharactersInTexture(many, NumbersFontManager.FONT_SIZE);
+        Assert.Equal(0, raised);
+
+        numbers.NumbersFont!.RequestCharactersInTexture(many[..200], NumbersFontManager.FONT_SIZE);
+        Assert.True(raised > 0);
+        var seen = raised;
+
+        EngineObject.DestroyImmediate(numbers.sceneObject);
+        numbers.NumbersFont.RequestCharactersInTexture(many[200..], NumbersFontManager.FONT_SIZE);
+        Assert.Equal(seen, raised);
+    }
+
+    [Theory]
+    [InlineData(7, 0.85f)]
+    [InlineData(42, 0.7f)]
+    [InlineData(123, 0.55f)]
+    public void A_number_s_size_follows_the_inradius_and_its_digits(int number, float scale)
+    {
+        // The incenter lies 100 units from the line through the first two corners.
+        var corners = new List<Vector3> { new(-500f, 0f, 0f), new(500f, 0f, 0f), new(0f, 300f, 0f) };
+
+        Assert.Equal(scale, NumbersFontManager.CalculateFontScale(corners, new Vector2(0f, 100f), number), 5);
     }
 }

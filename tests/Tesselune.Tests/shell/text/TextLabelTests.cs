@@ -1,14 +1,12 @@
 using System;
 using Tesselune.Engine;
+using Tesselune.Shell;
 using Tesselune.Shell.Text;
 using Tesselune.Tests.Framework;
 using Tween;
 using Xunit;
 
 namespace Tesselune.Tests.Shell.Text;
-
-// The test namespace Tesselune.Tests.Game would hide the game component.
-using Game = Tesselune.Shell.Game;
 
 [Collection(EngineCollection.NAME)]
 public sealed class TextLabelTests : IDisposable

@@ -2,13 +2,11 @@ using System;
 using Tesselune.Engine;
 using Tesselune.Engine.UI;
 using Tesselune.Platform.Sprites;
+using Tesselune.Shell;
 using Tween;
 using Xunit;
 
 namespace Tesselune.Tests.Shell.Tween;
-
-// The test namespace Tesselune.Tests.Game would hide the game component.
-using Game = Tesselune.Shell.Game;
 
 [Collection(EngineObjectsCollection.NAME)]
 public sealed class ColorTargetTests : IDisposable

@@ -6,9 +6,6 @@ using Xunit;
 
 namespace Tesselune.Tests.Shell.Tween;
 
-// The test namespace Tesselune.Tests.Game would hide the game component.
-using Game = Tesselune.Shell.Game;
-
 [Collection(EngineObjectsCollection.NAME)]
 public sealed class MaterialTargetTests : IDisposable
 {

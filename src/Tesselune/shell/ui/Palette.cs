@@ -1,0 +1,14 @@
+using Tesselune.Engine;
+
+namespace Tesselune.Shell.UI;
+
+/// <summary>The fixed theme colours; the theme colour follows the player's light mode.</summary>
+public static class Palette
+{
+    public static readonly Color DarkColor = new(0.004f, 0f, 0.133f, 1f);
+
+    public static readonly Color LightColor = new(0.89f, 0.886f, 0.945f, 1f);
+
+    /// <summary>Dark on the light theme, light on the night theme.</summary>
+    public static Color ThemeColor => Player.Instance.LightMode ? DarkColor : LightColor;
+}
