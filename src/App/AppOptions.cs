@@ -19,6 +19,9 @@ public sealed class AppOptions
     /// <summary>Where to save the last frame as PNG, or null.</summary>
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>The game area's width and height in pixels, or null for the portrait default.</summary>
+    public (int Width, int Height)? Size { get; private set; }
+
     /// <summary>Run the frame loop without a window.</summary>
     public bool Headless { get; private set; }
 
@@ -48,6 +51,9 @@ public sealed class AppOptions
                     break;
                 case "--screenshot":
                     options.ScreenshotPath = TakePath(args, ref i, name);
+                    break;
+                case "--size":
+                    options.Size = ParseSize(TakeValue(args, ref i, name));
                     break;
                 case "--frames":
                     options.Frames = ParseFrames(TakeValue(args, ref i, name));
@@ -91,6 +97,20 @@ public sealed class AppOptions
         }
 
         return value;
+    }
+
+    private static (int, int) ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 100 and <= 8192 && height is >= 100 and <= 8192)
+        {
+            return (width, height);
+        }
+
+        throw new AppOptionsException($"--size needs WIDTHxHEIGHT in pixels, each from 100 to 8192, not '{text}'");
     }
 
     private static int ParseFrames(string text)

@@ -55,6 +55,8 @@ public static class Program
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Headless = options.Headless,
+            GameWidth = options.Size?.Width ?? DesktopRunOptions.GAME_WIDTH,
+            GameHeight = options.Size?.Height ?? DesktopRunOptions.GAME_HEIGHT,
         };
         return DesktopHost.Run(run, () =>
         {
@@ -105,6 +107,11 @@ public static class Program
         if (!SceneRegistry.IsRegistered(PuzzleDemoScene.NAME))
         {
             PuzzleDemoScene.Register();
+        }
+
+        if (!SceneRegistry.IsRegistered(UiDemoScene.NAME))
+        {
+            UiDemoScene.Register();
         }
     }
 }

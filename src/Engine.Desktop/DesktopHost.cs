@@ -28,14 +28,14 @@ public static class DesktopHost
             }
         }
 
-        Screen.SetSize(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
+        Screen.SetSize(options.GameWidth, options.GameHeight);
         using var stop = new StopRequest();
         DesktopWindow? window = null;
         try
         {
             if (!options.Headless)
             {
-                window = new DesktopWindow(options.Title, DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
+                window = new DesktopWindow(options.Title, options.GameWidth, options.GameHeight);
                 EngineLoop.RenderStep += window.RenderScene;
             }
 

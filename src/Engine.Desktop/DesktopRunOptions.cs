@@ -9,6 +9,11 @@ public sealed class DesktopRunOptions
 
     public string Title { get; init; } = "Tesselune";
 
+    /// <summary>The game area in pixels; the window opens at this size.</summary>
+    public int GameWidth { get; init; } = GAME_WIDTH;
+
+    public int GameHeight { get; init; } = GAME_HEIGHT;
+
     /// <summary>Quit through the normal quit path after this many frames; null runs until closed.</summary>
     public int? Frames { get; init; }
 

@@ -34,6 +34,11 @@ public static class Application
 
     public static bool isMobilePlatform => platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
 
+    static Application()
+    {
+        ResetRegistry.Register(nameof(Application), Reset);
+    }
+
     /// <summary>False after focus was lost, until it comes back.</summary>
     public static bool isFocused { get; internal set; } = true;
 

@@ -4,8 +4,9 @@ using System.Threading;
 namespace Tesselune.Engine;
 
 /// <summary>
-/// The frame loop. One <see cref="Step"/> runs: time, input hook, main-thread work, scene loads,
-/// Start, Update, routines, LateUpdate, end-of-frame routines, render hook, the destroy queue.
+/// The frame loop. One <see cref="Step"/> advances time and runs the phases of <see cref="FramePhase"/> in order:
+/// input (then the input hook), gestures, UI events, main-thread work, scene loads, Start, Update, routines,
+/// LateUpdate, animation, particles, layout, end-of-frame routines, render (the render hook), the destroy queue.
 /// </summary>
 public static class EngineLoop
 {
@@ -23,8 +24,25 @@ public static class EngineLoop
     /// <summary>Runs each frame after the end-of-frame routines; the window backend draws here.</summary>
     public static event Action? RenderStep;
 
-    /// <summary>Raised at the end of <see cref="Reset"/> so other engine parts clear their own state; kept across resets.</summary>
-    public static event Action? Resetting;
+    /// <summary>Runs at the end of <see cref="Reset"/>; a handler joins the <see cref="ResetRegistry"/>, which keeps it across resets.</summary>
+    public static event Action? Resetting
+    {
+        add
+        {
+            if (value is not null)
+            {
+                ResetRegistry.Register(value.Method.DeclaringType?.Name ?? "handler", value);
+            }
+        }
+
+        remove
+        {
+            if (value is not null)
+            {
+                ResetRegistry.Unregister(value);
+            }
+        }
+    }
 
     internal static MainThreadContext Context => s_context;
 
@@ -41,17 +59,24 @@ public static class EngineLoop
         try
         {
             Time.Advance(realDeltaSeconds);
-            RunHook(InputStep);
+            FramePhases.Run(FramePhase.Input);
+            FramePhases.Run(FramePhase.Gestures);
+            FramePhases.Run(FramePhase.UIEvents);
             s_context.Pump();
             SceneRegistry.ProcessPending();
             World.CompactLists();
             World.RunStart();
             World.RunUpdate();
+            FramePhases.Run(FramePhase.Update);
             World.RunRoutines(endOfFrame: false);
             World.RunLateUpdate();
-            ParticleSystem.StepAll();
+            FramePhases.Run(FramePhase.LateUpdate);
+            FramePhases.Run(FramePhase.Animation);
+            FramePhases.Run(FramePhase.Particles);
+            FramePhases.Run(FramePhase.Layout);
             World.RunRoutines(endOfFrame: true);
-            RunHook(RenderStep);
+            FramePhases.Run(FramePhase.Render);
+            FramePhases.Run(FramePhase.EndOfFrame);
             World.ProcessDestroyQueue();
             World.CompactLists();
         }
@@ -100,9 +125,10 @@ public static class EngineLoop
     }
 
     /// <summary>
-    /// Forgets every object, scene, routine, template, added resource loader, queued work and host hook and restores
-    /// the engine's settings (time, screen, application facts, assets folder, shaders, input, sound); a clean engine
-    /// for tests. The persistent data folder, the preference store and the log stay: hosts and tests choose them first.
+    /// Forgets every object, scene, routine, template, added resource loader, queued work, phase system and host hook,
+    /// runs every reset of the <see cref="ResetRegistry"/> (the engine's settings, statics and static events among
+    /// them); a clean engine for tests. The persistent data folder, the preference store and the log stay: hosts and
+    /// tests choose them first.
     /// </summary>
     public static void Reset()
     {
@@ -112,30 +138,23 @@ public static class EngineLoop
         }
 
         World.Clear();
-        SceneRegistry.ResetState();
-        Resources.ResetState();
-        Time.Reset();
-        Application.Reset();
-        Screen.Reset();
-        Shader.ResetState();
-        Camera.ResetState();
-        Renderer.ResetState();
         ParticleSystem.ResetState();
-        InputModule.Reset();
-        AudioModule.Reset();
-        Graphics.ResetState();
         InputStep = null;
         RenderStep = null;
-        InstallEngineSteps();
+        FramePhases.Reset();
         s_context = new MainThreadContext();
-        RunHook(Resetting);
+        ResetRegistry.RunAll();
+        InstallEngineSteps();
     }
 
-    // The engine's own steps come first in the input hook, so hosts' handlers already see this frame's input.
+    // The engine's own steps come first in their phases, so hosts' systems already see this frame's input.
     private static void InstallEngineSteps()
     {
-        InputStep += InputModule.Step;
-        InputStep += AudioModule.Step;
+        FramePhases.Join(FramePhase.Input, InputModule.Step);
+        FramePhases.Join(FramePhase.Input, AudioModule.Step);
+        FramePhases.Join(FramePhase.Input, static () => RunHook(InputStep));
+        FramePhases.Join(FramePhase.Render, static () => RunHook(RenderStep));
+        EngineSystems.Install();
     }
 
     private static SynchronizationContext? EnterMainThread()

@@ -18,6 +18,11 @@ public static class Screen
 
     public static float dpi => s_dpi;
 
+    static Screen()
+    {
+        ResetRegistry.Register(nameof(Screen), Reset);
+    }
+
     /// <summary>The part of the screen free of cut-outs; the whole screen unless set.</summary>
     public static Rect safeArea => s_safeArea ?? new Rect(0f, 0f, s_width, s_height);
 

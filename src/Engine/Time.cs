@@ -20,6 +20,11 @@ public static class Time
     private static float s_maximumDeltaTime = DefaultMaximumDeltaTime;
     private static Stopwatch s_clock = Stopwatch.StartNew();
 
+    static Time()
+    {
+        ResetRegistry.Register(nameof(Time), Reset);
+    }
+
     /// <summary>Game seconds of the current frame.</summary>
     public static float deltaTime => s_deltaTime;
 

@@ -22,8 +22,10 @@ public sealed class AppOptionsTests
     {
         var options = AppOptions.Parse(new[]
         {
-            "--data-dir", "/tmp/data dir", "--scene", "first", "--frames", "120", "--screenshot", "shot.png",
+            "--data-dir", "/tmp/data dir", "--scene", "first", "--frames", "120", "--screenshot", "shot.png", "--size", "1280x1280",
         });
+
+        Assert.Equal((1280, 1280), options.Size);
 
         Assert.Equal("/tmp/data dir", options.DataDir);
         Assert.Equal("first", options.Scene);
@@ -54,6 +56,8 @@ public sealed class AppOptionsTests
     [InlineData("--frames needs a whole number above 0, not 'ten'", "--frames", "ten")]
     [InlineData("--frames needs a whole number above 0, not '99999999999'", "--frames", "99999999999")]
     [InlineData("option '--frames' given twice", "--frames", "1", "--frames", "2")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, each from 100 to 8192, not '720'", "--size", "720")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, each from 100 to 8192, not '99x1280'", "--size", "99x1280")]
     [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     public void BadCommandLinesGiveOneLine(string message, params string[] args)
     {

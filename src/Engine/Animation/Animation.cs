@@ -3,10 +3,17 @@ using System.Collections.Generic;
 
 namespace Tesselune.Engine;
 
-/// <summary>The legacy animation component: named clips, one played at a time, advanced each frame.</summary>
+/// <summary>The legacy animation component: named clips, one played at a time, advanced in the frame's animation phase.</summary>
 public sealed class Animation : Behaviour, IEnumerable<AnimationState>
 {
+    private static readonly List<Animation> s_enabled = new();
+
     private readonly List<AnimationState> _states = new();
+
+    static Animation()
+    {
+        ResetRegistry.Register(nameof(Animation), static () => s_enabled.Clear());
+    }
 
     /// <summary>The clip <see cref="Play()"/> starts; the first added one by default.</summary>
     public AnimationClip? clip { get; set; }
@@ -113,7 +120,31 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    protected override void Update()
+    /// <summary>The animation phase: every enabled animation advances, in the order they were enabled.</summary>
+    internal static void StepAll()
+    {
+        // Indexed: a clip's sample may enable or disable animations; those added wait for the next frame.
+        var count = s_enabled.Count;
+        for (var i = 0; i < count && i < s_enabled.Count; i++)
+        {
+            s_enabled[i].Advance();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (!s_enabled.Contains(this))
+        {
+            s_enabled.Add(this);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        s_enabled.Remove(this);
+    }
+
+    private void Advance()
     {
         foreach (var state in _states)
         {
@@ -133,7 +164,14 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
                 state.enabled = state.clip.wrapMode == WrapMode.ClampForever;
             }
 
-            state.clip.sample?.Invoke(sceneObject, state.time);
+            try
+            {
+                state.clip.sample?.Invoke(sceneObject, state.time);
+            }
+            catch (System.Exception ex)
+            {
+                EngineDiagnostics.CallbackFailed(ex, this);
+            }
         }
     }
 }

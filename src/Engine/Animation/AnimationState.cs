@@ -1,7 +1,9 @@
+using System;
+
 namespace Tesselune.Engine;
 
 /// <summary>One clip of a legacy animation: its time, speed and whether it plays.</summary>
-public sealed class AnimationState
+public sealed class AnimationState : ICloneable
 {
     internal AnimationState(AnimationClip clip)
     {
@@ -21,4 +23,7 @@ public sealed class AnimationState
     public float speed { get; set; } = 1f;
 
     public bool enabled { get; set; }
+
+    /// <summary>A state of its own for a copied animation, at the same time, speed and playing state.</summary>
+    public object Clone() => new AnimationState(clip) { time = time, speed = speed, enabled = enabled };
 }

@@ -6,6 +6,11 @@ namespace Tesselune.Engine;
 /// <summary>Audio's part of the engine: clip and mixer loaders for the resources, and playback time in the frame loop.</summary>
 internal static class AudioModule
 {
+    static AudioModule()
+    {
+        ResetRegistry.Register(nameof(AudioModule), Reset);
+    }
+
     /// <summary>Mixer assets are JSON files with this double extension, so they never pass for settings or text.</summary>
     public const string MIXER_EXTENSION = ".mixer.json";
 

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Tesselune.Engine;
@@ -8,7 +9,10 @@ namespace Tesselune.Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
+    // A copy plays voices of its own; sharing these would let it stop the original's sound.
+    [NonSerialized]
     private readonly List<AudioVoice> _voices = new();
+    [NonSerialized]
     private AudioVoice? _main;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -36,6 +40,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Play the clip whenever the source is enabled.</summary>
     public bool playOnAwake { get; set; } = true;
 
+    [field: SharedOnCopy]
     public AudioMixerGroup? outputAudioMixerGroup { get; set; }
 
     /// <summary>True while the clip or a one-shot is scheduled or sounding and the source is not paused.</summary>

@@ -1,23 +1,15 @@
 using System;
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Collections.Generic;
-using System.Reflection;
 
 namespace Tesselune.Engine;
 
 /// <summary>
-/// Deep-copies an object tree: each component's fields are copied, and references to objects
-/// or components inside the copied tree are remapped to their copies. Fields marked
-/// [NonSerialized] and delegates (event subscriptions) are not copied; arrays and lists are copied.
+/// Deep-copies an object tree: each component's fields are copied by the rule <see cref="TemplateFields"/> gives
+/// them, and references to objects or components inside the copied tree are remapped to their copies.
 /// </summary>
 internal static class ObjectCloner
 {
-    // The [NonSerialized] bit of FieldAttributes (the named member is marked obsolete).
-    private const int NotSerializedFlag = 0x0080;
-
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
-
     public static SceneObject CloneTree(SceneObject original, Transform? parent, bool worldStays, Vector3? position, Quaternion? rotation)
     {
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
@@ -152,10 +144,20 @@ internal static class ObjectCloner
 
     private static void CopyFields(Component source, Component target, Dictionary<EngineObject, EngineObject> map)
     {
-        foreach (var field in FieldsOf(source.GetType()))
+        foreach (var (field, copy) in TemplateFields.FieldsOf(source.GetType()))
         {
-            var value = field.GetValue(source);
-            field.SetValue(target, Remap(value, map));
+            switch (copy)
+            {
+                case TemplateCopy.Value or TemplateCopy.Shared:
+                    field.SetValue(target, field.GetValue(source));
+                    break;
+                case TemplateCopy.Remapped or TemplateCopy.Collection:
+                    field.SetValue(target, Remap(field.GetValue(source), map));
+                    break;
+                case TemplateCopy.Cloned:
+                    field.SetValue(target, (field.GetValue(source) as ICloneable)?.Clone());
+                    break;
+            }
         }
     }
 
@@ -167,6 +169,8 @@ internal static class ObjectCloner
                 return null;
             case EngineObject eo:
                 return map.TryGetValue(eo, out var copy) ? copy : eo;
+            case ICloneable cloneable and not Array:
+                return cloneable.Clone();
             case Array array:
                 {
                     var clone = (Array)array.Clone();
@@ -197,23 +201,4 @@ internal static class ObjectCloner
                 return value;
         }
     }
-
-    private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
-    {
-        var result = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(Behaviour) && current != typeof(Component); current = current.BaseType)
-        {
-            foreach (var f in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (((int)f.Attributes & NotSerializedFlag) != 0 || typeof(Delegate).IsAssignableFrom(f.FieldType))
-                {
-                    continue;
-                }
-
-                result.Add(f);
-            }
-        }
-
-        return result.ToArray();
-    });
 }

@@ -5,6 +5,8 @@ namespace Tesselune.Engine;
 /// <summary>
 /// A UI transform laid out in its parent's rectangle: anchors (fractions of the parent rect), a pivot,
 /// the pivot's offset from the anchors (anchoredPosition) and the size beyond the anchors (sizeDelta).
+/// Setters only mark the rectangle dirty; the layout system resolves dirty rectangles top-down once per frame, or
+/// when a rectangle or a position is read before that, and tells size changes in the frame's layout phase.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -13,8 +15,12 @@ public sealed class RectTransform : Transform
     private Vector2 _pivot = new(0.5f, 0.5f);
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
-    private Rect _lastRect;
+    // The resolved rectangle, valid while not dirty; reads never walk up the parents.
+    private Rect _rect;
+    private Vector2 _notifiedSize;
     private bool _syncingPosition;
+    internal bool _layoutDirty;
+    internal bool _sizeNotifyQueued;
 
     internal RectTransform()
     {
@@ -34,7 +40,7 @@ public sealed class RectTransform : Transform
         Bottom = 3,
     }
 
-    /// <summary>Raised after the rect's size changed.</summary>
+    /// <summary>Raised in the layout phase after the rect's size changed.</summary>
     public event Action<RectTransform>? sizeChanged;
 
     public Vector2 anchorMin
@@ -42,8 +48,11 @@ public sealed class RectTransform : Transform
         get => _anchorMin;
         set
         {
-            _anchorMin = value;
-            RefreshLayout();
+            if (_anchorMin != value)
+            {
+                _anchorMin = value;
+                MarkLayoutDirty();
+            }
         }
     }
 
@@ -52,8 +61,11 @@ public sealed class RectTransform : Transform
         get => _anchorMax;
         set
         {
-            _anchorMax = value;
-            RefreshLayout();
+            if (_anchorMax != value)
+            {
+                _anchorMax = value;
+                MarkLayoutDirty();
+            }
         }
     }
 
@@ -62,8 +74,11 @@ public sealed class RectTransform : Transform
         get => _pivot;
         set
         {
-            _pivot = value;
-            RefreshLayout();
+            if (_pivot != value)
+            {
+                _pivot = value;
+                MarkLayoutDirty();
+            }
         }
     }
 
@@ -72,8 +87,11 @@ public sealed class RectTransform : Transform
         get => _anchoredPosition;
         set
         {
-            _anchoredPosition = value;
-            RefreshLayout();
+            if (_anchoredPosition != value)
+            {
+                _anchoredPosition = value;
+                MarkLayoutDirty();
+            }
         }
     }
 
@@ -84,7 +102,8 @@ public sealed class RectTransform : Transform
         {
             _anchoredPosition = new Vector2(value.x, value.y);
             _localPosition.z = value.z;
-            RefreshLayout();
+            MarkDirty();
+            MarkLayoutDirty();
         }
     }
 
@@ -93,8 +112,11 @@ public sealed class RectTransform : Transform
         get => _sizeDelta;
         set
         {
-            _sizeDelta = value;
-            RefreshLayout();
+            if (_sizeDelta != value)
+            {
+                _sizeDelta = value;
+                MarkLayoutDirty();
+            }
         }
     }
 
@@ -107,7 +129,7 @@ public sealed class RectTransform : Transform
             var offset = value - offsetMin;
             _sizeDelta -= offset;
             _anchoredPosition += Vector2.Scale(offset, Vector2.one - _pivot);
-            RefreshLayout();
+            MarkLayoutDirty();
         }
     }
 
@@ -120,7 +142,7 @@ public sealed class RectTransform : Transform
             var offset = value - offsetMax;
             _sizeDelta += offset;
             _anchoredPosition += Vector2.Scale(offset, _pivot);
-            RefreshLayout();
+            MarkLayoutDirty();
         }
     }
 
@@ -129,9 +151,8 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var parentSize = ParentRect().size;
-            var size = Vector2.Scale(parentSize, _anchorMax - _anchorMin) + _sizeDelta;
-            return new Rect(-_pivot.x * size.x, -_pivot.y * size.y, size.x, size.y);
+            LayoutSystem.EnsureResolved();
+            return _rect;
         }
     }
 
@@ -142,6 +163,32 @@ public sealed class RectTransform : Transform
         var sd = _sizeDelta;
         sd[i] = size - (parentSize[i] * (_anchorMax[i] - _anchorMin[i]));
         sizeDelta = sd;
+    }
+
+    /// <summary>
+    /// Pins the rect to one edge of its parent: the anchors and pivot move to that edge, the rect lies
+    /// <paramref name="inset"/> inside it and is <paramref name="size"/> long across it.
+    /// </summary>
+    public void SetInsetAndSizeFromParentEdge(Edge edge, float inset, float size)
+    {
+        var axis = edge is Edge.Top or Edge.Bottom ? 1 : 0;
+        var end = edge is Edge.Top or Edge.Right;
+        var anchor = end ? 1f : 0f;
+        var min = _anchorMin;
+        var max = _anchorMax;
+        var p = _pivot;
+        min[axis] = anchor;
+        max[axis] = anchor;
+        p[axis] = anchor;
+        var sd = _sizeDelta;
+        sd[axis] = size;
+        var position = _anchoredPosition;
+        position[axis] = end ? -inset - (size * (1f - p[axis])) : inset + (size * p[axis]);
+        anchorMin = min;
+        anchorMax = max;
+        pivot = p;
+        sizeDelta = sd;
+        anchoredPosition = position;
     }
 
     /// <summary>Fills corners (4 entries) with the rect's corners in world space, clockwise from lower-left.</summary>
@@ -176,14 +223,29 @@ public sealed class RectTransform : Transform
         _pivot = other._pivot;
         _anchoredPosition = other._anchoredPosition;
         _sizeDelta = other._sizeDelta;
-        _lastRect = other._lastRect;
+        _rect = other._rect;
+        _notifiedSize = other._notifiedSize;
+        MarkLayoutDirty();
     }
+
+    /// <summary>Queues this rect for the next resolve.</summary>
+    internal void MarkLayoutDirty()
+    {
+        if (_layoutDirty)
+        {
+            return;
+        }
+
+        _layoutDirty = true;
+        LayoutSystem.Enqueue(this);
+    }
+
+    internal void RefreshLayout() => MarkLayoutDirty();
 
     private Rect ParentRect() => _parent is RectTransform p ? p.rect : Rect.zero;
 
-    private Vector2 AnchorReference()
+    private Vector2 AnchorReference(Rect parentRect)
     {
-        var parentRect = ParentRect();
         var lo = parentRect.position + Vector2.Scale(parentRect.size, _anchorMin);
         var hi = parentRect.position + Vector2.Scale(parentRect.size, _anchorMax);
         return new Vector2(Mathf.LerpUnclamped(lo.x, hi.x, _pivot.x), Mathf.LerpUnclamped(lo.y, hi.y, _pivot.y));
@@ -196,48 +258,62 @@ public sealed class RectTransform : Transform
             return;
         }
 
-        _anchoredPosition = new Vector2(_localPosition.x, _localPosition.y) - AnchorReference();
+        // Resolving first may lay this rect out from its old anchored position; the position just set wins.
+        var wanted = _localPosition;
+        var parentRect = ParentRect();
+        _localPosition = wanted;
+        _anchoredPosition = new Vector2(wanted.x, wanted.y) - AnchorReference(parentRect);
     }
 
-    internal override void OnParentChanged() => RefreshLayout();
-
-    /// <summary>Re-derives the local position from the anchors and notifies a size change down the tree.</summary>
-    internal void RefreshLayout()
+    internal override void OnParentChanged()
     {
-        var reference = AnchorReference();
-        _syncingPosition = true;
-        try
-        {
-            localPosition = new Vector3(reference.x + _anchoredPosition.x, reference.y + _anchoredPosition.y, _localPosition.z);
-        }
-        finally
-        {
-            _syncingPosition = false;
-        }
+        MarkLayoutDirty();
+        LayoutSystem.ChildrenChanged(_parent);
+    }
 
-        var now = rect;
-        if (now == _lastRect)
+    /// <summary>
+    /// Lays this rect out in its parent's resolved rect, then its child rects when its own rect moved or changed
+    /// size. Called by the layout system, top-down, so the parent is already resolved.
+    /// </summary>
+    internal void Resolve()
+    {
+        var parentRect = _parent is RectTransform p ? p._rect : Rect.zero;
+        var size = Vector2.Scale(parentRect.size, _anchorMax - _anchorMin) + _sizeDelta;
+        var now = new Rect(-_pivot.x * size.x, -_pivot.y * size.y, size.x, size.y);
+        var reference = AnchorReference(parentRect);
+        var local = new Vector3(reference.x + _anchoredPosition.x, reference.y + _anchoredPosition.y, _localPosition.z);
+        if (local != _localPosition)
         {
-            return;
-        }
-
-        var sizeChangedNow = now.size != _lastRect.size;
-        _lastRect = now;
-        foreach (var child in _children)
-        {
-            if (child is RectTransform rt)
+            _syncingPosition = true;
+            try
             {
-                rt.RefreshLayout();
+                localPosition = local;
+            }
+            finally
+            {
+                _syncingPosition = false;
             }
         }
 
-        if (sizeChangedNow)
+        _layoutDirty = false;
+        var changed = now != _rect;
+        _rect = now;
+        if (size != _notifiedSize)
         {
-            NotifySizeChanged();
+            _notifiedSize = size;
+            LayoutSystem.QueueSizeChanged(this);
+        }
+
+        for (var i = 0; i < _children.Count; i++)
+        {
+            if (_children[i] is RectTransform child && (changed || child._layoutDirty))
+            {
+                child.Resolve();
+            }
         }
     }
 
-    private void NotifySizeChanged()
+    internal void NotifySizeChanged()
     {
         var obj = sceneObject;
         if (obj.activeInHierarchy)

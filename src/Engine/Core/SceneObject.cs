@@ -71,6 +71,7 @@ public sealed partial class SceneObject : EngineObject, ISiblingSlot
 
         _activeSelf = value;
         World.RefreshSubtree(this);
+        LayoutSystem.ChildrenChanged(_transform._parent);
     }
 
     /// <summary>Finds an active object by name in the loaded scenes; a path "a/b" walks down from a root.</summary>

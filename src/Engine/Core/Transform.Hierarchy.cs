@@ -94,6 +94,7 @@ public partial class Transform
         if (_parent is not null)
         {
             _parent._children.Remove(this);
+            LayoutSystem.ChildrenChanged(_parent);
             return;
         }
 
@@ -140,13 +141,15 @@ public partial class Transform
             _parent._children[i] = this;
         }
 
-        foreach (var child in old._children)
+        // Emptied first: clearing a list forgets its items' slots, which the new list has just given them.
+        var moved = old._children.ToArray();
+        old._children.Clear();
+        foreach (var child in moved)
         {
             child._parent = this;
             _children.Add(child);
         }
 
-        old._children.Clear();
         old._parent = null;
         OnLocalPositionChanged();
         ForceDirty();

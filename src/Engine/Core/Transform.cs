@@ -59,7 +59,17 @@ public partial class Transform : Component, ISiblingSlot
 
     public Vector3 localPosition
     {
-        get => _localPosition;
+        get
+        {
+            // A UI rect's position follows its anchors; dirty ones are laid out before anyone reads a position.
+            if (LayoutSystem.HasPending)
+            {
+                LayoutSystem.EnsureResolved();
+            }
+
+            return _localPosition;
+        }
+
         set
         {
             _localPosition = value;
@@ -282,6 +292,11 @@ public partial class Transform : Component, ISiblingSlot
 
     private void EnsureWorld()
     {
+        if (LayoutSystem.HasPending)
+        {
+            LayoutSystem.EnsureResolved();
+        }
+
         if (!_dirty)
         {
             return;

@@ -6,11 +6,18 @@ public sealed class BoxCollider2D : Collider2D
     /// <summary>Width and height in the object's local units.</summary>
     public Vector2 size { get; set; } = Vector2.one;
 
-    /// <summary>A new box covers the object's visible mesh, when it has one.</summary>
+    /// <summary>A new box covers the object's visible mesh, when it has one, or else its UI rectangle.</summary>
     protected override void Awake()
     {
         if (GetComponent<MeshFilter>()?.sharedMesh is not { } mesh)
         {
+            if (transform is RectTransform rect)
+            {
+                var area = rect.rect;
+                size = area.size;
+                offset = area.center;
+            }
+
             return;
         }
 

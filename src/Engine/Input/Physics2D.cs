@@ -61,10 +61,10 @@ public static class Physics2D
     }
 
     /// <summary>The front-most hit at a world point for a viewer at <paramref name="eye"/> looking along <paramref name="forward"/>.</summary>
-    internal static Collider2D? Front(Vector2 point, Vector3 eye, Vector3 forward)
+    internal static Collider2D? Front(Vector2 point, Vector3 eye, Vector3 forward, int layerMask = -1)
     {
         s_scratch.Clear();
-        Collect(point, s_scratch);
+        Collect(point, s_scratch, layerMask);
         Collider2D? best = null;
         foreach (var candidate in s_scratch)
         {
@@ -78,12 +78,12 @@ public static class Physics2D
         return best;
     }
 
-    private static void Collect(Vector2 point, List<Collider2D> into)
+    private static void Collect(Vector2 point, List<Collider2D> into, int layerMask = -1)
     {
         for (var i = s_colliders.Count - 1; i >= 0; i--)
         {
             var collider = s_colliders[i];
-            if (collider.OverlapPoint(point))
+            if ((layerMask & (1 << collider.sceneObject.layer)) != 0 && collider.OverlapPoint(point))
             {
                 into.Add(collider);
             }

@@ -19,6 +19,11 @@ public sealed partial class Camera : Behaviour
     private float _orthographicSize = 5f;
     private Rect _rect = new(0f, 0f, 1f, 1f);
 
+    static Camera()
+    {
+        ResetRegistry.Register(nameof(Camera), ResetState);
+    }
+
     public float orthographicSize
     {
         get => _orthographicSize;

@@ -18,6 +18,12 @@ public sealed class Font : EngineObject
     private readonly Dictionary<int, FontAtlas> _atlases = new();
     private Material? _material;
 
+    static Font()
+    {
+        // Text meshes of a forgotten world must not hear of atlas rebuilds.
+        ResetRegistry.Register(nameof(Font), static () => textureRebuilt = null);
+    }
+
     private Font(string fontName, TrueTypeFace face)
     {
         name = fontName;

@@ -8,6 +8,11 @@ namespace Tesselune.Engine;
 /// </summary>
 public static class Graphics
 {
+    static Graphics()
+    {
+        ResetRegistry.Register(nameof(Graphics), ResetState);
+    }
+
     /// <summary>Set by the window backend, which draws the mesh with the material; without one a draw is dropped.</summary>
     public static Action<Mesh, Material, Matrix4x4>? DrawMeshNowHandler { get; set; }
 

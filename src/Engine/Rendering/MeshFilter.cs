@@ -3,6 +3,8 @@ namespace Tesselune.Engine;
 /// <summary>Holds the mesh that the <see cref="MeshRenderer"/> on the same object draws.</summary>
 public sealed class MeshFilter : Component
 {
+    // The shared mesh: copies draw the same one until one asks for its own.
+    [SharedOnCopy]
     private Mesh? _mesh;
 
     public Mesh? sharedMesh

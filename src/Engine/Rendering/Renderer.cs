@@ -18,6 +18,11 @@ public abstract class Renderer : Behaviour
     [NonSerialized]
     private int _enabledSlot = -1;
 
+    static Renderer()
+    {
+        ResetRegistry.Register(nameof(Renderer), ResetState);
+    }
+
     public int sortingOrder { get; set; }
 
     public string sortingLayerName
@@ -79,6 +84,12 @@ public abstract class Renderer : Behaviour
     }
 
     internal int SortingLayerValue { get; private set; }
+
+    /// <summary>Place in its canvas's hierarchy (from 1), stamped by the layout phase; 0 outside any canvas.</summary>
+    internal int HierarchyRank { get; set; }
+
+    /// <summary>The last tie-break of draw order: hierarchy order under a canvas, creation order elsewhere.</summary>
+    internal int DrawRank => HierarchyRank != 0 ? HierarchyRank : GetInstanceID();
 
     /// <summary>The mesh the backend draws for this renderer; none when there is nothing to draw.</summary>
     internal virtual Mesh? DrawnMesh => null;

@@ -25,6 +25,11 @@ public sealed class Shader : EngineObject
     private string? _vertexSource;
     private string? _fragmentSource;
 
+    static Shader()
+    {
+        ResetRegistry.Register(nameof(Shader), ResetState);
+    }
+
     private Shader(string shaderName, string fragmentPath, string vertexPath)
     {
         name = shaderName;

@@ -13,6 +13,11 @@ public sealed class SpriteRenderer : Renderer
 
     private static Material? s_defaultMaterial;
 
+    static SpriteRenderer()
+    {
+        ResetRegistry.Register(nameof(SpriteRenderer), static () => s_defaultMaterial = null);
+    }
+
     private Sprite? _sprite;
     private Color _color = Color.white;
     // A copy of the renderer builds a quad of its own.
@@ -69,7 +74,7 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
-    // One material for all sprite renderers; made again when a reset engine has destroyed it.
+    // One material for all sprite renderers, made again after a reset.
     private static Material? DefaultMaterial()
     {
         if (s_defaultMaterial == null)
@@ -94,29 +99,7 @@ public sealed class SpriteRenderer : Renderer
             return;
         }
 
-        if (_mesh == null)
-        {
-            _mesh = new Mesh { name = "Sprite" };
-            _mesh.MarkDynamic();
-        }
-
         var box = _sprite.bounds;
-        var min = box.min;
-        var max = box.max;
-        var uv = _sprite.uvRect;
-        Span<Vector3> corners = stackalloc Vector3[]
-        {
-            new(min.x, min.y, 0f), new(min.x, max.y, 0f), new(max.x, max.y, 0f), new(max.x, min.y, 0f),
-        };
-        Span<Vector2> uvs = stackalloc Vector2[]
-        {
-            new(uv.xMin, uv.yMin), new(uv.xMin, uv.yMax), new(uv.xMax, uv.yMax), new(uv.xMax, uv.yMin),
-        };
-        Span<Color> colors = stackalloc Color[] { _color, _color, _color, _color };
-        Span<int> triangles = stackalloc int[] { 0, 1, 2, 0, 2, 3 };
-        _mesh.SetVertices(corners);
-        _mesh.SetUVs(0, uvs);
-        _mesh.SetColors(colors);
-        _mesh.SetTriangles(triangles, 0);
+        _mesh = QuadMesh.Fill(_mesh, "Sprite", new Vector2(box.min.x, box.min.y), new Vector2(box.max.x, box.max.y), _sprite.uvRect, _color);
     }
 }

@@ -18,6 +18,7 @@ public static class Resources
 
     static Resources()
     {
+        ResetRegistry.Register(nameof(Resources), ResetState);
         RegisterLoader(typeof(TextAsset), static (file, _) => new TextAsset(File.ReadAllBytes(file)), ".txt", ".json", ".bytes", ".xml", ".csv", ".html", ".htm", ".yaml", ".md");
         RegisterLoader(typeof(SettingsAsset), SettingsReader.Load, ".json");
         RenderingResources.RegisterLoaders();

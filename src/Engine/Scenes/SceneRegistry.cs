@@ -19,6 +19,7 @@ public static partial class SceneRegistry
     static SceneRegistry()
     {
         ResetState();
+        ResetRegistry.Register(nameof(SceneRegistry), ResetState);
     }
 
     /// <summary>Raised after a scene was loaded and its objects woke up.</summary>

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Tesselune.Engine;
-using Tesselune.Platform.Gestures;
+using Tesselune.Engine.Gestures;
+using Tesselune.Engine.UI;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.Sound;
 using Tesselune.Shell.Startup;
@@ -43,6 +44,7 @@ public static class CoreTemplate
         world.tag = Camera.MAIN_CAMERA_TAG;
         var dialog = AddCamera(core, "DialogCamera", 1f, CameraClearFlags.Depth, 1 << DIALOG_LAYER);
         core.AddComponent<TouchInputSource>();
+        core.AddComponent<EventSystem>();
         var dialogs = core.AddComponent<DialogManager>();
         dialogs.Shade = BuildShade(core.transform);
         var game = core.AddComponent<Game>();
@@ -67,6 +69,9 @@ public static class CoreTemplate
         camera.depth = depth;
         camera.clearFlags = clear;
         camera.cullingMask = cullingMask;
+
+        // Canvases stand at plane distances from 0 down to -30 (dialogs -15, the wait screen -30): the cameras see them.
+        camera.nearClipPlane = -100f;
         camera.backgroundColor = new Color(0.11f, 0.12f, 0.2f, 1f);
         return node;
     }
@@ -99,7 +104,7 @@ public static class CoreTemplate
     }
 
     // The sound manager's object with its four sources, each routed to its group of the mixer.
-    private static SceneObject BuildSoundManager()
+    internal static SceneObject BuildSoundManager()
     {
         var node = new SceneObject("SoundManager");
         var sound = node.AddComponent<SoundManager>();

@@ -2,7 +2,8 @@ using System;
 using System.Collections.Generic;
 using Tesselune.Ads;
 using Tesselune.Engine;
-using Tesselune.Platform.Gestures;
+using Tesselune.Engine.Gestures;
+using Tesselune.Engine.UI;
 using Tesselune.Shell.Screens;
 using Tween;
 
@@ -51,6 +52,7 @@ public class Game : Behaviour
 
     private AppDelegateBase? _appDelegate;
     private TouchInputSource? _touchInputSource;
+    private EventSystem? _uiEventDispatcher;
     private Rect _screenCoords;
 
     static Game()
@@ -113,15 +115,29 @@ public class Game : Behaviour
     /// <summary>The part of the world the world camera shows, in world units; computed once, at creation.</summary>
     public Rect ScreenCoords => _screenCoords;
 
-    /// <summary>Switches all touch input of the app: the touch input source of the core object.</summary>
+    /// <summary>Switches all touch input of the app: the core object's touch input source and UI event dispatcher.</summary>
     public bool ActiveTouch
     {
-        get => IsPresent(_touchInputSource) && _touchInputSource!.isActiveAndEnabled;
+        get
+        {
+            if (IsPresent(_touchInputSource))
+            {
+                return _touchInputSource!.isActiveAndEnabled;
+            }
+
+            return IsPresent(_uiEventDispatcher) && _uiEventDispatcher!.isActiveAndEnabled;
+        }
+
         set
         {
             if (IsPresent(_touchInputSource))
             {
                 _touchInputSource!.enabled = value;
+            }
+
+            if (IsPresent(_uiEventDispatcher))
+            {
+                _uiEventDispatcher!.enabled = value;
             }
         }
     }
@@ -182,6 +198,7 @@ public class Game : Behaviour
     protected override void Awake()
     {
         _touchInputSource = GetComponent<TouchInputSource>();
+        _uiEventDispatcher = GetComponent<EventSystem>();
         if (_instance is null || !_instance.IsAlive)
         {
             _instance = this;

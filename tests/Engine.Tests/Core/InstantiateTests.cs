@@ -25,6 +25,61 @@ public sealed class InstantiateTests : EngineTestBase
         public bool HasPokeHandlers => Poked is not null;
     }
 
+    private sealed class Holder : Behaviour
+    {
+        public Dictionary<string, int> Table = new();
+        [SharedOnCopy]
+        public Dictionary<string, int> Settings = new();
+        public Engine.UI.RectOffset Padding = new();
+        public Material? Authored;
+        private Material? _cached;
+
+        public Material? Cached
+        {
+            get => _cached;
+            set => _cached = value;
+        }
+    }
+
+    [Fact]
+    public void OnlyMarkedObjectsAreSharedByCopies()
+    {
+        var original = new SceneObject("holder").AddComponent<Holder>();
+        var material = new Material(Shader.Find("Unlit/VertexColor")!);
+        original.Table["a"] = 1;
+        original.Settings["b"] = 2;
+        original.Padding.left = 5;
+        original.Authored = material;
+        original.Cached = new Material(material);
+
+        var copy = EngineObject.Instantiate(original);
+
+        Assert.Empty(copy.Table);
+        Assert.Same(original.Settings, copy.Settings);
+        Assert.NotSame(original.Padding, copy.Padding);
+        Assert.Equal(5, copy.Padding.left);
+        Assert.Same(material, copy.Authored);
+        Assert.Null(copy.Cached);
+        Assert.Equal(new[] { "Table", "_cached" }, TemplateFields.Unmarked(typeof(Holder)).ConvertAll(f => f.Name));
+    }
+
+    [Fact]
+    public void ACopiedAnimationPlaysOnItsOwnAndAdvancesInTheAnimationPhase()
+    {
+        var original = new SceneObject("animated").AddComponent<Animation>();
+        original.AddClip(new AnimationClip("spin", 2f));
+        original.Play("spin");
+        EngineLoop.Step(0.5f);
+
+        var copy = EngineObject.Instantiate(original);
+        copy["spin"]!.time = 0f;
+        EngineLoop.Step(0.25f);
+
+        Assert.NotSame(original["spin"], copy["spin"]);
+        Assert.Equal(0.25f + Time.maximumDeltaTime, original["spin"]!.time, 4);
+        Assert.Equal(0.25f, copy["spin"]!.time, 4);
+    }
+
     [Fact]
     public void CopiesTreeAndFieldsAndRemapsInnerReferences()
     {

@@ -45,6 +45,23 @@ public sealed class RectTransformTests : EngineTestBase
     }
 
     [Fact]
+    public void ChildrenOfAReplacedTransformCanBeReplacedInTurn()
+    {
+        var parent = new SceneObject("p");
+        var first = new SceneObject("a");
+        var second = new SceneObject("b");
+        first.transform.SetParent(parent.transform, false);
+        second.transform.SetParent(parent.transform, false);
+
+        var rect = parent.AddComponent<RectTransform>();
+        var child = second.AddComponent<RectTransform>();
+
+        Assert.Same(child, rect.GetChild(1));
+        Assert.Equal(1, child.GetSiblingIndex());
+        Assert.Same(rect, child.parent);
+    }
+
+    [Fact]
     public void StretchedChildFollowsParentSizeWithOffsets()
     {
         var parent = NewRect("parent");
@@ -65,9 +82,12 @@ public sealed class RectTransformTests : EngineTestBase
         child.sizeChanged += _ => events++;
         parent.sizeDelta = new Vector2(300f, 100f);
         Assert.Equal(270f, child.rect.width);
+        Assert.Equal(0, watcher.Changes);
+        EngineLoop.Step(0.016f);
         Assert.Equal(1, watcher.Changes);
         Assert.Equal(1, events);
         parent.anchoredPosition = new Vector2(50f, 0f);
+        EngineLoop.Step(0.016f);
         Assert.Equal(1, watcher.Changes);
     }
 

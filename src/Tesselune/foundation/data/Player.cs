@@ -87,6 +87,12 @@ public class Player : StorageFileSingleton<Player>
     /// <summary>Raised when the theme switches between light and dark.</summary>
     public static event Action? LightModeChanged;
 
+    static Player()
+    {
+        // Theme components of a forgotten world must not hear of the next world's light mode.
+        ResetRegistry.Register(nameof(Player), static () => LightModeChanged = null);
+    }
+
     [JsonIgnore]
     public static string TAG => nameof(Player).ToUpperInvariant();
 

@@ -1,8 +1,14 @@
 using Tesselune.Shell.Sound;
+using Tesselune.Engine;
 
 /// <summary>The user-data file "player.dat" with the music and sound-effects switches.</summary>
 public partial class PlayerData : UserData
 {
+    static PlayerData()
+    {
+        ResetRegistry.Register(nameof(PlayerData), ResetInstance);
+    }
+
     public const string DEFAULT_FILENAME = "player.dat";
 
     private const string MUSIC_PATH = "Player.MusicEnabled";

@@ -19,6 +19,8 @@ public class MeshBaker : Behaviour
     private MeshFilter? _meshFilter;
     [NonSerialized]
     private Mesh? _mesh;
+    // The polygons' shared material, which every copy of the baked mesh draws with.
+    [SharedOnCopy]
     private Material? _material;
     private Vector3[]? _vertices;
     private int[]? _triangles;

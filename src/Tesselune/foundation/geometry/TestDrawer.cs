@@ -12,7 +12,10 @@ public class TestDrawer : Behaviour
     public List<Vector3>? Points;
     public float MapWidth = 500f;
     public float MapHeight = 500f;
+    // Read-only drawing data: copies show the same segments.
+    [SharedOnCopy]
     public List<LineSegment>? Edges;
+    [SharedOnCopy]
     public List<LineSegment>? DelaunayTriangulation;
     public bool DrawVoronoyGrid = true;
 }

@@ -4,6 +4,7 @@ using System.Linq;
 using Newtonsoft.Json;
 using Strata.IO.Storages;
 using Strata.IO.Storages.PlatformFileSystem;
+using Tesselune.Engine;
 
 namespace Strata.IO.StorageFiles;
 
@@ -14,6 +15,11 @@ namespace Strata.IO.StorageFiles;
 public abstract class StorageFileSingleton<T> : IStorageFileData
     where T : StorageFileSingleton<T>, new()
 {
+    static StorageFileSingleton()
+    {
+        ResetRegistry.Register("StorageFileSingleton<" + typeof(T).Name + ">", ResetInstance);
+    }
+
     public const string UNREADABLE_COPY_SUFFIX = PlatformFileSystemStorage.UNREADABLE_COPY_SUFFIX;
 
     private static T? _instance;
@@ -31,7 +37,8 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
     {
         get
         {
-            if (_instance is not null)
+            // Once every stored object has been dropped (the user's data deleted), the next use makes it afresh.
+            if (_instance is not null && StorageFilesDataManager.Instance.IsDataLoaded(_instance._fileDefinition))
             {
                 return _instance;
             }

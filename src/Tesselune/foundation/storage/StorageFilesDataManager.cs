@@ -3,12 +3,18 @@ using System.Collections.Generic;
 using System.Linq;
 using Strata.IO.Storages;
 using Tesselune.Shell;
+using Tesselune.Engine;
 
 namespace Strata.IO.StorageFiles;
 
 /// <summary>Keeps every loaded data object by file id and writes them all back each time the game pauses.</summary>
 public class StorageFilesDataManager
 {
+    static StorageFilesDataManager()
+    {
+        ResetRegistry.Register(nameof(StorageFilesDataManager), ResetInstance);
+    }
+
     private static StorageFilesDataManager? _instance;
 
     private readonly Dictionary<string, IStorageFileData> _filesDatas = new();

@@ -3,12 +3,18 @@ using Strata.IO.Storages;
 using Strata.IO.Storages.InMemoryKeyValue;
 using Strata.IO.Storages.PlatformFileSystem;
 using Strata.IO.Storages.PlayerPrefs;
+using Tesselune.Engine;
 
 namespace Strata.IO.StorageFiles;
 
 /// <summary>The registry of storages and file definitions that routes every storage operation by id.</summary>
 public class StoragesManager
 {
+    static StoragesManager()
+    {
+        ResetRegistry.Register(nameof(StoragesManager), ResetInstance);
+    }
+
     private static StoragesManager? _instance;
 
     private readonly Dictionary<string, IStorage> _storages = new();

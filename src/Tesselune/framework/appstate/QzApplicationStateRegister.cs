@@ -1,11 +1,17 @@
 using System;
 using Modules.General.Android;
+using Tesselune.Engine;
 
 namespace Modules.General;
 
 /// <summary>Tells the module set when the application goes to the background (true) or comes back (false), from the activity's visibility.</summary>
 public static class QzApplicationStateRegister
 {
+    static QzApplicationStateRegister()
+    {
+        ResetRegistry.Register(nameof(QzApplicationStateRegister), Reset);
+    }
+
     private static readonly object eventSubscriberLock = new object();
     private static Action<bool>? onApplicationEnteredBackground;
     private static bool isInitialized;

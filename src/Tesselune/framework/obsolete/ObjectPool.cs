@@ -19,6 +19,8 @@ public class ObjectPool : Behaviour
 
     public int currentCount;
 
+    // A copied pool starts empty rather than handing out the original's objects.
+    [NonSerialized]
     protected readonly Stack<SceneObject> stack = new();
 
     public virtual void Push(SceneObject go)

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Modules.General.HelperClasses;
 using Tesselune.Engine;
@@ -10,6 +11,7 @@ public class PoolManager : SingletonComponent<PoolManager>
 {
     public List<ObjectPool> pools = new();
 
+    [NonSerialized]
     private readonly Dictionary<int, ObjectPool> _poolMap = new();
     private Transform? _poolObjectsRoot;
 

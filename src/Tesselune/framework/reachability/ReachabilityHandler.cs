@@ -1,10 +1,16 @@
 using System;
+using Tesselune.Engine;
 
 namespace Modules.General;
 
 /// <summary>The current network status with a change event; only real changes raise it.</summary>
 public class ReachabilityHandler
 {
+    static ReachabilityHandler()
+    {
+        ResetRegistry.Register(nameof(ReachabilityHandler), Reset);
+    }
+
     private static ReachabilityHandler? instance;
 
     private readonly Reachability reachability;

@@ -13,11 +13,16 @@ public class Scheduler : Behaviour, IScheduler
 {
     private static IScheduler? instance;
 
+    // A copied scheduler runs tasks of its own: none of its lists or its lock are shared.
+    [NonSerialized]
     private readonly LinkedList<SchedulerTask> schedulers = new LinkedList<SchedulerTask>();
+    [NonSerialized]
     private readonly LinkedList<SchedulerTask> addList = new LinkedList<SchedulerTask>();
+    [NonSerialized]
     private readonly LinkedList<SchedulerTask> removeList = new LinkedList<SchedulerTask>();
 
     // Guards additions to the three lists and the per-frame merge; the walk of schedulers runs without it.
+    [NonSerialized]
     private readonly object lockobj = new object();
 
     public static IScheduler Instance

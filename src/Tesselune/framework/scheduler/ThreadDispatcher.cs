@@ -10,6 +10,7 @@ public class ThreadDispatcher : Behaviour
 {
     private static ThreadDispatcher? instance;
 
+    [NonSerialized]
     private Thread? mainThread;
 
     /// <summary>Runs once when the application has loaded, on the main thread.</summary>

@@ -3,12 +3,18 @@ using Modules.Advertising;
 using Modules.Analytics;
 using Modules.Notification;
 using Modules.Privacy;
+using Tesselune.Engine;
 
 namespace Modules.General;
 
 /// <summary>The static entry to the global container: cached accessors of the well-known module services.</summary>
 public static partial class Services
 {
+    static Services()
+    {
+        ResetRegistry.Register(nameof(Services), ResetCachedModules);
+    }
+
     private static IAdvertisingManager? advertisingManager;
     private static IAbTestService? abTestService;
     private static IAdvertisingManagerSettings? advertisingManagerSettings;

@@ -1,11 +1,17 @@
 using System;
 using Tesselune.General;
+using Tesselune.Engine;
 
 namespace Modules.General.Android;
 
 /// <summary>The wrapper of the Java activity plug-in: visibility changes, toasts, native popups and the referrer facts.</summary>
 public sealed class QzActivity
 {
+    static QzActivity()
+    {
+        ResetRegistry.Register(nameof(QzActivity), Reset);
+    }
+
     public const string METHOD_DEBUG_ENABLE = "QzActivitySetDebugEnable";
     public const string METHOD_CALLBACK_CHANGE_VISIBLE_STATE = "QzActivitySetCallbackChangeVisibleState";
     public const string METHOD_SHOW_TOAST = "QzActivityShowToast";

@@ -1,11 +1,17 @@
 using System;
 using Tesselune.Platform.Java;
+using Tesselune.Engine;
 
 namespace Modules.General.Android;
 
 /// <summary>The static Java class handle of one native wrapper type, and static calls on it from any thread.</summary>
 public static class QzAndroidJavaSingletone<T>
 {
+    static QzAndroidJavaSingletone()
+    {
+        ResetRegistry.Register("QzAndroidJavaSingletone<" + typeof(T).Name + ">", Reset);
+    }
+
     private const string FullNameFormat = "com.vornkit.{0}.{1}";
 
     private static JavaClass? instance;

@@ -1,10 +1,20 @@
 using System;
+using Tesselune.Engine;
 
 namespace Modules.General.Android;
 
 /// <summary>The memory-warning event; nothing raises it on this platform.</summary>
 public static class QzMemoryWarningManager
 {
+    static QzMemoryWarningManager()
+    {
+        ResetRegistry.Register(nameof(QzMemoryWarningManager), static () =>
+        {
+            OnMemoryWarning = null;
+            initialized = false;
+        });
+    }
+
     private static bool initialized;
 
     public delegate void QzMemoryManagerDelegate();

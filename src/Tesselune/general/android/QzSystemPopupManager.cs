@@ -2,12 +2,18 @@ using System;
 using System.Collections.Generic;
 using Tesselune.General;
 using Tesselune.Platform.Java;
+using Tesselune.Engine;
 
 namespace Modules.General.Android;
 
 /// <summary>The native system popup facade; on this platform only the popup without buttons is shown, by the activity.</summary>
 public static class QzSystemPopupManager
 {
+    static QzSystemPopupManager()
+    {
+        ResetRegistry.Register(nameof(QzSystemPopupManager), Reset);
+    }
+
     public const string NoSystemPopupManagerText = "QzSystemPopupManager: You need to Initialize() it first!";
 
     private static readonly Dictionary<string, Action?> sendersCallback = new Dictionary<string, Action?>();

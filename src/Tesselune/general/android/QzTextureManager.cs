@@ -1,4 +1,5 @@
 using System;
+using Tesselune.Engine;
 
 namespace Modules.General.Android;
 
@@ -12,6 +13,15 @@ public static class QzTextureManager
     /// <summary>The native loader's operations, inert on this platform.</summary>
     public class QzTextureLoader : ITextureLoader
     {
+        static QzTextureLoader()
+        {
+            ResetRegistry.Register(nameof(QzTextureLoader), static () =>
+            {
+                callbackTextureLoad = null;
+                callbackTextureFail = null;
+            });
+        }
+
         private static Action<IntPtr, IntPtr>? callbackTextureLoad;
         private static Action<IntPtr, IntPtr>? callbackTextureFail;
 

@@ -12,6 +12,11 @@ namespace Modules.General.HelperClasses;
 /// <summary>The map from asset GUIDs to project paths, read once from the streaming-assets file "guids".</summary>
 public static class GUIDMapper
 {
+    static GUIDMapper()
+    {
+        ResetRegistry.Register(nameof(GUIDMapper), ResetState);
+    }
+
     public const string FILE_NAME = "guids";
 
     private static Dictionary<string, string> guidMap = new(StringComparer.Ordinal);

@@ -7,6 +7,11 @@ namespace Modules.General;
 /// <summary>The build number, branch and commit that the build pipeline writes into a text resource, and the build flags.</summary>
 public static class BuildInfo
 {
+    static BuildInfo()
+    {
+        ResetRegistry.Register(nameof(BuildInfo), Reset);
+    }
+
     public const string BuildNumberKey = "BuildNumber";
     public const string BranchKey = "GitBranch";
     public const string GitCommitHashKey = "GitCommitHash";

@@ -23,6 +23,17 @@ public class CustomGUI : SingletonComponent<CustomGUI>
     private static bool needShowDebugSwitch;
     private static bool? isDevicePlatform;
 
+    static CustomGUI()
+    {
+        ResetRegistry.Register(nameof(CustomGUI), static () =>
+        {
+            s_onDebugGUI = null;
+            needShowDebugGui = false;
+            needShowDebugSwitch = false;
+            isDevicePlatform = null;
+        });
+    }
+
     private int _clickTimesIndex;
 
     public static event Action? OnDebugGUI

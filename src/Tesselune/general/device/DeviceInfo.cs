@@ -1,12 +1,18 @@
 using System;
 using System.Threading.Tasks;
 using Tesselune.Platform.Device;
+using Tesselune.Engine;
 
 namespace Modules.General.Utilities;
 
 /// <summary>A stable, pseudonymous device id: the salted digest of the platform's device identifier, made once and kept.</summary>
 public static class DeviceInfo
 {
+    static DeviceInfo()
+    {
+        ResetRegistry.Register(nameof(DeviceInfo), Reset);
+    }
+
     public const string DeviceIdKey = "deviceIdKey";
     public const string DefaultAdvertisingId = "00000000-0000-0000-0000-000000000000";
 

@@ -13,6 +13,11 @@ using Tesselune.General;
 /// </summary>
 public static class TextureManager
 {
+    static TextureManager()
+    {
+        ResetRegistry.Register(nameof(TextureManager), ResetState);
+    }
+
     private const string LOG_TAG = nameof(TextureManager);
     private const int PLACEHOLDER_SIZE = 4;
 

@@ -5,9 +5,16 @@ namespace Tesselune.Shell.Screens;
 /// <summary>The root of a dialog scene; it closes with a result string that the dialog manager delivers after its close animation.</summary>
 public class Dialog : RootObject
 {
+    // Set by the dialog manager when the dialog's scene has loaded.
+    [NonSerialized]
     public DialogIntention? Intention;
 
     private bool _closing;
+
+    protected override void Start()
+    {
+        PlaceCanvas(Game.Instance?.DialogCamera, Game.DialogsDepthShift);
+    }
 
     /// <summary>Takes the scene's unique name for the out transition and binds it to this dialog; subclasses call it first.</summary>
     public override void OnLoaded(object? data)

@@ -18,12 +18,17 @@ public class DialogManager : Behaviour
     /// <summary>The shade behind dialogs; set on the core template.</summary>
     public DialogShade? Shade;
 
+    // The run's own requests: a copy of the core starts with none.
+    [NonSerialized]
     private readonly Queue<DialogIntention> _queue = new();
+    [NonSerialized]
     private readonly Queue<DialogIntention> _priorityQueue = new();
+    [NonSerialized]
     private readonly Stack<Dialog> _hiddenDialogs = new();
     private readonly SceneLoadedHandler _onCloseEnd;
     private readonly SceneLoadedHandler _onHideEnd;
     private Dialog? _activeDialog;
+    [NonSerialized]
     private SceneTransition? _activeTransition;
     private bool _shaded;
 

@@ -1,11 +1,16 @@
 using System;
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 
 namespace Tesselune.Shell.Screens;
 
 /// <summary>The root component of a screen or dialog scene: it receives the scene's data and the back key.</summary>
 public class RootObject : Behaviour
 {
+    /// <summary>The scene's UI canvas and its scaler; see <see cref="SetUpCanvas"/>.</summary>
+    public Canvas? Canvas;
+    public CanvasScaler? CanvasScaler;
+
     /// <summary>Optional; the animator-driven transitions play its clips, and any transition enables it while it runs.</summary>
     public Animation? Animator;
 
@@ -24,6 +29,33 @@ public class RootObject : Behaviour
 
     public virtual void OnBackButtonPressed()
     {
+    }
+
+    /// <summary>
+    /// Gives the root a canvas drawn by a camera, scaled with the screen to fit the 1080 x 1920 reference, one
+    /// pixel per unit; scene builders call it when they make the root. The canvas goes on the root's own object
+    /// unless another host is given.
+    /// </summary>
+    public void SetUpCanvas(SceneObject? host = null)
+    {
+        host ??= sceneObject;
+        Canvas ??= host.GetComponent<Canvas>() ?? host.AddComponent<Canvas>();
+        Canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        CanvasScaler ??= host.GetComponent<CanvasScaler>() ?? host.AddComponent<CanvasScaler>();
+        CanvasScaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+        CanvasScaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
+        CanvasScaler.referencePixelsPerUnit = 1f;
+        CanvasScaler.referenceResolution = new Vector2(1080f, 1920f);
+    }
+
+    /// <summary>Puts the canvas in front of a camera at a plane distance.</summary>
+    protected void PlaceCanvas(Camera? camera, float planeDistance)
+    {
+        if (IsPresent(Canvas))
+        {
+            Canvas!.worldCamera = camera;
+            Canvas.planeDistance = planeDistance;
+        }
     }
 
     public void TryRiseOnDataLoaded()

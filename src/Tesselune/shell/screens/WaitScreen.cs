@@ -48,6 +48,12 @@ public class WaitScreen : SceneScreen
         }
     }
 
+    protected override void Start()
+    {
+        base.Start();
+        PlaceCanvas(Game.Instance?.WorldCamera, -30f);
+    }
+
     protected override void Update()
     {
         for (var i = s_activeWaiters.Count - 1; i >= 0; i--)

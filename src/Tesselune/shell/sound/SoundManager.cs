@@ -33,9 +33,14 @@ public class SoundManager : Behaviour
     public AudioSource? MusicSource2;
     public AudioSource? SfxSource;
     public AudioSource? DuckSource;
+    // Parts of the shared mixer asset, found again at creation.
+    [SharedOnCopy]
     public AudioMixerSnapshot? Music1Snapshot;
+    [SharedOnCopy]
     public AudioMixerSnapshot? Music2Snapshot;
+    [SharedOnCopy]
     public AudioMixerSnapshot? Music1LPSnapshot;
+    [SharedOnCopy]
     public AudioMixerSnapshot? Music2LPSnapshot;
     public PlayingOrder PlaylistPlayingOrder = PlayingOrder.Default;
 

@@ -22,6 +22,8 @@ public class AppDelegate : AppDelegateBase
     /// <summary>Object templates made as children of the delegate once the services have started.</summary>
     public List<SceneObject> managerTemplates = new();
 
+    /// <summary>Set on the template and shared with its copy, which is the one delegate of the run.</summary>
+    [SharedOnCopy]
     public ServiceInitialization serviceInitialization = new();
 
     public override void OnLaunch()
@@ -135,6 +137,9 @@ public class AppDelegate : AppDelegateBase
         var player = Player.Instance;
         player.BgmEnabled = false;
         player.SfxEnabled = false;
+
+        // The fresh profile clears the preferences, the privacy service's record of the deletion among them.
+        QzPrivacyManager.WasPersonalDataDeleted = true;
     }
 
     protected override void OnDestroy()

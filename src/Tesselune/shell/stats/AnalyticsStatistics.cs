@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using Modules.Analytics;
 using Modules.General;
 using Tesselune.Engine;
-using Tesselune.Game.Library;
+using Tesselune.Puzzle.Library;
 
 namespace Tesselune.Shell.Stats;
 

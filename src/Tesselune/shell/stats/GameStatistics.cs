@@ -1,4 +1,5 @@
 using System;
+using Tesselune.Engine;
 using Tesselune.General;
 using Tesselune.Puzzle.Screens;
 
@@ -7,6 +8,11 @@ namespace Tesselune.Shell.Stats;
 /// <summary>The number of matches played (artworks opened for play), kept in the preference store; milestones go to analytics.</summary>
 public class GameStatistics
 {
+    static GameStatistics()
+    {
+        EngineLoop.Resetting += () => OnMatchesCountChanged = null;
+    }
+
     public static event Action<int>? OnMatchesCountChanged;
 
     public static string TAG => nameof(GameStatistics).ToUpperInvariant();

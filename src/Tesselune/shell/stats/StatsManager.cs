@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Modules.General.HelperClasses;
 using Tesselune.Engine;
@@ -7,7 +8,10 @@ namespace Tesselune.Shell.Stats;
 /// <summary>The game's statistics: level analytics and the stored matches count; made on first use, kept for the run.</summary>
 public class StatsManager : SingletonComponent<StatsManager>
 {
+    // Each manager makes its own parts.
+    [NonSerialized]
     private readonly AnalyticsStatistics _analyticsStats = new();
+    [NonSerialized]
     private readonly GameStatistics _gameStats = new();
     private readonly List<ILifecycle> _lifecycle = new();
 

@@ -8,6 +8,8 @@ public class MeshMatTweenTarget : TweenTarget
 {
     private const string COLOR_PROPERTY = "_Color";
 
+    // The renderer's own material instance: a copy looks up its own.
+    [NonSerialized]
     private Material? _material;
 
     public override Color Color

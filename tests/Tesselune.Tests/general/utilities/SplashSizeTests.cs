@@ -46,6 +46,7 @@ public sealed class SplashSizeTests : EngineTestBase
         Assert.Equal(new Vector2(100, 40), collider.offset);
 
         rect.sizeDelta = new Vector2(50, 20);
+        EngineLoop.Step(0.016f);
         Assert.Equal(new Vector2(50, 20), collider.size);
     }
 }

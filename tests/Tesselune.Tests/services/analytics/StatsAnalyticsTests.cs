@@ -3,7 +3,7 @@ using System.IO;
 using System.Linq;
 using Modules.General.InitializationQueue;
 using Tesselune.Engine;
-using Tesselune.Game.Library;
+using Tesselune.Puzzle.Library;
 using Tesselune.Platform.Analytics;
 using Tesselune.Shell.Startup;
 using Tesselune.Shell.Stats;

@@ -1,10 +1,16 @@
 using Modules.General;
+using Tesselune.Engine;
 
 namespace Modules.Gpgs;
 
 /// <summary>The one entry to Play Games: real services on the Google Play target, inert ones elsewhere.</summary>
 public class GpgsManager
 {
+    static GpgsManager()
+    {
+        ResetRegistry.Register(nameof(GpgsManager), static () => Reset());
+    }
+
     private static GpgsManager? instance;
 
     private readonly ISocialGpgs socialGpgs;

@@ -1,0 +1,14 @@
+namespace Tesselune.Engine.UI;
+
+/// <summary>One finger as the UI event system reports it; positions are game-area pixels, origin bottom left.</summary>
+public sealed class PointerEventData
+{
+    public int pointerId { get; internal set; }
+
+    public Vector2 position { get; internal set; }
+
+    public Vector2 pressPosition { get; internal set; }
+
+    /// <summary>The object that took the press, or none.</summary>
+    public SceneObject? pointerPress { get; internal set; }
+}

@@ -1,0 +1,126 @@
+using System;
+using System.Collections.Generic;
+using Modules.Advertising;
+using Modules.General.InitializationQueue;
+using Modules.Privacy;
+using Tesselune.Engine;
+using Tesselune.Framework.Container;
+using Tesselune.Shell;
+using Tesselune.Shell.Sound;
+using Tesselune.Shell.Startup;
+using Tesselune.Shell.Stats;
+using Tesselune.Tests.Shell.Screens;
+using Xunit;
+
+namespace Tesselune.Tests.Shell.Startup;
+
+public sealed class AppStartupTests : ShellTestBase
+{
+    private readonly ServiceContainer _container = new();
+
+    public AppStartupTests()
+    {
+        CoreTemplate.Register(true);
+        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization = new ServiceInitialization(_container, new InitializationQueue(_container));
+        RegisterRoot<ProbeScreen>("Splash");
+        ProbeScreen.AutoFinish = true;
+    }
+
+    [Fact]
+    public void The_core_starts_the_services_then_the_managers_and_music_then_the_splash_screen_sets_the_state()
+    {
+        var game = Game;
+        Assert.Contains(LogLines, l => l.Contains("[ServiceInitialization] ServiceInitialization: Init Queue Complete!"));
+        Assert.NotNull(_container.GetService<Modules.General.IDataStateService>());
+        var sound = SoundManager.Instance!;
+        Assert.Same(game.transform, sound.transform.parent);
+        Assert.Equal("millions_of_pixels", sound.MusicSource1!.clip!.name);
+        Assert.True(sound.MusicSource1.loop);
+        Assert.Equal("ui_button", Tesselune.Shell.Game.DefaultButtonSfxs![0]!.name);
+        Assert.Equal("ui_window_out", Tesselune.Shell.Game.DefaultDialogOpenSfxs![0]!.name);
+        Assert.Null(Tesselune.Shell.Game.DefaultDialogCloseSfxs);
+        Assert.Equal(60, Application.targetFrameRate);
+
+        game.State = GameState.Gallery;
+        Frames(4);
+
+        Assert.Contains("Splash_01", LoadedSceneNames());
+        Assert.Equal(GameState.LoadingSplash, game.State);
+        Assert.Contains(LogLines, l => l.Contains("[GAME] GAME: Set State: LoadingSplash"));
+        Assert.Contains(LogLines, l => l.Contains("[AppDelegate] Loading the first screen: Splash"));
+    }
+
+    [Fact]
+    public void The_first_launch_records_the_seasonal_bundle_and_a_later_one_keeps_its_date()
+    {
+        var expected = new DateTime(2018, 10, 31, 0, 0, 0, DateTimeKind.Local).ToUniversalTime().Ticks;
+        _ = Game;
+        Assert.Equal(expected, Player.Instance.GetBundleUnlockTime(AppDelegate.EVENT_BUNDLE));
+
+        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.UnlockEventBundles();
+        Assert.Equal(expected, Player.Instance.GetBundleUnlockTime(AppDelegate.EVENT_BUNDLE));
+    }
+
+    [Fact]
+    public void With_another_scene_loaded_the_splash_screen_is_not_started()
+    {
+        SceneRegistry.Register("Elsewhere", () => new SceneObject("content"));
+        SceneRegistry.LoadSceneAsync("Elsewhere", LoadSceneMode.Additive);
+        Frames();
+
+        _ = Game;
+        Frames(4);
+
+        Assert.DoesNotContain("Splash_01", LoadedSceneNames());
+    }
+
+    [Theory]
+    [InlineData(GameState.Gallery, false)]
+    [InlineData(GameState.GamePlay, true)]
+    [InlineData(GameState.Result, true)]
+    public void The_banner_rule_holds_during_play_and_on_the_result_screen(GameState state, bool available)
+    {
+        Game.State = state;
+        var settings = _container.GetService<IAdvertisingManagerSettings>()!;
+
+        Assert.Equal(available, settings.AdAvailabilityParameters.Find(p => p.ParameterModule == AdModule.Banner)!.IsAvailable("anything"));
+        var rules = Assert.IsType<CustomAdvertisingTestData>(Assert.Single(settings.AbTestData));
+        Assert.Equal((60f, 20f, int.MinValue), (rules.delayBetweenInterstitials, rules.delayBetweenInactivityInterstitials, rules.minLevelForBannerShowing));
+    }
+
+    [Fact]
+    public void A_matches_count_change_reaches_the_ad_rules_as_the_stored_level()
+    {
+        _ = Game;
+        var info = _container.GetService<IAdvertisingManagerSettings>()!.AdvertisingInfo;
+        var levels = new List<int>();
+        info.OnPlayerLevelUpdate += levels.Add;
+
+        StatsManager.Instance!.GameStats.MatchesCount = 4;
+
+        Assert.Equal(new[] { 4 }, levels);
+        Assert.Equal(4, info.CurrentPlayerLevel);
+    }
+
+    [Fact]
+    public void Deleting_personal_data_mutes_sound_deletes_the_files_and_leaves_a_profile_that_agrees_with_the_mixer()
+    {
+        _ = Game;
+        var sound = SoundManager.Instance!;
+        Player.Instance.UnlockBundle("Kept?", 1);
+        Player.Instance.Save();
+
+        QzPrivacyManager.RaisePersonalDataDeletingDetect();
+
+        Assert.True(QzPrivacyManager.WasPersonalDataDeleted);
+        Assert.Equal((true, true), (sound.MuteMusic, sound.MuteSfx));
+        Assert.Equal((false, false), (Player.Instance.BgmEnabled, Player.Instance.SfxEnabled));
+        Assert.Equal(0, Player.Instance.GetBundleUnlockTime("Kept?"));
+        sound.Mixer!.GetFloat(SoundManager.BGM_VOLUME, out var muted);
+        Assert.Equal(AudioMixer.SILENT_DB, muted);
+
+        Player.Instance.BgmEnabled = true;
+        sound.Mixer.GetFloat(SoundManager.BGM_VOLUME, out var unmuted);
+        Assert.Equal(0f, unmuted, 3);
+    }
+}
