@@ -69,7 +69,7 @@ public static class Program
 
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
             // A screen scene needs its data: a starter scene opens it through the scene manager.
-            SceneRegistry.LoadSceneAsync(scene == Puzzle.Screens.Scenes.Gameplay ? GameplayStartScene.NAME : scene);
+            SceneRegistry.LoadSceneAsync(scene == Puzzle.Screens.Scenes.Gameplay ? GameplayStartScene.NAME : scene == Puzzle.Screens.Scenes.Gallery ? GalleryStartScene.NAME : scene);
         }, errors);
     }
 
@@ -108,6 +108,11 @@ public static class Program
         if (!SceneRegistry.IsRegistered(PuzzleDemoScene.NAME))
         {
             PuzzleDemoScene.Register();
+        }
+
+        if (!SceneRegistry.IsRegistered(GalleryStartScene.NAME))
+        {
+            GalleryStartScene.Register();
         }
 
         if (!SceneRegistry.IsRegistered(UiDemoScene.NAME))
