@@ -69,7 +69,7 @@ public partial class Gallery
         foreach (var bundle in library.Bundles)
         {
             var t = player.GetBundleUnlockTime(bundle.Name);
-            EngineLog.Info(TAG, $"[{TAG}]: InitializeArtworksLists: bundle: {bundle.Name}, unlock time: {t}");
+            EngineLog.Info(TAG, $"InitializeArtworksLists: bundle: {bundle.Name}, unlock time: {t}");
             if (t == 0)
             {
                 _galleryBundles.Add(bundle);
