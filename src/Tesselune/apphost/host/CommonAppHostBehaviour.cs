@@ -1,3 +1,4 @@
+using System;
 using Tesselune.Engine;
 
 namespace Modules.Strata;
@@ -5,6 +6,7 @@ namespace Modules.Strata;
 /// <summary>Reports the engine's pause, resume and the application's end to its host.</summary>
 public class CommonAppHostBehaviour : Behaviour
 {
+    [NonSerialized]
     public CommonAppHost? appHost;
 
     protected override void Update()

@@ -35,6 +35,7 @@ public class BundleFrame : Behaviour
 
     public event PressedHandler? TriedToUnpack;
 
+    [field: NonSerialized]
     public BundleData? BundleData { get; set; }
 
     public static BundleFrame Create(Transform parent) => GalleryTemplates.BundleFrame(parent);

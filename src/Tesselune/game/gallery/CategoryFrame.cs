@@ -21,7 +21,9 @@ public class CategoryFrame : Behaviour
     public ScrollView? ScrollView;
     public Localized? Caption;
 
+    [NonSerialized]
     private List<ArtworkData> _artworks = new();
+    [NonSerialized]
     private GridMatrix? _matrix;
 
     public enum Side : byte

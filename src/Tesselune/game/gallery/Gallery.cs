@@ -43,11 +43,15 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
     public Transform? Bottom;
     public Flasher? Flasher;
 
+    [NonSerialized]
     private readonly Dictionary<int, CategoryFrame> _categoryFrames = new();
     private readonly List<PreviewButton> _buttons = new();
     private readonly List<BundleFrame> _bundleFrames = new();
+    [NonSerialized]
     private readonly List<ArtworkData> _galleryArtworks = new();
+    [NonSerialized]
     private readonly List<BundleData> _galleryBundles = new();
+    [NonSerialized]
     private readonly List<ArtworkData> _myWorksArtworks = new();
     private Vector3 _galleryDefaultPosition;
     private Vector3 _myWorksDefaultPosition;

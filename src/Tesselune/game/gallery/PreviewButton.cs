@@ -33,6 +33,7 @@ public class PreviewButton : Behaviour
     private GemsLabel? _gemsLabel;
     private bool _userGenerated;
     private Button? _deleteButton;
+    [NonSerialized]
     private Gameplay.Data _data = new();
     private bool _busy;
 

@@ -46,6 +46,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     public Action<Gameplay>? OnMissingMesh;
 
     private readonly List<PolygonData> _polygonsQueue = new();
+    [NonSerialized]
     private Data? _data;
     private NumbersFontManager? _fontManager;
     private PolygonData[] _polygonsData = Array.Empty<PolygonData>();

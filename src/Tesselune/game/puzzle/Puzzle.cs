@@ -40,7 +40,9 @@ public partial class Puzzle : Behaviour
     public Vertical VerticalShift;
 
     private readonly List<Vector2> _incenters = new();
+    [NonSerialized]
     private Mesh? _mesh;
+    [NonSerialized]
     private Material? _material;
     private MeshRenderer? _meshRenderer;
     private Vector3[]? _metadata;
@@ -49,6 +51,7 @@ public partial class Puzzle : Behaviour
     private Vector2 _shifting;
     private Vector2 _shiftingTime;
     private float _minFontScale = -1f;
+    [NonSerialized]
     private Routine? _wave;
 
     static Puzzle()

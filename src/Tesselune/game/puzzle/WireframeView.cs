@@ -20,6 +20,7 @@ public class WireframeView : Behaviour
 
     private MeshFilter? _meshFilter;
     private MeshRenderer? _meshRenderer;
+    [NonSerialized]
     private Material? _material;
     private float _lineWidth = 1f;
     private NumbersFontManager? _fontManager;

@@ -13,6 +13,7 @@ public class StatsManager : SingletonComponent<StatsManager>
     private readonly AnalyticsStatistics _analyticsStats = new();
     [NonSerialized]
     private readonly GameStatistics _gameStats = new();
+    [NonSerialized]
     private readonly List<ILifecycle> _lifecycle = new();
 
     public AnalyticsStatistics AnalyticsStats => _analyticsStats;
