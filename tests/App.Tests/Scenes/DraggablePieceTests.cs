@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Tesselune.App.Tests.Scenes;
 
+[Collection(EngineCollection.NAME)]
 public sealed class DraggablePieceTests : IDisposable
 {
     private const float Frame = 1f / 60f;

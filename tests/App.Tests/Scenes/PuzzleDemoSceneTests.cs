@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Tesselune.App.Tests.Scenes;
 
+[Collection(EngineCollection.NAME)]
 public sealed class PuzzleDemoSceneTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tesselune-puzzle-demo-" + Guid.NewGuid().ToString("N"));

@@ -29,7 +29,9 @@ public partial class Puzzle
             return;
         }
 
-        var size = mesh.bounds.size;
+        var vertices = new List<Vector3>(mesh.vertexCount);
+        mesh.GetVertices(vertices);
+        var size = BoxSize(vertices);
         var rescale = newSize.x > 0f && newSize.y > 0f && MathF.Abs(size.x - newSize.x) > EPSILON && MathF.Abs(size.y - newSize.y) > EPSILON;
         var numbers = fontManager is not null;
         if (!numbers && !createFrame && !rescale)
@@ -38,11 +40,9 @@ public partial class Puzzle
         }
 
         _mesh = mesh;
-        var vertices = new List<Vector3>(mesh.vertexCount);
         var triangles = new List<int>(mesh.vertexCount);
         var colors = new List<Color>(mesh.vertexCount);
         var uvs = new List<Vector2>(mesh.vertexCount);
-        mesh.GetVertices(vertices);
         mesh.GetTriangles(triangles, 0);
         mesh.GetColors(colors);
         mesh.GetUVs(0, uvs);
@@ -208,6 +208,20 @@ public partial class Puzzle
         {
             _minFontScale = smallest;
         }
+    }
+
+    // From the vertices themselves: a mesh's stored bounds may be stale.
+    private static Vector2 BoxSize(List<Vector3> vertices)
+    {
+        var min = new Vector2(float.MaxValue, float.MaxValue);
+        var max = new Vector2(-float.MaxValue, -float.MaxValue);
+        foreach (var v in vertices)
+        {
+            min = new Vector2(MathF.Min(min.x, v.x), MathF.Min(min.y, v.y));
+            max = new Vector2(MathF.Max(max.x, v.x), MathF.Max(max.y, v.y));
+        }
+
+        return max - min;
     }
 
     private static float Area(List<Vector3> triangle)

@@ -82,6 +82,7 @@ public sealed class ShippedLibraryTests : EngineTestBase
         var numbers = PuzzleFixture.Numbers();
         foreach (var artwork in ArtworksLibrary.Instance!.GetArtworks())
         {
+            var original = artwork.Mesh!.vertices;
             var puzzle = PuzzleFixture.Node(artwork.Mesh!);
             Tesselune.Puzzle.PolygonData[] records = Array.Empty<Tesselune.Puzzle.PolygonData>();
 
@@ -96,6 +97,7 @@ public sealed class ShippedLibraryTests : EngineTestBase
             Assert.True(puzzle.MinFontScale > 0f);
             Assert.Equal(0, puzzle.Filled);
             Assert.NotSame(artwork.Mesh, puzzle.Mesh);
+            Assert.Equal(original, artwork.Mesh!.vertices);
         }
 
         Assert.DoesNotContain(LogLines, l => l.Contains("degenerated"));
