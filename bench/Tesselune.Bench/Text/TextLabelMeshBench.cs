@@ -9,6 +9,7 @@ namespace Tesselune.Bench.Text;
 /// per-frame update when nothing changed (the last two must not allocate).
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
 public class TextLabelMeshBench
 {
     private const string TEXT =
@@ -36,9 +37,6 @@ public class TextLabelMeshBench
 
     [Benchmark]
     public void BuildMesh() => _label.RebuildMesh();
-
-    [Benchmark]
-    public object? LayoutOnly() => _label.GetWrappedText();
 
     [Benchmark]
     public bool SetSameText()

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
 
@@ -15,7 +14,7 @@ public partial class SceneManager : Behaviour
     /// <summary>Set by a root during its back handling to pass the same press on to the root below it.</summary>
     public bool InvokeBackActionThrough;
 
-    [NonSerialized]
+    [System.NonSerialized]
     private readonly List<SceneTransition> _activeTransitions = new();
     private readonly List<RootObject> _history = new();
 
