@@ -120,6 +120,11 @@ public static class Program
             UiDemoScene.Register();
         }
 
+        if (!SceneRegistry.IsRegistered(PuzzleDemoScene.NAME))
+        {
+            PuzzleDemoScene.Register();
+        }
+
         if (!SceneRegistry.IsRegistered(Puzzle.Screens.Scenes.Gameplay))
         {
             Puzzle.GameplayScene.Register();

@@ -10,6 +10,7 @@ using Tesselune.Puzzle.Result;
 using Tesselune.Shell;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.Stats;
+using Tesselune.Shell.Text;
 using Tesselune.Shell.UI;
 using Tween;
 
@@ -32,6 +33,11 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
 
     public const string INTERSTITIAL_EXIT = "ExitFromGameplay";
     public const string INTERSTITIAL_COMPLETED = "PaintIsCompleted";
+
+    public const string MISSING_MESH_MESSAGE = "Common.SomethingWentWrong";
+
+    /// <summary>Seconds the message stays before the screen leaves.</summary>
+    public const float MESSAGE_TIME = 1.5f;
 
     private static float _edgeT = -1f;
 
@@ -125,7 +131,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
             }
             else
             {
-                Exit();
+                ShowMissingMeshMessage();
             }
 
             return;
@@ -251,6 +257,23 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         {
         }
     }
+
+    /// <summary>Says that the artwork cannot be played, then leaves for the gallery.</summary>
+    public void ShowMissingMeshMessage()
+    {
+        var label = new SceneObject("Message") { layer = sceneObject.layer }.AddComponent<TextLabel>();
+        label.transform.SetParent(transform, false);
+        label.transform.localPosition = new Vector3(0f, 0f, -10f);
+        label.Font = Resources.Load<Font>(NumbersFontManager.FONT);
+        label.FontSize = 56;
+        label.Color = Palette.ThemeColor;
+        label.Text = LocaleDict.GetWord(MISSING_MESH_MESSAGE);
+        MissingMeshLabel = label;
+        transform.RunTween(new Sequence(new Delay(MESSAGE_TIME), new InvokeAction(Exit)));
+    }
+
+    /// <summary>The message shown for an artwork without a mesh, while it is shown.</summary>
+    public TextLabel? MissingMeshLabel { get; private set; }
 
     /// <summary>Back to rest: the picture at the origin and scale 1 in a quarter of a second.</summary>
     public void ResetPose() => Puzzle?.GestureTarget?.ResetPose();

@@ -17,7 +17,7 @@ public static class GameplayScene
     public const string VERTEX_COLOR_SHADER = "Unlit/VertexColor";
 
     /// <summary>The belt's line: the middle of its slots, this far above the screen's bottom edge.</summary>
-    public const float BELT_LINE_ABOVE_BOTTOM = 48f + (Polygon.HEIGHT / 2f);
+    public const float BELT_LINE_ABOVE_BOTTOM = 84f + (Polygon.HEIGHT / 2f);
 
     public const float BELT_RADIUS = 2600f;
     public const float BELT_SHIFT = 24f;

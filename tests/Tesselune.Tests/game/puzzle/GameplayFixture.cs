@@ -112,6 +112,22 @@ internal sealed class GameplayFixture
         Release(at);
     }
 
+    /// <summary>The profile's switches a visit changes; the profile outlives a test, so each test puts them back.</summary>
+    public static System.Action KeepProfile()
+    {
+        var player = Player.Instance;
+        var (tutorial, taptic, hints, light, finished) = (player.TutorialIsShown, player.TapticEnabled, player.HintsEnabled, player.LightMode, player.FinishedCount);
+        return () =>
+        {
+            var p = Player.Instance;
+            (p.TutorialIsShown, p.TapticEnabled, p.HintsEnabled, p.FinishedCount) = (tutorial, taptic, hints, finished);
+            if (p.LightMode != light)
+            {
+                p.LightMode = light;
+            }
+        };
+    }
+
     /// <summary>A gallery that shows at once.</summary>
     public sealed class GalleryProbe : SceneScreen
     {

@@ -13,10 +13,21 @@ namespace Tesselune.Tests.Puzzle;
 /// <summary>Whole visits of the gameplay screen, played with the engine's touches frame by frame.</summary>
 public sealed class GameplayPlayTests : ShellTestBase
 {
+    private readonly System.Action _restoreProfile;
+
     public GameplayPlayTests()
     {
+        _restoreProfile = GameplayFixture.KeepProfile();
         GameplayFixture.RegisterScenes();
         Player.Instance.TutorialIsShown = true;
+        Player.Instance.TapticEnabled = true;
+        Player.Instance.HintsEnabled = true;
+    }
+
+    public override void Dispose()
+    {
+        _restoreProfile();
+        base.Dispose();
     }
 
     [Fact]
@@ -149,7 +160,11 @@ public sealed class GameplayPlayTests : ShellTestBase
     {
         var data = new Gameplay.Data { ArtworkData = new ArtworkData() };
         Scenes.LoadScene(new Tesselune.Shell.Screens.SelfAnimatibleInTransition(Tesselune.Puzzle.Screens.Scenes.Gameplay, data, null));
-        Frames(120);
+        Frames(30);
+        var screen = Root<Gameplay>(Tesselune.Puzzle.Screens.Scenes.Gameplay);
+        Assert.Equal("Something went wrong", screen.MissingMeshLabel!.Text);
+        Assert.False(screen.BackButton!.sceneObject.activeSelf);
+        Frames(150);
 
         Assert.Contains(LoadedSceneNames(), n => n.StartsWith("Gallery", System.StringComparison.Ordinal));
         Assert.DoesNotContain(LoadedSceneNames(), n => n.StartsWith("Gameplay", System.StringComparison.Ordinal));
