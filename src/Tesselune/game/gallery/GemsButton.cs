@@ -12,7 +12,7 @@ public class GemsButton : ScaleButton
 {
     public TextLabel? Text;
     public Color AvailableTextColor = Color.white;
-    public Color NotAvailableTextColor = new(1f, 0.55f, 0.5f, 1f);
+    public Color NotAvailableTextColor = new(0.45f, 0.06f, 0.06f, 1f);
 
     private int _cost;
     private IntHandler? _onChanged;
