@@ -69,6 +69,7 @@ public class ServiceInitialization
 
         var settings = new AdvertisingManagerSettings
         {
+            AdServices = CreateAdServices(),
             AdvertisingInfo = new AdvertisingNecessaryGameData(),
             AbTestData = new IAdvertisingAbTestData[] { advertisingAbTestData },
             AdAvailabilityParameters = new List<AdAvailabilityParameter>
@@ -100,6 +101,12 @@ public class ServiceInitialization
             data.InitListeners();
         }
     }
+
+    // The simulated network draws its ads in the window.
+    private static IAdvertisingService[] CreateAdServices() => new IAdvertisingService[]
+    {
+        new EditorAdvertisingServiceImplementor(AdvertisingEditorSettings.Instance),
+    };
 
     // Adjust, then the attribution service, then Firebase: the order the back ends start and receive events in.
     private static AnalyticsManagerSettings CreateAnalyticsSettings()
