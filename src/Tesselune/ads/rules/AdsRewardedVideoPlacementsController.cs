@@ -1,12 +1,14 @@
 using System;
 using System.Collections.Generic;
-using Tesselune.General;
+using Tesselune.Engine;
 
 namespace Modules.Advertising;
 
 /// <summary>Which rewarded-video offer a placement makes at a given player level.</summary>
 public class AdsRewardedVideoPlacementsController
 {
+    private const string LOG_TAG = "Ads";
+
     private readonly Dictionary<string, AbTestRvSettings> remoteRewardsSettings;
 
     public AdsRewardedVideoPlacementsController(Dictionary<string, AbTestRvSettings> remoteRewardsSettings)
@@ -39,7 +41,7 @@ public class AdsRewardedVideoPlacementsController
     {
         if (!remoteRewardsSettings.TryGetValue(placement, out var settings))
         {
-            CustomDebug.LogError("Placement " + placement + " is not valid");
+            EngineLog.Warning(LOG_TAG, "Placement " + placement + " is not valid");
             return new RewardedVideoPlacementSettings { showAdsState = RewardedVideoShowingAdsState.None };
         }
 
@@ -61,7 +63,7 @@ public class AdsRewardedVideoPlacementsController
         }
         else
         {
-            CustomDebug.LogError("No rewarded-video loop for " + placement + " past level " + main.Length);
+            EngineLog.Warning(LOG_TAG, "No rewarded-video loop for " + placement + " past level " + main.Length);
             return new RewardedVideoPlacementSettings { showAdsState = RewardedVideoShowingAdsState.None, reward = settings.RewardValue };
         }
 
