@@ -1,3 +1,4 @@
+using System;
 using Modules.Advertising;
 using Modules.General;
 using Tesselune.Engine;
@@ -14,7 +15,11 @@ public class AdMobBanner : Behaviour
 
     public RectTransform? _screenView;
 
+    [NonSerialized]
     private float _time;
+
+    // The manager this spacer joined; a copy joins on its own when it wakes.
+    [NonSerialized]
     private IAdvertisingManager? _manager;
 
     public void ForceUpdate() => Apply(AdsHelper.BannerShown);
