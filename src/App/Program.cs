@@ -113,5 +113,10 @@ public static class Program
         {
             UiDemoScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(AdsDemoScene.WATCH))
+        {
+            AdsDemoScene.Register();
+        }
     }
 }
