@@ -5,6 +5,7 @@ using Modules.General.InitializationQueue;
 using Tesselune.Framework.Container;
 using Tesselune.Framework.Events;
 using Tesselune.Framework.Initialization;
+using Tesselune.Engine;
 using Tesselune.General;
 
 namespace Modules.Advertising;
@@ -29,6 +30,11 @@ public partial class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMa
     private ICrossPromoAdvertisingAbTestData? crossPromoAdvertisingAbTestData;
     private InactivityTimer? inactivityTimer;
     private int interstitialTimesShown;
+
+    static AdvertisingManager()
+    {
+        ResetRegistry.Register(nameof(AdvertisingManager), static () => instance = null);
+    }
 
     public static IAdvertisingManager? Instance => instance ??= Services.GetService<IAdvertisingManager>();
 

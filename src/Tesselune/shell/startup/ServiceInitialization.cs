@@ -102,9 +102,10 @@ public class ServiceInitialization
         }
     }
 
-    // The simulated network draws its ads in the window.
+    // The mediation SDK first; the simulated network, which draws its ads in the window, after it.
     private static IAdvertisingService[] CreateAdServices() => new IAdvertisingService[]
     {
+        new MaxAdvertisingServiceImplementor(QzMaxSettings.Instance),
         new EditorAdvertisingServiceImplementor(AdvertisingEditorSettings.Instance),
     };
 
