@@ -19,14 +19,14 @@ public sealed class AdPlacementsTests : EngineTestBase
     public void PredicatesRunByPriorityAndStopAtTheFirstRefusal()
     {
         var calls = new List<string>();
-        var spec = new AdPlacementSpec(AdModule.Interstitial, "P", new[] { Rule("late", true, 5, calls), Rule("first", true, -1, calls), Rule("no", false, 0, calls), Rule("tie", true, 0, calls) }, _ =>
+        var placement = new AdPlacementSpec(AdModule.Interstitial, "P", new[] { Rule("late", true, 5, calls), Rule("first", true, -1, calls), Rule("no", false, 0, calls), Rule("tie", true, 0, calls) }, _ =>
         {
             calls.Add("check");
             return true;
         });
 
-        Assert.False(spec.IsAvailable);
-        Assert.Equal("no", spec.BlockedByParameter);
+        Assert.False(placement.IsAvailable);
+        Assert.Equal("no", placement.BlockedByParameter);
         Assert.Equal(new[] { "first", "no" }, calls);
     }
 
