@@ -12,13 +12,14 @@ namespace Tesselune.App.Scenes;
 /// <summary>
 /// The simulated ad network over a card of a free artwork that a video unlocks. "ads-demo-watch" closes the video
 /// after its countdown, "ads-demo-skip" two seconds in; "ads-demo-banner" enters play so the banner and the
-/// spacer's inset show.
+/// spacer's inset show; "ads-demo-interstitial" shows the interstitial of a finished artwork.
 /// </summary>
 public static class AdsDemoScene
 {
     public const string WATCH = "ads-demo-watch";
     public const string SKIP = "ads-demo-skip";
     public const string BANNER = "ads-demo-banner";
+    public const string INTERSTITIAL = "ads-demo-interstitial";
     public const float SKIP_AFTER = 2f;
     public const float BANNER_AFTER = 2.5f;
 
@@ -33,6 +34,7 @@ public static class AdsDemoScene
         SceneRegistry.Register(WATCH, () => Start(Mode.Watch));
         SceneRegistry.Register(SKIP, () => Start(Mode.Skip));
         SceneRegistry.Register(BANNER, () => Start(Mode.Banner));
+        SceneRegistry.Register(INTERSTITIAL, () => Start(Mode.Interstitial));
     }
 
     // The game is asked for once the scene is built, as at boot, so that its start-up runs the services.
@@ -68,6 +70,7 @@ public static class AdsDemoScene
         Watch,
         Skip,
         Banner,
+        Interstitial,
     }
 
     private sealed class Starter : Behaviour
@@ -106,6 +109,17 @@ public static class AdsDemoScene
                 }
 
                 _status!.Text = AdsHelper.BannerShown ? "Banner on screen" : "No banner";
+                return;
+            }
+
+            if (_mode == Mode.Interstitial)
+            {
+                if (!_asked && Services.AdvertisingManager is { } manager && manager.IsAdModuleByPlacementAvailable(AdModule.Interstitial, AdsHelper.DEFAULT_PLACEMENT, null))
+                {
+                    _asked = true;
+                    AdsHelper.ShowInterstitial("PaintIsCompleted", shown => _status!.Text = shown ? "Interstitial closed" : "No interstitial");
+                }
+
                 return;
             }
 
