@@ -26,6 +26,7 @@ public static class Program
         (ThemeDemoScene.NAME, ThemeDemoScene.Register),
         (EffectsDemoScene.NAME, EffectsDemoScene.Register),
         (GalleryStartScene.NAME, GalleryStartScene.Register),
+        (AdsDemoScene.WATCH, AdsDemoScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;
