@@ -68,7 +68,8 @@ public static class Program
             PreferenceStore.Load();
 
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
-            SceneRegistry.LoadSceneAsync(scene);
+            // A screen scene needs its data: a starter scene opens it through the scene manager.
+            SceneRegistry.LoadSceneAsync(scene == Puzzle.Screens.Scenes.Gameplay ? GameplayStartScene.NAME : scene);
         }, errors);
     }
 
@@ -107,6 +108,17 @@ public static class Program
         if (!SceneRegistry.IsRegistered(PuzzleDemoScene.NAME))
         {
             PuzzleDemoScene.Register();
+        }
+
+        if (!SceneRegistry.IsRegistered(UiDemoScene.NAME))
+        {
+            UiDemoScene.Register();
+        }
+
+        if (!SceneRegistry.IsRegistered(Puzzle.Screens.Scenes.Gameplay))
+        {
+            Puzzle.GameplayScene.Register();
+            GameplayStartScene.Register();
         }
     }
 }

@@ -53,6 +53,7 @@ public class AppDelegate : AppDelegateBase
         CreateManagers(managerTemplates);
         InitializePlugins();
         InitSounds();
+        Tesselune.Puzzle.Polygon.SetGlobalShadow(!Player.Instance.EcoMode);
         UnlockEventBundles();
         CreateInactivityTimer();
         StartFirstScene();

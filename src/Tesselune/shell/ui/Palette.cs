@@ -9,6 +9,14 @@ public static class Palette
 
     public static readonly Color LightColor = new(0.89f, 0.886f, 0.945f, 1f);
 
+    /// <summary>The night field.</summary>
+    public static readonly Color DarkBack = new(0.11f, 0.12f, 0.2f, 1f);
+
+    /// <summary>The day field.</summary>
+    public static readonly Color LightBack = new(0.96f, 0.95f, 0.925f, 1f);
+
+    public static readonly Color WhiteTransparent = new(1f, 1f, 1f, 0f);
+
     /// <summary>Dark on the light theme, light on the night theme.</summary>
     public static Color ThemeColor => Player.Instance.LightMode ? DarkColor : LightColor;
 }
