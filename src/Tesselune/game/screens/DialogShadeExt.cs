@@ -1,3 +1,4 @@
+using System;
 using Strata;
 using Tesselune.Engine;
 using Tesselune.Platform.Sprites;
@@ -18,6 +19,7 @@ public class DialogShadeExt : DialogShade
     public Color ActiveNightColor = new(0.02f, 0.03f, 0.08f, 0.7f);
     public Color HidedNightColor = new(0.02f, 0.03f, 0.08f, 0f);
 
+    [NonSerialized]
     private BaseTween? _transition;
 
     public Color ActiveColor => Player.Instance.LightMode ? ActiveNormalColor : ActiveNightColor;

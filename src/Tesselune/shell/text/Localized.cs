@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Tesselune.Engine;
 
@@ -14,6 +15,7 @@ public class Localized : Behaviour
     private bool _initialized;
 
     /// <summary>Arguments for a text holding "{0}"; ignored by a text without it.</summary>
+    [field: NonSerialized]
     public object?[]? Formatter { get; set; }
 
     /// <summary>The label to fill; the one on the same object when left unset.</summary>

@@ -1,5 +1,6 @@
 using System;
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 
 namespace Tesselune.Shell.Text;
 
@@ -44,6 +45,7 @@ public partial class TextLabel
             {
                 _tracker = true;
                 OnRectTransformDimensionsChange();
+                LayoutRebuilder.MarkLayoutForRebuild(rect!);
             }
         }
     }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 using Tween;
 
 namespace Tesselune.Shell.Text;
@@ -327,6 +328,7 @@ public partial class TextLabel : TweenTarget
             if (_rectBind == RectBindMode.DriveSize && rectTransform is { } rect)
             {
                 rect.sizeDelta = _size;
+                LayoutRebuilder.MarkLayoutForRebuild(rect);
             }
         }
 

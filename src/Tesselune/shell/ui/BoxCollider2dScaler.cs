@@ -1,9 +1,10 @@
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 
 namespace Tesselune.Shell.UI;
 
 /// <summary>Keeps a 2D box collider on its layout rectangle, inset by four margins.</summary>
-public class BoxCollider2dScaler : Behaviour
+public class BoxCollider2dScaler : UIBehaviour
 {
     public RectTransform? Transform;
     public BoxCollider2D? Collider;

@@ -1,9 +1,10 @@
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 
 namespace Tesselune.Shell.UI;
 
 /// <summary>Scales a box to its layout rectangle's width and height, at a fixed depth.</summary>
-public class BoxScaler : Behaviour
+public class BoxScaler : UIBehaviour
 {
     public RectTransform? Transform;
     public Transform? Box;

@@ -27,6 +27,7 @@ public class Button : Behaviour
     public Func<bool>? PressRequirement;
 
     // Passed with every event.
+    [NonSerialized]
     protected EventArgs arguments = EventArgs.Empty;
 
     private readonly List<Func<bool>> _holds = new();

@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using Tesselune.Engine;
 
@@ -18,6 +19,7 @@ public class ButtonWaveAnimation : Behaviour
 
     public MeshRenderer? Renderer;
 
+    [NonSerialized]
     private Material? _material;
     private float _time;
 

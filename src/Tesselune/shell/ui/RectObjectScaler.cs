@@ -1,9 +1,10 @@
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 
 namespace Tesselune.Shell.UI;
 
 /// <summary>Scales its own object so that something drawn at a reference size fills the layout rectangle.</summary>
-public class RectObjectScaler : Behaviour
+public class RectObjectScaler : UIBehaviour
 {
     public RectTransform? Transform;
     public Vector2 referenceSize = Vector2.one;

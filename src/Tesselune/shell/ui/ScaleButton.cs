@@ -1,3 +1,4 @@
+using System;
 using Tesselune.Engine;
 using Tween;
 
@@ -18,6 +19,7 @@ public class ScaleButton : Button
     /// <summary>Kept with the template.</summary>
     public bool Blocked;
 
+    [NonSerialized]
     private TweenFiniteTime? _tween;
 
     public override void PressEffect()

@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using Tesselune.Engine;
 
@@ -11,6 +12,7 @@ public class SelectScaleButton : ScaleButton
 
     private MeshRenderer? _renderer;
     private MeshFilter? _filter;
+    [NonSerialized]
     private Material? _material;
     private bool _selected;
 

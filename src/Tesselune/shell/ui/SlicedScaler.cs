@@ -1,10 +1,11 @@
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 using Tesselune.Platform.Sprites;
 
 namespace Tesselune.Shell.UI;
 
 /// <summary>Gives a sliced sprite the dimensions of its layout rectangle, in the sprite's own units.</summary>
-public class SlicedScaler : Behaviour
+public class SlicedScaler : UIBehaviour
 {
     public RectTransform? Transform;
     public SlicedSprite? Sprite;

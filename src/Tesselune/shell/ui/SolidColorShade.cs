@@ -1,3 +1,4 @@
+using System;
 using Tesselune.Engine;
 using Tesselune.Platform.Sprites;
 using Tesselune.Shell.Screens;
@@ -14,6 +15,7 @@ public class SolidColorShade : DialogShade
 
     private Color _activeColor;
     private Color _hidedColor;
+    [NonSerialized]
     private BaseTween? _transition;
 
     public override bool Show()

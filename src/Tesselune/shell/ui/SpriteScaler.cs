@@ -1,10 +1,11 @@
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 using Tesselune.Platform.Sprites;
 
 namespace Tesselune.Shell.UI;
 
 /// <summary>Scales an atlas sprite so that its current frame fills the layout rectangle.</summary>
-public class SpriteScaler : Behaviour
+public class SpriteScaler : UIBehaviour
 {
     public RectTransform? Transform;
     public AtlasSprite? Sprite;
