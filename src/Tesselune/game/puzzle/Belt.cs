@@ -37,6 +37,7 @@ public class Belt : Behaviour
         Polygons.Add(polygon);
         node.transform.SetParent(transform, false);
         node.transform.localPosition = ToLocal(Polygon.ZERO_POSITION);
+        polygon.Position = node.transform.localPosition;
         Sort();
         return polygon;
     }

@@ -90,6 +90,16 @@ public class TransformGestureTarget : Behaviour
         _inertion = null;
     }
 
+    /// <summary>Stops the glide.</summary>
+    public void StopGlide()
+    {
+        if (_inertion is not null)
+        {
+            StopRoutine(_inertion);
+            _inertion = null;
+        }
+    }
+
     /// <summary>Back to rest: the origin at scale 1 in a quarter of a second.</summary>
     public void ResetPose()
     {
@@ -173,7 +183,11 @@ public class TransformGestureTarget : Behaviour
         var blend = lastDelta + ((_prevDetlaPos - lastDelta) * 0.9f);
         var force = blend + ((_prevDetlaPos - blend) * 0.5f);
         _prevDetlaPos = Vector3.zero;
-        _inertion = StartRoutine(Inertion(force));
+        // The routine takes its first step at once, in this frame; a force too small to move ends it there.
+        if (MathF.Abs(force.x) > 0.01f || MathF.Abs(force.y) > 0.01f)
+        {
+            _inertion = StartRoutine(Inertion(force));
+        }
         if (_scaled)
         {
             OnScaled?.Invoke();
