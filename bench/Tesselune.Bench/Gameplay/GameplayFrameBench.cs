@@ -36,14 +36,14 @@ public class GameplayFrameBench
         }
 
         Application.assetsPath = string.Empty;
-        Shell.CoreTemplate.Register(false);
-        _ = Shell.Game.Instance;
+        global::Tesselune.Shell.CoreTemplate.Register(false);
+        _ = global::Tesselune.Shell.Game.Instance;
         Player.Instance.TutorialIsShown = true;
         Polygon.SetGlobalShadow(true);
         GameplayScene.Register();
         var mesh = Artwork(Pieces);
-        var data = new Puzzle.Gameplay.Data { ArtworkData = new ArtworkData { Mesh = mesh } };
-        SceneManager.Instance!.LoadScene(new SelfAnimatibleInTransition(Puzzle.Screens.Scenes.Gameplay, data, null));
+        var data = new global::Tesselune.Puzzle.Gameplay.Data { ArtworkData = new ArtworkData { Mesh = mesh } };
+        SceneManager.Instance!.LoadScene(new SelfAnimatibleInTransition(global::Tesselune.Puzzle.Screens.Scenes.Gameplay, data, null));
 
         // The pieces glide in and glare; then the screen is at rest.
         for (var i = 0; i < 600; i++)
