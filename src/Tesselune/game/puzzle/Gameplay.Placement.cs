@@ -24,6 +24,7 @@ public partial class Gameplay
     private Polygon? _activePolygon;
     private Vector2 _screenPolygonDragZero;
     private Vector3 _startedPolygonDragPos;
+    [NonSerialized]
     private BaseTween? _showHint;
     private PolygonGlow? _polygonGlow;
 

@@ -46,6 +46,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     public Action<Gameplay>? OnMissingMesh;
 
     private readonly List<PolygonData> _polygonsQueue = new();
+    [NonSerialized]
     private Data? _data;
     private NumbersFontManager? _fontManager;
     private PolygonData[] _polygonsData = Array.Empty<PolygonData>();
@@ -57,9 +58,15 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     private bool _adsSubscribed;
     private bool _exiting;
 
+    private static Func<DateTime>? s_utcNow;
+
     static Gameplay()
     {
-        EngineLoop.Resetting += () => _edgeT = -1f;
+        EngineLoop.Resetting += () =>
+        {
+            _edgeT = -1f;
+            s_utcNow = null;
+        };
     }
 
     public event Action? OnPolygonPlaced;
@@ -81,7 +88,11 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     }
 
     /// <summary>The clock of the level time; tests set their own.</summary>
-    public static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+    public static Func<DateTime> UtcNow
+    {
+        get => s_utcNow ?? (() => DateTime.UtcNow);
+        set => s_utcNow = value;
+    }
 
     public float MaxScale => _maxScale;
 

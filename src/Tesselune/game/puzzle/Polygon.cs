@@ -43,6 +43,7 @@ public partial class Polygon : Behaviour
     private MeshFilter? _filter;
     private MeshRenderer? _renderer;
     private MeshRenderer? _shadow;
+    [NonSerialized]
     private Mesh? _mesh;
     private float _scale = 1f;
     private Vector2 _center;

@@ -35,6 +35,7 @@ public class TransformGestureTarget : Behaviour
     public float ScreenWidth = 1080f;
 
     private Vector3 _prevDetlaPos;
+    [NonSerialized]
     private Routine? _inertion;
     private bool _scaled;
     private bool _moved;

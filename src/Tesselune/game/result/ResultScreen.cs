@@ -16,6 +16,7 @@ public class ResultScreen : SceneScreen
     public const string EXIT = RES_EXIT;
     public const string REPLAY = RES_REPLAY;
 
+    [NonSerialized]
     private Data? _data;
     private bool _closed;
 

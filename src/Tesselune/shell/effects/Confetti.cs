@@ -28,7 +28,9 @@ public class Confetti : Behaviour
     private readonly List<Vector3> _vertices = new();
     private readonly List<Color> _colors = new();
     private readonly List<int> _triangles = new();
+    [NonSerialized]
     private Mesh? _mesh;
+    [NonSerialized]
     private System.Random _random = new(7);
 
     /// <summary>The bursts made so far.</summary>

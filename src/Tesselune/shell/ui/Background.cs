@@ -15,6 +15,7 @@ public class Background : Behaviour
     public const float ReferenceAspect = REFERENCE_HEIGHT / REFERENCE_WIDTH;
 
     private static Background? _instance;
+    [NonSerialized]
     private Routine? _setShadowScaleFactorRoutine;
 
     static Background()
