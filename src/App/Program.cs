@@ -69,7 +69,8 @@ public static class Program
 
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
             // A screen scene needs its data: a starter scene opens it through the scene manager.
-            SceneRegistry.LoadSceneAsync(scene == Puzzle.Screens.Scenes.Gameplay ? GameplayStartScene.NAME : scene);
+            SceneRegistry.LoadSceneAsync(scene == Puzzle.Screens.Scenes.Gameplay ? GameplayStartScene.NAME
+                : scene == Puzzle.Screens.Scenes.Result ? ResultStartScene.NAME : scene);
         }, errors);
     }
 
@@ -119,6 +120,12 @@ public static class Program
         {
             Puzzle.GameplayScene.Register();
             GameplayStartScene.Register();
+        }
+
+        if (!SceneRegistry.IsRegistered(ResultStartScene.NAME))
+        {
+            Puzzle.Result.ResultScreen.Register();
+            ResultStartScene.Register();
         }
     }
 }
