@@ -29,6 +29,7 @@ public partial class ResultScreen
     private SharingImage? _sharingImage;
     [NonSerialized]
     private Routine? _answerTimeout;
+    private bool _afterReplay;
 
     /// <summary>The picture taken at the first replay of this visit.</summary>
     public SharingImage? Picture => _sharingImage;
@@ -136,7 +137,9 @@ public partial class ResultScreen
         }
 
         _showHistoryRoutine = null;
+        _afterReplay = true;
         callback();
+        _afterReplay = false;
         SetTouch(true);
         yield return null;
     }
@@ -179,7 +182,7 @@ public partial class ResultScreen
             StopRoutine(_answerTimeout);
         }
 
-        _answerTimeout = StartRoutine(AnswerTimeout());
+        _answerTimeout = StartRoutine(AnswerTimeout(!_afterReplay));
     }
 
     private void EndWait()
@@ -194,10 +197,23 @@ public partial class ResultScreen
         SetTouch(true);
     }
 
-    // A plug-in that never answers must not leave the game without touch behind a waiting screen.
-    private IEnumerator AnswerTimeout()
+    // A plug-in that never answers must not leave the game without touch behind a waiting screen. Until the
+    // answer touch stays off (the waiting screen's own transition would switch it on), unless a replay ran
+    // just before: then it is on while the plug-in's screen is up.
+    private IEnumerator AnswerTimeout(bool holdTouch)
     {
-        yield return new WaitForSecondsRealtime(ANSWER_TIMEOUT);
+        var waited = 0f;
+        while (waited < ANSWER_TIMEOUT)
+        {
+            if (holdTouch)
+            {
+                SetTouch(false);
+            }
+
+            yield return null;
+            waited += Time.unscaledDeltaTime;
+        }
+
         _answerTimeout = null;
         SetTouch(true);
         WaitingScreen.AlertAndHide(LocaleDict.GetWord("Common.SomethingWentWrong"), null);
