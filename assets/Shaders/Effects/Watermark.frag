@@ -8,9 +8,9 @@ uniform vec4 _MarkRect2;
 
 out vec4 finalColor;
 
-float pill(vec2 p, vec2 half, float r)
+float pill(vec2 p, vec2 extent, float r)
 {
-    vec2 q = abs(p) - half + vec2(r);
+    vec2 q = abs(p) - extent + vec2(r);
     return length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
 }
 

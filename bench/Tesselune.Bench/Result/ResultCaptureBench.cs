@@ -54,7 +54,7 @@ public class ResultCaptureBench
         var sample = System.Environment.GetEnvironmentVariable("TESSELUNE_BENCH_PICTURE");
         if (!string.IsNullOrEmpty(sample))
         {
-            System.IO.File.WriteAllBytes(sample, _picture!.EncodeToPNG());
+            System.IO.File.WriteAllBytes(sample, PngEncoder.Encode(_picture!.GetPixels32(), Screenshoter.SIZE, Screenshoter.SIZE));
         }
     }
 
@@ -67,9 +67,10 @@ public class ResultCaptureBench
     [Benchmark]
     public Texture2D? Capture() => _shooter!.Take();
 
+    /// <summary>The encoding the result screen runs on a worker during the replay.</summary>
     [Benchmark]
-    public byte[] Encode() => _picture!.EncodeToPNG();
+    public byte[] Encode() => PngEncoder.Encode(_picture!.GetPixels32(), Screenshoter.SIZE, Screenshoter.SIZE);
 
     [Benchmark]
-    public byte[] CaptureAndEncode() => _shooter!.Take()!.EncodeToPNG();
+    public byte[] CaptureAndEncode() => PngEncoder.Encode(_shooter!.Take()!.GetPixels32(), Screenshoter.SIZE, Screenshoter.SIZE);
 }

@@ -153,6 +153,7 @@ public partial class ResultScreen
         }
 
         BeginWait();
+        _sharingImage.WaitUntilWritten();
         NativeGallery.Share(_sharingImage.Filepath, _sharingImage.Url, OnSharingResult);
     }
 

@@ -48,6 +48,7 @@ public sealed class ResultSharingTests : ShellTestBase
         Assert.Equal("Screenshot.png", picture.ImageName);
         Assert.Equal("Tesselune", picture.AlbomName);
         Assert.Equal("Screenshot.png", Path.GetFileName(picture.Filepath));
+        picture.WaitUntilWritten();
         Assert.True(File.Exists(picture.Filepath));
         Assert.Contains("/store/apps/details?id=", picture.Url);
 
