@@ -1,6 +1,6 @@
 #version 330
 // The picture's marks, drawn over it in one pass: in each of the rectangles _MarkRect and _MarkRect2
-// (x, y, width, height in fractions of the picture) a soft pill holding a small faceted gem.
+// (x, y, width, height in fractions of the picture) a soft pill with a small faceted gem at its left end.
 #include "Prelude.glsl"
 
 uniform vec4 _MarkRect;
@@ -27,19 +27,15 @@ vec4 mark(vec4 rect, vec2 uv)
     vec2 p = (local - 0.5) * size;
     float edge = pill(p, size * 0.5, size.y * 0.5);
     float inside = clamp(-edge * 1080.0, 0.0, 1.0);
-    vec4 color = vec4(1.0, 1.0, 1.0, 0.55 * inside);
+    vec4 color = vec4(1.0, 1.0, 1.0, 0.7 * inside);
 
-    // A gem of four facets in a row of three, lit from the top left.
-    for (int i = 0; i < 3; i++)
+    // At the pill's left end a gold gem of four facets, lit from the top left; the game's name goes beside it.
+    vec2 c = vec2(-size.x * 0.5 + size.y * 0.55, 0.0);
+    vec2 g = (p - c) / (size.y * 0.34);
+    if (abs(g.x) + abs(g.y) < 1.0)
     {
-        vec2 c = vec2((float(i) - 1.0) * size.y * 0.9, 0.0);
-        vec2 g = (p - c) / (size.y * 0.32);
-        float d = abs(g.x) + abs(g.y);
-        if (d < 1.0)
-        {
-            float shade = g.x < 0.0 ? (g.y > 0.0 ? 1.0 : 0.8) : (g.y > 0.0 ? 0.9 : 0.7);
-            color = vec4(vec3(0.18, 0.19, 0.26) * (1.6 - shade), 0.8 * inside);
-        }
+        float shade = g.x < 0.0 ? (g.y > 0.0 ? 1.0 : 0.82) : (g.y > 0.0 ? 0.9 : 0.7);
+        color = vec4(vec3(0.96, 0.72, 0.2) * shade, 0.95 * inside);
     }
 
     return color;

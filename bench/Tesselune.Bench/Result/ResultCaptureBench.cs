@@ -36,7 +36,10 @@ public class ResultCaptureBench
         _ = global::Tesselune.Shell.Game.Instance;
         Player.Instance.TutorialIsShown = true;
         GameplayScene.Register();
-        var artwork = new ArtworkData { Mesh = GameplayFrameBench.Artwork(400) };
+        // The generated artwork starts at the origin; the library's are centred on it.
+        var mesh = GameplayFrameBench.Artwork(400);
+        mesh.SetVertices(mesh.vertices.Select(v => new Vector3(v.x - 450f, v.y - 450f, v.z)).ToList());
+        var artwork = new ArtworkData { Mesh = mesh };
         var state = ArtworkStateData.Create(artwork);
         var pieces = artwork.Mesh!.vertexCount / 3;
         state.Progress = Enumerable.Repeat(1f, pieces).ToArray();
@@ -49,7 +52,9 @@ public class ResultCaptureBench
             _window.Draw();
         }
 
-        _shooter = EngineObject.FindObjectsOfType<ResultScreen>(true).Single().ScreenShooter;
+        var result = EngineObject.FindObjectsOfType<ResultScreen>(true).Single();
+        result.ScreenData!.Gameplay!.Puzzle!.Wireframe!.HideNumbers();
+        _shooter = result.ScreenShooter;
         _picture = _shooter!.Take();
         var sample = System.Environment.GetEnvironmentVariable("TESSELUNE_BENCH_PICTURE");
         if (!string.IsNullOrEmpty(sample))

@@ -17,6 +17,11 @@ public static class ResultScene
     /// <summary>The layer of the screen's own objects, which the picture's camera leaves out.</summary>
     public const int LAYER = 9;
 
+    /// <summary>The layer of the watermark's words, drawn only into the picture.</summary>
+    public const int MARK_LAYER = 10;
+
+    public const float MARKS_AWAY = 20000f;
+
     public const int ORDER = 300;
     public const float MARGIN = 48f;
     public const float SMALL_RADIUS = 60f;
@@ -78,6 +83,7 @@ public static class ResultScene
 
         var shooter = Node("Screenshoter", canvas, new Vector3(0f, 100f, 0f)).sceneObject.AddComponent<Screenshoter>();
         shooter.Camera = BuildCamera(shooter.transform);
+        BuildMarks(shooter);
         screen.ScreenShooter = shooter;
         return screen;
     }
@@ -135,6 +141,32 @@ public static class ResultScene
         camera.depth = -10f;
         camera.enabled = false;
         return camera;
+    }
+
+    // The game's name in each watermark pill, right of the gem the watermark pass draws; in the picture's
+    // rectangle of 1000 units the pills are 250 x 90, 50 above the bottom edge. The words and their camera
+    // stand far to the side, where the screen's camera never looks.
+    private static void BuildMarks(Screenshoter shooter)
+    {
+        var away = new Vector3(MARKS_AWAY, 0f, 0f);
+        var marks = new SceneObject("Marks") { layer = MARK_LAYER };
+        marks.transform.SetParent(shooter.transform, false);
+        marks.transform.localPosition = away;
+        foreach (var left in new[] { 200f, -450f })
+        {
+            var label = MessageDialogScene.AddLabel(marks.transform, "Mark", Fonts.PtSans_bold, 34, ResultTemplates.Ink, new Vector3(left + 90f + 74f, -405f + 4f, -1f), "Tesselune");
+            label.sceneObject.layer = MARK_LAYER;
+        }
+
+        var node = new SceneObject("MarkCamera");
+        node.transform.SetParent(shooter.transform, false);
+        node.transform.localPosition = away;
+        var camera = node.AddComponent<Camera>();
+        camera.cullingMask = 1 << MARK_LAYER;
+        camera.clearFlags = CameraClearFlags.Nothing;
+        camera.nearClipPlane = -100f;
+        camera.enabled = false;
+        shooter.MarkCamera = camera;
     }
 
     private static Transform Node(string name, Transform parent, Vector3 position)

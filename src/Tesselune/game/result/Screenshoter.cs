@@ -16,6 +16,10 @@ public class Screenshoter : Behaviour
 
     public Camera? Camera;
 
+    /// <summary>Draws the marks' words over the watermark pass, from their own place away from the screen.</summary>
+    public Camera? MarkCamera;
+
+
     /// <summary>The rectangle the picture covers, in this node's units.</summary>
     public Vector2 Size = new(1000f, 1000f);
 
@@ -42,6 +46,11 @@ public class Screenshoter : Behaviour
             var bottom = transform.TransformPoint(new Vector3(0f, -Size.y / 2f, 0f));
             Camera.orthographicSize = (top - bottom).magnitude * 0.5f;
             Camera.targetTexture = _renderTex;
+            if (MarkCamera != null)
+            {
+                MarkCamera.orthographicSize = Camera.orthographicSize;
+                MarkCamera.targetTexture = _renderTex;
+            }
         }
 
         Camera.enabled = true;
@@ -55,6 +64,11 @@ public class Screenshoter : Behaviour
             _watermark.SetVector(MARK_RECT, new Vector4(0.7f, y, 0.25f, 0.09f));
             _watermark.SetVector(MARK_RECT2, new Vector4(0.05f, y, 0.25f, 0.09f));
             Graphics.Blit(null, _renderTex, _watermark);
+        }
+
+        if (MarkCamera != null)
+        {
+            MarkCamera.Render();
         }
 
         _texture ??= new Texture2D(SIZE, SIZE) { name = TEXTURE_NAME };
