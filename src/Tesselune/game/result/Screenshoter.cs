@@ -73,8 +73,8 @@ public class Screenshoter : Behaviour
 
         _texture ??= new Texture2D(SIZE, SIZE) { name = TEXTURE_NAME };
         RenderTexture.active = _renderTex;
+        // Read for encoding only: the pixels never go back to the graphics card.
         _texture.ReadPixels(new Rect(0f, 0f, SIZE, SIZE), 0, 0);
-        _texture.Apply();
         RenderTexture.active = previous;
         Camera.enabled = false;
         return _texture;

@@ -15,6 +15,9 @@ public static class Palette
     /// <summary>The day field.</summary>
     public static readonly Color LightBack = new(0.96f, 0.95f, 0.925f, 1f);
 
+    /// <summary>Dark text on light panels.</summary>
+    public static readonly Color DarkText = new(0.118f, 0.118f, 0.118f, 1f);
+
     public static readonly Color WhiteTransparent = new(1f, 1f, 1f, 0f);
 
     /// <summary>Dark on the light theme, light on the night theme.</summary>

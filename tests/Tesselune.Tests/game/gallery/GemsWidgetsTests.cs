@@ -1,0 +1,80 @@
+using Tesselune.Engine;
+using Tesselune.Puzzle.Gallery;
+using Tesselune.Shell.Text;
+using Tesselune.Shell.UI;
+using Xunit;
+
+namespace Tesselune.Tests.Gallery;
+
+public sealed class GemsWidgetsTests : EngineTestBase
+{
+    private static readonly Color s_red = new(1f, 0f, 0f, 1f);
+
+    [Theory]
+    [InlineData(299, 300, false)]
+    [InlineData(300, 300, true)]
+    [InlineData(0, 0, true)]
+    [InlineData(5, 6, false)]
+    public void A_price_is_affordable_from_the_balance_up(int gems, int cost, bool affordable)
+    {
+        Player.Instance.Gems = gems;
+        var (button, _) = Button(cost);
+        var label = Label(cost);
+        var pressed = 0;
+        var refused = 0;
+        button.OnPressed += (_, _) => pressed++;
+        button.OnRequirementFail += (_, _) => refused++;
+
+        Assert.Equal(affordable ? Palette.DarkText : s_red, label.Label!.Color);
+        Assert.Equal(!affordable, label.Locked);
+        button.Press(true);
+
+        Assert.Equal(affordable ? 1 : 0, pressed);
+        Assert.Equal(affordable ? 0 : 1, refused);
+        Assert.Equal(affordable ? gems - cost : gems, Player.Instance.Gems);
+    }
+
+    [Fact]
+    public void Every_widget_alive_follows_a_change_of_the_balance_at_once()
+    {
+        Player.Instance.Gems = 300;
+        var (button, text) = Button(300);
+        var label = Label(300);
+        var panelNode = new SceneObject("Panel");
+        var panel = panelNode.AddComponent<GemsPanel>();
+        panel.Label = panelNode.AddComponent<TextLabel>();
+        var seen = -1;
+        button.OnPressed += (_, _) => seen = Player.Instance.Gems;
+
+        button.Press(true);
+
+        Assert.Equal(0, seen);
+        Assert.Equal("0", panel.Label.Text);
+        Assert.Equal(s_red, label.Label!.Color);
+        Assert.Equal(s_red, text.Color);
+
+        // A reward that brings the balance back to the price turns the text dark again.
+        Player.Instance.Gems = 300;
+        Assert.Equal(Palette.DarkText, label.Label.Color);
+        Assert.Equal(Palette.DarkText, text.Color);
+    }
+
+    private static (GemsButton Button, TextLabel Text) Button(int cost)
+    {
+        var node = new SceneObject("Price");
+        var text = new SceneObject("Text").AddComponent<TextLabel>();
+        var button = node.AddComponent<GemsButton>();
+        button.Text = text;
+        button.Cost = cost;
+        return (button, text);
+    }
+
+    private static GemsLabel Label(int cost)
+    {
+        var node = new SceneObject("Badge");
+        var label = node.AddComponent<GemsLabel>();
+        label.Label = node.AddComponent<TextLabel>();
+        label.SetCost(cost);
+        return label;
+    }
+}
