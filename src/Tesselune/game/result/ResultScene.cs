@@ -29,6 +29,9 @@ public static class ResultScene
     public const float PANEL_WIDTH = 300f;
     public const float PANEL_HEIGHT = 110f;
 
+    /// <summary>The bottom edge of the gameplay screen's picture (900 units tall, its centre 100 above the middle).</summary>
+    public const float PICTURE_BOTTOM = 100f - 450f;
+
     private static readonly Color s_shadow = new(0.1f, 0.1f, 0.15f, 0.16f);
 
     public static void Register()
@@ -77,9 +80,14 @@ public static class ResultScene
                 .Stroke(new Vector2(34f, -34f), new Vector2(34f, 8f), ink)
                 .Stroke(new Vector2(34f, 8f), new Vector2(16f, 8f), ink));
 
-        screen.AnnouncerRoot = Node("AnnouncerRoot", canvas, new Vector3(0f, (h / 2f) - 300f, -1f));
-        screen.MessageRoot = Node("MessageRoot", canvas, new Vector3(0f, buttonsY + BIG_RADIUS + 150f, -2f));
-        screen.GemsPanel = BuildGemsPanel(canvas, new Vector3((-w / 2f) + MARGIN + (PANEL_WIDTH / 2f) - ResultScreen.PANEL_SHIFT, top, -3f));
+        // The banner and the message strip share the gap between the picture and the buttons; the balance
+        // slides in below the top row, right of the close button, with room above it for the rising "+N".
+        var gapY = (PICTURE_BOTTOM + buttonsY + BIG_RADIUS) / 2f;
+        screen.AnnouncerRoot = Node("AnnouncerRoot", canvas, new Vector3(0f, gapY, -1f));
+        screen.MessageRoot = Node("MessageRoot", canvas, new Vector3(0f, gapY, -2f));
+        var panelX = (-w / 2f) + MARGIN + (2f * SMALL_RADIUS) + 24f + (PANEL_WIDTH / 2f);
+        var panelY = top - SMALL_RADIUS - (PANEL_HEIGHT / 2f) - 24f;
+        screen.GemsPanel = BuildGemsPanel(canvas, new Vector3(panelX - ResultScreen.PANEL_SHIFT, panelY, -3f));
 
         var shooter = Node("Screenshoter", canvas, new Vector3(0f, 100f, 0f)).sceneObject.AddComponent<Screenshoter>();
         shooter.Camera = BuildCamera(shooter.transform);

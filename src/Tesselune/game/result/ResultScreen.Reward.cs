@@ -69,7 +69,7 @@ public partial class ResultScreen
 
         var screen = Game.Instance?.ScreenCoords ?? default;
         var from = new Vector3(screen.center.x, screen.center.y, 0f);
-        GoodiesPuff.Invoke(
+        var puff = GoodiesPuff.Invoke(
             transform, from, panel.transform, reward, Resources.Load<Material>(Materials.Gem), 100f,
             new Vector2(50f, 50f), 40f, 0.5f, new Vector2(-45f, 45f), new Vector2(50f, 800f),
             () =>
@@ -90,6 +90,10 @@ public partial class ResultScreen
                     panel.InvokeWaveAnimation();
                 }
             });
+        if (puff.IsAlive && puff.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            renderer.sortingOrder = ResultScene.ORDER + 10;
+        }
     }
 
     private static void SetTouch(bool on)
