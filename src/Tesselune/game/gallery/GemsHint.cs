@@ -1,35 +1,24 @@
 using System;
 using Tesselune.Engine;
-using Tesselune.Platform.Sprites;
-using Tesselune.Shell;
 using Tesselune.Shell.Text;
+using Tesselune.Shell.UI;
 
 namespace Tesselune.Puzzle.Gallery;
 
-/// <summary>
-/// A balloon that slides in while it widens and its text grows in, holds the hint for a while, then narrows
-/// and slides off to the right and calls back.
-/// </summary>
+/// <summary>A balloon that slides in, shows a hint for a few seconds and slides out, then runs its callback.</summary>
 public class GemsHint : Behaviour
 {
     public const float W_MIN = 106f;
     public const float W_MAX = 820f;
-    public const int IDLE = 0;
-    public const int APPEARING = 1;
     public const int HOLDING = int.MaxValue;
-    public const int LEAVING = -1;
 
-    public SlicedSprite? Back;
+    public Transform? Back;
     public TextLabel? TextLabel;
-    public Localized? Localiser;
-    public Vector2 MoveBy = new(880f, 0f);
 
-    [NonSerialized]
-    private RectTransform? _transform;
+    private readonly Vector2 _moveBy = new(880f, 0f);
     private int _state;
     private float _animation;
     private float _stayFor;
-    [NonSerialized]
     private Action? _callback;
     private Vector2 _startedPos;
 
@@ -37,9 +26,9 @@ public class GemsHint : Behaviour
 
     public void Show(string key, float stayFor, Action? callback)
     {
-        if (Localiser != null)
+        if (TextLabel != null)
         {
-            Localiser.LocalizationKey = key;
+            TextLabel.Text = LocaleDict.GetWord(key);
         }
 
         _stayFor = stayFor;
@@ -49,28 +38,23 @@ public class GemsHint : Behaviour
 
     public void AnimateIn()
     {
-        _startedPos = Position;
+        _startedPos = new Vector2(transform.localPosition.x, transform.localPosition.y);
         SetWidth(W_MIN);
         SetText(0.1f, 0f);
-        _state = APPEARING;
+        _state = 1;
         _animation = 0f;
     }
 
     public void AnimateOut()
     {
-        _state = LEAVING;
+        _state = -1;
         _animation = 0f;
-        _startedPos = Position;
-    }
-
-    protected override void Awake()
-    {
-        _transform = GetComponent<RectTransform>();
+        _startedPos = new Vector2(transform.localPosition.x, transform.localPosition.y);
     }
 
     protected override void Update()
     {
-        if (_state == IDLE)
+        if (_state == 0)
         {
             return;
         }
@@ -86,21 +70,20 @@ public class GemsHint : Behaviour
             AnimateOut();
         }
 
-        _animation = Math.Min(1f, _animation + (2f * Time.deltaTime));
+        _animation = MathF.Min(1f, _animation + (Time.deltaTime * 2f));
         if (_state > 0)
         {
             var c = Math.Clamp(_animation - 0.5f, 0f, 1f) * 2f;
             SetWidth(CubicOut(c, W_MIN, W_MAX - W_MIN));
             SetText(CubicOut(c, 0.1f, 0.9f), CubicOut(c, 0f, 1f));
-            Position = new Vector2(CubicOut(_animation, _startedPos.x, MoveBy.x), CubicOut(_animation, _startedPos.y, 0f));
+            transform.localPosition = new Vector3(CubicOut(_animation, _startedPos.x, _moveBy.x), CubicOut(_animation, _startedPos.y, 0f), transform.localPosition.z);
         }
         else
         {
             var c = Math.Clamp(_animation * 2f, 0f, 1f);
             SetWidth(CubicIn(c, W_MAX, W_MIN - W_MAX));
             SetText(CubicIn(c, 1f, -0.9f), CubicIn(c, 1f, -1f));
-            var right = Game.Instance?.ScreenCoords.xMax ?? 0f;
-            Position = new Vector2(CubicIn(_animation, _startedPos.x, right), _startedPos.y);
+            transform.localPosition = new Vector3(CubicIn(_animation, _startedPos.x, Background.Width / 2f), _startedPos.y, transform.localPosition.z);
         }
 
         if (_animation >= 1f)
@@ -111,35 +94,10 @@ public class GemsHint : Behaviour
             }
             else
             {
-                _state = IDLE;
+                _state = 0;
                 var callback = _callback;
                 _callback = null;
                 callback?.Invoke();
-            }
-        }
-    }
-
-    // Penner's cubic equations over a duration of 1: begin b, change c.
-    private static float CubicIn(float t, float b, float c) => (c * t * t * t) + b;
-
-    private static float CubicOut(float t, float b, float c)
-    {
-        t -= 1f;
-        return (c * ((t * t * t) + 1f)) + b;
-    }
-
-    private Vector2 Position
-    {
-        get => _transform != null ? _transform.anchoredPosition : new Vector2(transform.localPosition.x, transform.localPosition.y);
-        set
-        {
-            if (_transform != null)
-            {
-                _transform.anchoredPosition = value;
-            }
-            else
-            {
-                transform.localPosition = new Vector3(value.x, value.y, transform.localPosition.z);
             }
         }
     }
@@ -148,20 +106,26 @@ public class GemsHint : Behaviour
     {
         if (Back != null)
         {
-            Back.Dimensions = new Vector2(width, Back.Dimensions.y);
+            Back.localScale = new Vector3(width / W_MAX, 1f, 1f);
         }
     }
 
     private void SetText(float scaleX, float opacity)
     {
-        if (TextLabel == null)
+        if (TextLabel != null)
         {
-            return;
+            TextLabel.transform.localScale = new Vector3(scaleX, 1f, 1f);
+            var color = TextLabel.Color;
+            TextLabel.Color = new Color(color.r, color.g, color.b, opacity);
         }
+    }
 
-        var s = TextLabel.transform.localScale;
-        TextLabel.transform.localScale = new Vector3(scaleX, s.y, s.z);
-        var color = TextLabel.Color;
-        TextLabel.Color = new Color(color.r, color.g, color.b, opacity);
+    // Penner's cubic equations over a duration of 1.
+    private static float CubicIn(float t, float b, float c) => (c * t * t * t) + b;
+
+    private static float CubicOut(float t, float b, float c)
+    {
+        t -= 1f;
+        return (c * ((t * t * t) + 1f)) + b;
     }
 }

@@ -19,6 +19,8 @@ public class GemsLabel : Behaviour
 
     public bool Locked => Player.Instance.Gems < _cost;
 
+    public int Cost => _cost;
+
     public void SetCost(int cost)
     {
         _cost = cost;

@@ -63,23 +63,21 @@ public sealed class GemsWidgetsTests : EngineTestBase
     public void A_hint_slides_in_holds_and_leaves_within_five_seconds_and_calls_back_once()
     {
         var node = new SceneObject("Hint");
-        node.AddComponent<RectTransform>();
         var hint = node.AddComponent<GemsHint>();
-        hint.Back = new SceneObject("Back").AddComponent<Tesselune.Platform.Sprites.SlicedSprite>();
-        hint.Back.Dimensions = new Vector2(820f, 160f);
+        hint.Back = new SceneObject("Back").transform;
         hint.TextLabel = new SceneObject("Text").AddComponent<TextLabel>();
         var calls = 0;
         hint.Show("Gallery.NotEnoughGems", 4f, () => calls++);
-        Assert.Equal(GemsHint.W_MIN, hint.Back.Dimensions.x);
+        Assert.Equal(GemsHint.W_MIN / GemsHint.W_MAX, hint.Back.localScale.x, 3);
 
         EngineLoop.RunFrames(40);
         Assert.Equal(GemsHint.HOLDING, hint.State);
-        Assert.Equal(GemsHint.W_MAX, hint.Back.Dimensions.x, 1);
-        Assert.Equal(880f, node.GetComponent<RectTransform>()!.anchoredPosition.x, 1);
+        Assert.Equal(1f, hint.Back.localScale.x, 3);
+        Assert.Equal(880f, node.transform.localPosition.x, 1);
         Assert.Equal(1f, hint.TextLabel.Color.a, 3);
 
         EngineLoop.RunFrames((5 * 60) - 40 + 2);
-        Assert.Equal(GemsHint.IDLE, hint.State);
+        Assert.Equal(0, hint.State);
         Assert.Equal(1, calls);
         EngineLoop.RunFrames(60);
         Assert.Equal(1, calls);
