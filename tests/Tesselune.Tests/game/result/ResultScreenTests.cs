@@ -164,6 +164,28 @@ public sealed class ResultScreenTests : ShellTestBase
         Assert.Equal(counter, Player.Instance.RateUsCounter);
     }
 
+    [Theory]
+    [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork, "POSITIVE", false)]
+    [InlineData(NetworkReachability.NotReachable, "NEGATIVE", true)]
+    public void The_social_dialog_says_yes_only_with_a_connection(NetworkReachability network, string expected, bool message)
+    {
+        Application.SetInternetReachability(network);
+        string? result = null;
+        SocialDialog.Show("https://example.org/tesselune", (_, r) => result = r);
+        EngineLoop.RunFrames(40);
+        var dialog = EngineObject.FindObjectsOfType<SocialDialog>(true).Single();
+        ResultFixture.Tap(dialog.SocialButton!, Tesselune.Shell.Game.Instance!.DialogCamera);
+        EngineLoop.RunFrames(90);
+
+        Assert.Equal(expected, result);
+        var shown = EngineObject.FindObjectsOfType<MessageDialog>(true).SingleOrDefault();
+        Assert.Equal(message, shown is not null);
+        if (shown is not null)
+        {
+            Assert.Equal("No Internet connection", shown.Message!.Text);
+        }
+    }
+
     [Fact]
     public void Texts_float_banners_restart_and_one_message_strip_shows_at_a_time()
     {
