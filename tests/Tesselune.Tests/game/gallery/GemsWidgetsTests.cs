@@ -83,6 +83,18 @@ public sealed class GemsWidgetsTests : EngineTestBase
         Assert.Equal(1, calls);
     }
 
+    [Fact]
+    public void A_banner_takes_the_width_it_is_made_with_and_keeps_its_height()
+    {
+        var parent = new SceneObject("List").transform;
+        var banner = Banner.Create(parent, 900f);
+        Assert.Same(parent, banner.transform.parent);
+        Assert.Equal(new Vector2(900f, Banner.HEIGHT), banner.RectTransform!.sizeDelta);
+        EngineLoop.RunFrames(1);
+        banner.GetNowButton!.Press(false);
+        Assert.Equal(Banner.Type.RewardPicture, banner.BannerType);
+    }
+
     private static (GemsButton Button, TextLabel Text) Button(int cost)
     {
         var node = new SceneObject("Price");
