@@ -27,6 +27,8 @@ public static class Program
         (EffectsDemoScene.NAME, EffectsDemoScene.Register),
         (GalleryStartScene.NAME, GalleryStartScene.Register),
         (AdsDemoScene.WATCH, AdsDemoScene.Register),
+        (Puzzle.Screens.Scenes.Result, Puzzle.Result.ResultScreen.Register),
+        (ResultStartScene.NAME, ResultStartScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;
@@ -96,6 +98,7 @@ public static class Program
     {
         Puzzle.Screens.Scenes.Gameplay => GameplayStartScene.NAME,
         Puzzle.Screens.Scenes.Gallery => GalleryStartScene.NAME,
+        Puzzle.Screens.Scenes.Result => ResultStartScene.NAME,
         _ => scene,
     };
 

@@ -73,7 +73,7 @@ public class GameplayFrameBench
     }
 
     /// <summary>A jittered grid of triangles in soft, varied colours, as a photo triangulates.</summary>
-    private static Mesh Artwork(int triangles)
+    internal static Mesh Artwork(int triangles)
     {
         var columns = (int)MathF.Round(MathF.Sqrt(triangles / 2f));
         var rows = triangles / 2 / columns;

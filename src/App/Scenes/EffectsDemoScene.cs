@@ -123,7 +123,7 @@ public static class EffectsDemoScene
             triangles = new[] { 0, 1, 2, 0, 2, 3 },
         };
         var renderer = node.AddComponent<MeshRenderer>();
-        renderer.sharedMaterial = Resources.Load<Material>("Materials/Hexels");
+        renderer.sharedMaterial = Resources.Load<Material>("Materials/HexelsReveal");
         renderer.sortingOrder = 3;
         return node.AddComponent<HexelsController>();
     }

@@ -1,21 +1,21 @@
 using System;
 using System.Globalization;
-using Strata;
 using Tesselune.Engine;
 using Tesselune.Shell.Text;
 using Tesselune.Shell.UI;
 
 namespace Tesselune.Puzzle.Gallery;
 
-/// <summary>A price button: refuses the press while the player cannot afford it, and takes the gems when pressed.</summary>
+/// <summary>A price button: it refuses the press while the player cannot afford it and takes the gems when pressed.</summary>
 public class GemsButton : ScaleButton
 {
     public TextLabel? Text;
-    public Color AvailableTextColor = Color.white;
-    public Color NotAvailableTextColor = new(0.45f, 0.06f, 0.06f, 1f);
+    public Color AvailableTextColor = Palette.DarkText;
+    public Color NotAvailableTextColor = new(1f, 0f, 0f, 1f);
 
     private int _cost;
-    private IntHandler? _onChanged;
+    [NonSerialized]
+    private Player? _player;
 
     public int Cost
     {
@@ -43,6 +43,7 @@ public class GemsButton : ScaleButton
         return affordable;
     }
 
+    /// <summary>Takes the gems first, so the owner hears of the press with the balance already lowered.</summary>
     public override void DoPress(Button button, EventArgs eventArguments)
     {
         Player.Instance.Gems -= _cost;
@@ -53,17 +54,20 @@ public class GemsButton : ScaleButton
     {
         base.Awake();
         PressRequirement = CheckCost;
-        _onChanged = _ => CheckCost();
-        Player.Instance.GemsChanged += _onChanged;
+        _player = Player.Instance;
+        _player.GemsChanged += OnGemsChanged;
         CheckCost();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (_onChanged is not null)
+        if (_player is not null)
         {
-            Player.Instance.GemsChanged -= _onChanged;
+            _player.GemsChanged -= OnGemsChanged;
+            _player = null;
         }
     }
+
+    private void OnGemsChanged(int gems) => CheckCost();
 }

@@ -1,7 +1,8 @@
+using System;
 using System.Globalization;
-using Strata;
 using Tesselune.Engine;
 using Tesselune.Shell.Text;
+using Tesselune.Shell.UI;
 
 namespace Tesselune.Puzzle.Gallery;
 
@@ -9,11 +10,12 @@ namespace Tesselune.Puzzle.Gallery;
 public class GemsLabel : Behaviour
 {
     public TextLabel? Label;
-    public Color AvailableTextColor = new(0.18f, 0.19f, 0.26f, 1f);
+    public Color AvailableTextColor = Palette.DarkText;
     public Color NotAvailableTextColor = new(1f, 0f, 0f, 1f);
 
     private int _cost;
-    private IntHandler? _onChanged;
+    [NonSerialized]
+    private Player? _player;
 
     public bool Locked => Player.Instance.Gems < _cost;
 
@@ -40,15 +42,18 @@ public class GemsLabel : Behaviour
 
     protected override void Awake()
     {
-        _onChanged = _ => UpdateState();
-        Player.Instance.GemsChanged += _onChanged;
+        _player = Player.Instance;
+        _player.GemsChanged += OnGemsChanged;
     }
 
     protected override void OnDestroy()
     {
-        if (_onChanged is not null)
+        if (_player is not null)
         {
-            Player.Instance.GemsChanged -= _onChanged;
+            _player.GemsChanged -= OnGemsChanged;
+            _player = null;
         }
     }
+
+    private void OnGemsChanged(int gems) => UpdateState();
 }

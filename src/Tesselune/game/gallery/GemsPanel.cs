@@ -1,36 +1,50 @@
-using System.Globalization;
-using Strata;
+using System;
 using Tesselune.Engine;
 using Tesselune.Shell.Text;
+using Tesselune.Shell.UI;
 
 namespace Tesselune.Puzzle.Gallery;
 
-/// <summary>The gem balance at the top of the gallery; follows every change of the player's gems.</summary>
+/// <summary>The gem balance on a panel: it follows the player's balance and can run a wave over itself.</summary>
 public class GemsPanel : Behaviour
 {
     public TextLabel? Label;
 
-    private IntHandler? _onChanged;
+    public ButtonWaveAnimation? WaveAnimation;
+
+    [NonSerialized]
+    private Player? _player;
 
     public void SetGemsCount(int count)
     {
         if (Label != null)
         {
-            Label.Text = count.ToString(CultureInfo.InvariantCulture);
+            Label.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
+    public void SetWaveAnimation(bool active)
+    {
+        if (WaveAnimation != null)
+        {
+            WaveAnimation.EnabledWave = active;
+        }
+    }
+
+    public void InvokeWaveAnimation() => WaveAnimation?.Invoke();
+
     protected override void Awake()
     {
-        _onChanged = SetGemsCount;
-        Player.Instance.GemsChanged += _onChanged;
+        _player = Player.Instance;
+        _player.GemsChanged += SetGemsCount;
     }
 
     protected override void OnDestroy()
     {
-        if (_onChanged is not null)
+        if (_player is not null)
         {
-            Player.Instance.GemsChanged -= _onChanged;
+            _player.GemsChanged -= SetGemsCount;
+            _player = null;
         }
     }
 }

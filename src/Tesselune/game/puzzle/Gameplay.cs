@@ -64,6 +64,8 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     private bool _adsSubscribed;
     private bool _exiting;
 
+    private static Func<DateTime>? s_utcNow;
+
     static Gameplay()
     {
         EngineLoop.Resetting += () =>
@@ -92,8 +94,6 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
             return _edgeT;
         }
     }
-
-    private static Func<DateTime>? s_utcNow;
 
     /// <summary>The clock of the level time; tests set their own, and a reset puts the system clock back.</summary>
     public static Func<DateTime> UtcNow
