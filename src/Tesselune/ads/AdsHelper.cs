@@ -68,6 +68,20 @@ public static class AdsHelper
         Show(AdModule.RewardedVideo, callback);
     }
 
+    public static void HideBanner()
+    {
+        Services.AdvertisingManager?.TryHideAdByModule(AdModule.Banner, null);
+    }
+
+    /// <summary>Asks for the banner again where banners belong; elsewhere it stays hidden.</summary>
+    public static void ShowBanner()
+    {
+        if (IsBannerAvailable)
+        {
+            Services.AdvertisingManager?.TryShowAdByModule(AdModule.Banner, DEFAULT_PLACEMENT, null);
+        }
+    }
+
     private static void Show(AdModule module, Action<bool>? callback)
     {
         var manager = Services.AdvertisingManager;

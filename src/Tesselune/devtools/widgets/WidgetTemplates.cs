@@ -1,0 +1,100 @@
+using Tesselune.Devtools.Controls;
+using Tesselune.Engine;
+using Tesselune.Shell.Text;
+
+namespace UaMenu.V2;
+
+/// <summary>Builds the view templates of the widget kinds and registers them as resources under their names.</summary>
+public static class WidgetTemplates
+{
+    public const string BUTTON = "ButtonWidget";
+    public const string DOUBLE_BUTTON = "DoubleButtonWidget";
+    public const string INPUT = "InputWidget";
+    public const string SEPARATOR = "SeparatorWidget";
+    public const string SLIDER = "SliderWidget";
+    public const string TUMBLER = "TumblerWidget";
+
+    private const float CONTROL_X = 250f;
+    private const float CONTROL_WIDTH = 440f;
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(BUTTON, BuildButton);
+        Resources.RegisterTemplate(DOUBLE_BUTTON, BuildDoubleButton);
+        Resources.RegisterTemplate(INPUT, BuildInput);
+        Resources.RegisterTemplate(SEPARATOR, BuildSeparator);
+        Resources.RegisterTemplate(SLIDER, BuildSlider);
+        Resources.RegisterTemplate(TUMBLER, BuildTumbler);
+    }
+
+    private static SceneObject BuildButton()
+    {
+        var (row, label) = DevUi.AddRow(BUTTON);
+        var view = row.AddComponent<ButtonView>();
+        view.label = label;
+        view.button = DevUi.AddButton(row.transform, "Button", new Vector2(CONTROL_WIDTH, 90f), new Vector3(CONTROL_X, 0f, 0f));
+        return row;
+    }
+
+    private static SceneObject BuildDoubleButton()
+    {
+        var (row, label) = DevUi.AddRow(DOUBLE_BUTTON);
+        label.sceneObject.SetActive(false);
+        var view = row.AddComponent<DoubleButtonView>();
+        view.mainButton = DevUi.AddButton(row.transform, "Main", new Vector2(470f, 90f), new Vector3(-245f, 0f, 0f));
+        view.secondaryButton = DevUi.AddButton(row.transform, "Secondary", new Vector2(470f, 90f), new Vector3(245f, 0f, 0f));
+        return row;
+    }
+
+    private static SceneObject BuildInput()
+    {
+        var (row, label) = DevUi.AddRow(INPUT);
+        var view = row.AddComponent<InputView>();
+        view.label = label;
+        var background = DevUi.AddImage(row.transform, "Field", new Vector2(CONTROL_WIDTH, 90f), new Vector3(CONTROL_X, 0f, 0f), DevLook.Field, 2);
+        var field = background.sceneObject.AddComponent<DevInputField>();
+        field.Background = background;
+        field.Text = DevUi.AddLabel(background.transform, "Text", new Vector3((-CONTROL_WIDTH / 2f) + 24f, 6f, 0f), DevLook.Ink, HorizontalAlignment.Left);
+        view.inputField = field;
+        return row;
+    }
+
+    private static SceneObject BuildSeparator()
+    {
+        var (row, label) = DevUi.AddRow(SEPARATOR, 90f);
+        row.GetComponent<Tesselune.Engine.UI.Image>()!.color = DevLook.Strip;
+        label.Horizontal = HorizontalAlignment.Center;
+        label.transform.localPosition = new Vector3(0f, 6f, 0f);
+        row.AddComponent<SeparatorView>().label = label;
+        return row;
+    }
+
+    private static SceneObject BuildSlider()
+    {
+        var (row, label) = DevUi.AddRow(SLIDER);
+        var view = row.AddComponent<SliderView>();
+        view.label = label;
+        var track = DevUi.AddImage(row.transform, "Track", new Vector2(CONTROL_WIDTH - 120f, 40f), new Vector3(CONTROL_X - 60f, 0f, 0f), DevLook.Field, 2);
+        var fill = DevUi.AddImage(track.transform, "Fill", new Vector2(0f, 40f), Vector3.zero, DevLook.Accent, 3);
+        fill.raycastTarget = false;
+        var slider = track.sceneObject.AddComponent<DevSlider>();
+        slider.Track = track;
+        slider.Fill = fill.rectTransform;
+        slider.Width = CONTROL_WIDTH - 120f;
+        view.slider = slider;
+        view.currentValue = DevUi.AddLabel(row.transform, "Number", new Vector3(CONTROL_X + 220f, 6f, 0f), DevLook.Text, HorizontalAlignment.Right);
+        return row;
+    }
+
+    private static SceneObject BuildTumbler()
+    {
+        var (row, label) = DevUi.AddRow(TUMBLER);
+        var view = row.AddComponent<TumblerView>();
+        view.label = label;
+        view.button = DevUi.AddButton(row.transform, "Button", new Vector2(200f, 90f), new Vector3(CONTROL_X + 120f, 0f, 0f));
+        view.onIndicator = DevUi.AddLabel(view.button.transform, "On", new Vector3(0f, 6f, 0f), DevLook.Text, HorizontalAlignment.Center, "ON").sceneObject;
+        view.offIndicator = DevUi.AddLabel(view.button.transform, "Off", new Vector3(0f, 6f, 0f), DevLook.Faint, HorizontalAlignment.Center, "OFF").sceneObject;
+        view.button.Caption = null;
+        return row;
+    }
+}
