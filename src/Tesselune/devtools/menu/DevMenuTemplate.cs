@@ -50,7 +50,8 @@ public static class DevMenuTemplate
         var strip = DevUi.AddImage(panel.transform, "TabStrip", new Vector2(DesignSize.WIDTH, STRIP_HEIGHT), new Vector3(0f, top, 0f), DevLook.Strip, 1);
         menu.tabsBackground = strip;
         var headers = DevUi.AddRect(strip.transform, "Headers", new Vector2(DesignSize.WIDTH - 200f, STRIP_HEIGHT), new Vector3(-80f, 0f, 0f));
-        var panels = DevUi.AddRect(panel.transform, "Panels", new Vector2(DevUi.ROW_WIDTH, DesignSize.HEIGHT - 400f), new Vector3(0f, top - (STRIP_HEIGHT / 2f) - 30f, 0f));
+        var panelsHeight = DesignSize.HEIGHT - 400f;
+        var panels = DevUi.AddRect(panel.transform, "Panels", new Vector2(DevUi.ROW_WIDTH, panelsHeight), new Vector3(0f, top - (STRIP_HEIGHT / 2f) - 30f - (panelsHeight / 2f), 0f));
 
         var tabs = strip.sceneObject.AddComponent<TabsWidget>();
         tabs.tabsContainer = headers;

@@ -1,0 +1,121 @@
+using System.Collections.Generic;
+using Tesselune.Engine;
+using UaMenu.V2;
+using Xunit;
+
+namespace Tesselune.Tests.Devtools;
+
+public sealed class WidgetTests : DevMenuTestBase
+{
+    [Fact]
+    public void A_slider_calls_back_only_once_bound_and_only_on_a_change_and_follows_a_drag()
+    {
+        var heard = new List<float>();
+        var slider = new SliderModel { Min = 0f, Max = 1f, onChange = heard.Add };
+        slider.Value = 5f;
+        Assert.Empty(heard);
+
+        Menu.AddWidget(slider);
+        var view = (SliderView)slider.widgetInstance!;
+        Assert.Equal(1f, view.Slider!.Value);
+        Assert.Equal(5f, slider.Value);
+        Assert.Equal("1", view.currentValue!.Text);
+
+        slider.Value = 0.5f;
+        slider.Value = 0.5f;
+        Assert.Equal(new[] { 0.5f }, heard);
+
+        // A finger pressed on the track's left end and dragged to its right end.
+        Menu.SetActive(true);
+        Frames();
+        var track = view.Slider;
+        var left = PixelOf(track) - new Vector2(PixelsPerUnit() * (track.Width / 2f), 0f);
+        var right = PixelOf(track) + new Vector2(PixelsPerUnit() * (track.Width / 2f), 0f);
+        InputFeed.Begin(0, left + new Vector2(1f, 0f));
+        Frames();
+        Assert.InRange(slider.Value, 0f, 0.02f);
+        InputFeed.Move(0, right + new Vector2(40f, 0f));
+        Frames();
+        InputFeed.End(0, right + new Vector2(40f, 0f));
+        Frames();
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal(1f, heard[^1]);
+    }
+
+    [Fact]
+    public void An_integer_input_takes_typed_digits_and_ignores_text_that_is_no_number()
+    {
+        var heard = new List<int>();
+        var input = Menu.AddWidget(new IntInputModel { Value = 3, onChange = heard.Add })!;
+        Menu.SetActive(true);
+        Frames();
+        var field = ((InputView)input.widgetInstance!).Field!;
+        Assert.Equal("3", field.Content);
+
+        Type(field, KeyCode.Backspace, KeyCode.Minus, KeyCode.Alpha1, KeyCode.A, KeyCode.Alpha2);
+        Assert.Equal(-12, input.Value);
+        Assert.Equal(new[] { -12 }, heard);
+
+        input.Accept("1a");
+        Assert.Equal(-12, input.Value);
+
+        input.Value = 40;
+        Assert.Equal("40", field.Content);
+    }
+
+    [Fact]
+    public void A_text_input_takes_letters_and_shows_its_placeholder_when_empty()
+    {
+        var input = Menu.AddWidget(new InputModel { Placeholder = "name" })!;
+        Menu.SetActive(true);
+        Frames();
+        var field = ((InputView)input.widgetInstance!).Field!;
+        Assert.Equal("name", field.Text!.Text);
+
+        Type(field, KeyCode.O, KeyCode.K, KeyCode.Space, KeyCode.Alpha7);
+        Assert.Equal("ok 7", input.Value);
+    }
+
+    [Fact]
+    public void Buttons_click_through_touches_and_captions_change_alone()
+    {
+        var clicks = 0;
+        var button = Menu.AddWidget(new ButtonModel { Label = "Go", Button = "Press", onClick = () => clicks++ })!;
+        var pair = Menu.AddWidget(new DoubleButtonModel { MainButton = "A", SecondaryButton = "B" })!;
+        var tumbler = Menu.AddWidget(new TumblerModel { Value = false })!;
+        Menu.SetActive(true);
+        Frames();
+
+        var control = ((ButtonView)button.widgetInstance!).Button!;
+        Tap(control);
+        button.Interactable = false;
+        Tap(control);
+        Assert.Equal(1, clicks);
+
+        pair.SecondaryButton = "C";
+        var view = (DoubleButtonView)pair.widgetInstance!;
+        Assert.Equal(("A", "C"), (view.Main!.Caption!.Text, view.Secondary!.Caption!.Text));
+
+        var tumblerView = (TumblerView)tumbler.widgetInstance!;
+        Tap(tumblerView.button!);
+        Assert.True(tumbler.Value);
+        Assert.True(tumblerView.onIndicator!.activeSelf);
+        Assert.False(tumblerView.offIndicator!.activeSelf);
+    }
+
+    [Fact]
+    public void A_view_given_a_model_of_another_kind_keeps_its_template_state()
+    {
+        var slider = Menu.AddWidget(new SliderModel { Label = "Speed" })!;
+        var view = (SliderView)slider.widgetInstance!;
+        view.Init(new ButtonModel { Label = "Other" });
+        Assert.Equal("Speed", view.label!.Text);
+    }
+
+    private static float PixelsPerUnit()
+    {
+        var a = Game.DialogCamera!.WorldToScreenPoint(Menu.transform.TransformPoint(Vector3.zero));
+        var b = Game.DialogCamera!.WorldToScreenPoint(Menu.transform.TransformPoint(new Vector3(100f, 0f, 0f)));
+        return (b.x - a.x) / 100f;
+    }
+}
