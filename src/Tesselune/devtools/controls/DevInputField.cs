@@ -15,6 +15,7 @@ public sealed class DevInputField : Behaviour, IPointerClickHandler
     public Image? Background;
     public TextLabel? Text;
 
+    [NonSerialized]
     private readonly StringBuilder _typed = new();
     private string _text = string.Empty;
     private string? _placeholder;

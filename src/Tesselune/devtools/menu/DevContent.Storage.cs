@@ -14,6 +14,7 @@ public partial class DevContent
 {
     private static JsonSerializer? serializer;
 
+    [NonSerialized]
     private JObject? serializedData;
 
     public static JsonSerializer Serializer => serializer ??= MakeSerializer();

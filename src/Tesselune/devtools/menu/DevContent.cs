@@ -33,6 +33,7 @@ public partial class DevContent : Behaviour
     public Tesselune.Devtools.Controls.DevButton? closeButton;
 
     private readonly List<WidgetView> views = new();
+    [NonSerialized]
     private readonly List<WidgetModel> widgets = new();
     private int defaultTabIndex;
     private int nextIndexForId;

@@ -10,7 +10,8 @@ namespace UaMenu.V2;
 
 /// <summary>
 /// The menu's template: a dark panel over the whole screen on the dialog camera, the tab strip at its top, a close
-/// button, and an event system of its own, so that the menu takes taps while the game's touch is switched off.
+/// button, and an event system and a touch source of its own, for the UI alone, so that the menu takes taps while the
+/// game's touch is switched off.
 /// The menu starts closed.
 /// </summary>
 public static class DevMenuTemplate
@@ -44,6 +45,7 @@ public static class DevMenuTemplate
 
         var panel = DevUi.AddImage(canvas, "Menu", new Vector2(DesignSize.WIDTH, DesignSize.HEIGHT), Vector3.zero, DevLook.Panel);
         panel.sceneObject.AddComponent<EventSystem>();
+        panel.sceneObject.AddComponent<Tesselune.Engine.Gestures.TouchInputSource>().uiOnly = true;
         menu.menuObject = panel;
 
         var top = (DesignSize.HEIGHT / 2f) - (STRIP_HEIGHT / 2f) - 60f;

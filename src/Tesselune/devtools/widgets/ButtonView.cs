@@ -1,3 +1,4 @@
+using System;
 using Tesselune.Devtools.Controls;
 
 namespace UaMenu.V2;
@@ -5,6 +6,7 @@ namespace UaMenu.V2;
 public class ButtonView : WidgetView
 {
     public DevButton? button;
+    [NonSerialized]
     private ButtonModel? _model;
 
     public DevButton? Button => button;

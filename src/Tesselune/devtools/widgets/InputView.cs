@@ -1,3 +1,4 @@
+using System;
 using Tesselune.Devtools.Controls;
 
 namespace UaMenu.V2;
@@ -6,6 +7,7 @@ namespace UaMenu.V2;
 public class InputView : WidgetView
 {
     public DevInputField? inputField;
+    [NonSerialized]
     private InputModelBase? _model;
 
     public DevInputField? Field => inputField;

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Tesselune.Devtools.Controls;
 using Tesselune.Engine;
@@ -9,6 +10,7 @@ public class SliderView : WidgetView
 {
     public TextLabel? currentValue;
     public DevSlider? slider;
+    [NonSerialized]
     private SliderModel? _model;
 
     public DevSlider? Slider => slider;

@@ -1,3 +1,4 @@
+using System;
 using Tesselune.Devtools.Controls;
 using Tesselune.Engine;
 
@@ -8,6 +9,7 @@ public class TumblerView : WidgetView
     public SceneObject? onIndicator;
     public SceneObject? offIndicator;
     public DevButton? button;
+    [NonSerialized]
     private TumblerModel? _model;
 
     public override void Init(WidgetModel model)
