@@ -112,6 +112,26 @@ public sealed class WidgetTests : DevMenuTestBase
         Assert.Equal("Speed", view.label!.Text);
     }
 
+    [Fact]
+    public void Build_information_shows_empty_entries_and_the_save_and_load_buttons_work_by_tap()
+    {
+        Menu.AddBuildInfoWidget();
+        var info = (BuildInfoView)Menu.Widgets[0].widgetInstance!;
+        Assert.Equal("Version = " + Application.version, info.version!.Text);
+        Assert.Equal(("Build = ", "Branch = "), (info.build!.Text, info.branch!.Text));
+
+        var slider = Menu.AddWidget(new SliderModel { id = "speed", Value = 0.25f })!;
+        Menu.AddSaveLoadButtons();
+        Menu.SetActive(true);
+        Frames();
+        var buttons = (DoubleButtonView)Menu.Widgets[^1].widgetInstance!;
+        Tap(buttons.Main!);
+        slider.Value = 0.75f;
+        Tap(buttons.Secondary!);
+        Assert.Equal(0.25f, slider.Value);
+        Assert.DoesNotContain(Menu.Widgets, w => w is BuildInfoModel or DoubleButtonModel && w.ShouldBeSerialized);
+    }
+
     private static float PixelsPerUnit()
     {
         var a = Game.DialogCamera!.WorldToScreenPoint(Menu.transform.TransformPoint(Vector3.zero));

@@ -213,6 +213,8 @@ public partial class DevContent : Behaviour
         }, tabIndex);
     }
 
+    public void AddBuildInfoWidget(int tabIndex = -1) => AddWidget(new BuildInfoModel(), tabIndex);
+
     public void SaveData() => SaveUaData();
 
     public void LoadData()

@@ -77,7 +77,8 @@ public static class DevMenuTemplate
         header.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         tab.activeState = DevUi.AddImage(header.transform, "Active", new Vector2(HEADER_WIDTH, 10f), new Vector3(0f, -50f, 0f), DevLook.Accent, 3).sceneObject;
         tab.inactiveState = DevUi.AddImage(header.transform, "Inactive", new Vector2(HEADER_WIDTH, 4f), new Vector3(0f, -53f, 0f), DevLook.Faint, 3).sceneObject;
-        var icon = DevUi.AddImage(header.transform, "Icon", new Vector2(70f, 70f), Vector3.zero, DevLook.Text, 3);
+        // Without a sprite the icon stays clear.
+        var icon = DevUi.AddImage(header.transform, "Icon", new Vector2(70f, 70f), Vector3.zero, Color.clear, 3);
         icon.raycastTarget = false;
         tab.icons.Add(icon);
         header.sceneObject.SetActive(false);

@@ -37,6 +37,7 @@ public class Tab : Behaviour, IPointerClickHandler
         foreach (var icon in icons)
         {
             icon.sprite = sprite;
+            icon.color = Color.white;
         }
     }
 

@@ -100,11 +100,12 @@ public class TabsWidget : Behaviour
     // Headers stand in a row from the left edge of their container.
     private void PlaceHeaders()
     {
+        var left = tabsContainer is RectTransform row ? -row.sizeDelta.x / 2f : 0f;
         for (var i = 0; i < tabs.Count; i++)
         {
             if (tabs[i].transform is RectTransform rect)
             {
-                rect.localPosition = new Vector3((i * (rect.sizeDelta.x + 10f)) + (rect.sizeDelta.x / 2f), 0f, 0f);
+                rect.localPosition = new Vector3(left + (i * (rect.sizeDelta.x + 10f)) + (rect.sizeDelta.x / 2f), 0f, 0f);
             }
         }
     }

@@ -7,6 +7,7 @@ namespace UaMenu.V2;
 /// <summary>Builds the view templates of the widget kinds and registers them as resources under their names.</summary>
 public static class WidgetTemplates
 {
+    public const string BUILD_INFO = "BuildInfoWidget";
     public const string BUTTON = "ButtonWidget";
     public const string DOUBLE_BUTTON = "DoubleButtonWidget";
     public const string INPUT = "InputWidget";
@@ -19,12 +20,25 @@ public static class WidgetTemplates
 
     public static void Register()
     {
+        Resources.RegisterTemplate(BUILD_INFO, BuildBuildInfo);
         Resources.RegisterTemplate(BUTTON, BuildButton);
         Resources.RegisterTemplate(DOUBLE_BUTTON, BuildDoubleButton);
         Resources.RegisterTemplate(INPUT, BuildInput);
         Resources.RegisterTemplate(SEPARATOR, BuildSeparator);
         Resources.RegisterTemplate(SLIDER, BuildSlider);
         Resources.RegisterTemplate(TUMBLER, BuildTumbler);
+    }
+
+    private static SceneObject BuildBuildInfo()
+    {
+        var (row, label) = DevUi.AddRow(BUILD_INFO, 170f);
+        label.sceneObject.SetActive(false);
+        var view = row.AddComponent<BuildInfoView>();
+        var x = (-DevUi.ROW_WIDTH / 2f) + 30f;
+        view.version = DevUi.AddLabel(row.transform, "Version", new Vector3(x, 56f, 0f), DevLook.Text, HorizontalAlignment.Left);
+        view.build = DevUi.AddLabel(row.transform, "Build", new Vector3(x, 6f, 0f), DevLook.Text, HorizontalAlignment.Left);
+        view.branch = DevUi.AddLabel(row.transform, "Branch", new Vector3(x, -44f, 0f), DevLook.Text, HorizontalAlignment.Left);
+        return row;
     }
 
     private static SceneObject BuildButton()

@@ -28,6 +28,7 @@ public sealed class WidgetsConfigStorage
         RegisterWidget(typeof(SeparatorModel), LoadTemplate(WidgetTemplates.SEPARATOR));
         RegisterWidget(typeof(SliderModel), LoadTemplate(WidgetTemplates.SLIDER));
         RegisterWidget(typeof(TumblerModel), LoadTemplate(WidgetTemplates.TUMBLER));
+        RegisterWidget(typeof(BuildInfoModel), LoadTemplate(WidgetTemplates.BUILD_INFO));
     }
 
     public static WidgetsConfigStorage Instance => s_instance ??= new WidgetsConfigStorage();
