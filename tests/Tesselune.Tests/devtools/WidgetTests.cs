@@ -132,6 +132,32 @@ public sealed class WidgetTests : DevMenuTestBase
         Assert.DoesNotContain(Menu.Widgets, w => w is BuildInfoModel or DoubleButtonModel && w.ShouldBeSerialized);
     }
 
+    [Fact]
+    public void A_switch_wraps_around_both_ways_and_tells_every_callback()
+    {
+        var heard = new List<string>();
+        var switcher = Menu.AddWidget(new SwitchModel
+        {
+            Options = new List<string> { "a", "b", "c" },
+            Value = 2,
+            onIndexChange = i => heard.Add("index " + i),
+            onValueChange = v => heard.Add("value " + v),
+            onChange = (i, v) => heard.Add(i + v),
+        })!;
+        Menu.SetActive(true);
+        Frames();
+        var view = (SwitchView)switcher.widgetInstance!;
+        Assert.Equal("c", view.valueText!.Text);
+
+        Tap(view.rightButton!);
+        Assert.Equal(0, switcher.Value);
+        Assert.Equal("a", view.valueText.Text);
+        Assert.Equal(new[] { "index 0", "value a", "0a" }, heard);
+
+        Tap(view.leftButton!);
+        Assert.Equal((2, "c"), (switcher.Value, view.valueText.Text));
+    }
+
     private static float PixelsPerUnit()
     {
         var a = Game.DialogCamera!.WorldToScreenPoint(Menu.transform.TransformPoint(Vector3.zero));

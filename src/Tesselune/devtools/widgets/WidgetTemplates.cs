@@ -13,6 +13,7 @@ public static class WidgetTemplates
     public const string INPUT = "InputWidget";
     public const string SEPARATOR = "SeparatorWidget";
     public const string SLIDER = "SliderWidget";
+    public const string SWITCH = "SwitchWidget";
     public const string TUMBLER = "TumblerWidget";
 
     private const float CONTROL_X = 250f;
@@ -26,6 +27,7 @@ public static class WidgetTemplates
         Resources.RegisterTemplate(INPUT, BuildInput);
         Resources.RegisterTemplate(SEPARATOR, BuildSeparator);
         Resources.RegisterTemplate(SLIDER, BuildSlider);
+        Resources.RegisterTemplate(SWITCH, BuildSwitch);
         Resources.RegisterTemplate(TUMBLER, BuildTumbler);
     }
 
@@ -97,6 +99,17 @@ public static class WidgetTemplates
         slider.Width = CONTROL_WIDTH - 120f;
         view.slider = slider;
         view.currentValue = DevUi.AddLabel(row.transform, "Number", new Vector3(CONTROL_X + 220f, 6f, 0f), DevLook.Text, HorizontalAlignment.Right);
+        return row;
+    }
+
+    private static SceneObject BuildSwitch()
+    {
+        var (row, label) = DevUi.AddRow(SWITCH);
+        var view = row.AddComponent<SwitchView>();
+        view.label = label;
+        view.leftButton = DevUi.AddButton(row.transform, "Left", new Vector2(90f, 90f), new Vector3(CONTROL_X - 175f, 0f, 0f), "<");
+        view.rightButton = DevUi.AddButton(row.transform, "Right", new Vector2(90f, 90f), new Vector3(CONTROL_X + 175f, 0f, 0f), ">");
+        view.valueText = DevUi.AddLabel(row.transform, "Value", new Vector3(CONTROL_X, 6f, 0f), DevLook.Text, HorizontalAlignment.Center);
         return row;
     }
 

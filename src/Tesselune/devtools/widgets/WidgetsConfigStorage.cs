@@ -27,6 +27,7 @@ public sealed class WidgetsConfigStorage
         RegisterWidget(typeof(IntInputModel), LoadTemplate(WidgetTemplates.INPUT));
         RegisterWidget(typeof(SeparatorModel), LoadTemplate(WidgetTemplates.SEPARATOR));
         RegisterWidget(typeof(SliderModel), LoadTemplate(WidgetTemplates.SLIDER));
+        RegisterWidget(typeof(SwitchModel), LoadTemplate(WidgetTemplates.SWITCH));
         RegisterWidget(typeof(TumblerModel), LoadTemplate(WidgetTemplates.TUMBLER));
         RegisterWidget(typeof(BuildInfoModel), LoadTemplate(WidgetTemplates.BUILD_INFO));
     }
