@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using Tesselune.Engine;
 using UaMenu.V2;
 using Xunit;
@@ -156,6 +157,31 @@ public sealed class WidgetTests : DevMenuTestBase
 
         Tap(view.leftButton!);
         Assert.Equal((2, "c"), (switcher.Value, view.valueText.Text));
+    }
+
+    [Fact]
+    public void A_radio_keeps_one_toggle_per_option_and_a_tap_chooses()
+    {
+        var heard = new List<int>();
+        var radio = Menu.AddWidget(new RadioModel { Options = new List<string> { "a", "b", "c", "d" }, Value = 1, onChange = heard.Add })!;
+        Menu.SetActive(true);
+        Frames();
+        var view = (RadioView)radio.widgetInstance!;
+        Assert.Equal(new[] { false, true, false, false }, view.Toggles.Select(t => t.IsOn));
+
+        Tap(view.Toggles[3]);
+        Assert.Equal(3, radio.Value);
+        Assert.Equal(new[] { 3 }, heard);
+        Assert.Equal(new[] { false, false, false, true }, view.Toggles.Select(t => t.IsOn));
+
+        radio.Options = new List<string> { "x", "y", "z" };
+        Assert.Equal(3, view.Toggles.Count);
+        radio.Options = new List<string> { "1", "2", "3", "4", "5" };
+        Assert.Equal(5, view.Toggles.Count);
+        Assert.Equal("5", view.Toggles[4].Caption!.Text);
+
+        radio.Value = 9;
+        Assert.Equal(9, radio.Value);
     }
 
     private static float PixelsPerUnit()

@@ -11,6 +11,7 @@ public static class WidgetTemplates
     public const string BUTTON = "ButtonWidget";
     public const string DOUBLE_BUTTON = "DoubleButtonWidget";
     public const string INPUT = "InputWidget";
+    public const string RADIO = "RadioWidget";
     public const string SEPARATOR = "SeparatorWidget";
     public const string SLIDER = "SliderWidget";
     public const string SWITCH = "SwitchWidget";
@@ -25,6 +26,7 @@ public static class WidgetTemplates
         Resources.RegisterTemplate(BUTTON, BuildButton);
         Resources.RegisterTemplate(DOUBLE_BUTTON, BuildDoubleButton);
         Resources.RegisterTemplate(INPUT, BuildInput);
+        Resources.RegisterTemplate(RADIO, BuildRadio);
         Resources.RegisterTemplate(SEPARATOR, BuildSeparator);
         Resources.RegisterTemplate(SLIDER, BuildSlider);
         Resources.RegisterTemplate(SWITCH, BuildSwitch);
@@ -72,6 +74,24 @@ public static class WidgetTemplates
         field.Background = background;
         field.Text = DevUi.AddLabel(background.transform, "Text", new Vector3((-CONTROL_WIDTH / 2f) + 24f, 6f, 0f), DevLook.Ink, HorizontalAlignment.Left);
         view.inputField = field;
+        return row;
+    }
+
+    // The label stands above the row of toggles.
+    private static SceneObject BuildRadio()
+    {
+        var (row, label) = DevUi.AddRow(RADIO, 190f);
+        label.transform.localPosition = new Vector3((-DevUi.ROW_WIDTH / 2f) + 30f, 50f, 0f);
+        var view = row.AddComponent<RadioView>();
+        view.label = label;
+        var group = DevUi.AddRect(row.transform, "Group", new Vector2(DevUi.ROW_WIDTH - 60f, 80f), new Vector3((-DevUi.ROW_WIDTH / 2f) + 30f + (RadioView.TOGGLE_WIDTH / 2f), -40f, 0f));
+        view.toggleGroup = group;
+        var toggleImage = DevUi.AddImage(group, "Toggle", new Vector2(RadioView.TOGGLE_WIDTH, 70f), Vector3.zero, DevLook.Disabled, 2);
+        var toggle = toggleImage.sceneObject.AddComponent<DevToggle>();
+        toggle.Background = toggleImage;
+        toggle.Caption = DevUi.AddLabel(toggleImage.transform, "Caption", new Vector3(0f, 6f, 0f), DevLook.Text, HorizontalAlignment.Center);
+        toggleImage.sceneObject.SetActive(false);
+        view.toggleTemplate = toggleImage.sceneObject;
         return row;
     }
 

@@ -25,6 +25,7 @@ public sealed class WidgetsConfigStorage
         RegisterWidget(typeof(FloatInputModel), LoadTemplate(WidgetTemplates.INPUT));
         RegisterWidget(typeof(InputModel), LoadTemplate(WidgetTemplates.INPUT));
         RegisterWidget(typeof(IntInputModel), LoadTemplate(WidgetTemplates.INPUT));
+        RegisterWidget(typeof(RadioModel), LoadTemplate(WidgetTemplates.RADIO));
         RegisterWidget(typeof(SeparatorModel), LoadTemplate(WidgetTemplates.SEPARATOR));
         RegisterWidget(typeof(SliderModel), LoadTemplate(WidgetTemplates.SLIDER));
         RegisterWidget(typeof(SwitchModel), LoadTemplate(WidgetTemplates.SWITCH));
