@@ -184,6 +184,31 @@ public sealed class WidgetTests : DevMenuTestBase
         Assert.Equal(9, radio.Value);
     }
 
+    [Fact]
+    public void A_dropdown_lists_its_options_on_a_tap_and_calls_back_only_for_an_index_among_them()
+    {
+        var heard = new List<string>();
+        var choice = Menu.AddWidget(new DropdownModel { Options = new List<string> { "one", "two" }, onChange = (i, v) => heard.Add(i + v) })!;
+        Menu.SetActive(true);
+        Frames();
+        var control = ((DropdownView)choice.widgetInstance!).Dropdown!;
+        Assert.Equal("one", control.Caption!.Text);
+
+        choice.Value = 2;
+        Assert.Equal((2, 2), (choice.Value, control.Value));
+        Assert.Empty(heard);
+
+        Tap(control);
+        Assert.True(control.IsOpen);
+        Tap(control.Item(1));
+        Assert.False(control.IsOpen);
+        Assert.Equal(1, choice.Value);
+        Assert.Equal(new[] { "1two" }, heard);
+
+        choice.Options = new List<string> { "a", "b", "c" };
+        Assert.Equal(("b", 1), (control.Caption.Text, control.Value));
+    }
+
     private static float PixelsPerUnit()
     {
         var a = Game.DialogCamera!.WorldToScreenPoint(Menu.transform.TransformPoint(Vector3.zero));

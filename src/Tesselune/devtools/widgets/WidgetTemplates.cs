@@ -10,6 +10,7 @@ public static class WidgetTemplates
     public const string BUILD_INFO = "BuildInfoWidget";
     public const string BUTTON = "ButtonWidget";
     public const string DOUBLE_BUTTON = "DoubleButtonWidget";
+    public const string DROPDOWN = "DropdownWidget";
     public const string INPUT = "InputWidget";
     public const string RADIO = "RadioWidget";
     public const string SEPARATOR = "SeparatorWidget";
@@ -25,6 +26,7 @@ public static class WidgetTemplates
         Resources.RegisterTemplate(BUILD_INFO, BuildBuildInfo);
         Resources.RegisterTemplate(BUTTON, BuildButton);
         Resources.RegisterTemplate(DOUBLE_BUTTON, BuildDoubleButton);
+        Resources.RegisterTemplate(DROPDOWN, BuildDropdown);
         Resources.RegisterTemplate(INPUT, BuildInput);
         Resources.RegisterTemplate(RADIO, BuildRadio);
         Resources.RegisterTemplate(SEPARATOR, BuildSeparator);
@@ -61,6 +63,22 @@ public static class WidgetTemplates
         var view = row.AddComponent<DoubleButtonView>();
         view.mainButton = DevUi.AddButton(row.transform, "Main", new Vector2(470f, 90f), new Vector3(-245f, 0f, 0f));
         view.secondaryButton = DevUi.AddButton(row.transform, "Secondary", new Vector2(470f, 90f), new Vector3(245f, 0f, 0f));
+        return row;
+    }
+
+    private static SceneObject BuildDropdown()
+    {
+        var (row, label) = DevUi.AddRow(DROPDOWN);
+        var view = row.AddComponent<DropdownView>();
+        view.label = label;
+        var background = DevUi.AddImage(row.transform, "Field", new Vector2(CONTROL_WIDTH, 90f), new Vector3(CONTROL_X, 0f, 0f), DevLook.Field, 2);
+        var dropdown = background.sceneObject.AddComponent<DevDropdown>();
+        dropdown.Background = background;
+        dropdown.Width = CONTROL_WIDTH;
+        dropdown.Caption = DevUi.AddLabel(background.transform, "Text", new Vector3((-CONTROL_WIDTH / 2f) + 24f, 6f, 0f), DevLook.Ink, HorizontalAlignment.Left);
+        dropdown.List = DevUi.AddRect(background.transform, "List", new Vector2(CONTROL_WIDTH, 0f), new Vector3(0f, -45f, 0f));
+        dropdown.List.sceneObject.SetActive(false);
+        view.dropdown = dropdown;
         return row;
     }
 

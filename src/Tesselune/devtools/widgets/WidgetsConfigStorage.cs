@@ -22,6 +22,7 @@ public sealed class WidgetsConfigStorage
         WidgetTemplates.Register();
         RegisterWidget(typeof(ButtonModel), LoadTemplate(WidgetTemplates.BUTTON));
         RegisterWidget(typeof(DoubleButtonModel), LoadTemplate(WidgetTemplates.DOUBLE_BUTTON));
+        RegisterWidget(typeof(DropdownModel), LoadTemplate(WidgetTemplates.DROPDOWN));
         RegisterWidget(typeof(FloatInputModel), LoadTemplate(WidgetTemplates.INPUT));
         RegisterWidget(typeof(InputModel), LoadTemplate(WidgetTemplates.INPUT));
         RegisterWidget(typeof(IntInputModel), LoadTemplate(WidgetTemplates.INPUT));
