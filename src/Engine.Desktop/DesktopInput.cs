@@ -87,6 +87,8 @@ public sealed class DesktopInput
             (KeyCode.RightControl, KeyboardKey.RightControl),
             (KeyCode.LeftAlt, KeyboardKey.LeftAlt),
             (KeyCode.RightAlt, KeyboardKey.RightAlt),
+            (KeyCode.Backspace, KeyboardKey.Backspace),
+            (KeyCode.Minus, KeyboardKey.Minus),
         };
         for (var i = 0; i < 10; i++)
         {

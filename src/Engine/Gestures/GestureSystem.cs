@@ -36,7 +36,11 @@ internal static class GestureSystem
                         End(record, cancelled: true);
                     }
 
-                    Begin(touch, now);
+                    if (TouchInputSource.gesturesAllowed)
+                    {
+                        Begin(touch, now);
+                    }
+
                     break;
                 case TouchPhase.Ended or TouchPhase.Canceled:
                     if (record is not null)

@@ -9,6 +9,9 @@ public sealed class TouchInputSource : Behaviour
 {
     private static int s_alive;
     private static int s_enabled;
+    private static int s_enabledForGestures;
+
+    private bool _countedForGestures;
 
     static TouchInputSource()
     {
@@ -16,11 +19,18 @@ public sealed class TouchInputSource : Behaviour
         {
             s_alive = 0;
             s_enabled = 0;
+            s_enabledForGestures = 0;
         });
     }
 
     /// <summary>Whether the sources let touches through.</summary>
     public static bool touchesAllowed => s_alive == 0 || s_enabled > 0;
+
+    /// <summary>Whether new touches may start gestures: not while the only enabled sources are for the UI alone.</summary>
+    public static bool gesturesAllowed => s_alive == 0 || s_enabledForGestures > 0;
+
+    /// <summary>A source for an overlay's UI: it lets touches reach the UI event system but starts no gestures. Set before enabling.</summary>
+    public bool uiOnly { get; set; }
 
     protected override void Awake()
     {
@@ -31,12 +41,24 @@ public sealed class TouchInputSource : Behaviour
     protected override void OnEnable()
     {
         s_enabled++;
+        _countedForGestures = !uiOnly;
+        if (_countedForGestures)
+        {
+            s_enabledForGestures++;
+        }
+
         Refresh();
     }
 
     protected override void OnDisable()
     {
         s_enabled--;
+        if (_countedForGestures)
+        {
+            s_enabledForGestures--;
+            _countedForGestures = false;
+        }
+
         Refresh();
     }
 

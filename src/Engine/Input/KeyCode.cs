@@ -49,4 +49,6 @@ public enum KeyCode
     RightControl,
     LeftAlt,
     RightAlt,
+    Backspace,
+    Minus,
 }

@@ -49,6 +49,25 @@ public sealed class GestureTests : EngineTestBase
     }
 
     [Fact]
+    public void ASourceForTheUiAloneLetsTouchesThroughButStartsNoGestures()
+    {
+        var source = new SceneObject("input").AddComponent<TouchInputSource>();
+        var overlay = new SceneObject("overlay");
+        overlay.SetActive(false);
+        overlay.AddComponent<TouchInputSource>().uiOnly = true;
+        Pad();
+        source.enabled = false;
+        overlay.SetActive(true);
+        Play("b0 360,640 | e0");
+        Assert.True(Tesselune.Engine.Input.touchEnabled);
+
+        overlay.SetActive(false);
+        source.enabled = true;
+        Play("b0 360,640 | e0");
+        Assert.Equal("press; release; tap 360,640", string.Join("; ", _events));
+    }
+
+    [Fact]
     public void ADisabledColliderTakesNoTouchesAndAFrontColliderTakesThemFirst()
     {
         var pad = Pad();

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using Modules.Notification;
 using Modules.Privacy;
 using Strata.IO.StorageFiles;
-using Tesselune.Devtools;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Screens;

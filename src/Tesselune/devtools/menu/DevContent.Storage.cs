@@ -1,0 +1,168 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text;
+using Modules.Strata.Serialization.Json;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Tesselune.Engine;
+
+namespace UaMenu.V2;
+
+/// <summary>The stored widget values: one JSON object in "ua_data.json", valid for one app version.</summary>
+public partial class DevContent
+{
+    private static JsonSerializer? serializer;
+
+    [NonSerialized]
+    private JObject? serializedData;
+
+    public static JsonSerializer Serializer => serializer ??= MakeSerializer();
+
+    internal static string GetUaDataPath() => Path.Combine(Application.persistentDataPath, UaDataFilename);
+
+    private static JsonSerializer MakeSerializer()
+    {
+        var made = JsonSerializer.CreateDefault();
+        made.Converters.Add(new ColorConverter());
+        return made;
+    }
+
+    private void LoadUaData()
+    {
+        serializedData = new JObject();
+        var path = GetUaDataPath();
+        string text;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return;
+            }
+
+            text = File.ReadAllText(path, Encoding.UTF8);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning(TAG, "UA data could not be read: " + ex.Message);
+            return;
+        }
+
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return;
+        }
+
+        JObject parsed;
+        try
+        {
+            parsed = JObject.Parse(text);
+        }
+        catch (JsonException)
+        {
+            // A damaged file is kept aside for a look, so that the next save cannot overwrite what nobody read.
+            EngineLog.Error(TAG, "UA data is malformed; set aside as " + SetAside(path));
+            return;
+        }
+
+        if (parsed.TryGetValue(UaDataVersionKey, out var version) && version.ToString() != Application.version)
+        {
+            return;
+        }
+
+        serializedData = parsed;
+    }
+
+    private static string SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var n = 1; File.Exists(aside); n++)
+        {
+            aside = path + ".damaged." + n;
+        }
+
+        try
+        {
+            File.Move(path, aside);
+            return Path.GetFileName(aside);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return "nothing (" + ex.Message + ")";
+        }
+    }
+
+    private void SaveUaData()
+    {
+        // The file's values of widgets not added in this run are kept, so it is read before it is replaced.
+        if (serializedData is null)
+        {
+            LoadUaData();
+        }
+
+        var root = new JObject { [UaDataVersionKey] = Application.version };
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var model in widgets)
+        {
+            if (!model.ShouldBeSerialized)
+            {
+                continue;
+            }
+
+            var id = model.id ?? string.Empty;
+            if (!written.Add(id))
+            {
+                throw new InvalidOperationException($"Two stored widgets have the id '{id}'.");
+            }
+
+            root[id] = JObject.FromObject(model, Serializer);
+        }
+
+        foreach (var kept in serializedData!.Properties())
+        {
+            if (kept.Name != UaDataVersionKey && !written.Contains(kept.Name))
+            {
+                root[kept.Name] = kept.Value.DeepClone();
+            }
+        }
+
+        var path = GetUaDataPath();
+        var temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(temporary, root.ToString(Formatting.Indented), new UTF8Encoding(false));
+            File.Move(temporary, path, true);
+            serializedData = root;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning(TAG, "UA data could not be written: " + ex.Message);
+        }
+    }
+
+    private void PopulateWidget(WidgetModel model)
+    {
+        // A menu made after storage was switched on reads the file at its first stored widget.
+        if (serializedData is null && isSerializationEnabled)
+        {
+            LoadUaData();
+        }
+
+        if (serializedData is null || model.id is null || !serializedData.TryGetValue(model.id, out var stored))
+        {
+            return;
+        }
+
+        try
+        {
+            using var reader = stored.CreateReader();
+            Serializer.Populate(reader, model);
+            model.OnDataPopulated();
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidCastException or ArgumentException)
+        {
+            EngineLog.Warning(TAG, $"Stored values of '{model.id}' were not applied: {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using Tesselune.Engine;
+using Modules.General;
+
+namespace UaMenu.V2;
+
+public class BuildInfoModel : UnstoredWidgetModel
+{
+    public string Version => Application.version;
+
+    public string Build => BuildInfo.GetInfoByKey("BuildNumber");
+
+    public string Branch => BuildInfo.GetInfoByKey("GitBranch");
+}

@@ -1,0 +1,32 @@
+using Tesselune.Engine;
+using Tesselune.Shell.Text;
+
+namespace UaMenu.V2;
+
+/// <summary>The scene half of a widget: shows its model and reports the user's edits back through the model's setters.</summary>
+public abstract class WidgetView : Behaviour
+{
+    public TextLabel? label;
+
+    /// <summary>Binds the view to the model; a model of another kind leaves the controls as the template made them.</summary>
+    public abstract void Init(WidgetModel model);
+
+    public virtual void SetOutline(Color color, Vector2 distance)
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        label.OutlineColor = color;
+        label.OutlineSize = distance.magnitude;
+    }
+
+    internal void SetLabel(string? text)
+    {
+        if (label is not null)
+        {
+            label.Text = text ?? string.Empty;
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections.Generic;
+using System.Linq;
+using Tesselune.Devtools.Controls;
+using Tesselune.Engine;
+using Tesselune.Puzzle;
+using Tesselune.Tests.Puzzle;
+using UaMenu.V2;
+using Xunit;
+
+namespace Tesselune.Tests.Devtools;
+
+public sealed class CheatPanelTests : DevMenuTestBase
+{
+    private readonly System.Action _restoreProfile;
+    private readonly int _gems;
+
+    public CheatPanelTests()
+    {
+        _restoreProfile = GameplayFixture.KeepProfile();
+        _gems = Player.Instance.Gems;
+        GameplayFixture.RegisterScenes();
+        Player.Instance.TutorialIsShown = true;
+        CheatManager.Instance.Initialize();
+    }
+
+    public override void Dispose()
+    {
+        Player.Instance.Gems = _gems;
+        _restoreProfile();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Outside_play_the_panel_quiets_the_game_grants_gems_and_gives_everything_back_when_closed()
+    {
+        OpenWithFourFingers();
+        Assert.True(Menu.IsActive);
+        Assert.False(Game.ActiveTouch);
+        Assert.False(Input.multiTouchEnabled);
+        Assert.Equal(0f, Time.timeScale);
+
+        // Touches reach the menu's UI, but start none of the game's gestures.
+        Assert.True(Input.touchEnabled);
+        Assert.False(Tesselune.Engine.Gestures.TouchInputSource.gesturesAllowed);
+        Assert.False(CheatManager.Instance.CompletePuzzleButton!.Interactable);
+        Assert.True(CheatManager.Instance.CompletePuzzle99Button!.Interactable);
+
+        var totals = new List<int>();
+        Strata.IntHandler record = totals.Add;
+        Player.Instance.GemsChanged += record;
+        try
+        {
+            var before = Player.Instance.Gems;
+            var amount = ((InputView)CheatManager.Instance.DiamondsInputField!.widgetInstance!).Field!;
+            Type(amount, KeyCode.Alpha1, KeyCode.Alpha0, KeyCode.Alpha0);
+            Tap(Control("Добавить кристаллы"));
+            Assert.Equal(new[] { before + 100 }, totals);
+
+            Type(amount, KeyCode.Backspace, KeyCode.Backspace, KeyCode.Backspace, KeyCode.Minus, KeyCode.Alpha5);
+            Tap(Control("Добавить кристаллы"));
+            Assert.Equal(before + 95, Player.Instance.Gems);
+
+            // Outside play the puzzle buttons do nothing.
+            Tap(Control("Собрать пазл на 99%"));
+        }
+        finally
+        {
+            Player.Instance.GemsChanged -= record;
+        }
+
+        Tap(Menu.closeButton!);
+        Assert.False(Menu.IsActive);
+        Assert.True(Game.ActiveTouch);
+        Assert.True(Input.multiTouchEnabled);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(Tesselune.Engine.Gestures.TouchInputSource.gesturesAllowed);
+    }
+
+    [Fact]
+    public void During_play_the_panel_leaves_one_piece_then_finishes_the_artwork_through_the_game()
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4) });
+        Assert.Same(Menu, DevContent.Existing);
+
+        OpenWithFourFingers();
+        Assert.True(CheatManager.Instance.CompletePuzzleButton!.Interactable);
+
+        Tap(Control("Собрать пазл на 99%"));
+        Assert.Equal(new[] { 1f, 1f, 1f, 0f }, visit.Data.ArtworkStateData!.Progress);
+        Assert.Equal(1, visit.Belt.Count);
+
+        Tap(Control("Закончить пазл"));
+        Tap(Menu.closeButton!);
+        Frames(5);
+        Assert.True(visit.Puzzle.IsFullyPainted);
+        Assert.Equal(0, visit.Belt.Count);
+        Assert.True(Root<Tesselune.Puzzle.Result.ResultScreen>(Tesselune.Puzzle.Screens.Scenes.Result).ScreenData!.Victory);
+    }
+
+    private static DevButton Control(string label)
+    {
+        var model = Menu.Widgets.OfType<ButtonModel>().Single(b => b.Label == label);
+        return ((ButtonView)model.widgetInstance!).Button!;
+    }
+}

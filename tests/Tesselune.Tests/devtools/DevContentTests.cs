@@ -1,0 +1,159 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using Newtonsoft.Json.Linq;
+using Tesselune.Engine;
+using UaMenu.V2;
+using Xunit;
+
+namespace Tesselune.Tests.Devtools;
+
+public sealed class DevContentTests : DevMenuTestBase
+{
+    private string UaPath => Path.Combine(TempFolder, DevContent.UaDataFilename);
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void Only_exactly_four_fingers_open_the_menu_and_holding_them_tells_once(int fingers, bool opens)
+    {
+        var menu = Menu;
+        var heard = new List<bool>();
+        DevContent.OnActiveStateChanged += heard.Add;
+        Assert.False(menu.IsActive);
+
+        Fingers(fingers, true);
+        Frames(5);
+        Fingers(fingers, false);
+
+        Assert.Equal(opens, menu.IsActive);
+        Assert.Equal(opens ? new[] { true } : new bool[0], heard);
+    }
+
+    [Fact]
+    public void The_menu_opens_visible_and_its_close_button_closes_it()
+    {
+        var menu = Menu;
+        menu.AddTransparencySlider();
+        OpenWithFourFingers();
+        Assert.True(menu.IsActive);
+        Assert.True(menu.menuObject!.color.a > 0.9f);
+        Assert.Equal(1f, ((SliderModel)menu.Widgets[0]).Value);
+
+        Tap(menu.tabs!.transform.Find("Close")!);
+        Assert.False(menu.IsActive);
+    }
+
+    [Fact]
+    public void Values_are_kept_across_a_restart_and_values_of_widgets_not_shown_survive_the_save()
+    {
+        File.WriteAllText(UaPath, new JObject
+        {
+            ["appVersion"] = Application.version,
+            ["absent"] = new JObject { ["Label"] = "elsewhere", ["Value"] = 7 },
+        }.ToString());
+        DevContent.IsSerializationEnabled = true;
+        var slider = Menu.AddWidget(new SliderModel { id = "speed", Label = "Speed" })!;
+        var count = Menu.AddWidget(new IntInputModel { Label = "Count" })!;
+        Menu.AddWidget(new ButtonModel { Label = "Go", Button = "Go" });
+        slider.Value = 0.25f;
+        count.Value = 12;
+        Menu.SetActive(true);
+        Menu.SetActive(false);
+
+        var saved = JObject.Parse(File.ReadAllText(UaPath));
+        Assert.Equal(new[] { "appVersion", "speed", "widget_1", "absent" }, saved.Properties().Select(p => p.Name));
+        Assert.Equal(7, (int)saved["absent"]!["Value"]!);
+
+        // A new run: the stored values arrive through the setters, so the callbacks hear them.
+        EngineObject.Destroy(Menu.sceneObject);
+        Frames();
+        float? heard = null;
+        var again = Menu.AddWidget(new SliderModel { id = "speed", onChange = v => heard = v })!;
+        var countAgain = Menu.AddWidget(new IntInputModel())!;
+        Assert.Equal(0.25f, again.Value);
+        Assert.Equal(0.25f, heard);
+        Assert.Equal(12, countAgain.Value);
+        Assert.Equal("Speed", again.Label);
+    }
+
+    [Theory]
+    [InlineData("{ \"speed\": { \"Value\": 0.5 ")]
+    [InlineData("[1, 2]")]
+    [InlineData("{} trailing")]
+    public void A_damaged_file_starts_from_defaults_with_one_log_line_and_is_set_aside(string damaged)
+    {
+        File.WriteAllText(UaPath, damaged);
+        DevContent.IsSerializationEnabled = true;
+        var slider = Menu.AddWidget(new SliderModel { id = "speed", Value = 0.75f })!;
+
+        Assert.Equal(0.75f, slider.Value);
+        Assert.Single(LogLines, l => l.Contains("UA data is malformed"));
+        Assert.Equal(damaged, File.ReadAllText(UaPath + ".damaged"));
+        Assert.False(File.Exists(UaPath));
+
+        Menu.SaveData();
+        Assert.Equal(0.75f, (float)JObject.Parse(File.ReadAllText(UaPath))["speed"]!["Value"]!);
+        Assert.Equal(damaged, File.ReadAllText(UaPath + ".damaged"));
+    }
+
+    [Fact]
+    public void A_file_of_another_version_is_ignored_and_replaced_while_one_without_a_version_is_applied()
+    {
+        File.WriteAllText(UaPath, "{ \"appVersion\": \"0.0.1-old\", \"speed\": { \"Value\": 0.5 }, \"gone\": {} }");
+        DevContent.IsSerializationEnabled = true;
+        var slider = Menu.AddWidget(new SliderModel { id = "speed" })!;
+        Assert.Equal(0f, slider.Value);
+        Menu.SaveData();
+        var saved = JObject.Parse(File.ReadAllText(UaPath));
+        Assert.Equal(Application.version, (string?)saved["appVersion"]);
+        Assert.Null(saved["gone"]);
+
+        File.WriteAllText(UaPath, "{ \"speed\": { \"Value\": 0.5 } }");
+        Menu.LoadData();
+        Assert.Equal(0.5f, slider.Value);
+    }
+
+    [Fact]
+    public void A_stored_value_of_the_wrong_type_stops_that_widget_only()
+    {
+        File.WriteAllText(UaPath, "{ \"count\": { \"Label\": \"Stored\", \"Value\": \"many\" }, \"speed\": { \"Value\": 0.5 } }");
+        DevContent.IsSerializationEnabled = true;
+        var count = Menu.AddWidget(new IntInputModel { id = "count", Label = "Code", Value = 3 })!;
+        var slider = Menu.AddWidget(new SliderModel { id = "speed" })!;
+
+        Assert.Equal(3, count.Value);
+        Assert.Equal("Stored", count.Label);
+        Assert.Equal(0.5f, slider.Value);
+        Assert.Contains(LogLines, l => l.Contains("'count'"));
+    }
+
+    [Fact]
+    public void Ids_are_generated_in_order_fixed_ids_stay_and_storage_off_writes_nothing()
+    {
+        var first = Menu.AddWidget(new SeparatorModel())!;
+        var fixedId = Menu.AddWidget(new SliderModel { id = "transparency_slider" })!;
+        var second = Menu.AddWidget(new TumblerModel())!;
+        Assert.Equal(("widget_1", "transparency_slider", "widget_2"), (first.id, fixedId.id, second.id));
+
+        Menu.SetActive(true);
+        Menu.SetActive(false);
+        Assert.False(File.Exists(UaPath));
+
+        Menu.RemoveWidgets(new[] { "nothing", "widget_1" });
+        Assert.Equal(new[] { "transparency_slider", "widget_2" }, Menu.Widgets.Select(w => w.id));
+        Frames();
+        Assert.False(first.widgetInstance!.IsAlive);
+    }
+
+    [Fact]
+    public void Two_stored_widgets_with_one_id_stop_the_save_before_the_file_changes()
+    {
+        File.WriteAllText(UaPath, "{}");
+        Menu.AddWidget(new SliderModel { id = "same" });
+        Menu.AddWidget(new TumblerModel { id = "same" });
+        Assert.Throws<System.InvalidOperationException>(() => Menu.SaveData());
+        Assert.Equal("{}", File.ReadAllText(UaPath));
+    }
+}

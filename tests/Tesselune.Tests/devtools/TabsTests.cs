@@ -1,0 +1,68 @@
+using System.Collections.Generic;
+using Tesselune.Engine;
+using UaMenu.V2;
+using Xunit;
+
+namespace Tesselune.Tests.Devtools;
+
+public sealed class TabsTests : DevMenuTestBase
+{
+    [Fact]
+    public void Adding_tabs_keeps_the_first_selected_and_a_header_tap_shows_its_panel_alone()
+    {
+        var tabs = Menu.tabs!;
+        var changes = new List<int>();
+        tabs.OnTabChanged += changes.Add;
+        tabs.AddTab(TabIcon.Gear);
+        tabs.AddTab(TabIcon.Dice);
+        tabs.AddTab(TabIcon.Wrench);
+        Assert.Equal(new[] { 0, 0, 0 }, changes);
+        Assert.Equal(0, tabs.SelectedTab);
+
+        var third = Menu.AddWidget(new SeparatorModel { Label = "third" }, 2)!;
+        Menu.SetActive(true);
+        Frames();
+        Tap(tabs.Header(2));
+        Assert.Equal(2, tabs.SelectedTab);
+        Assert.True(third.widgetInstance!.sceneObject.activeInHierarchy);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(i == 2, tabs.GetTabContainer(i).sceneObject.activeInHierarchy);
+            Assert.Equal(i == 2, tabs.Header(i).IsSelected);
+            Assert.Equal(i == 2, tabs.Header(i).activeState!.activeSelf);
+        }
+
+        changes.Clear();
+        tabs.SelectTab(2);
+        tabs.SelectTab(3);
+        tabs.SelectTab(-1);
+        Assert.Equal(new[] { 2 }, changes);
+    }
+
+    [Fact]
+    public void A_widget_for_a_tab_that_is_not_there_lands_on_the_first_made_on_demand()
+    {
+        var tabs = Menu.tabs!;
+        Assert.Equal(0, tabs.Count);
+        var container = tabs.GetTabContainer(7);
+        Assert.Equal(1, tabs.Count);
+        tabs.AddTab(TabIcon.Home);
+        Assert.Same(container, tabs.GetTabContainer(7));
+
+        var widget = Menu.AddWidget(new SeparatorModel(), 5)!;
+        Assert.Same(container, widget.widgetInstance!.transform.parent);
+    }
+
+    [Fact]
+    public void An_icon_is_looked_up_by_the_members_lower_case_name()
+    {
+        var tabs = Menu.tabs!;
+        var wrench = Sprite.Create(new Texture2D(4, 4), new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f));
+        wrench.name = "wrench";
+        tabs.icons.Add(wrench);
+        tabs.AddTab(TabIcon.Wrench);
+        tabs.AddTab(TabIcon.Gear);
+        Assert.Same(wrench, tabs.Header(0).icons[0].sprite);
+        Assert.Null(tabs.Header(1).icons[0].sprite);
+    }
+}
