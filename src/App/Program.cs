@@ -108,5 +108,10 @@ public static class Program
         {
             PuzzleDemoScene.Register();
         }
+
+        if (!SceneRegistry.IsRegistered(UiDemoScene.NAME))
+        {
+            UiDemoScene.Register();
+        }
     }
 }

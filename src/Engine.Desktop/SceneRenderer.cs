@@ -79,7 +79,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (RenderCamera(camera) && camera.targetTexture == null)
+            FramePhases.RunCamera(FramePhase.CameraPreRender, camera);
+            var drawn = RenderCamera(camera);
+            FramePhases.RunCamera(FramePhase.CameraPostRender, camera);
+            if (drawn && camera.targetTexture == null)
             {
                 lastOnScreen = camera;
             }

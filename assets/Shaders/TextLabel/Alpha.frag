@@ -1,9 +1,7 @@
 #version 330
 // Label glyphs: atlas coverage times the vertex colour, faded by _AlphaColor.
-in vec2 fragTexCoord;
-in vec4 fragColor;
+#include "Prelude.glsl"
 
-uniform sampler2D texture0;
 uniform float _AlphaColor = 1.0;
 
 out vec4 finalColor;

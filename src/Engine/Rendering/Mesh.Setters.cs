@@ -45,6 +45,8 @@ public sealed partial class Mesh
 
     public void SetNormals(List<Vector3> inNormals) => SetAttribute(ref _normals, ListSpan(inNormals), nameof(normals));
 
+    public void SetNormals(ReadOnlySpan<Vector3> inNormals) => SetAttribute(ref _normals, inNormals, nameof(normals));
+
     public void SetTangents(List<Vector4> inTangents) => SetAttribute(ref _tangents, ListSpan(inTangents), nameof(tangents));
 
     public void SetUVs(int channel, List<Vector2> uvs) => SetUVs(channel, ListSpan(uvs));

@@ -127,7 +127,7 @@ public sealed class HelpTests : IDisposable
         Assert.Equal(new Color(1f, 0.5f, 0f, label.Color.a), label.Color);
         Assert.Equal(1f, label.transform.position.x, 4);
         Assert.InRange(label.transform.position.y, shift == 0f ? 2f : 3.5f, shift == 0f ? 2f : 4f);
-        Assert.Equal("+5", label.GetComponent<TextMesh>()!.text);
+        Assert.Equal("+5", label.Text);
 
         EngineLoop.RunFrames(20, FRAME);
         Assert.False(label.IsAlive);

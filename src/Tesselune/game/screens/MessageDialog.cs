@@ -1,0 +1,110 @@
+using System;
+using Tesselune.Engine;
+using Tesselune.Shell.Screens;
+using Tesselune.Shell.Text;
+using Tesselune.Shell.UI;
+using Tween;
+
+namespace Tesselune.Puzzle.Screens;
+
+/// <summary>
+/// The dialog for plain messages and confirmations: caption, message, an OK button with its own caption and a
+/// cancel button. OK closes with "POSITIVE", cancel with "NEGATIVE", anything else (the back key) "CANCELED".
+/// </summary>
+public class MessageDialog : Dialog, ISelfAnimatible
+{
+    public const float SLIDE_TIME = 0.5f;
+
+    public RectTransform? Frame;
+    public TextLabel? Caption;
+    public TextLabel? Message;
+    public TextLabel? OkButtonText;
+    public Button? OkButton;
+    public Button? CancelButton;
+
+    /// <summary>Opens the dialog at once, ahead of a dialog on screen.</summary>
+    public static void Show(Data data, DialogHandler? handler)
+    {
+        DialogManager.Instance?.OpenDialog(MakeIntention(data, handler));
+    }
+
+    /// <summary>Queues the dialog behind the one on screen and those already waiting.</summary>
+    public static void Enqueue(Data data, DialogHandler? handler)
+    {
+        DialogManager.Instance?.QueueDialog(MakeIntention(data, handler));
+    }
+
+    public override void OnLoaded(object? data)
+    {
+        base.OnLoaded(data);
+        if (data is not Data texts)
+        {
+            return;
+        }
+
+        SetText(Caption, texts.caption);
+        SetText(Message, texts.message);
+        SetText(OkButtonText, texts.okButtonText);
+    }
+
+    public void AnimateIn(Action onComplete)
+    {
+        if (Frame == null)
+        {
+            onComplete();
+            return;
+        }
+
+        Frame.localPosition = new Vector3(-ScreenWidth(), 0f, 0f);
+        Frame.StopAllTweens();
+        Frame.RunTween(new Sequence(
+            new EaseExponentialOut(new PositionTo(0f, 0f, 0f, SLIDE_TIME, CoordinateSpace.Self)),
+            new InvokeAction(onComplete)));
+    }
+
+    public void AnimateOut(Action onComplete)
+    {
+        if (Frame == null)
+        {
+            onComplete();
+            return;
+        }
+
+        Frame.StopAllTweens();
+        Frame.RunTween(new Sequence(
+            new EaseExponentialIn(new PositionTo(ScreenWidth(), 0f, 0f, SLIDE_TIME, CoordinateSpace.Self)),
+            new InvokeAction(onComplete)));
+    }
+
+    protected override void Start()
+    {
+        if (OkButton != null)
+        {
+            OkButton.OnPressed += (_, _) => Close(Dialogs.Result.RES_POSITIVE);
+        }
+
+        if (CancelButton != null)
+        {
+            CancelButton.OnPressed += (_, _) => Close(Dialogs.Result.RES_NEGATIVE);
+        }
+    }
+
+    private static DialogIntention MakeIntention(Data data, DialogHandler? handler) =>
+        new DialogIntention<SelfAnimatibleInTransition, SelfAnimatibleOutTransition>(
+            Dialogs.MessageDialog, data, handler, Dialogs.Result.RES_CANCELED, null, null, string.Empty, string.Empty);
+
+    private static void SetText(TextLabel? label, string? text)
+    {
+        if (label != null)
+        {
+            label.Text = text ?? string.Empty;
+        }
+    }
+
+    // The visible screen's width in design units: 1080, or wider on a screen wider than 9 : 16.
+    private static float ScreenWidth() =>
+        Screen.height > 0 ? Math.Max(DesignSize.WIDTH, DesignSize.HEIGHT * Screen.width / (float)Screen.height) : DesignSize.WIDTH;
+
+    /// <summary>The texts a message dialog shows.</summary>
+    public readonly record struct Data(string caption, string message, string okButtonText);
+}

@@ -1,0 +1,113 @@
+using System;
+using Tesselune.Engine;
+using Tesselune.Engine.UI;
+using Tesselune.Shell;
+using Tesselune.Shell.Text;
+using Tesselune.Shell.UI;
+
+namespace Tesselune.Puzzle.Screens;
+
+/// <summary>
+/// The "MessageDialog" scene: a white panel on the dialog camera's canvas with the caption, the message, a cancel
+/// button and the accented OK button.
+/// </summary>
+public static class MessageDialogScene
+{
+    public const float PANEL_WIDTH = 900f;
+    public const float PANEL_HEIGHT = 600f;
+
+    private static readonly Color s_panel = new(1f, 1f, 1f, 1f);
+    private static readonly Color s_shadow = new(0.1f, 0.1f, 0.15f, 0.18f);
+    private static readonly Color s_ink = new(0.18f, 0.19f, 0.26f, 1f);
+    private static readonly Color s_accent = new(0.93f, 0.42f, 0.36f, 1f);
+    private static readonly Color s_quiet = new(0.92f, 0.91f, 0.89f, 1f);
+
+    public static void Register()
+    {
+        if (!SceneRegistry.IsRegistered(Dialogs.MessageDialog))
+        {
+            SceneRegistry.Register(Dialogs.MessageDialog, Build);
+        }
+    }
+
+    /// <summary>A canvas of design units in front of the camera, on the camera's layer.</summary>
+    public static Transform AddCanvas(string name, Camera? camera, int layer)
+    {
+        var node = new SceneObject(name) { layer = layer };
+        var canvas = node.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.worldCamera = camera;
+        canvas.planeDistance = 5f;
+        var scaler = node.AddComponent<CanvasScaler>();
+        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+        scaler.referenceResolution = new Vector2(DesignSize.WIDTH, DesignSize.HEIGHT);
+        scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
+        return canvas.transform;
+    }
+
+    public static TextLabel AddLabel(Transform parent, string name, Font? font, int size, Color color, Vector3 position, string text = "")
+    {
+        var node = new SceneObject(name) { layer = parent.sceneObject.layer };
+        node.transform.SetParent(parent, false);
+        node.transform.localPosition = position;
+        var label = node.AddComponent<TextLabel>();
+        label.Font = font;
+        label.FontSize = size;
+        label.Color = color;
+        label.Text = text;
+        label.SortingOrder = 2;
+        return label;
+    }
+
+    /// <summary>A button of type T: a rounded panel that squeezes, with a centred caption.</summary>
+    public static T AddButton<T>(Transform parent, string name, Vector2 size, Color fill, Color ink, Vector3 position, string caption)
+        where T : ScaleButton
+    {
+        var node = new SceneObject(name) { layer = parent.sceneObject.layer };
+        node.transform.SetParent(parent, false);
+        node.transform.localPosition = position;
+        node.AddComponent<MeshFilter>().sharedMesh = PanelMesh.RoundedRect(size.x, size.y, 28f, fill);
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = VertexColorMaterial();
+        renderer.sortingOrder = 1;
+        var button = node.AddComponent<T>();
+        var label = AddLabel(node.transform, "Caption", Fonts.PtSans_bold, 48, ink, Vector3.zero, caption);
+        if (button is TextScaleButton text)
+        {
+            text.Text = label;
+        }
+
+        return button;
+    }
+
+    public static Material VertexColorMaterial() => new(Shader.Find(CoreTemplate.VERTEX_COLOR_SHADER)
+        ?? throw new InvalidOperationException($"Shader '{CoreTemplate.VERTEX_COLOR_SHADER}' not found.")) { name = "Panels" };
+
+    private static void Build()
+    {
+        var game = Tesselune.Shell.Game.Instance;
+        var canvas = AddCanvas("MessageDialog", game?.DialogCamera, CoreTemplate.DIALOG_LAYER);
+        var dialog = canvas.sceneObject.AddComponent<MessageDialog>();
+
+        var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER };
+        var rect = frame.AddComponent<RectTransform>();
+        rect.SetParent(canvas, false);
+        rect.sizeDelta = new Vector2(PANEL_WIDTH, PANEL_HEIGHT);
+        dialog.Frame = rect;
+
+        var material = VertexColorMaterial();
+        PanelMesh.Add(rect, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PANEL_HEIGHT + 24f, 40f, s_shadow), material, new Vector3(0f, -10f, 0f), -1);
+        PanelMesh.Add(rect, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PANEL_HEIGHT, 32f, s_panel), material, Vector3.zero, 0);
+
+        dialog.Caption = AddLabel(rect, "Caption", Fonts.PtSans_bold, 72, s_ink, new Vector3(0f, 190f, 0f));
+        var message = AddLabel(rect, "Message", Fonts.PtSans_reg, 44, s_ink, new Vector3(0f, 30f, 0f));
+        message.MaxWidth = (int)PANEL_WIDTH - 120;
+        dialog.Message = message;
+
+        var cancel = AddButton<TextScaleButton>(rect, "Cancel", new Vector2(360f, 124f), s_quiet, s_ink, new Vector3(-200f, -180f, 0f), LocaleDict.GetWord("Common.Cancel"));
+        var ok = AddButton<TextScaleButton>(rect, "OK", new Vector2(360f, 124f), s_accent, Color.white, new Vector3(200f, -180f, 0f), LocaleDict.GetWord("Common.OK"));
+        dialog.CancelButton = cancel;
+        dialog.OkButton = ok;
+        dialog.OkButtonText = ok.Text;
+    }
+}

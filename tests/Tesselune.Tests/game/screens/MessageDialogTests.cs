@@ -1,0 +1,73 @@
+using System.Collections.Generic;
+using Tesselune.Engine;
+using Tesselune.Puzzle.Screens;
+using Tesselune.Shell.Screens;
+using Tesselune.Tests.Shell.UI;
+using Xunit;
+
+namespace Tesselune.Tests.Game.Screens;
+
+public sealed class MessageDialogTests : ButtonFixture
+{
+    private readonly List<string> _results = new();
+
+    public MessageDialogTests()
+    {
+        MessageDialogScene.Register();
+    }
+
+    // Design units of the 1080 x 1920 canvas, shown at two thirds in the 720 x 1280 game area.
+    private static Vector2 OnScreen(float x, float y) => new Vector2(x, y) * (Screen.height / DesignSize.HEIGHT);
+
+    [Theory]
+    [InlineData(200f, Dialogs.Result.RES_POSITIVE)]
+    [InlineData(-200f, Dialogs.Result.RES_NEGATIVE)]
+    public void ItsButtonsCloseItWithTheirResults(float x, string result)
+    {
+        MessageDialog.Show(new MessageDialog.Data("Quit", "Do you really want to quit the game?", "Exit the game"), Record);
+        EngineLoop.RunFrames(60);
+        var dialog = EngineObject.FindObjectOfType<MessageDialog>()!;
+        Assert.Equal("Quit", dialog.Caption!.Text);
+        Assert.Equal("Exit the game", dialog.OkButtonText!.Text);
+        Assert.Equal(Vector3.zero, dialog.Frame!.localPosition);
+
+        Tap(OnScreen(x, -180f));
+        EngineLoop.RunFrames(60);
+
+        Assert.Equal(new[] { result }, _results);
+        Assert.Null(EngineObject.FindObjectOfType<MessageDialog>());
+    }
+
+    [Fact]
+    public void TheBackKeyCancelsIt()
+    {
+        MessageDialog.Show(new MessageDialog.Data("Caption", "Message", "OK"), Record);
+        EngineLoop.RunFrames(60);
+
+        InputFeed.SetKey(KeyCode.Escape, true);
+        EngineLoop.RunFrames(1);
+        InputFeed.SetKey(KeyCode.Escape, false);
+        EngineLoop.RunFrames(60);
+
+        Assert.Equal(new[] { Dialogs.Result.RES_CANCELED }, _results);
+    }
+
+    [Fact]
+    public void QueuedDialogsComeOneAfterAnother()
+    {
+        MessageDialog.Enqueue(new MessageDialog.Data("First", "1", "OK"), Record);
+        MessageDialog.Enqueue(new MessageDialog.Data("Second", "2", "OK"), Record);
+        EngineLoop.RunFrames(60);
+        Assert.Equal("First", EngineObject.FindObjectOfType<MessageDialog>()!.Caption!.Text);
+
+        Tap(OnScreen(200f, -180f));
+        EngineLoop.RunFrames(90);
+        Assert.Equal("Second", EngineObject.FindObjectOfType<MessageDialog>()!.Caption!.Text);
+        Tap(OnScreen(-200f, -180f));
+        EngineLoop.RunFrames(60);
+
+        Assert.Equal(new[] { Dialogs.Result.RES_POSITIVE, Dialogs.Result.RES_NEGATIVE }, _results);
+    }
+
+    private void Record(Dialog? dialog, string result) => _results.Add(result);
+}
