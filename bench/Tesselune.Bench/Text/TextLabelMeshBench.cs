@@ -38,9 +38,6 @@ public class TextLabelMeshBench
     public void BuildMesh() => _label.RebuildMesh();
 
     [Benchmark]
-    public object? LayoutOnly() => _label.GetWrappedText();
-
-    [Benchmark]
     public bool SetSameText()
     {
         _label.Text = TEXT;

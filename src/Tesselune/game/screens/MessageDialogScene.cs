@@ -71,7 +71,8 @@ public static class MessageDialogScene
         renderer.sharedMaterial = VertexColorMaterial();
         renderer.sortingOrder = 1;
         var button = node.AddComponent<T>();
-        var label = AddLabel(node.transform, "Caption", Fonts.PtSans_bold, 48, ink, Vector3.zero, caption);
+        // Centred lines hang half an ascent below the origin; capitals sit visibly centred a little higher.
+        var label = AddLabel(node.transform, "Caption", Fonts.PtSans_bold, 48, ink, new Vector3(0f, 8f, 0f), caption);
         if (button is TextScaleButton text)
         {
             text.Text = label;
