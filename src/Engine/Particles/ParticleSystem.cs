@@ -16,10 +16,6 @@ public sealed partial class ParticleSystem : Behaviour
     private static readonly SlotList<ParticleSystem> s_enabled = new(static (system, slot) => system._enabledSlot = slot);
     private static readonly List<ParticleSystem> s_family = new();
 
-    static ParticleSystem()
-    {
-        ResetRegistry.Register(nameof(ParticleSystem), ResetState);
-    }
     private static uint s_autoSeeds = 0x2545F491u;
 
     static ParticleSystem()

@@ -5,7 +5,7 @@ using Tesselune.Shell.Screens;
 using Tesselune.Tests.Shell.UI;
 using Xunit;
 
-namespace Tesselune.Tests.Game.Screens;
+namespace Tesselune.Tests.Puzzle.Screens;
 
 public sealed class MessageDialogTests : ButtonFixture
 {

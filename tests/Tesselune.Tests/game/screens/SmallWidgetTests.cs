@@ -5,7 +5,7 @@ using Tesselune.Puzzle.Screens;
 using Tesselune.Tests.Shell.UI;
 using Xunit;
 
-namespace Tesselune.Tests.Game.Screens;
+namespace Tesselune.Tests.Puzzle.Screens;
 
 public sealed class SmallWidgetTests : ButtonFixture
 {
