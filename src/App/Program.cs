@@ -4,6 +4,7 @@ using Modules.General;
 using Tesselune.App.Scenes;
 using Tesselune.Engine;
 using Tesselune.Engine.Desktop;
+using Tesselune.Puzzle.Screens;
 
 namespace Tesselune.App;
 
@@ -79,10 +80,8 @@ public static class Program
             BootScene.Register();
         }
 
-        if (!SceneRegistry.IsRegistered(SplashScene.NAME))
-        {
-            SplashScene.Register();
-        }
+        SplashScreenScene.Register();
+        SettingsScene.Register();
 
         if (!SceneRegistry.IsRegistered(FirstScene.NAME))
         {
