@@ -17,21 +17,11 @@ public static class QualitySettings
 
     public static string[] names => (string[])s_names.Clone();
 
-    /// <summary>Raised with the new level when it changes.</summary>
-    public static event Action<int>? LevelChanged;
-
     public static int GetQualityLevel() => s_level;
 
     /// <summary>Levels outside the known ones are clamped; expensive changes take effect at once either way.</summary>
     public static void SetQualityLevel(int index, bool applyExpensiveChanges = true)
     {
-        var level = Math.Clamp(index, 0, s_names.Length - 1);
-        if (level == s_level)
-        {
-            return;
-        }
-
-        s_level = level;
-        LevelChanged?.Invoke(level);
+        s_level = Math.Clamp(index, 0, s_names.Length - 1);
     }
 }

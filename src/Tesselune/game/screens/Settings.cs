@@ -1,9 +1,9 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using Modules.General;
 using Tesselune.Engine;
-using Tesselune.Engine.UI;
 using Tesselune.Puzzle.Library;
 using Tesselune.Shell;
 using Tesselune.Shell.Screens;
@@ -23,6 +23,7 @@ public class Settings : SceneScreen, ISelfAnimatible
     public const string SHADOW_KEYWORD = "DRAW_SHADOW";
     public const string BUILD_NUMBER = "BuildNumber";
     public const float SLIDE_TIME = 0.5f;
+    public const float SWITCH_WIDTH = 220f;
 
     public TriggerScaleButton? EcoModeButton;
     public TriggerScaleButton? SoundButton;
@@ -37,8 +38,10 @@ public class Settings : SceneScreen, ISelfAnimatible
     public Button? CloseButton;
     public RectTransform? Frame;
     public TextLabel? Version;
-    public HorizontalLayoutGroup? FirstLineButtons;
-    public HorizontalLayoutGroup? SecondLineButtons;
+    public Transform? FirstLineButtons;
+    public Transform? SecondLineButtons;
+    public float FirstLineSpacing;
+    public float SecondLineSpacing;
 
     private SceneLoadedHandler? _onCompleted;
 
@@ -47,12 +50,13 @@ public class Settings : SceneScreen, ISelfAnimatible
         DisableAnimator = true;
     }
 
-    /// <summary>Hands the tutorial artwork to the gameplay screen, switching away from the given scene.</summary>
-    public static Action<Scene, ArtworkData> StartTutorial { get; set; } = static (from, artwork) =>
-        SceneManager.Instance?.SwitchScene(
-            new SelfAnimatibleOutTransition(from, null),
-            new SelfAnimatibleInTransition(Scenes.Gameplay, artwork, static scene => Game.Instance?.SetStateOnLoadScene(scene.name)),
-            SceneManager.TransitionType.Sequentially);
+    static Settings()
+    {
+        ResetRegistry.Register(nameof(Settings), static () => StartTutorial = null);
+    }
+
+    /// <summary>Hands the tutorial artwork to the gameplay screen, switching away from the given scene; none means by the scene's name.</summary>
+    public static Action<Scene, ArtworkData>? StartTutorial { get; set; }
 
     public static void Show(SceneLoadedHandler? onCompleted)
     {
@@ -123,7 +127,7 @@ public class Settings : SceneScreen, ISelfAnimatible
             }
         }
 
-        StartTutorial(sceneObject.scene, artwork);
+        (StartTutorial ?? SwitchToGameplay)(sceneObject.scene, artwork);
     }
 
     public void OnTermsAndPrivacy()
@@ -201,11 +205,11 @@ public class Settings : SceneScreen, ISelfAnimatible
         else
         {
             TapticButton?.sceneObject.SetActive(false);
-            if (FirstLineButtons != null && SecondLineButtons != null)
-            {
-                FirstLineButtons.spacing = SecondLineButtons.spacing;
-            }
+            FirstLineSpacing = SecondLineSpacing;
         }
+
+        ArrangeLine(FirstLineButtons, FirstLineSpacing);
+        ArrangeLine(SecondLineButtons, SecondLineSpacing);
 
         Press(TutorialButton, Tutorial);
         Press(CloseButton, Close);
@@ -214,6 +218,42 @@ public class Settings : SceneScreen, ISelfAnimatible
         if (Version != null)
         {
             Version.Text = string.Format(CultureInfo.InvariantCulture, "v {0}.{1}", Application.version, BuildInfo.GetInfoByKey(BUILD_NUMBER));
+        }
+    }
+
+    private static void SwitchToGameplay(Scene from, ArtworkData artwork)
+    {
+        SceneManager.Instance?.SwitchScene(
+            new SelfAnimatibleOutTransition(from, null),
+            new SelfAnimatibleInTransition(Scenes.Gameplay, artwork, static scene => Game.Instance?.SetStateOnLoadScene(scene.name)),
+            SceneManager.TransitionType.Sequentially);
+    }
+
+    /// <summary>Centres the line's shown switches side by side, spacing apart.</summary>
+    public static void ArrangeLine(Transform? line, float spacing)
+    {
+        if (line == null)
+        {
+            return;
+        }
+
+        var shown = new List<Transform>();
+        var total = 0f;
+        foreach (var child in line)
+        {
+            if (child.sceneObject.activeSelf)
+            {
+                shown.Add(child);
+                total += SWITCH_WIDTH;
+            }
+        }
+
+        total += spacing * Math.Max(0, shown.Count - 1);
+        var x = -total / 2f;
+        foreach (var child in shown)
+        {
+            child.localPosition = new Vector3(x + (SWITCH_WIDTH / 2f), 0f, 0f);
+            x += SWITCH_WIDTH + spacing;
         }
     }
 

@@ -1,5 +1,4 @@
 using Tesselune.Engine;
-using Tesselune.Engine.UI;
 using Tesselune.Platform.Sprites;
 using Tesselune.Shell;
 using Tesselune.Shell.Text;
@@ -55,8 +54,10 @@ public static class SettingsScene
         MessageDialogScene.AddLabel(rect, "Title", Fonts.PtSans_bold, 84, ink, new Vector3(0f, 630f, 0f), LocaleDict.GetWord("Settings.Title"));
         screen.CloseButton = MessageDialogScene.AddButton<TextScaleButton>(rect, "Close", new Vector2(110f, 110f), quiet, ink, new Vector3(380f, 640f, 0f), "X");
 
-        screen.FirstLineButtons = Row(rect, "FirstLine", 380f, FIRST_ROW_SPACING);
-        screen.SecondLineButtons = Row(rect, "SecondLine", 110f, SECOND_ROW_SPACING);
+        screen.FirstLineButtons = Row(rect, "FirstLine", 380f);
+        screen.SecondLineButtons = Row(rect, "SecondLine", 110f);
+        screen.FirstLineSpacing = FIRST_ROW_SPACING;
+        screen.SecondLineSpacing = SECOND_ROW_SPACING;
         screen.EcoModeButton = Switch(screen.FirstLineButtons, "EcoMode", "Settings.EcoMode", ink, material);
         screen.SoundButton = Switch(screen.FirstLineButtons, "Sound", "Settings.Sound", ink, material);
         screen.MusicButton = Switch(screen.FirstLineButtons, "Music", "Settings.Music", ink, material);
@@ -73,30 +74,19 @@ public static class SettingsScene
         screen.Version = MessageDialogScene.AddLabel(rect, "Version", Fonts.PtSans_reg, 34, ink, new Vector3(0f, -660f, 0f));
     }
 
-    private static HorizontalLayoutGroup Row(Transform parent, string name, float y, float spacing)
+    private static Transform Row(Transform parent, string name, float y)
     {
         var node = new SceneObject(name);
-        var rect = node.AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.sizeDelta = new Vector2(PANEL_WIDTH - 40f, 220f);
-        rect.localPosition = new Vector3(0f, y, 0f);
-        var group = node.AddComponent<HorizontalLayoutGroup>();
-        group.childAlignment = TextAnchor.MiddleCenter;
-        group.childControlWidth = false;
-        group.childControlHeight = false;
-        group.childForceExpandWidth = false;
-        group.childForceExpandHeight = false;
-        group.spacing = spacing;
-        return group;
+        node.transform.SetParent(parent, false);
+        node.transform.localPosition = new Vector3(0f, y, 0f);
+        return node.transform;
     }
 
     // A caption over a pill: teal with the knob right when on; the grey "off" pill with the knob left covers it when off.
-    private static TriggerScaleButton Switch(HorizontalLayoutGroup row, string name, string captionKey, Color ink, Material material)
+    private static TriggerScaleButton Switch(Transform row, string name, string captionKey, Color ink, Material material)
     {
         var node = new SceneObject(name);
-        var rect = node.AddComponent<RectTransform>();
-        rect.SetParent(row.transform, false);
-        rect.sizeDelta = new Vector2(220f, 200f);
+        node.transform.SetParent(row, false);
 
         var track = new SceneObject("Track");
         track.transform.SetParent(node.transform, false);
