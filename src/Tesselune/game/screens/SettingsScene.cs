@@ -97,12 +97,10 @@ public static class SettingsScene
         renderer.sortingOrder = 1;
         PanelMesh.Add(track.transform, "Knob", PanelMesh.RoundedRect(70f, 70f, 35f, Color.white), material, new Vector3(40f, 0f, 0f), 2);
 
+        // The sprite on the "off" node only marks the state; the node's children draw it.
         var off = new SceneObject("Off");
         off.transform.SetParent(track.transform, false);
-        off.AddComponent<MeshFilter>().sharedMesh = PanelMesh.RoundedRect(170f, 90f, 45f, s_off);
-        var offRenderer = off.AddComponent<MeshRenderer>();
-        offRenderer.sharedMaterial = material;
-        offRenderer.sortingOrder = 3;
+        PanelMesh.Add(off.transform, "Fill", PanelMesh.RoundedRect(170f, 90f, 45f, s_off), material, Vector3.zero, 3);
         PanelMesh.Add(off.transform, "Knob", PanelMesh.RoundedRect(70f, 70f, 35f, Color.white), material, new Vector3(-40f, 0f, 0f), 4);
 
         var caption = MessageDialogScene.AddLabel(node.transform, "Caption", Fonts.PtSans_bold, 42, ink, new Vector3(0f, 50f, 0f), LocaleDict.GetWord(captionKey));
