@@ -82,12 +82,15 @@ public static class SplashScreenScene
             new Vector3(-380f, 760f, 0f), new Vector3(390f, 330f, 0f), new Vector3(-420f, -480f, 0f),
             new Vector3(360f, -700f, 0f), new Vector3(-330f, 80f, 0f), new Vector3(60f, -880f, 0f),
         };
+        // A wide screen spreads them to its sides.
+        var widen = Screen.height > 0 ? Mathf.Max(1f, DesignSize.HEIGHT * Screen.width / Screen.height / DesignSize.WIDTH) : 1f;
         var meshes = node.AddComponent<BackMeshes>();
         for (var i = 0; i < places.Length; i++)
         {
             var size = 260f + (60f * (i % 3));
             var mesh = Triangle(size, 25f + (47f * i), tint);
-            meshes.Meshes.Add(Target(node.transform, "Mesh" + i, mesh, material, places[i], 1));
+            var place = new Vector3(places[i].x * widen, places[i].y, 0f);
+            meshes.Meshes.Add(Target(node.transform, "Mesh" + i, mesh, material, place, 1));
         }
 
         return meshes;
