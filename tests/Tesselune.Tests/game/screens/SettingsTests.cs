@@ -71,6 +71,12 @@ public sealed class SettingsTests : ButtonFixture
         {
             Assert.False(Engine.Shader.IsKeywordEnabled(Settings.SHADOW_KEYWORD));
         }
+        else if (name == "LightMode")
+        {
+            // The open panel follows the theme at once.
+            var panel = EngineObject.FindObjectsOfType<MeshFilter>(true).Single(f => f.sceneObject.name == "Panel");
+            Assert.NotEqual(Color.white, panel.mesh.colors[0]);
+        }
 
         Restart();
         Open();
