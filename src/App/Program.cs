@@ -4,13 +4,30 @@ using Modules.General;
 using Tesselune.App.Scenes;
 using Tesselune.Engine;
 using Tesselune.Engine.Desktop;
-using Tesselune.Puzzle.Screens;
 
 namespace Tesselune.App;
 
 /// <summary>Entry point of the desktop game.</summary>
 public static class Program
 {
+    // Each scene the app can start in, by name; registered once per process.
+    private static readonly (string Name, Action Register)[] s_scenes =
+    {
+        (BootScene.NAME, BootScene.Register),
+        (Puzzle.Screens.Scenes.Splash, Puzzle.Screens.SplashScreenScene.Register),
+        (Puzzle.Screens.Scenes.Settings, Puzzle.Screens.SettingsScene.Register),
+        (FirstScene.NAME, FirstScene.Register),
+        (StartupCheckScene.NAME, StartupCheckScene.Register),
+        (GeometryDemoScene.NAME, GeometryDemoScene.Register),
+        (RenderDemoScene.NAME, RenderDemoScene.Register),
+        (PuzzleDemoScene.NAME, PuzzleDemoScene.Register),
+        (UiDemoScene.NAME, UiDemoScene.Register),
+        (Puzzle.Screens.Scenes.Gameplay, Puzzle.GameplayScene.Register),
+        (GameplayStartScene.NAME, GameplayStartScene.Register),
+        (ThemeDemoScene.NAME, ThemeDemoScene.Register),
+        (EffectsDemoScene.NAME, EffectsDemoScene.Register),
+    };
+
     public const int EXIT_BAD_ARGUMENTS = 2;
 
     public static int Main(string[] args) => Run(args, Console.Error);
@@ -69,48 +86,19 @@ public static class Program
             PreferenceStore.Load();
 
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
-            SceneRegistry.LoadSceneAsync(scene);
+            // A screen scene needs its data: a starter scene opens it through the scene manager.
+            SceneRegistry.LoadSceneAsync(scene == Puzzle.Screens.Scenes.Gameplay ? GameplayStartScene.NAME : scene);
         }, errors);
     }
 
     private static void RegisterScenes()
     {
-        if (!SceneRegistry.IsRegistered(BootScene.NAME))
+        foreach (var (name, register) in s_scenes)
         {
-            BootScene.Register();
-        }
-
-        SplashScreenScene.Register();
-        SettingsScene.Register();
-
-        if (!SceneRegistry.IsRegistered(FirstScene.NAME))
-        {
-            FirstScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(StartupCheckScene.NAME))
-        {
-            StartupCheckScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(GeometryDemoScene.NAME))
-        {
-            GeometryDemoScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(RenderDemoScene.NAME))
-        {
-            RenderDemoScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(PuzzleDemoScene.NAME))
-        {
-            PuzzleDemoScene.Register();
-        }
-
-        if (!SceneRegistry.IsRegistered(UiDemoScene.NAME))
-        {
-            UiDemoScene.Register();
+            if (!SceneRegistry.IsRegistered(name))
+            {
+                register();
+            }
         }
     }
 }

@@ -79,10 +79,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            FramePhases.RunCamera(FramePhase.CameraPreRender, camera);
-            var drawn = RenderCamera(camera);
-            FramePhases.RunCamera(FramePhase.CameraPostRender, camera);
-            if (drawn && camera.targetTexture == null)
+            if (RenderCamera(camera) && camera.targetTexture == null)
             {
                 lastOnScreen = camera;
             }

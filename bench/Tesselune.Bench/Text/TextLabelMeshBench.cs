@@ -9,6 +9,7 @@ namespace Tesselune.Bench.Text;
 /// per-frame update when nothing changed (the last two must not allocate).
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
 public class TextLabelMeshBench
 {
     private const string TEXT =

@@ -31,12 +31,11 @@ public static class StartupCheckScene
         status.Font = font;
 
         // The game's start-up hands its records to the A/B service; this check turns the soft prompt on.
-        var abTests = new AbTestService();
-        abTests.AddTestData(new InAppUpdateAbTestData { IsSoftUpdateEnabled = true });
-        abTests.InitializeService(Services.Container, () => { }, (_, _) => { });
-        Services.CreateServiceSingleton<IAbTestService, AbTestService>(abTests);
+        var abTests = new AbTestServiceSettings { TestData = new IAbTestData[] { new InAppUpdateAbTestData { IsSoftUpdateEnabled = true } } };
+        Services.CreateServiceSingleton<IAbTestServiceSettings, AbTestServiceSettings>(abTests);
 
         Modules.General.InitializationQueue.InitializationQueue.Instance
+            .AddService<AbTestService>()
             .AddService<SystemPopupService>()
             .AddService<InAppUpdateChecker>()
             .SetOnComplete(() => status.StartupComplete = true)

@@ -15,7 +15,6 @@ public sealed partial class ParticleSystem : Behaviour
 
     private static readonly SlotList<ParticleSystem> s_enabled = new(static (system, slot) => system._enabledSlot = slot);
     private static readonly List<ParticleSystem> s_family = new();
-
     private static uint s_autoSeeds = 0x2545F491u;
 
     static ParticleSystem()

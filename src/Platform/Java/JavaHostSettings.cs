@@ -37,4 +37,13 @@ public sealed class JavaHostSettings : SettingsAsset
 
     /// <summary>The saved-games file, relative to the persistent data folder.</summary>
     public string savedGamesFile = "playgames_saved_game.json";
+
+    /// <summary>The answer of the EEA location query: the device is inside the European Economic Area.</summary>
+    public bool eeaLocationInEea = true;
+
+    /// <summary>How long the EEA location query takes to answer.</summary>
+    public float eeaLocationDelaySeconds = 0.3f;
+
+    /// <summary>The EEA location query never answers, as a device without a network can.</summary>
+    public bool eeaLocationNeverAnswers;
 }

@@ -1,15 +1,24 @@
 using System;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+using System.IO;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Threading;
 using System.Threading.Tasks;
 
 namespace Tesselune.Tests.General;
 
-/// <summary>A real HTTP server on 127.0.0.1 answering every request with the status and body the test sets.</summary>
+/// <summary>
+/// A real HTTP server on 127.0.0.1. It answers with the scripted replies in turn and, once they are used up,
+/// with the status and body the test sets; every request is recorded.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener _listener = new HttpListener();
+    private readonly CancellationTokenSource _closing = new CancellationTokenSource();
+    private readonly List<Received> _received = new List<Received>();
 
     public LoopbackServer()
     {
@@ -33,7 +42,28 @@ public sealed class LoopbackServer : IDisposable
 
     public int Requests { get; private set; }
 
-    public void Dispose() => _listener.Close();
+    /// <summary>Answers used one per request, before <see cref="Status"/> and <see cref="Body"/>.</summary>
+    public ConcurrentQueue<Reply> Script { get; } = new ConcurrentQueue<Reply>();
+
+    /// <summary>Stamps the recorded requests; a test's manual clock shows the pauses between sends.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    public IReadOnlyList<Received> History
+    {
+        get
+        {
+            lock (_received)
+            {
+                return _received.ToArray();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        _listener.Close();
+    }
 
     private async Task ServeAsync()
     {
@@ -49,13 +79,71 @@ public sealed class LoopbackServer : IDisposable
                 return;
             }
 
-            LastPathAndQuery = context.Request.Url?.PathAndQuery;
-            Requests++;
-            var bytes = Encoding.UTF8.GetBytes(Body);
-            context.Response.StatusCode = Status;
-            context.Response.ContentLength64 = bytes.Length;
-            await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
-            context.Response.Close();
+            _ = AnswerAsync(context);
         }
     }
+
+    private async Task AnswerAsync(HttpListenerContext context)
+    {
+        var request = context.Request;
+        string body;
+        using (var reader = new StreamReader(request.InputStream, Encoding.UTF8))
+        {
+            body = await reader.ReadToEndAsync().ConfigureAwait(false);
+        }
+
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var name in request.Headers.AllKeys)
+        {
+            if (name != null)
+            {
+                headers[name] = request.Headers[name] ?? string.Empty;
+            }
+        }
+
+        lock (_received)
+        {
+            _received.Add(new Received(request.HttpMethod, request.RawUrl ?? string.Empty, headers, body, Clock.GetUtcNow()));
+            LastPathAndQuery = request.Url?.PathAndQuery;
+            Requests++;
+        }
+
+        var reply = Script.TryDequeue(out var scripted) ? scripted : new Reply(Status, Body);
+        try
+        {
+            if (reply.Hold != null)
+            {
+                await reply.Hold.WaitAsync(_closing.Token).ConfigureAwait(false);
+            }
+
+            var bytes = Encoding.UTF8.GetBytes(reply.Body);
+            context.Response.StatusCode = reply.Status;
+            if (reply.ETag != null)
+            {
+                context.Response.Headers["ETag"] = reply.ETag;
+            }
+
+            context.Response.ContentLength64 = bytes.Length;
+            var split = reply.HoldMidBody == null ? bytes.Length : bytes.Length / 2;
+            await context.Response.OutputStream.WriteAsync(bytes.AsMemory(0, split)).ConfigureAwait(false);
+            if (reply.HoldMidBody != null)
+            {
+                await context.Response.OutputStream.FlushAsync().ConfigureAwait(false);
+                await reply.HoldMidBody.WaitAsync(_closing.Token).ConfigureAwait(false);
+                await context.Response.OutputStream.WriteAsync(bytes.AsMemory(split)).ConfigureAwait(false);
+            }
+
+            context.Response.Close();
+        }
+        catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or OperationCanceledException or IOException)
+        {
+            // The client went away or the server is closing.
+        }
+    }
+
+    /// <summary>One scripted answer; a hold keeps the whole answer, or the second half of its body, back until the task ends.</summary>
+    public sealed record Reply(int Status, string Body = "", string? ETag = null, Task? Hold = null, Task? HoldMidBody = null);
+
+    /// <summary>One request as it arrived, with its address as sent (escapes kept).</summary>
+    public sealed record Received(string Method, string PathAndQuery, IReadOnlyDictionary<string, string> Headers, string Body, DateTimeOffset At);
 }

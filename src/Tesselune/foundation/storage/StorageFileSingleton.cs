@@ -43,23 +43,29 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
                 return _instance;
             }
 
-            var fresh = new T();
-            var definition = fresh.GetFileDefinition() ?? StorageFileUtils.GenerateDefaultFileDefinition<T>();
-            fresh._fileDefinition = definition;
-            StorageFilesDataManager.Instance.LoadData(definition, () =>
-            {
-                fresh.FoundUnreadableCopies = SetAsideUnreadableCopies(definition);
-                fresh.ResetToDefault();
-                return fresh;
-            }, false);
-
-            var instance = StorageFilesDataManager.Instance.GetData<T>(definition)
-                ?? throw new InvalidOperationException("The file id '" + definition.FileId + "' holds no " + typeof(T).FullName + ".");
-            instance._fileDefinition = definition;
-            _instance = instance;
-            instance.OnAfterLoad();
-            return instance;
+            return LoadInstance();
         }
+    }
+
+    // Apart from the getter: the load's lambda captures locals, and its closure would be allocated on every read.
+    private static T LoadInstance()
+    {
+        var fresh = new T();
+        var definition = fresh.GetFileDefinition() ?? StorageFileUtils.GenerateDefaultFileDefinition<T>();
+        fresh._fileDefinition = definition;
+        StorageFilesDataManager.Instance.LoadData(definition, () =>
+        {
+            fresh.FoundUnreadableCopies = SetAsideUnreadableCopies(definition);
+            fresh.ResetToDefault();
+            return fresh;
+        }, false);
+
+        var instance = StorageFilesDataManager.Instance.GetData<T>(definition)
+            ?? throw new InvalidOperationException("The file id '" + definition.FileId + "' holds no " + typeof(T).FullName + ".");
+        instance._fileDefinition = definition;
+        _instance = instance;
+        instance.OnAfterLoad();
+        return instance;
     }
 
     [JsonProperty("storageFileVersion", Order = 23)]

@@ -41,6 +41,9 @@ public class DataStateService : IInitializableService, IDataStateService
         }
     }
 
+    /// <summary>Puts a fresh service in place of the cached one (a clean start in tests).</summary>
+    internal static void UseInstance(IDataStateService? service) => instance = service;
+
     public virtual void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback)
     {
         if (container.GetService<IDataStateService>() == null)

@@ -20,7 +20,6 @@ namespace Tesselune.Puzzle.Screens;
 public class Settings : SceneScreen, ISelfAnimatible
 {
     public const string TUTORIAL_ARTWORK = "swam";
-    public const string SHADOW_KEYWORD = "DRAW_SHADOW";
     public const string BUILD_NUMBER = "BuildNumber";
     public const float SLIDE_TIME = 0.5f;
     public const float SWITCH_WIDTH = 220f;
@@ -50,14 +49,6 @@ public class Settings : SceneScreen, ISelfAnimatible
         DisableAnimator = true;
     }
 
-    static Settings()
-    {
-        ResetRegistry.Register(nameof(Settings), static () => StartTutorial = null);
-    }
-
-    /// <summary>Hands the tutorial artwork to the gameplay screen, switching away from the given scene; none means by the scene's name.</summary>
-    public static Action<Scene, ArtworkData>? StartTutorial { get; set; }
-
     public static void Show(SceneLoadedHandler? onCompleted)
     {
         var transition = new SelfAnimatibleInTransition(Scenes.Settings, onCompleted, static _ => Game.Instance?.SetStateOnLoadScene(Scenes.Settings))
@@ -66,19 +57,6 @@ public class Settings : SceneScreen, ISelfAnimatible
             DisableTouch = true,
         };
         SceneManager.Instance?.LoadScene(transition);
-    }
-
-    /// <summary>Whether polygon shadows are drawn: the eco switch turns them off.</summary>
-    public static void SetGlobalShadow(bool enabled)
-    {
-        if (enabled)
-        {
-            Shader.EnableKeyword(SHADOW_KEYWORD);
-        }
-        else
-        {
-            Shader.DisableKeyword(SHADOW_KEYWORD);
-        }
     }
 
     public override void OnLoaded(object? data)
@@ -127,7 +105,7 @@ public class Settings : SceneScreen, ISelfAnimatible
             }
         }
 
-        (StartTutorial ?? SwitchToGameplay)(sceneObject.scene, artwork);
+        Gameplay.Switch(sceneObject.scene, new Gameplay.Data { ArtworkData = artwork, Tutorial = true });
     }
 
     public void OnTermsAndPrivacy()
@@ -221,14 +199,6 @@ public class Settings : SceneScreen, ISelfAnimatible
         }
     }
 
-    private static void SwitchToGameplay(Scene from, ArtworkData artwork)
-    {
-        SceneManager.Instance?.SwitchScene(
-            new SelfAnimatibleOutTransition(from, null),
-            new SelfAnimatibleInTransition(Scenes.Gameplay, artwork, static scene => Game.Instance?.SetStateOnLoadScene(scene.name)),
-            SceneManager.TransitionType.Sequentially);
-    }
-
     /// <summary>Centres the line's shown switches side by side, spacing apart.</summary>
     public static void ArrangeLine(Transform? line, float spacing)
     {
@@ -292,7 +262,7 @@ public class Settings : SceneScreen, ISelfAnimatible
     {
         var eco = !Player.Instance.EcoMode;
         Player.Instance.EcoMode = eco;
-        SetGlobalShadow(!eco);
+        Polygon.SetGlobalShadow(!eco);
         if (Background.Instance is { ThemeIsStable: true, ShadowCamera: { } shadowCamera })
         {
             shadowCamera.enabled = !eco;
@@ -318,5 +288,5 @@ public class Settings : SceneScreen, ISelfAnimatible
         }
     }
 
-    private static float ScreenWidth() => Background.Instance is { Width: > 0f } background ? background.Width : DesignSize.WIDTH;
+    private static float ScreenWidth() => Background.Width;
 }

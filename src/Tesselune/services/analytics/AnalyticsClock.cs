@@ -13,7 +13,6 @@ public static class AnalyticsClock
 
     public static TimeProvider Provider { get; set; } = TimeProvider.System;
 
-    // Empty means the engine's clock; a reset empties it, so no test's clock outlives its test.
     private static Func<double>? s_realtimeSinceStartup;
 
     /// <summary>Real seconds since the app started.</summary>

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Modules.Notification;
 using Modules.Privacy;
 using Strata.IO.StorageFiles;
 using Tesselune.Devtools;
@@ -53,6 +54,7 @@ public class AppDelegate : AppDelegateBase
         CreateManagers(managerTemplates);
         InitializePlugins();
         InitSounds();
+        Tesselune.Puzzle.Polygon.SetGlobalShadow(!Player.Instance.EcoMode);
         UnlockEventBundles();
         CreateInactivityTimer();
         StartFirstScene();
@@ -71,6 +73,8 @@ public class AppDelegate : AppDelegateBase
 
     public void InitializePlugins()
     {
+        NotificationManager.Instance.AreNotificationsEnabled = true;
+        NotificationManager.Instance.Initialize();
         CheatManager.Instance.Initialize();
     }
 

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using AbTest;
 using Modules.AbTest;
 using Modules.Adjust;
 using Modules.Advertising;
@@ -24,6 +25,9 @@ namespace Tesselune.Shell.Startup;
 public class ServiceInitialization
 {
     public const string LOG_TAG = "ServiceInitialization";
+
+    /// <summary>The game's project name on the A/B server.</summary>
+    public const string AB_PROJECT_NAME = "tesselune";
 
     private static readonly string[] s_sampledModules =
     {
@@ -66,6 +70,9 @@ public class ServiceInitialization
         {
             modulesSamplingAbTestData.SamplingTestDataPerModule[module] = new SamplingAbTestData { SamplingDropPercent = 0, SamplingDropEvents = new List<string>() };
         }
+
+        var abTestSettings = new AbTestServiceSettings { ProjectName = AB_PROJECT_NAME, TestData = AbTestData };
+        Container.CreateService(abTestSettings).BindTo<IAbTestServiceSettings>().AsSingleton();
 
         var settings = new AdvertisingManagerSettings
         {

@@ -6,8 +6,18 @@ namespace Tesselune.Shell.Text;
 
 public partial class TextLabel
 {
+    private const int CACHED_CHARACTERS = 128;
+
     [NonSerialized]
     private readonly StringBuilder _lineBuffer = new();
+
+    // The glyphs of the first characters, read once per build: layout and mesh ask for each character again and again.
+    [NonSerialized]
+    private readonly CharacterInfo[] _glyphs = new CharacterInfo[CACHED_CHARACTERS];
+    [NonSerialized]
+    private readonly bool[] _glyphKnown = new bool[CACHED_CHARACTERS];
+    [NonSerialized]
+    private CharacterInfo _otherGlyph;
 
     /// <summary>
     /// Distance between two baselines: the font's whole line-height ratio times the size, plus the spacing.
@@ -30,6 +40,7 @@ public partial class TextLabel
         var font = _font;
         var text = _text;
         font.RequestCharactersInTexture(text, _fontSize);
+        Array.Clear(_glyphKnown);
         var lineStep = CurrentLineStep();
         var maxLines = _maxHeight == 0 ? int.MaxValue : lineStep <= 0 ? 0 : _maxHeight / lineStep;
 
@@ -153,5 +164,31 @@ public partial class TextLabel
     private Vector2 MeasureBlock(TextLabelInfo lines) =>
         new(lines.MaxLength, CurrentAscent() + (CurrentLineStep() * (lines.Count - 1)));
 
-    private int Advance(Font font, char c) => font.GetCharacterInfo(c, out var info, _fontSize) ? info.advance : 0;
+    private int Advance(Font font, char c) => GlyphOf(font, c).advance;
+
+    /// <summary>The character's glyph at the label's size; an empty one when the font has none.</summary>
+    private ref readonly CharacterInfo GlyphOf(Font font, char c)
+    {
+        if (c >= CACHED_CHARACTERS)
+        {
+            if (!font.GetCharacterInfo(c, out _otherGlyph, _fontSize))
+            {
+                _otherGlyph = default;
+            }
+
+            return ref _otherGlyph;
+        }
+
+        if (!_glyphKnown[c])
+        {
+            if (!font.GetCharacterInfo(c, out _glyphs[c], _fontSize))
+            {
+                _glyphs[c] = default;
+            }
+
+            _glyphKnown[c] = true;
+        }
+
+        return ref _glyphs[c];
+    }
 }

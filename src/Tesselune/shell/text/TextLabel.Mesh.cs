@@ -94,7 +94,7 @@ public partial class TextLabel
             for (var j = 0; j < chars.Length; j++)
             {
                 var c = chars[j];
-                font.GetCharacterInfo(c, out var glyph, _fontSize);
+                ref readonly var glyph = ref GlyphOf(font, c);
                 if (c != ' ')
                 {
                     var box = new GlyphBox(glyph, texel);
@@ -161,10 +161,11 @@ public partial class TextLabel
     private void CreateRect(int n, Vector3 p, float offset, in GlyphBox box, Color32 color, int indexInLine)
     {
         var v = 4 * n;
-        var left = p.x + box.MinX + offset - 0.5f;
-        var right = p.x + box.MaxX + offset + 0.5f;
-        var top = p.y + box.MaxY + 0.5f;
-        var bottom = p.y + box.MinY - 0.5f;
+        var x = p.x + offset;
+        var left = x + box.Left;
+        var right = x + box.Right;
+        var top = p.y + box.Top;
+        var bottom = p.y + box.Bottom;
         var vertices = _vertices.AsSpan(v, 4);
         vertices[0] = new Vector3(left, top, p.z);
         vertices[1] = new Vector3(right, top, p.z);
@@ -243,29 +244,29 @@ public partial class TextLabel
         }
     }
 
-    /// <summary>A glyph's box, its uvs reaching half a texel beyond it, and its corner direction.</summary>
+    /// <summary>A glyph's quad edges (half a unit out from its box), its uvs reaching half a texel beyond it, and its corner direction.</summary>
     private readonly struct GlyphBox
     {
         public GlyphBox(in CharacterInfo glyph, Vector2 texel)
         {
-            MinX = glyph.minX;
-            MaxX = glyph.maxX;
-            MinY = glyph.minY;
-            MaxY = glyph.maxY;
+            Left = glyph.minX - 0.5f;
+            Right = glyph.maxX + 0.5f;
+            Top = glyph.maxY + 0.5f;
+            Bottom = glyph.minY - 0.5f;
             UvTopLeft = glyph.uvTopLeft + new Vector2(-texel.x, texel.y);
             UvTopRight = glyph.uvTopRight + new Vector2(texel.x, texel.y);
             UvBottomRight = glyph.uvBottomRight + new Vector2(texel.x, -texel.y);
             UvBottomLeft = glyph.uvBottomLeft + new Vector2(-texel.x, -texel.y);
-            Corner = new Vector2(glyph.maxX - glyph.minX + 1f, glyph.maxY - glyph.minY + 1f).normalized;
+            Corner = new Vector2(Right - Left, Top - Bottom).normalized;
         }
 
-        public int MinX { get; }
+        public float Left { get; }
 
-        public int MaxX { get; }
+        public float Right { get; }
 
-        public int MinY { get; }
+        public float Top { get; }
 
-        public int MaxY { get; }
+        public float Bottom { get; }
 
         public Vector2 UvTopLeft { get; }
 

@@ -12,6 +12,8 @@ namespace Tesselune.Shell.UI;
 /// </summary>
 public class Background : UIThemeSwitchable
 {
+    public const float REFERENCE_WIDTH = 1080f;
+    public const float REFERENCE_HEIGHT = 1920f;
     public const float ReferenceAspect = 1.7777778f;
     public const string SHADOW_TEXTURE = "_Shadow";
     public const string LIGHT_MODE = "_LightMode";
@@ -72,14 +74,22 @@ public class Background : UIThemeSwitchable
         set => _shadowCamera = value;
     }
 
+    // One background for the run, so its size is the screen's: screens read it before the background has started.
+
     /// <summary>The visible screen's width in design units.</summary>
-    public float Width { get; private set; }
+    public static float Width => DesignSize(Screen.width, Screen.height).Width;
 
     /// <summary>The visible screen's height in design units.</summary>
-    public float Height { get; private set; }
+    public static float Height => DesignSize(Screen.width, Screen.height).Height;
 
     /// <summary>Screen height over screen width.</summary>
-    public float Aspect { get; private set; }
+    public static float Aspect => DesignSize(Screen.width, Screen.height).Aspect;
+
+    /// <summary>The shadow's scale factor last set; 1 at rest.</summary>
+    public float ShadowScaleFactor { get; private set; } = 1f;
+
+    /// <summary>Where the shadow camera stands for that factor, in the background's units.</summary>
+    public Vector3 ShadowOffset { get; private set; } = new(0f, SHADOW_HEIGHT, 0f);
 
     public RectTransform RectTransform => _rectTransform ??= GetComponent<RectTransform>() ?? sceneObject.AddComponent<RectTransform>();
 
@@ -89,7 +99,7 @@ public class Background : UIThemeSwitchable
     /// <summary>The design size for a screen of the given pixels: 1080 x 1920 grown in width or height to its aspect.</summary>
     public static (float Width, float Height, float Aspect) DesignSize(float screenWidth, float screenHeight)
     {
-        var aspect = screenHeight / screenWidth;
+        var aspect = screenWidth > 0f ? screenHeight / screenWidth : ReferenceAspect;
         return aspect < ReferenceAspect ? (1920f / aspect, 1920f, aspect) : (1080f, aspect * 1080f, aspect);
     }
 
@@ -102,6 +112,11 @@ public class Background : UIThemeSwitchable
             _switchRoutine = null;
         }
 
+        if (_shadowCamera == null)
+        {
+            return;
+        }
+
         _switching = true;
         var routine = StartRoutine(Player.Instance.LightMode ? LightRoutine() : NightRoutine());
         _switchRoutine = routine.isDone ? null : routine;
@@ -111,13 +126,21 @@ public class Background : UIThemeSwitchable
     public void SetBlackScreen()
     {
         Shader.SetGlobalFloat(_lightMode, 0f);
-        _shadowCamera!.backgroundColor = Color.black;
+        if (_shadowCamera != null)
+        {
+            _shadowCamera.backgroundColor = Color.black;
+        }
     }
 
     /// <summary>Raises the shadow camera with the zoom: its height grows with the factor's cube root.</summary>
     public void SetShadowScaleFactor(float factor)
     {
-        _shadowCamera!.transform.localPosition = new Vector3(0f, SHADOW_HEIGHT * MathF.Pow(factor, 0.3333f), 0f);
+        ShadowScaleFactor = factor;
+        ShadowOffset = new Vector3(0f, SHADOW_HEIGHT * MathF.Pow(factor, 0.3333f), 0f);
+        if (_shadowCamera != null)
+        {
+            _shadowCamera.transform.localPosition = ShadowOffset;
+        }
     }
 
     /// <summary>Moves the shadow scale from one factor to another over time seconds along the caller's easing.</summary>
@@ -138,26 +161,47 @@ public class Background : UIThemeSwitchable
     {
         base.Awake();
         Instance = this;
-        DontDestroyOnLoad(sceneObject);
+
+        // The run's background is a root object; one inside a screen (a screen drawing its own field) stays there.
+        if (transform.parent == null)
+        {
+            DontDestroyOnLoad(sceneObject);
+        }
     }
 
+    // A background without its quad or shadow camera (a screen's test) still defines the size and the scale.
     protected override void Start()
     {
-        _shadowCamera!.enabled = false;
-        (Width, Height, Aspect) = DesignSize(Screen.width, Screen.height);
-        _meshFilter!.sharedMesh = Quad(Width, Height);
+        if (_shadowCamera != null)
+        {
+            _shadowCamera.enabled = false;
+        }
+
+        if (_meshFilter != null)
+        {
+            _meshFilter.sharedMesh = Quad(Width, Height);
+        }
+
         if (_canvas != null)
         {
-            _canvas.worldCamera = Game.Instance?.WorldCamera;
+            if (Game.Registered?.WorldCamera is { } world)
+            {
+                _canvas.worldCamera = world;
+            }
+
             _canvas.planeDistance = 1f;
         }
 
-        var texture = new RenderTexture(Screen.width >> _shadowDownsample, Screen.height >> _shadowDownsample, 24, RenderTextureFormat.ARGB32)
+        if (_shadowCamera != null)
         {
-            name = "Shadow",
-        };
-        _shadowCamera.targetTexture = texture;
-        _meshRenderer!.sharedMaterial!.SetTexture(SHADOW_TEXTURE, texture);
+            var texture = new RenderTexture(Screen.width >> _shadowDownsample, Screen.height >> _shadowDownsample, 24, RenderTextureFormat.ARGB32)
+            {
+                name = "Shadow",
+            };
+            _shadowCamera.targetTexture = texture;
+            _meshRenderer?.sharedMaterial?.SetTexture(SHADOW_TEXTURE, texture);
+        }
+
         SetBlackScreen();
     }
 
@@ -207,6 +251,7 @@ public class Background : UIThemeSwitchable
         {
             if (t >= 1f)
             {
+                SwitchColor(1f, c0, NormalColor);
                 EndSwitch();
                 yield break;
             }
@@ -227,6 +272,8 @@ public class Background : UIThemeSwitchable
         {
             if (t <= 0f)
             {
+                // A night switch from the black start is already at 0: it still has to show the night colour.
+                SwitchColor(0f, NightColor, c0);
                 EndSwitch();
                 yield break;
             }

@@ -15,6 +15,9 @@ public static class Palette
 
     public static readonly Color DarkText = new(0.118f, 0.118f, 0.118f, 1f);
 
+    /// <summary>The day field of screens that draw their own.</summary>
+    public static readonly Color LightBack = new(0.96f, 0.95f, 0.925f, 1f);
+
     /// <summary>Dark on the light theme, light on the night theme.</summary>
     public static Color ThemeColor => Player.Instance.LightMode ? DarkColor : LightColor;
 

@@ -6,6 +6,7 @@ using Modules.General;
 using Modules.General.InAppUpdate;
 using Tesselune.Framework.Container;
 using Tesselune.Framework.Initialization;
+using Tesselune.Tests.AbTesting;
 using Tesselune.Tests.General.Android;
 using Xunit;
 
@@ -21,11 +22,9 @@ public sealed class StartupServicesTests : IDisposable
     [Fact]
     public void TheAbServiceAnswersOnlyWhenReadyAndByAssignableType()
     {
-        var service = new AbTestService();
-        service.AddTestData(new DerivedUpdateData());
-        Assert.Equal("The service is not ready.", Assert.Throws<InvalidOperationException>(() => service.GetTestData<InAppUpdateAbTestData>()).Message);
+        Assert.Equal("The service is not ready.", Assert.Throws<InvalidOperationException>(() => new AbTestService().GetTestData<InAppUpdateAbTestData>()).Message);
 
-        service.InitializeService(new ServiceContainer(), () => { }, (_, _) => { });
+        var service = ReadyAbTests.Start(new DerivedUpdateData());
 
         Assert.IsType<DerivedUpdateData>(service.GetTestData<InAppUpdateAbTestData>());
         var missing = Assert.Throws<KeyNotFoundException>(() => service.GetTestData<RemoteAvailabilityAbTestData>());
@@ -35,9 +34,7 @@ public sealed class StartupServicesTests : IDisposable
     [Fact]
     public void ADisabledApplicationStopsTheStartEvenWithoutAPopupService()
     {
-        var abTests = new AbTestService();
-        abTests.AddTestData(new RemoteAvailabilityAbTestData { IsApplicationEnabled = false });
-        abTests.InitializeService(new ServiceContainer(), () => { }, (_, _) => { });
+        var abTests = ReadyAbTests.Start(new RemoteAvailabilityAbTestData { IsApplicationEnabled = false });
         var container = new ServiceContainer();
         container.CreateService<AbTestService>().SetImplementationInstance(abTests).BindTo<IAbTestService>().AsSingleton();
         var outcome = new List<string>();
@@ -51,9 +48,7 @@ public sealed class StartupServicesTests : IDisposable
     [Fact]
     public void ADisabledApplicationSaysSoInAPopupWithoutButtons()
     {
-        var abTests = new AbTestService();
-        abTests.AddTestData(new RemoteAvailabilityAbTestData { IsApplicationEnabled = false });
-        abTests.InitializeService(new ServiceContainer(), () => { }, (_, _) => { });
+        var abTests = ReadyAbTests.Start(new RemoteAvailabilityAbTestData { IsApplicationEnabled = false });
         var container = new ServiceContainer();
         container.CreateService<AbTestService>().SetImplementationInstance(abTests).BindTo<IAbTestService>().AsSingleton();
         var popups = new Popups();

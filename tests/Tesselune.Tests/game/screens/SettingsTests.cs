@@ -69,7 +69,7 @@ public sealed class SettingsTests : ButtonFixture
         }
         else if (name == "EcoMode")
         {
-            Assert.False(Engine.Shader.IsKeywordEnabled(Settings.SHADOW_KEYWORD));
+            Assert.False(Engine.Shader.IsKeywordEnabled(Tesselune.Puzzle.Polygon.SHADOW_KEYWORD));
         }
         else if (name == "LightMode")
         {
@@ -103,7 +103,7 @@ public sealed class SettingsTests : ButtonFixture
         Tap(OnScreen(-340f, 380f));
         Assert.False(Player.Instance.EcoMode);
         Assert.Equal(1, QualitySettings.GetQualityLevel());
-        Assert.True(Engine.Shader.IsKeywordEnabled(Settings.SHADOW_KEYWORD));
+        Assert.True(Engine.Shader.IsKeywordEnabled(Tesselune.Puzzle.Polygon.SHADOW_KEYWORD));
     }
 
     [Fact]
@@ -148,32 +148,23 @@ public sealed class SettingsTests : ButtonFixture
     [Fact]
     public void After_a_tutorial_replay_and_its_exit_exactly_one_gallery_exists()
     {
-        ArtworkData? handed = null;
-        Settings.StartTutorial = (from, artwork) =>
-        {
-            handed = artwork;
-            SceneManager.Instance!.UnloadScene(new ImmediateSceneTransition(from, null, null, false));
-        };
-        try
-        {
-            OpenFromGallery();
-            Tap(OnScreen(0f, -170f));
-            EngineLoop.RunFrames(10);
+        Tesselune.Puzzle.GameplayScene.Register();
+        OpenFromGallery();
+        Tap(OnScreen(0f, -170f));
+        EngineLoop.RunFrames(90);
 
-            Assert.Equal(Settings.TUTORIAL_ARTWORK, handed!.Name);
-            Assert.DoesNotContain(Loaded(), n => n.StartsWith(Scenes.Gallery, StringComparison.Ordinal));
-            Assert.DoesNotContain(SceneManager.Instance!.History, r => r.sceneObject.name.StartsWith(Scenes.Gallery, StringComparison.Ordinal));
+        var data = EngineObject.FindObjectOfType<Tesselune.Puzzle.Gameplay>()!.GetData()!;
+        Assert.Equal(Settings.TUTORIAL_ARTWORK, data.ArtworkData!.Name);
+        Assert.True(data.Tutorial);
+        Assert.DoesNotContain(Loaded(), n => n.StartsWith(Scenes.Gallery, StringComparison.Ordinal));
+        Assert.DoesNotContain(Loaded(), n => n.StartsWith(Scenes.Settings, StringComparison.Ordinal));
+        Assert.DoesNotContain(SceneManager.Instance!.History, r => r.sceneObject.name.StartsWith(Scenes.Gallery, StringComparison.Ordinal));
 
-            // Leaving the tutorial loads a gallery afresh.
-            SceneManager.Instance!.LoadScene(new SelfAnimatibleInTransition(Scenes.Gallery, null, null));
-            EngineLoop.RunFrames(10);
-            Assert.Single(Loaded(), n => n.StartsWith(Scenes.Gallery, StringComparison.Ordinal));
-            Assert.Equal(0, _openerCalls);
-        }
-        finally
-        {
-            Settings.StartTutorial = null;
-        }
+        // Leaving the tutorial loads a gallery afresh.
+        SceneManager.Instance!.LoadScene(new SelfAnimatibleInTransition(Scenes.Gallery, null, null));
+        EngineLoop.RunFrames(10);
+        Assert.Single(Loaded(), n => n.StartsWith(Scenes.Gallery, StringComparison.Ordinal));
+        Assert.Equal(0, _openerCalls);
     }
 
     [Fact]

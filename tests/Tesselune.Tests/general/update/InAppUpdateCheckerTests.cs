@@ -9,6 +9,7 @@ using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.General;
 using Tesselune.Platform.Java.Host;
+using Tesselune.Tests.AbTesting;
 using Tesselune.Tests.Framework;
 using Tesselune.Tests.General.Android;
 using Xunit;
@@ -18,13 +19,12 @@ namespace Tesselune.Tests.General.Update;
 [Collection(EngineCollection.NAME)]
 public sealed class InAppUpdateCheckerTests : IDisposable
 {
-    private static readonly AbTestService s_abTests = RegisterAbTests();
-
     private readonly BridgeSandbox _sandbox = new BridgeSandbox();
     private readonly LoopbackServer _store = new LoopbackServer();
     private readonly RecordingPresenter _window = new RecordingPresenter();
     private readonly string _storePage = ModuleSettings.Instance.storeAppDetailsUrl;
     private readonly InAppUpdateAbTestData _data = new InAppUpdateAbTestData();
+    private readonly ServiceDescriptor _abTestsDescriptor;
 
     public InAppUpdateCheckerTests()
     {
@@ -33,12 +33,20 @@ public sealed class InAppUpdateCheckerTests : IDisposable
         TargetSettings.Instance.androidSettings.versionName = "1.2.0";
         Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
         ActivityWindow.Presenter = _window;
-        s_abTests.TestsData = new Dictionary<Type, IAbTestData?> { [typeof(InAppUpdateAbTestData)] = _data };
+        var abTests = ReadyAbTests.Start();
+        abTests.TestsData = new Dictionary<Type, IAbTestData?> { [typeof(InAppUpdateAbTestData)] = _data };
+        _abTestsDescriptor = new ServiceDescriptor(abTests, new[] { new ServiceBinding(typeof(IAbTestService), ServiceBindingOptions.None) });
+        Services.Container.AddService(_abTestsDescriptor);
+        Services.ResetCachedModules();
     }
 
     public void Dispose()
     {
         ModuleSettings.Instance.storeAppDetailsUrl = _storePage;
+
+        // Later suites start their own services through the global container: leave no A/B service behind.
+        Services.Container.RemoveService(_abTestsDescriptor);
+        Services.ResetCachedModules();
         _store.Dispose();
         _sandbox.Dispose();
     }
@@ -144,15 +152,6 @@ public sealed class InAppUpdateCheckerTests : IDisposable
 
         _data.ForcedUpdateVersion = "1.2.5";
         Assert.Equal(new[] { false }, Check());
-    }
-
-    private static AbTestService RegisterAbTests()
-    {
-        var service = new AbTestService();
-        service.InitializeService(Services.Container, () => { }, (_, _) => { });
-        Services.ResetCachedModules();
-        Services.CreateServiceSingleton<IAbTestService, AbTestService>(service);
-        return service;
     }
 
     private static List<bool> Check()

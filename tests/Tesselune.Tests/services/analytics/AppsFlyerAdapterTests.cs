@@ -16,6 +16,7 @@ public sealed class AppsFlyerAdapterTests : IDisposable
     private readonly AnalyticsSandbox _sandbox = new AnalyticsSandbox();
     private readonly AppsFlyerAnalyticsServiceImplementor _backEnd = new AppsFlyerAnalyticsServiceImplementor(new AppsFlyerSettings("app", "dev-key", false));
     private readonly List<InitializationStatus> _reports = new List<InitializationStatus>();
+
     private Action? _restore;
 
     public AppsFlyerAdapterTests()
@@ -59,11 +60,10 @@ public sealed class AppsFlyerAdapterTests : IDisposable
 
         if (abTestOff)
         {
-            // The global container may already hold a test service of another suite: the first one answers.
-            if (Modules.General.Services.AbTestService is not AbTest.AbTestService abTests)
+            // The global container may already hold a started service of another suite: that one answers.
+            if (Modules.General.Services.AbTestService is not AbTest.AbTestService { IsReady: true } abTests)
             {
-                abTests = new AbTest.AbTestService();
-                abTests.InitializeService(new Tesselune.Framework.Container.ServiceContainer(), () => { }, (_, _) => { });
+                abTests = Tesselune.Tests.AbTesting.ReadyAbTests.Start();
                 _sandbox.Register<IAbTestService>(abTests);
             }
 

@@ -21,8 +21,8 @@ public sealed class BackgroundTests : ShellTestBase
         Screen.SetSize(width, height);
         var background = Start();
 
-        Assert.Equal(designWidth, background.Width, 0.5f);
-        Assert.Equal(designHeight, background.Height, 0.5f);
+        Assert.Equal(designWidth, Background.Width, 0.5f);
+        Assert.Equal(designHeight, Background.Height, 0.5f);
         var bounds = background.MeshFilter!.sharedMesh!.bounds;
         Assert.Equal(new Vector2(designWidth, designHeight), new Vector2(bounds.size.x, bounds.size.y));
         var texture = background.ShadowCamera!.targetTexture!;
@@ -73,6 +73,19 @@ public sealed class BackgroundTests : ShellTestBase
         Assert.True(background.ThemeIsStable);
         Assert.Equal(0f, Shader.GetGlobalFloat(Background.LIGHT_MODE));
         AssertColor(BackgroundTemplate.NightField, background.ShadowCamera.backgroundColor);
+    }
+
+    [Fact]
+    public void ANightSwitchFromTheBlackStartEndsAtOnceOnTheNightColour()
+    {
+        Player.Instance.LightMode = false;
+        var background = Start();
+
+        background.Switch();
+
+        Assert.True(background.ThemeIsStable);
+        Assert.Equal(0f, Shader.GetGlobalFloat(Background.LIGHT_MODE));
+        AssertColor(BackgroundTemplate.NightField, background.ShadowCamera!.backgroundColor);
     }
 
     [Fact]

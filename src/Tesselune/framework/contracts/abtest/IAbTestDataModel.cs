@@ -8,7 +8,8 @@ public interface IAbTestDataModel
 {
     int Percent { get; set; }
 
-    JObject Data { get; set; }
+    JObject? Data { get; set; }
 
-    KeyValuePair<string, JObject> GetRandomTestData();
+    /// <summary>The drawn group's name and values; both null when the user takes part in no group.</summary>
+    KeyValuePair<string?, JObject?> GetRandomTestData();
 }

@@ -5,5 +5,5 @@ public interface IAbTestManifestInfo
 {
     string AbTestGroupName { get; set; }
 
-    string ETag { get; set; }
+    string? ETag { get; set; }
 }

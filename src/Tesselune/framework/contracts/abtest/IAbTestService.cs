@@ -17,14 +17,14 @@ public interface IAbTestService
 
     string GetDefaultGroupName();
 
-    string CurrentGroupName { get; }
+    string? CurrentGroupName { get; }
 
     T? GetTestData<T>()
         where T : class, IAbTestData;
 
-    IAbTestServiceData? LoadServiceData();
+    IAbTestServiceData LoadServiceData();
 
-    void SetManifest(IAbTestManifestModel model, string groupName, JObject groupData, string eTag);
+    void SetManifest(IAbTestManifestModel model, string groupName, JObject? groupData, string? eTag);
 
     void ResetAbTestData();
 }

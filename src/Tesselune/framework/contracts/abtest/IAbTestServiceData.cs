@@ -5,13 +5,13 @@ namespace Modules.AbTest;
 /// <summary>The stored manifest of the A/B service.</summary>
 public interface IAbTestServiceData
 {
-    string ManifestVersion { get; set; }
+    string? ManifestVersion { get; set; }
 
-    JObject ManifestData { get; set; }
+    JObject? ManifestData { get; set; }
 
     bool IsModified { get; }
 
-    IAbTestManifestInfo GetManifestInfo();
+    IAbTestManifestInfo? GetManifestInfo();
 
     void SetModified();
 }

@@ -5,7 +5,7 @@ namespace Modules.AbTest;
 /// <summary>The remote config of the manifest.</summary>
 public interface IRemoteConfigModel
 {
-    string Version { get; set; }
+    string? Version { get; set; }
 
-    JObject Data { get; set; }
+    JObject? Data { get; set; }
 }

@@ -1,0 +1,208 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Linq;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Tesselune.Engine;
+using Tesselune.Platform.Device;
+
+namespace Tesselune.Platform.Notifications;
+
+/// <summary>
+/// The desktop's stand-in for the phone's local notifications: the schedule is kept in a JSON file in the data
+/// folder, and a notification whose time has passed is shown as a log line when the game next starts.
+/// </summary>
+public static class LocalNotificationCenter
+{
+    public const string FileName = "local_notifications.json";
+
+    private static readonly object s_lock = new object();
+    private static readonly Dictionary<string, NotificationChannel> s_channels = new Dictionary<string, NotificationChannel>();
+    private static List<ScheduledNotification>? s_scheduled;
+    private static int s_nextId = 1;
+
+    static LocalNotificationCenter()
+    {
+        ResetRegistry.Register(nameof(LocalNotificationCenter), Reset);
+    }
+
+    /// <summary>The notifications waiting for their time, in the order they were sent.</summary>
+    public static IReadOnlyList<ScheduledNotification> Scheduled
+    {
+        get
+        {
+            lock (s_lock)
+            {
+                return Load().ToArray();
+            }
+        }
+    }
+
+    // Without a data folder the schedule lives in memory only.
+    private static string? FilePath => string.IsNullOrEmpty(Application.persistentDataPath) ? null : Path.Combine(Application.persistentDataPath, FileName);
+
+    public static void RegisterChannel(NotificationChannel channel)
+    {
+        lock (s_lock)
+        {
+            s_channels[channel.Id] = channel;
+            Load();
+        }
+    }
+
+    /// <summary>Schedules the notification and answers the id it can be cancelled by.</summary>
+    public static int SendNotification(LocalNotification notification, string channelId)
+    {
+        lock (s_lock)
+        {
+            var scheduled = Load();
+            if (!s_channels.ContainsKey(channelId))
+            {
+                EngineLog.Warning("Notifications", "No channel " + channelId + " is registered; the notification is shown on the default one.");
+            }
+
+            var id = s_nextId++;
+            scheduled.Add(new ScheduledNotification(id, channelId, notification));
+            Save(scheduled);
+            return id;
+        }
+    }
+
+    public static void CancelNotification(int id)
+    {
+        lock (s_lock)
+        {
+            var scheduled = Load();
+            if (scheduled.RemoveAll(entry => entry.Id == id) > 0)
+            {
+                Save(scheduled);
+            }
+        }
+    }
+
+    public static void CancelAllNotifications()
+    {
+        lock (s_lock)
+        {
+            var scheduled = Load();
+            scheduled.Clear();
+            Save(scheduled);
+        }
+    }
+
+    /// <summary>The intent of the notification that opened the app; the desktop is never opened by one.</summary>
+    public static string? GetLastNotificationIntent() => null;
+
+    /// <summary>Forgets what was read, as after the end of the process.</summary>
+    public static void Reset()
+    {
+        lock (s_lock)
+        {
+            s_scheduled = null;
+            s_channels.Clear();
+            s_nextId = 1;
+        }
+    }
+
+    private static List<ScheduledNotification> Load()
+    {
+        if (s_scheduled != null)
+        {
+            return s_scheduled;
+        }
+
+        s_scheduled = Read();
+        s_nextId = s_scheduled.Count == 0 ? 1 : s_scheduled.Max(entry => entry.Id) + 1;
+        var now = DeviceClock.Now;
+        var due = s_scheduled.Where(entry => entry.Notification.FireTime <= now).ToList();
+        foreach (var entry in due)
+        {
+            EngineLog.Info("Notifications", "Due since " + entry.Notification.FireTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) + ": " + entry.Notification.Title + " - " + entry.Notification.Text);
+            s_scheduled.Remove(entry);
+        }
+
+        if (due.Count > 0)
+        {
+            Save(s_scheduled);
+        }
+
+        return s_scheduled;
+    }
+
+    private static List<ScheduledNotification> Read()
+    {
+        var result = new List<ScheduledNotification>();
+        var path = FilePath;
+        if (path == null || !File.Exists(path))
+        {
+            return result;
+        }
+
+        try
+        {
+            if (JsonNode.Parse(File.ReadAllText(path)) is not JsonArray entries)
+            {
+                return result;
+            }
+
+            foreach (var entry in entries.OfType<JsonObject>())
+            {
+                var time = DateTime.ParseExact((string)entry["time"]!, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+                var notification = new LocalNotification(
+                    (string?)entry["title"] ?? string.Empty,
+                    (string?)entry["text"],
+                    (string?)entry["smallIcon"] ?? string.Empty,
+                    (string?)entry["largeIcon"] ?? string.Empty,
+                    time,
+                    (string?)entry["intent"]);
+                result.Add(new ScheduledNotification((int)entry["id"]!, (string?)entry["channel"] ?? string.Empty, notification));
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException or NullReferenceException)
+        {
+            EngineLog.Warning("Notifications", "The notification schedule could not be read and starts empty: " + exception.Message);
+            result.Clear();
+        }
+
+        return result;
+    }
+
+    private static void Save(List<ScheduledNotification> scheduled)
+    {
+        var path = FilePath;
+        if (path == null)
+        {
+            return;
+        }
+
+        var entries = new JsonArray();
+        foreach (var entry in scheduled)
+        {
+            entries.Add(new JsonObject
+            {
+                ["id"] = entry.Id,
+                ["channel"] = entry.ChannelId,
+                ["time"] = entry.Notification.FireTime.ToString("o", CultureInfo.InvariantCulture),
+                ["title"] = entry.Notification.Title,
+                ["text"] = entry.Notification.Text,
+                ["smallIcon"] = entry.Notification.SmallIcon,
+                ["largeIcon"] = entry.Notification.LargeIcon,
+                ["intent"] = entry.Notification.IntentData,
+            });
+        }
+
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var temporary = path + ".tmp";
+            File.WriteAllText(temporary, entries.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            File.Move(temporary, path, true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning("Notifications", "The notification schedule could not be written: " + exception.Message);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System;
+using System.Threading;
+using System.Threading.Tasks;
+using Http;
+using Modules.Analytics;
+using Modules.General;
+using Tesselune.Engine;
+
+namespace AbTest;
+
+/// <summary>Downloads the manifest of the build's store platform and project from the A/B server.</summary>
+public class WebApiClient : ApiClient
+{
+    private readonly IHttpClient httpClient;
+    private readonly string endpoint;
+    private readonly string projectName;
+
+    public WebApiClient(IEventLogger? eventLogger, string endpoint, string projectName)
+        : base(eventLogger)
+    {
+        httpClient = new EngineHttpClient(endpoint);
+        this.endpoint = endpoint;
+        this.projectName = projectName;
+    }
+
+    /// <summary>The manifest's path below the endpoint, such as "/android/project.json" or "/test/android/project.json".</summary>
+    public string ManifestUrl
+    {
+        get
+        {
+            var platform = PlatformInfo.AndroidTarget switch
+            {
+                AndroidTarget.GooglePlay => "android",
+                AndroidTarget.Amazon => "amazon",
+                AndroidTarget.Huawei => "huawei",
+                var other => throw new NotSupportedException("The store target " + other + " has no A/B manifest."),
+            };
+            var prefix = AbTestService.SharedInstance.ShouldUseTestUrl ? "/test/" : "/";
+            return prefix + platform + "/" + projectName + ".json";
+        }
+    }
+
+    public override async Task<(int httpResponseCode, AbTestManifest? manifest, string? eTag)> DownloadManifestAsync(string? eTag, CancellationToken cancellationToken)
+    {
+        if (string.IsNullOrEmpty(endpoint))
+        {
+            EngineLog.Warning("No A/B server address is set; the stored or built-in values apply.");
+            return (EngineHttpClient.NoAnswerCode, null, null);
+        }
+
+        var response = await httpClient.Get(ManifestUrl)
+            .IfNonMatch(eTag)
+            .AddUniformRepeater()
+            .SendAsync(cancellationToken);
+        var manifest = response.ResponseCode == HttpResponseCode.Ok ? CreateManifestFromJson(response.Body) : null;
+        return (response.ResponseCode, manifest, response.ETag);
+    }
+}
