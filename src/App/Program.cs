@@ -26,6 +26,7 @@ public static class Program
         (GameplayStartScene.NAME, GameplayStartScene.Register),
         (ThemeDemoScene.NAME, ThemeDemoScene.Register),
         (EffectsDemoScene.NAME, EffectsDemoScene.Register),
+        (GalleryStartScene.NAME, GalleryStartScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;
@@ -86,10 +87,17 @@ public static class Program
             PreferenceStore.Load();
 
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
-            // A screen scene needs its data: a starter scene opens it through the scene manager.
-            SceneRegistry.LoadSceneAsync(scene == Puzzle.Screens.Scenes.Gameplay ? GameplayStartScene.NAME : scene);
+            SceneRegistry.LoadSceneAsync(StarterOf(scene));
         }, errors);
     }
+
+    // A screen needs its data and the core: asked for by name, it is opened by its starter scene through the scene manager.
+    private static string StarterOf(string scene) => scene switch
+    {
+        Puzzle.Screens.Scenes.Gameplay => GameplayStartScene.NAME,
+        Puzzle.Screens.Scenes.Gallery => GalleryStartScene.NAME,
+        _ => scene,
+    };
 
     private static void RegisterScenes()
     {

@@ -141,9 +141,9 @@ public static class EngineLoop
         InputStep = null;
         RenderStep = null;
         FramePhases.Reset();
+        s_context = new MainThreadContext();
         ResetRegistry.RunAll();
         InstallEngineSteps();
-        s_context = new MainThreadContext();
     }
 
     // The engine's own steps come first in their phases, so hosts' systems already see this frame's input.

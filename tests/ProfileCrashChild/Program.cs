@@ -17,6 +17,7 @@ namespace Tesselune.ProfileCrashChild;
 public static class Program
 {
     public const int FIRST_GEMS = 1000;
+
     public const string PROGRESS = "progress";
     public const string ARTWORK = "crash";
     public const int POLYGONS = 400;

@@ -2,8 +2,10 @@ using System;
 using Modules.Advertising;
 using Modules.General;
 using Tesselune.Engine;
+using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
 using Tesselune.Shell.Screens;
+using Tesselune.Shell.Text;
 
 namespace Tesselune.Ads;
 
@@ -62,10 +64,21 @@ public static class AdsHelper
         Show(AdModule.Interstitial, callback);
     }
 
-    /// <summary>The callback hears true only for a rewarded video that was watched to its end.</summary>
+    /// <summary>
+    /// The callback hears true only for a rewarded video that was watched to its end. With no video to show, the
+    /// player is told so, and the callback hears false when that message closes.
+    /// </summary>
     public static void ShowRewaredVideoOrMessage(string key, Action<bool> callback)
     {
-        Show(AdModule.RewardedVideo, callback);
+        if (HasRewardedVideo || DialogManager.Registered is null)
+        {
+            Show(AdModule.RewardedVideo, callback);
+            return;
+        }
+
+        MessageDialog.Show(
+            new MessageDialog.Data(string.Empty, LocaleDict.GetWord("Common.VideoIsNotAvailable"), LocaleDict.GetWord("Common.OK")),
+            (_, _) => callback(false));
     }
 
     private static void Show(AdModule module, Action<bool>? callback)

@@ -89,6 +89,9 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
         StorageFilesDataManager.Instance.Save(_fileDefinition);
     }
 
+    /// <summary>Saves at once; false when the stored copy could not be written.</summary>
+    public bool TrySave() => _fileDefinition is not null && StoragesManager.Instance.SaveFile(_fileDefinition, this);
+
     /// <summary>Forgets the one instance, as at a new start of the process (tests).</summary>
     internal static void ResetInstance()
     {

@@ -160,7 +160,12 @@ public class Background : UIThemeSwitchable
     protected override void Awake()
     {
         base.Awake();
-        Instance = this;
+
+        // One for the run: a screen's own field does not take the place of a background that lives.
+        if (Instance == null || !Instance.IsAlive)
+        {
+            Instance = this;
+        }
 
         // The run's background is a root object; one inside a screen (a screen drawing its own field) stays there.
         if (transform.parent == null)
