@@ -14,7 +14,8 @@ public static class Program
     private static readonly (string Name, Action Register)[] s_scenes =
     {
         (BootScene.NAME, BootScene.Register),
-        (SplashScene.NAME, SplashScene.Register),
+        (Puzzle.Screens.Scenes.Splash, Puzzle.Screens.SplashScreenScene.Register),
+        (Puzzle.Screens.Scenes.Settings, Puzzle.Screens.SettingsScene.Register),
         (FirstScene.NAME, FirstScene.Register),
         (StartupCheckScene.NAME, StartupCheckScene.Register),
         (GeometryDemoScene.NAME, GeometryDemoScene.Register),

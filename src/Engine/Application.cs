@@ -129,7 +129,8 @@ public static class Application
 
     /// <summary>
     /// Hands an absolute URL to the desktop; the URL goes to the opener as one argument, never through a shell.
-    /// Local files are refused: URLs may come from servers, and opening a file can run it.
+    /// Only http and https addresses are opened: URLs may come from servers, and opening a file or another scheme
+    /// can run a program.
     /// </summary>
     public static void OpenURL(string url)
     {
@@ -144,6 +145,13 @@ public static class Application
         if (handler is not null)
         {
             handler(url);
+            return;
+        }
+
+        // The desktop hands other schemes to whatever program claims them.
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+        {
+            EngineDiagnostics.Error("OpenURL: only web addresses are opened: '" + url + "'.");
             return;
         }
 

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using Tesselune.Engine;
@@ -47,7 +48,7 @@ public sealed class ProgramRunTests
         var shot = Path.Combine(folder, "shots", "first.png");
 
         var (exitCode, errors) = AppProcess.Run(
-            System.Environment.GetEnvironmentVariable("DISPLAY"), "--frames", "20", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+            System.Environment.GetEnvironmentVariable("DISPLAY"), "--frames", "40", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
 
         Assert.True(exitCode == 0, errors);
         var picture = new Texture2D(1, 1);
@@ -56,27 +57,28 @@ public sealed class ProgramRunTests
         Assert.Equal(1280, picture.height);
 
         var colours = new HashSet<Color32>();
-        var whiteInTitle = 0;
+        var markPixels = 0;
         var pixels = picture.GetPixels32();
         for (var i = 0; i < pixels.Length; i += 7)
         {
             colours.Add(pixels[i]);
         }
 
-        // The title stands in the top sixth of the picture (row 0 is the bottom), white on a dark ground.
-        for (var y = 1080; y < 1200; y++)
+        // Once the splash's fade has cleared, its many-coloured mark stands above the middle (row 0 is the bottom).
+        // Forty frames are past the fade at full speed and short of the hand-over at a tenth of a second a frame.
+        for (var y = 680; y < 840; y++)
         {
-            for (var x = 100; x < 620; x++)
+            for (var x = 290; x < 430; x++)
             {
                 var p = pixels[y * 720 + x];
-                if (p.r > 240 && p.g > 240 && p.b > 240)
+                if (Math.Max(p.r, Math.Max(p.g, p.b)) - Math.Min(p.r, Math.Min(p.g, p.b)) > 60)
                 {
-                    whiteInTitle++;
+                    markPixels++;
                 }
             }
         }
 
         Assert.True(colours.Count >= 24, $"{colours.Count} colours: the picture looks blank");
-        Assert.True(whiteInTitle > 2000, $"{whiteInTitle} white pixels where the title should be");
+        Assert.True(markPixels > 10000, $"{markPixels} coloured pixels where the mark should be");
     }
 }

@@ -40,11 +40,10 @@ public static class StoreLinks
     private static void Open(string url)
     {
         var mapped = ToDesktop(url);
-        if (!ReferenceEquals(mapped, url)
-            && (!Uri.TryCreate(mapped, UriKind.Absolute, out var page) || (page.Scheme != Uri.UriSchemeHttps && page.Scheme != Uri.UriSchemeHttp)))
+        if (!Uri.TryCreate(mapped, UriKind.Absolute, out var page) || (page.Scheme != Uri.UriSchemeHttps && page.Scheme != Uri.UriSchemeHttp))
         {
-            // The store page is a setting; only a web page may stand in for the store.
-            EngineLog.Error("Store", "The store page is not a web address: " + mapped);
+            // The store page is a setting, other links come from anywhere: only web pages are opened.
+            EngineLog.Error("Store", "Not a web address: " + mapped);
             return;
         }
 

@@ -29,7 +29,6 @@ public sealed class StoreLinksTests : IDisposable
     [Theory]
     [InlineData("market://details?id=com.sample.game", "https://store.example/apps/details?id=com.sample.game")]
     [InlineData("https://store.example/apps/details?id=x", "https://store.example/apps/details?id=x")]
-    [InlineData("mailto:someone@example.org", "mailto:someone@example.org")]
     public void MarketLinksOpenTheStoreWebPage(string url, string opened)
     {
         Application.OpenURL(url);
@@ -37,12 +36,15 @@ public sealed class StoreLinksTests : IDisposable
         Assert.Equal(new[] { opened }, _opened);
     }
 
-    [Fact]
-    public void AStorePageThatIsNoWebPageOpensNothing()
+    [Theory]
+    [InlineData("file:///etc/passwd", "market://details?id=x")]
+    [InlineData("https://store.example/apps/details", "mailto:someone@example.org")]
+    [InlineData("https://store.example/apps/details", "intent://scan/#Intent;end")]
+    public void OnlyWebPagesAreOpened(string storePage, string url)
     {
-        JavaHost.Settings.storePageUrl = "file:///etc/passwd";
+        JavaHost.Settings.storePageUrl = storePage;
 
-        Application.OpenURL("market://details?id=x");
+        Application.OpenURL(url);
 
         Assert.Empty(_opened);
     }

@@ -352,7 +352,12 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
 
     private void OnHideScene()
     {
-        SceneManager.Instance?.ShowScene(this, new SelfAnimatibleInTransition(sceneObject.scene.name, null, scene => Game.Instance?.SetStateOnLoadScene(scene.name)));
+        Settings.Show(OnCloseSettings);
+    }
+
+    private void OnCloseSettings(Scene scene)
+    {
+        SceneManager.Instance?.ShowScene(this, new SelfAnimatibleInTransition(sceneObject.scene.name, null, shown => Game.Instance?.SetStateOnLoadScene(shown.name)));
     }
 
     private IEnumerator MoveBanners()

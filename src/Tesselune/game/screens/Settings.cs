@@ -1,0 +1,292 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using Modules.General;
+using Tesselune.Engine;
+using Tesselune.Puzzle.Library;
+using Tesselune.Shell;
+using Tesselune.Shell.Screens;
+using Tesselune.Shell.Text;
+using Tesselune.Shell.UI;
+using Tween;
+
+namespace Tesselune.Puzzle.Screens;
+
+/// <summary>
+/// The settings panel: six switches that write the player profile at once, the tutorial replay, the rate and the
+/// terms links, the close button and the version line. It slides in from the left and out to the right.
+/// </summary>
+public class Settings : SceneScreen, ISelfAnimatible
+{
+    public const string TUTORIAL_ARTWORK = "swam";
+    public const string BUILD_NUMBER = "BuildNumber";
+    public const float SLIDE_TIME = 0.5f;
+    public const float SWITCH_WIDTH = 220f;
+
+    public TriggerScaleButton? EcoModeButton;
+    public TriggerScaleButton? SoundButton;
+    public TriggerScaleButton? MusicButton;
+    public TriggerScaleButton? TapticButton;
+    public TriggerScaleButton? HintsButton;
+    public TriggerScaleButton? LightModeButton;
+    public Button? TutorialButton;
+    public TextLabel? TutorialCaption;
+    public Button? RateButton;
+    public Button? TermsAndPrivacyButton;
+    public Button? CloseButton;
+    public RectTransform? Frame;
+    public TextLabel? Version;
+    public Transform? FirstLineButtons;
+    public Transform? SecondLineButtons;
+    public float FirstLineSpacing;
+    public float SecondLineSpacing;
+
+    private SceneLoadedHandler? _onCompleted;
+
+    public Settings()
+    {
+        DisableAnimator = true;
+    }
+
+    public static void Show(SceneLoadedHandler? onCompleted)
+    {
+        var transition = new SelfAnimatibleInTransition(Scenes.Settings, onCompleted, static _ => Game.Instance?.SetStateOnLoadScene(Scenes.Settings))
+        {
+            Sfx = null,
+            DisableTouch = true,
+        };
+        SceneManager.Instance?.LoadScene(transition);
+    }
+
+    public override void OnLoaded(object? data)
+    {
+        base.OnLoaded(data);
+        _onCompleted = data as SceneLoadedHandler;
+    }
+
+    public override void OnBackButtonPressed()
+    {
+        Close();
+    }
+
+    public void Close()
+    {
+        var transition = new SelfAnimatibleOutTransition(sceneObject.scene, _onCompleted) { Sfx = null, DisableTouch = true };
+        SceneManager.Instance?.UnloadScene(transition);
+    }
+
+    public void Tutorial()
+    {
+        var artwork = ArtworksLibrary.Instance?.GetArtworkByName(TUTORIAL_ARTWORK);
+        if (artwork is null)
+        {
+            // Nothing to hand over: say so and stay here.
+            EngineLog.Error("Settings: the tutorial artwork '" + TUTORIAL_ARTWORK + "' is missing.");
+            if (TutorialCaption != null)
+            {
+                TutorialCaption.Text = LocaleDict.GetWord("Common.SomethingWentWrong");
+            }
+
+            return;
+        }
+
+        // The opener hid itself to show this screen; gameplay's exit loads a gallery of its own.
+        _onCompleted = null;
+        var manager = SceneManager.Instance;
+        if (manager != null)
+        {
+            foreach (var root in manager.History.ToArray())
+            {
+                if (root != this && IsPresent(root) && !root.sceneObject.activeSelf && root.sceneObject.scene.isLoaded)
+                {
+                    manager.UnloadScene(new ImmediateSceneTransition(root.sceneObject.scene, null, null, false));
+                }
+            }
+        }
+
+        Gameplay.Switch(sceneObject.scene, new Gameplay.Data { ArtworkData = artwork, Tutorial = true });
+    }
+
+    public void OnTermsAndPrivacy()
+    {
+        if (Application.internetReachability == NetworkReachability.NotReachable)
+        {
+            ShowMessage("Common.NoInternetConnection");
+            return;
+        }
+
+        var privacy = Services.PrivacyManager;
+        if (privacy is null)
+        {
+            ShowMessage("Common.SomethingWentWrong");
+            return;
+        }
+
+        SetTouch(false);
+        privacy.GetTermsAndPolicyURI((success, url) => ThreadDispatcher.CheckThreadAttach(() =>
+        {
+            SetTouch(true);
+            if (success)
+            {
+                Application.OpenURL(url);
+            }
+            else
+            {
+                ShowMessage("Common.SomethingWentWrong");
+            }
+        }));
+    }
+
+    public void AnimateIn(Action onCompleted)
+    {
+        if (Frame == null)
+        {
+            onCompleted();
+            return;
+        }
+
+        Frame.localPosition = new Vector3(-ScreenWidth(), 0f, 0f);
+        Frame.StopAllTweens();
+        Frame.RunTween(new Sequence(new EaseExponentialOut(new PositionTo(Vector3.zero, SLIDE_TIME)), new InvokeAction(onCompleted)));
+    }
+
+    public void AnimateOut(Action onCompleted)
+    {
+        if (Frame == null)
+        {
+            onCompleted();
+            return;
+        }
+
+        Frame.StopAllTweens();
+        Frame.RunTween(new Sequence(new EaseExponentialIn(new PositionTo(new Vector3(ScreenWidth(), 0f, 0f), SLIDE_TIME)), new InvokeAction(onCompleted)));
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        var player = Player.Instance;
+        Bind(EcoModeButton, player.EcoMode, OnEcoMode);
+        Bind(SoundButton, player.SfxEnabled, () => player.SfxEnabled = !player.SfxEnabled);
+        Bind(MusicButton, player.BgmEnabled, () => player.BgmEnabled = !player.BgmEnabled);
+        Bind(HintsButton, player.HintsEnabled, () => player.HintsEnabled = !player.HintsEnabled);
+        Bind(LightModeButton, player.LightMode, () => player.LightMode = !player.LightMode);
+        if (Strata.Haptic.IsAvailable)
+        {
+            Bind(TapticButton, player.TapticEnabled, () =>
+            {
+                player.TapticEnabled = !player.TapticEnabled;
+                Strata.Haptic.DoHaptic(Strata.Haptic.HapticForce.Light);
+            });
+        }
+        else
+        {
+            TapticButton?.sceneObject.SetActive(false);
+            FirstLineSpacing = SecondLineSpacing;
+        }
+
+        ArrangeLine(FirstLineButtons, FirstLineSpacing);
+        ArrangeLine(SecondLineButtons, SecondLineSpacing);
+
+        Press(TutorialButton, Tutorial);
+        Press(CloseButton, Close);
+        Press(RateButton, RateGame);
+        Press(TermsAndPrivacyButton, OnTermsAndPrivacy);
+        if (Version != null)
+        {
+            Version.Text = string.Format(CultureInfo.InvariantCulture, "v {0}.{1}", Application.version, BuildInfo.GetInfoByKey(BUILD_NUMBER));
+        }
+    }
+
+    /// <summary>Centres the line's shown switches side by side, spacing apart.</summary>
+    public static void ArrangeLine(Transform? line, float spacing)
+    {
+        if (line == null)
+        {
+            return;
+        }
+
+        var shown = new List<Transform>();
+        var total = 0f;
+        foreach (var child in line)
+        {
+            if (child.sceneObject.activeSelf)
+            {
+                shown.Add(child);
+                total += SWITCH_WIDTH;
+            }
+        }
+
+        total += spacing * Math.Max(0, shown.Count - 1);
+        var x = -total / 2f;
+        foreach (var child in shown)
+        {
+            child.localPosition = new Vector3(x + (SWITCH_WIDTH / 2f), 0f, 0f);
+            x += SWITCH_WIDTH + spacing;
+        }
+    }
+
+    /// <summary>Opens the store's review page and remembers that the game was rated.</summary>
+    private static void RateGame()
+    {
+        Application.OpenURL(Utilities.GetApplicationReviewPageUrl(Utilities.AppUrlType.PlatformDefault));
+        Player.Instance.GameIsRated = true;
+        Player.Instance.Save();
+    }
+
+    private static void Bind(TriggerScaleButton? button, bool value, Action flip)
+    {
+        if (button == null)
+        {
+            return;
+        }
+
+        button.Enabled = value;
+        button.OnPressed += (_, _) =>
+        {
+            flip();
+            Player.Instance.Save();
+        };
+    }
+
+    private static void Press(Button? button, Action action)
+    {
+        if (button != null)
+        {
+            button.OnPressed += (_, _) => action();
+        }
+    }
+
+    private static void OnEcoMode()
+    {
+        var eco = !Player.Instance.EcoMode;
+        Player.Instance.EcoMode = eco;
+        Polygon.SetGlobalShadow(!eco);
+        if (Background.Instance is { ThemeIsStable: true, ShadowCamera: { } shadowCamera })
+        {
+            shadowCamera.enabled = !eco;
+        }
+
+        // The level follows the switch, whatever it was before.
+        QualitySettings.SetQualityLevel(eco ? 0 : 1, true);
+    }
+
+    private static void ShowMessage(string messageKey)
+    {
+        MessageDialog.Show(new MessageDialog.Data(
+            LocaleDict.GetWord("Settings.TermsAndPrivacy"),
+            LocaleDict.GetWord(messageKey),
+            LocaleDict.GetWord("Common.OK")), null);
+    }
+
+    private static void SetTouch(bool active)
+    {
+        if (Game.Instance is { } game)
+        {
+            game.ActiveTouch = active;
+        }
+    }
+
+    private static float ScreenWidth() => Background.Width;
+}

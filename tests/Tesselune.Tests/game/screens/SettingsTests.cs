@@ -1,0 +1,304 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Modules.General;
+using Modules.Privacy;
+using Tesselune.Engine;
+using Tesselune.Framework.Container;
+using Tesselune.Puzzle.Library;
+using Tesselune.Puzzle.Screens;
+using Tesselune.Shell;
+using Tesselune.Shell.Screens;
+using Tesselune.Shell.Sound;
+using Tesselune.Shell.UI;
+using Tesselune.Tests.Shell.Screens;
+using Tesselune.Tests.Shell.UI;
+using Xunit;
+
+namespace Tesselune.Tests.Puzzle.Screens;
+
+public sealed class SettingsTests : ButtonFixture
+{
+    private readonly List<string> _opened = new();
+    private int _openerCalls;
+
+    public SettingsTests()
+    {
+        Register();
+        Application.OpenUrlHandler = _opened.Add;
+    }
+
+    public override void Dispose()
+    {
+        Application.OpenUrlHandler = null;
+        ProbeScreen.AutoFinish = false;
+        base.Dispose();
+    }
+
+    public static TheoryData<string, float, float> Switches => new()
+    {
+        { "EcoMode", -340f, 380f },
+        { "Sound", 0f, 380f },
+        { "Music", 340f, 380f },
+        { "Hints", -170f, 110f },
+        { "LightMode", 170f, 110f },
+    };
+
+    private static Settings Screen => EngineObject.FindObjectOfType<Settings>()!;
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void A_switch_writes_the_profile_at_once_keeps_it_across_a_restart_and_a_second_press_undoes_it(string name, float x, float y)
+    {
+        var before = Value(name);
+        var lightChanges = 0;
+        Player.LightModeChanged += () => lightChanges++;
+        Open();
+
+        Tap(OnScreen(x, y));
+        Assert.Equal(!before, Value(name));
+        Assert.Equal(!before, Switch(name).Enabled);
+        Assert.Equal(name == "LightMode" ? 1 : 0, lightChanges);
+        if (name == "Sound")
+        {
+            Assert.True(Sound.MuteSfx);
+        }
+        else if (name == "Music")
+        {
+            Assert.True(Sound.MuteMusic);
+        }
+        else if (name == "EcoMode")
+        {
+            Assert.False(Engine.Shader.IsKeywordEnabled(Tesselune.Puzzle.Polygon.SHADOW_KEYWORD));
+        }
+        else if (name == "LightMode")
+        {
+            // The open panel follows the theme at once.
+            var panel = EngineObject.FindObjectsOfType<MeshFilter>(true).Single(f => f.sceneObject.name == "Panel");
+            Assert.NotEqual(Color.white, panel.mesh.colors[0]);
+        }
+
+        Restart();
+        Open();
+        Assert.Equal(!before, Value(name));
+        Assert.Equal(!before, Switch(name).Enabled);
+
+        Tap(OnScreen(x, y));
+        Assert.Equal(before, Value(name));
+        Assert.Equal(before, Switch(name).Enabled);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_quality_level_follows_the_eco_switch_whatever_it_was(int startLevel)
+    {
+        QualitySettings.SetQualityLevel(startLevel, true);
+        Open();
+
+        Tap(OnScreen(-340f, 380f));
+        Assert.True(Player.Instance.EcoMode);
+        Assert.Equal(0, QualitySettings.GetQualityLevel());
+
+        Tap(OnScreen(-340f, 380f));
+        Assert.False(Player.Instance.EcoMode);
+        Assert.Equal(1, QualitySettings.GetQualityLevel());
+        Assert.True(Engine.Shader.IsKeywordEnabled(Tesselune.Puzzle.Polygon.SHADOW_KEYWORD));
+    }
+
+    [Fact]
+    public void Without_haptics_the_taptic_switch_is_hidden_and_the_rows_share_one_spacing()
+    {
+        Open();
+        Assert.False(Switch("Taptic").sceneObject.activeSelf);
+        Assert.Equal(Screen.SecondLineSpacing, Screen.FirstLineSpacing);
+        Assert.Equal(new[] { -340f, 0f, 340f }, new[] { "EcoMode", "Sound", "Music" }.Select(n => Switch(n).transform.localPosition.x));
+    }
+
+    [Fact]
+    public void The_version_line_ends_in_a_full_stop_without_a_build_number()
+    {
+        Application.version = "2.4";
+        Open();
+        Assert.Equal("v 2.4.", Screen.Version!.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_key_closes_it_like_the_close_button(bool backKey)
+    {
+        Open();
+        if (backKey)
+        {
+            InputFeed.SetKey(KeyCode.Escape, true);
+            EngineLoop.RunFrames(1);
+            InputFeed.SetKey(KeyCode.Escape, false);
+        }
+        else
+        {
+            Tap(OnScreen(380f, 640f));
+        }
+
+        EngineLoop.RunFrames(45);
+        Assert.Equal(1, _openerCalls);
+        Assert.DoesNotContain(Loaded(), n => n.StartsWith(Scenes.Settings, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void After_a_tutorial_replay_and_its_exit_exactly_one_gallery_exists()
+    {
+        Tesselune.Puzzle.GameplayScene.Register();
+        OpenFromGallery();
+        Tap(OnScreen(0f, -170f));
+        EngineLoop.RunFrames(90);
+
+        var data = EngineObject.FindObjectOfType<Tesselune.Puzzle.Gameplay>()!.GetData()!;
+        Assert.Equal(Settings.TUTORIAL_ARTWORK, data.ArtworkData!.Name);
+        Assert.True(data.Tutorial);
+        Assert.DoesNotContain(Loaded(), n => n.StartsWith(Scenes.Gallery, StringComparison.Ordinal));
+        Assert.DoesNotContain(Loaded(), n => n.StartsWith(Scenes.Settings, StringComparison.Ordinal));
+        Assert.DoesNotContain(SceneManager.Instance!.History, r => r.sceneObject.name.StartsWith(Scenes.Gallery, StringComparison.Ordinal));
+
+        // Leaving the tutorial loads a gallery afresh.
+        SceneManager.Instance!.LoadScene(new SelfAnimatibleInTransition(Scenes.Gallery, null, null));
+        EngineLoop.RunFrames(10);
+        Assert.Single(Loaded(), n => n.StartsWith(Scenes.Gallery, StringComparison.Ordinal));
+        Assert.Equal(0, _openerCalls);
+    }
+
+    [Fact]
+    public void Without_the_tutorial_artwork_the_button_says_so_and_the_screen_stays()
+    {
+        ArtworksLibrary.Instance!.Artworks.RemoveAll(a => a.Name == Settings.TUTORIAL_ARTWORK);
+        Open();
+
+        Tap(OnScreen(0f, -170f));
+        EngineLoop.RunFrames(30);
+
+        Assert.Equal("Something went wrong", Screen.TutorialCaption!.Text);
+        Assert.Contains(Loaded(), n => n.StartsWith(Scenes.Settings, StringComparison.Ordinal));
+        Assert.DoesNotContain(Loaded(), n => n.StartsWith(Scenes.Gameplay, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Rating_opens_the_review_page_and_remembers_it()
+    {
+        Open();
+        Tap(OnScreen(0f, -340f));
+        Assert.Equal(new[] { Utilities.GetApplicationReviewPageUrl(Utilities.AppUrlType.PlatformDefault) }, _opened);
+        Assert.True(Player.Instance.GameIsRated);
+    }
+
+    [Theory]
+    [InlineData(false, true, "https://example.org/terms", null)]
+    [InlineData(true, false, "", "Something went wrong")]
+    [InlineData(true, true, "https://example.org/terms", null)]
+    public void The_terms_link_needs_the_internet_and_the_address(bool online, bool found, string url, string? message)
+    {
+        Application.SetInternetReachability(online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
+        var privacy = new Privacy();
+        var descriptor = new ServiceDescriptor(privacy, new[] { new ServiceBinding(typeof(IPrivacyManager), ServiceBindingOptions.None) });
+        Services.Container.AddService(descriptor);
+        Services.ResetCachedModules();
+        try
+        {
+            Open();
+            Tap(OnScreen(0f, -510f));
+            if (!online)
+            {
+                message = "No Internet connection";
+                Assert.Null(privacy.Pending);
+            }
+            else
+            {
+                Assert.False(Game.Instance!.ActiveTouch);
+                privacy.Pending!(found, url);
+                Assert.True(Game.Instance!.ActiveTouch);
+            }
+
+            EngineLoop.RunFrames(45);
+            var dialog = EngineObject.FindObjectOfType<MessageDialog>();
+            Assert.Equal(message, dialog?.Message!.Text);
+            Assert.Equal(online && found ? new[] { url } : Array.Empty<string>(), _opened);
+        }
+        finally
+        {
+            Services.Container.RemoveService(descriptor);
+            Services.ResetCachedModules();
+            Application.SetInternetReachability(null);
+        }
+    }
+
+    // Design units of the 1080 x 1920 canvas, shown at two thirds in the 720 x 1280 game area.
+    private static Vector2 OnScreen(float x, float y) => new Vector2(x, y) * (Engine.Screen.height / DesignSize.HEIGHT);
+
+    private static string[] Loaded() => Enumerable.Range(0, SceneRegistry.sceneCount).Select(i => SceneRegistry.GetSceneAt(i).name).ToArray();
+
+    private static bool Value(string name) => name switch
+    {
+        "EcoMode" => Player.Instance.EcoMode,
+        "Sound" => Player.Instance.SfxEnabled,
+        "Music" => Player.Instance.BgmEnabled,
+        "Hints" => Player.Instance.HintsEnabled,
+        "LightMode" => Player.Instance.LightMode,
+        _ => throw new ArgumentException(name),
+    };
+
+    private static TriggerScaleButton Switch(string name) =>
+        EngineObject.FindObjectsOfType<TriggerScaleButton>(true).Single(b => b.sceneObject.name == name);
+
+    private static void Register()
+    {
+        SettingsScene.Register();
+        MessageDialogScene.Register();
+        SceneRegistry.Register(Scenes.Gallery, static () => new SceneObject(Scenes.Gallery).AddComponent<ProbeScreen>());
+        ProbeScreen.AutoFinish = true;
+    }
+
+    // A new process on the same data folder: the engine and every loaded record start afresh.
+    private void Restart()
+    {
+        Player.Instance.Save();
+        EngineLoop.Reset();
+        PreferenceStore.Reload();
+        Register();
+        CoreTemplate.Register(false);
+        Game.Instance!.WorldCamera!.orthographicSize = Engine.Screen.height / 2f;
+        CoreTemplate.BuildSoundManager();
+        EngineLoop.RunFrames(1);
+    }
+
+    private void Open()
+    {
+        Settings.Show(_ => _openerCalls++);
+        EngineLoop.RunFrames(45);
+    }
+
+    // The gallery hides itself and opens the settings with the handler that shows it again.
+    private void OpenFromGallery()
+    {
+        SceneManager.Instance!.LoadScene(new SelfAnimatibleInTransition(Scenes.Gallery, null, null));
+        EngineLoop.RunFrames(5);
+        var gallery = EngineObject.FindObjectOfType<ProbeScreen>()!;
+        SceneManager.Instance!.HideScene(gallery, new ImmediateSceneTransition(gallery.sceneObject.scene, null, null, false));
+        EngineLoop.RunFrames(2);
+        Settings.Show(_ =>
+        {
+            _openerCalls++;
+            SceneManager.Instance!.ShowScene(gallery, new ImmediateSceneTransition(gallery.sceneObject.scene, null, null, false));
+        });
+        EngineLoop.RunFrames(45);
+    }
+
+    private sealed class Privacy : IPrivacyManager
+    {
+        public Action<bool, string>? Pending { get; private set; }
+
+        public bool IsPrivacyButtonAvailable => true;
+
+        public bool WasPersonalDataDeleted { get; set; }
+
+        public void GetTermsAndPolicyURI(Action<bool, string> callback) => Pending = callback;
+    }
+}
