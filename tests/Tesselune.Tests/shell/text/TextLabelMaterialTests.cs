@@ -53,6 +53,20 @@ public sealed class TextLabelMaterialTests : EngineTestBase
     }
 
     [Fact]
+    public void TheSmallestColourChangeIsKeptAndDrawn()
+    {
+        var label = Make("a");
+        label.Color = new Color(1f, 1f, 1f, 1e-6f);
+        EngineLoop.RunFrames(1);
+
+        label.Color = new Color(1f, 1f, 1f, 0f);
+        EngineLoop.RunFrames(1);
+
+        Assert.Equal(0f, label.Color.a);
+        Assert.Equal(0f, label.Renderer.sharedMaterial!.GetFloat(TextLabel.ALPHA_COLOR));
+    }
+
+    [Fact]
     public void ALabelDestroysOnlyTheMaterialsItMade()
     {
         var sceneMaterial = new Material(Shader.Find(TextLabel.SHADER)!) { name = "Scene" };
