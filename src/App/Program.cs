@@ -79,6 +79,12 @@ public static class Program
 
             // A damaged preference file is set aside before anything reads a preference.
             PreferenceStore.Load();
+            if (options.PrivacyChoice is bool accepted)
+            {
+                // Unattended runs answer the privacy questions up front, so start-up does not wait for a player.
+                Modules.Privacy.QzPrivacyManager.WasPrivacyPopupsShown = true;
+                Modules.Privacy.QzPrivacyManager.IsUserConsentAvailable = accepted;
+            }
 
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
             SceneRegistry.LoadSceneAsync(scene);
