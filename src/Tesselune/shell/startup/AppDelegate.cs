@@ -74,6 +74,9 @@ public class AppDelegate : AppDelegateBase
     {
         NotificationManager.Instance.AreNotificationsEnabled = true;
         NotificationManager.Instance.Initialize();
+
+        // Made after the notification service has joined the background event, so the game's set is placed last.
+        _ = CustomNotificationsManager.Instance;
         CheatManager.Instance.Initialize();
     }
 
