@@ -24,6 +24,7 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
     private const int DailyHour = 19;
     private const int EarlyHour = 7;
 
+    [SharedOnCopy]
     public List<LocalNotificationInfo> notificationInfos = new List<LocalNotificationInfo>
     {
         new LocalNotificationInfo
@@ -46,17 +47,28 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
 
     // Only what this schedule placed is withdrawn again; the notification service keeps its own.
     private readonly List<string> placedIds = new List<string>();
+    [NonSerialized]
     private readonly object sync = new object();
     private bool isSubscribed;
 
-    /// <summary>The local time of the last daily-bundle unlock in ticks, 0 when none is recorded.</summary>
-    public static Func<long> LastUnlockedDailyBundleTicks { get; set; } = static () => 0L;
+    static CustomNotificationsManager()
+    {
+        EngineLoop.Resetting += static () =>
+        {
+            LastUnlockedDailyBundleTicks = null;
+            NeedUnlockBundleNow = null;
+            LockedDailyBundles = null;
+        };
+    }
 
-    /// <summary>Whether the next daily bundle is due, given the last unlock's local time.</summary>
-    public static Func<DateTime, bool> NeedUnlockBundleNow { get; set; } = DefaultNeedUnlockBundleNow;
+    /// <summary>The local time of the last daily-bundle unlock in ticks, 0 when none is recorded; none reads no record.</summary>
+    public static Func<long>? LastUnlockedDailyBundleTicks { get; set; }
 
-    /// <summary>The number of daily bundles still locked.</summary>
-    public static Func<int> LockedDailyBundles { get; set; } = static () => ArtworksLibrary.Instance?.GetNumberOfLockedDailyBundles() ?? 0;
+    /// <summary>Whether the next daily bundle is due, given the last unlock's local time; none uses the gallery's rule.</summary>
+    public static Func<DateTime, bool>? NeedUnlockBundleNow { get; set; }
+
+    /// <summary>The number of daily bundles still locked; none asks the artwork library.</summary>
+    public static Func<int>? LockedDailyBundles { get; set; }
 
     public string TAG => typeof(CustomNotificationsManager).FullName!.ToUpperInvariant();
 
@@ -96,7 +108,7 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
             switch (info.notificationType)
             {
                 case LocalNotificationType.Daily:
-                    if (LockedDailyBundles() == 0)
+                    if (CountLockedDailyBundles() == 0)
                     {
                         result.Add((info, today.AddHours(DailyHour).AddDays(1)));
                     }
@@ -104,13 +116,13 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
                     result.Add((info, today.AddDays(7)));
                     break;
                 case LocalNotificationType.UnlockBundles:
-                    if (LockedDailyBundles() < 1)
+                    if (CountLockedDailyBundles() < 1)
                     {
                         break;
                     }
 
-                    var ticks = LastUnlockedDailyBundleTicks();
-                    if (NeedUnlockBundleNow(new DateTime(ticks, DateTimeKind.Local)))
+                    var ticks = LastUnlockedDailyBundleTicks?.Invoke() ?? 0L;
+                    if ((NeedUnlockBundleNow ?? DefaultNeedUnlockBundleNow)(new DateTime(ticks, DateTimeKind.Local)))
                     {
                         result.Add((info, now.AddMinutes(30)));
                     }
@@ -182,6 +194,8 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
 
         base.OnDestroy();
     }
+
+    private static int CountLockedDailyBundles() => LockedDailyBundles?.Invoke() ?? ArtworksLibrary.Instance?.GetNumberOfLockedDailyBundles() ?? 0;
 
     private void OnApplicationEnteredBackground(bool isBackground)
     {

@@ -83,7 +83,8 @@ public partial class QzPrivacyManager
         OnPersonalDataDeletingDetect?.Invoke();
     }
 
-    private static void ClearPlayerPrefs()
+    /// <summary>Deletes every preference but the privacy record, which must outlive any reset of the game's data.</summary>
+    public static void ClearPlayerPrefs()
     {
         var kept = new List<(string Key, string Value, int Number, bool IsText)>();
         foreach (var key in KeptPrivacyKeys)

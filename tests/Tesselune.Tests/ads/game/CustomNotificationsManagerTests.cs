@@ -32,8 +32,8 @@ public sealed class CustomNotificationsManagerTests : IDisposable
 
     public void Dispose()
     {
-        CustomNotificationsManager.LockedDailyBundles = static () => 0;
-        CustomNotificationsManager.LastUnlockedDailyBundleTicks = static () => 0L;
+        CustomNotificationsManager.LockedDailyBundles = null;
+        CustomNotificationsManager.LastUnlockedDailyBundleTicks = null;
         NotificationManager.ResetInstance();
         LocalNotificationCenter.Reset();
         DeviceClock.Current = TimeProvider.System;
