@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using System.Text;
+using Modules.General;
 using Modules.Privacy;
 using Newtonsoft.Json.Linq;
 using Tesselune.Engine;
@@ -30,6 +31,9 @@ public sealed class PrivacyServerTests : IDisposable
     [Fact]
     public void The_agreement_is_posted_with_basic_auth_resent_every_ten_seconds_one_at_a_time_and_its_id_kept()
     {
+        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void OnLogged(LogLevel level, string line) => log.Enqueue(line);
+        EngineLog.MessageLogged += OnLogged;
         _fixture.Settings.shouldSkipGdprConsentPopup = false;
         Server.Script.Enqueue(new LoopbackServer.Reply(500));
         Server.Script.Enqueue(new LoopbackServer.Reply(503));
@@ -56,6 +60,25 @@ public sealed class PrivacyServerTests : IDisposable
         Assert.Equal(new[] { "appId", "idfa", "idfv", "osType", "targeting", "deviceId" }, body.Properties().Select(p => p.Name));
         Assert.Equal(("com.vornkit.tesselune", "ANDROID", true), ((string?)body["appId"], (string?)body["osType"], (bool)body["targeting"]!));
         Assert.Equal(("user_42", true, true), (QzPrivacyManager.UserId, QzPrivacyManager.WasIdfaSavedOnServer, QzPrivacyManager.WasDeviceIdSavedOnServer));
+        EngineLog.MessageLogged -= OnLogged;
+        Assert.DoesNotContain(log, line => line.Contains(key, StringComparison.Ordinal) || line.Contains(auth.Substring(6), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Outside_the_area_nothing_is_asked_or_sent_and_a_network_return_sends_a_recorded_choice()
+    {
+        Tesselune.Platform.Java.JavaHost.Settings.eeaLocationInEea = false;
+        _fixture.Start();
+        Assert.True(BridgeSandbox.StepUntil(() => _fixture.Reports.Count == 1));
+        PrivacyFixture.Step(1f);
+        Assert.Empty(_fixture.Window.Shown);
+        Assert.Empty(Server.History);
+
+        QzPrivacyManager.WasPrivacyPopupsShown = true;
+        ReachabilityHandler.Instance.SetNetworkStatus(NetworkStatus.NotReachable);
+        ReachabilityHandler.Instance.SetNetworkStatus(NetworkStatus.ReachableViaWiFi);
+        Assert.True(BridgeSandbox.StepUntil(() => Server.History.Count == 1));
+        Assert.Equal("/api/user", Server.History[0].PathAndQuery);
     }
 
     [Theory]
@@ -126,6 +149,7 @@ public sealed class PrivacyServerTests : IDisposable
     [InlineData("", 200, true, "https://terms.example/terms_and_policy")]
     [InlineData("user_42", 200, true, "https://terms.example/terms_and_policy?token=tok123")]
     [InlineData("user_42", 404, false, null)]
+    [InlineData("../user_42", 200, false, null)]
     public void The_terms_link_carries_a_token_for_a_known_user(string userId, int status, bool ok, string? expected)
     {
         QzPrivacyManager.UserId = userId;
@@ -139,7 +163,11 @@ public sealed class PrivacyServerTests : IDisposable
 
         var withDebug = ok && userId.Length > 0 && Application.isDebugBuild ? expected + "&dev=true" : expected;
         Assert.Equal((ok, withDebug), answer!.Value);
-        if (userId.Length > 0)
+        if (userId == "../user_42")
+        {
+            Assert.Empty(Server.History);
+        }
+        else if (userId.Length > 0)
         {
             var request = Assert.Single(Server.History);
             Assert.Equal("/api/user/token/user_42", request.PathAndQuery);
