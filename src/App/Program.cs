@@ -77,6 +77,9 @@ public static class Program
             EngineDiagnostics.ErrorSink = message => EngineLog.Error("Engine", message);
             ThreadDispatcher.Initialize();
 
+            // The engine's own analytics wait for the privacy answer.
+            Modules.Privacy.QzPrivacyManager.DisableEngineAnalyticsOnLoad();
+
             // A damaged preference file is set aside before anything reads a preference.
             PreferenceStore.Load();
             if (options.PrivacyChoice is bool accepted)

@@ -144,7 +144,7 @@ public class AppDelegate : AppDelegateBase
         player.BgmEnabled = false;
         player.SfxEnabled = false;
 
-        // The fresh profile clears the preferences, the privacy service's record of the deletion among them.
+        // The record of the deletion must survive whatever the fresh profile clears.
         QzPrivacyManager.WasPersonalDataDeleted = true;
     }
 
