@@ -42,10 +42,17 @@ public sealed class PrivacyFixture : IDisposable
 
     public List<PrivacyPluginResponse> Reports { get; } = new List<PrivacyPluginResponse>();
 
+    /// <summary>For each report, whether it came on the main thread.</summary>
+    public List<bool> ReportedOnMainThread { get; } = new List<bool>();
+
     public QzPrivacyManager Start()
     {
         var manager = new QzPrivacyManager();
-        manager.Initialize(Reports.Add, null, null);
+        manager.Initialize(response =>
+        {
+            ReportedOnMainThread.Add(MainThread.IsCurrent);
+            Reports.Add(response);
+        }, null, null);
         return manager;
     }
 

@@ -192,17 +192,10 @@ public sealed class PrivacyServerTests : IDisposable
         Assert.Equal("{\"firebaseId\":\"fb-1\",\"userId\":\"user_42\"}", posts[0].Body);
     }
 
-    // The status request leaves at once; frames wait until its answer is in, so the 0.5 s limit cannot pass first.
+    // Frames of a millisecond: the loopback answer comes long before half a second of game time has passed.
     private void AnswerBeforeTheLimit()
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!Server.History.Any(r => r.Method == "GET") && clock.Elapsed.TotalSeconds < 5)
-        {
-            System.Threading.Thread.Sleep(1);
-        }
-
-        System.Threading.Thread.Sleep(30);
-        PrivacyFixture.Step(1f);
+        Assert.True(BridgeSandbox.StepUntil(() => _fixture.Reports.Count > 0 || _fixture.Window.Shown.Count > 0, 5, 0.001f));
     }
 
     private static void Registered()

@@ -44,6 +44,7 @@ public sealed class QzPrivacyManagerTests : IDisposable
         }
 
         Assert.Equal(new[] { PrivacyPluginResponse.AppInitializationAvailable }, _fixture.Reports);
+        Assert.Equal(new[] { true }, _fixture.ReportedOnMainThread);
         Assert.Equal((true, consent), (QzPrivacyManager.WasPrivacyPopupsShown, QzPrivacyManager.IsUserConsentAvailable));
 
         var shown = _fixture.Window.Shown.Count;
