@@ -21,6 +21,14 @@ public static class Program
         (RenderDemoScene.NAME, RenderDemoScene.Register),
         (PuzzleDemoScene.NAME, PuzzleDemoScene.Register),
         (UiDemoScene.NAME, UiDemoScene.Register),
+        (Puzzle.Screens.Scenes.Gameplay, Puzzle.GameplayScene.Register),
+        (GameplayStartScene.NAME, GameplayStartScene.Register),
+        (ThemeDemoScene.NAME, ThemeDemoScene.Register),
+        (EffectsDemoScene.NAME, EffectsDemoScene.Register),
+        (GalleryStartScene.NAME, GalleryStartScene.Register),
+        (AdsDemoScene.WATCH, AdsDemoScene.Register),
+        (Puzzle.Screens.Scenes.Result, Puzzle.Result.ResultScreen.Register),
+        (ResultStartScene.NAME, ResultStartScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;
@@ -90,9 +98,18 @@ public static class Program
             }
 
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
-            SceneRegistry.LoadSceneAsync(scene);
+            SceneRegistry.LoadSceneAsync(StarterOf(scene));
         }, errors);
     }
+
+    // A screen needs its data and the core: asked for by name, it is opened by its starter scene through the scene manager.
+    private static string StarterOf(string scene) => scene switch
+    {
+        Puzzle.Screens.Scenes.Gameplay => GameplayStartScene.NAME,
+        Puzzle.Screens.Scenes.Gallery => GalleryStartScene.NAME,
+        Puzzle.Screens.Scenes.Result => ResultStartScene.NAME,
+        _ => scene,
+    };
 
     private static void RegisterScenes()
     {

@@ -34,6 +34,9 @@ public static class Input
     /// <summary>The mouse pointer in game-area pixels (origin bottom left).</summary>
     public static Vector2 mousePosition => InputState.Current.MousePosition;
 
+    /// <summary>The device's last reported acceleration in units of gravity; zero on a desktop.</summary>
+    public static Vector3 acceleration => InputState.Current.Acceleration;
+
     public static Touch GetTouch(int index)
     {
         return InputState.Current.Touches.Get(index);

@@ -36,6 +36,12 @@ public static class InputFeed
         InputState.Current.FeedMouseButton(button, down);
     }
 
+    /// <summary>The device's acceleration in units of gravity; a device lying flat reads (0, 0, -1).</summary>
+    public static void SetAcceleration(Vector3 acceleration)
+    {
+        InputState.Current.Acceleration = acceleration;
+    }
+
     public static void SetKey(KeyCode key, bool down)
     {
         InputState.Current.Key(key).Feed(down);

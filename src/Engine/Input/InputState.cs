@@ -21,6 +21,8 @@ internal sealed class InputState
 
     public Vector2 MousePosition { get; set; }
 
+    public Vector3 Acceleration { get; set; }
+
     public ref ButtonState Key(KeyCode key)
     {
         return ref _keys[(int)key];

@@ -18,7 +18,11 @@ public abstract class JsonSerializerBase
     }
 
     /// <summary>The library's defaults, except that reading replaces objects and collections instead of filling them.</summary>
-    public static JsonSerializerSettings CreateDefaultSettings() => new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
+    public static JsonSerializerSettings CreateDefaultSettings() => new()
+    {
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        Converters = { new Json.ColorConverter() },
+    };
 
     public virtual JsonSerializer CreateDefaultSerializer() => JsonSerializer.Create(serializerSettings);
 }

@@ -43,23 +43,29 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
                 return _instance;
             }
 
-            var fresh = new T();
-            var definition = fresh.GetFileDefinition() ?? StorageFileUtils.GenerateDefaultFileDefinition<T>();
-            fresh._fileDefinition = definition;
-            StorageFilesDataManager.Instance.LoadData(definition, () =>
-            {
-                fresh.FoundUnreadableCopies = SetAsideUnreadableCopies(definition);
-                fresh.ResetToDefault();
-                return fresh;
-            }, false);
-
-            var instance = StorageFilesDataManager.Instance.GetData<T>(definition)
-                ?? throw new InvalidOperationException("The file id '" + definition.FileId + "' holds no " + typeof(T).FullName + ".");
-            instance._fileDefinition = definition;
-            _instance = instance;
-            instance.OnAfterLoad();
-            return instance;
+            return LoadInstance();
         }
+    }
+
+    // Apart from the getter: the load's lambda captures locals, and its closure would be allocated on every read.
+    private static T LoadInstance()
+    {
+        var fresh = new T();
+        var definition = fresh.GetFileDefinition() ?? StorageFileUtils.GenerateDefaultFileDefinition<T>();
+        fresh._fileDefinition = definition;
+        StorageFilesDataManager.Instance.LoadData(definition, () =>
+        {
+            fresh.FoundUnreadableCopies = SetAsideUnreadableCopies(definition);
+            fresh.ResetToDefault();
+            return fresh;
+        }, false);
+
+        var instance = StorageFilesDataManager.Instance.GetData<T>(definition)
+            ?? throw new InvalidOperationException("The file id '" + definition.FileId + "' holds no " + typeof(T).FullName + ".");
+        instance._fileDefinition = definition;
+        _instance = instance;
+        instance.OnAfterLoad();
+        return instance;
     }
 
     [JsonProperty("storageFileVersion", Order = 23)]
@@ -82,6 +88,9 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
     {
         StorageFilesDataManager.Instance.Save(_fileDefinition);
     }
+
+    /// <summary>Saves at once; false when the stored copy could not be written.</summary>
+    public bool TrySave() => _fileDefinition is not null && StoragesManager.Instance.SaveFile(_fileDefinition, this);
 
     /// <summary>Forgets the one instance, as at a new start of the process (tests).</summary>
     internal static void ResetInstance()

@@ -7,5 +7,5 @@ public static class iPhone
 {
     public static bool IsIPhoneX => DisplayNotch.IsExist;
 
-    public static bool IsTapticAvailable => Haptic.IsAvailable;
+    public static bool IsTapticAvailable => Strata.Haptic.IsAvailable;
 }

@@ -54,6 +54,7 @@ public class AppDelegate : AppDelegateBase
         CreateManagers(managerTemplates);
         InitializePlugins();
         InitSounds();
+        Tesselune.Puzzle.Polygon.SetGlobalShadow(!Player.Instance.EcoMode);
         UnlockEventBundles();
         CreateInactivityTimer();
         StartFirstScene();

@@ -76,6 +76,7 @@ public class ServiceInitialization
 
         var settings = new AdvertisingManagerSettings
         {
+            AdServices = CreateAdServices(),
             AdvertisingInfo = new AdvertisingNecessaryGameData(),
             AbTestData = new IAdvertisingAbTestData[] { advertisingAbTestData },
             AdAvailabilityParameters = new List<AdAvailabilityParameter>
@@ -107,6 +108,13 @@ public class ServiceInitialization
             data.InitListeners();
         }
     }
+
+    // The mediation SDK first; the simulated network, which draws its ads in the window, after it.
+    private static IAdvertisingService[] CreateAdServices() => new IAdvertisingService[]
+    {
+        new MaxAdvertisingServiceImplementor(QzMaxSettings.Instance),
+        new EditorAdvertisingServiceImplementor(AdvertisingEditorSettings.Instance),
+    };
 
     // Adjust, then the attribution service, then Firebase: the order the back ends start and receive events in.
     private static AnalyticsManagerSettings CreateAnalyticsSettings()

@@ -10,7 +10,7 @@ using Tesselune.Platform.Notifications;
 using Tesselune.Tests.General.Android;
 using Xunit;
 
-namespace Tesselune.Tests.Ads.Game;
+namespace Tesselune.Tests.Ads.Reminders;
 
 [Collection(EngineCollection.NAME)]
 public sealed class CustomNotificationsManagerTests : IDisposable

@@ -27,4 +27,12 @@ public sealed class JsonConvertersTests
         Assert.Equal(new Vector2(1.5f, -2f), JsonConvert.DeserializeObject<Vector2>("{\"y\":-2,\"x\":1.5}", Settings));
         Assert.Equal("{\"x\":1.5,\"y\":-2.0}", JsonConvert.SerializeObject(new Vector2(1.5f, -2f), Settings));
     }
+
+    [Fact]
+    public void TheDataSourcesDefaultSettingsWriteColoursThroughTheConverter()
+    {
+        var json = JsonConvert.SerializeObject(new Color(0.5f, 0.25f, 1f, 1f), Modules.Strata.Serialization.JsonSerializerBase.CreateDefaultSettings());
+
+        Assert.Equal("{\"a\":1.0,\"r\":0.5,\"g\":0.25,\"b\":1.0}", json);
+    }
 }

@@ -17,14 +17,16 @@ public sealed class GameResetTests : EngineTestBase
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType) && !f.IsInitOnly && !f.IsLiteral)
             .ToArray();
+        var dummies = fields.ToDictionary(f => f, f => Dummy(f.FieldType));
         foreach (var field in fields)
         {
-            field.SetValue(null, Dummy(field.FieldType));
+            field.SetValue(null, dummies[field]);
         }
 
         EngineLoop.Reset();
 
-        var left = fields.Where(f => f.GetValue(null) is not null).Select(f => f.DeclaringType!.FullName + "." + f.Name).ToList();
+        // A hook may come back as its default (a clock, say), but nothing put in before the reset may stay.
+        var left = fields.Where(f => ReferenceEquals(f.GetValue(null), dummies[f])).Select(f => f.DeclaringType!.FullName + "." + f.Name).ToList();
         Assert.True(left.Count == 0, string.Join("\n", left));
     }
 

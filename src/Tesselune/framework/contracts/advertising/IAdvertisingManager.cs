@@ -33,5 +33,7 @@ public interface IAdvertisingManager : IInitializationResultNotifier
 
     bool IsFullScreenAdShowing { get; }
 
+    bool IsBannerShowing { get; }
+
     void CreateInactivityTimer(Func<bool> checkCondition);
 }

@@ -9,7 +9,7 @@ public interface IEventAds
 
     event Action<IAdvertisingService, AdModule, string> OnAdRequested;
 
-    event Action<IAdvertisingService, AdModule, int, AdActionResultType, string, string> OnAdRespond;
+    event Action<IAdvertisingService, AdModule, int, AdActionResultType, string, string, string> OnAdRespond;
 
     event Action<IAdvertisingService, AdModule, AdActionResultType, int, string, string> OnAdShow;
 

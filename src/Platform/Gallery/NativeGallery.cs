@@ -1,0 +1,141 @@
+using System;
+using System.IO;
+using Tesselune.Engine;
+
+namespace Tesselune.Platform.Gallery;
+
+/// <summary>
+/// The desktop's photo gallery and share sheet. Saving writes the picture into "Album/&lt;album&gt;/" under the
+/// data folder with a new name when the name is taken; sharing copies the file and its link into "Shared/" and
+/// logs where. Answers come on the main thread at the next frame, as a phone's plug-in answers later.
+/// </summary>
+public static class NativeGallery
+{
+    public const string ALBUM_FOLDER = "Album";
+    public const string SHARED_FOLDER = "Shared";
+
+    static NativeGallery()
+    {
+        EngineLoop.Resetting += () =>
+        {
+            PermissionDenied = false;
+            NeverAnswers = false;
+        };
+    }
+
+    public enum Permission
+    {
+        Denied = 0,
+        Granted = 1,
+    }
+
+    /// <summary>Stands for a player who declined access to the photo library.</summary>
+    public static bool PermissionDenied { get; set; }
+
+    /// <summary>Stands for a plug-in that never calls back: the work is done, the answer never comes.</summary>
+    public static bool NeverAnswers { get; set; }
+
+    /// <summary>Writes the bytes into the album; answers (success, saved path) later, or Denied at once.</summary>
+    public static Permission SaveImageToGallery(byte[] bytes, string album, string fileName, Action<bool, string?>? callback)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        if (PermissionDenied)
+        {
+            return Permission.Denied;
+        }
+
+        string? path = null;
+        var success = false;
+        try
+        {
+            var folder = Path.Combine(Application.persistentDataPath, ALBUM_FOLDER, SafeName(album, "Album"));
+            Directory.CreateDirectory(folder);
+            path = FreePath(folder, SafeName(fileName, "Screenshot.png"));
+            using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(bytes);
+            }
+
+            success = true;
+            EngineLog.Info("NativeGallery: saved " + path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("NativeGallery: saving failed: " + e.Message);
+            path = null;
+        }
+
+        Answer(() => callback?.Invoke(success, path));
+        return Permission.Granted;
+    }
+
+    /// <summary>Copies the file and its link into the shared folder; answers (shared, target) later.</summary>
+    public static void Share(string filePath, string? url, Action<bool, string?>? callback)
+    {
+        var shared = false;
+        string? target = null;
+        try
+        {
+            var folder = Path.Combine(Application.persistentDataPath, SHARED_FOLDER);
+            Directory.CreateDirectory(folder);
+            target = Path.Combine(folder, SafeName(Path.GetFileName(filePath), "Screenshot.png"));
+            File.Copy(filePath, target, true);
+            File.WriteAllText(Path.ChangeExtension(target, ".txt"), url ?? string.Empty);
+            shared = true;
+            EngineLog.Info("NativeGallery: shared " + target);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            EngineLog.Error("NativeGallery: sharing failed: " + e.Message);
+            target = null;
+        }
+
+        Answer(() => callback?.Invoke(shared, target));
+    }
+
+    /// <summary>The phone would open the app's page in the system settings.</summary>
+    public static void OpenSettings() => EngineLog.Info("NativeGallery: open the app's system settings");
+
+    // A name from outside is one plain file or folder name: no separators, no "..".
+    internal static string SafeName(string? name, string fallback)
+    {
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            return fallback;
+        }
+
+        var chars = name.ToCharArray();
+        var invalid = Path.GetInvalidFileNameChars();
+        for (var i = 0; i < chars.Length; i++)
+        {
+            if (Array.IndexOf(invalid, chars[i]) >= 0 || chars[i] == '\\' || chars[i] == '/')
+            {
+                chars[i] = '_';
+            }
+        }
+
+        var safe = new string(chars).Trim();
+        return safe.Trim('.').Length == 0 ? fallback : safe;
+    }
+
+    private static string FreePath(string folder, string fileName)
+    {
+        var path = Path.Combine(folder, fileName);
+        var stem = Path.GetFileNameWithoutExtension(fileName);
+        var extension = Path.GetExtension(fileName);
+        for (var i = 1; File.Exists(path); i++)
+        {
+            path = Path.Combine(folder, stem + " (" + i + ")" + extension);
+        }
+
+        return path;
+    }
+
+    private static void Answer(Action answer)
+    {
+        if (!NeverAnswers)
+        {
+            MainThreadContext.Instance.Post(static state => ((Action)state!)(), answer);
+        }
+    }
+}

@@ -1,0 +1,222 @@
+using System;
+using System.Collections.Generic;
+using Modules.General;
+using Tesselune.Engine;
+using Tesselune.Shell.Text;
+using Tesselune.Shell.UI;
+
+namespace Modules.Advertising;
+
+/// <summary>
+/// The overlay of the simulated ad network: the banner box and the full-screen panel with the ad kind, the
+/// placement, the countdown and the close button; hot keys close the panel too.
+/// </summary>
+public partial class AdvertisingEditorCanvas : Behaviour
+{
+    public const string AD_IDENTIFIER = "adIdentifier";
+
+    private static AdvertisingEditorCanvas? s_instance;
+    private static Action<AdModule, AdActionResultType>? s_onEditorAdHide;
+
+    public Button? closeButton;
+    public BannerView? bannerView;
+    public SceneObject? fullScreenAdView;
+    public TextLabel? fullScreenAdText;
+    public TextLabel? timerText;
+    public TextLabel? placementText;
+
+    // Run-time state of one live overlay; a copy starts with its own.
+    [NonSerialized]
+    private readonly SimpleTimer timer = new(0f, null);
+    [NonSerialized]
+    private readonly SimpleTimer interstitialCloseButtonTimer = new(0f, null);
+    [NonSerialized]
+    private readonly Dictionary<AdModule, List<AdModuleSettings.AdCloseStatusHotKey>> moduleHotKeys = new();
+    private AdModule currentModule;
+    private bool shouldTimersUseUnscaledDeltaTime;
+
+    static AdvertisingEditorCanvas()
+    {
+        ResetRegistry.Register(nameof(AdvertisingEditorCanvas), static () =>
+        {
+            s_instance = null;
+            s_onEditorAdHide = null;
+        });
+    }
+
+    public static event Action<AdModule, AdActionResultType> OnEditorAdHide
+    {
+        add => s_onEditorAdHide += value;
+        remove => s_onEditorAdHide -= value;
+    }
+
+    /// <summary>The live overlay, built again when the last one was destroyed.</summary>
+    public static AdvertisingEditorCanvas Instance
+    {
+        get
+        {
+            if (s_instance == null)
+            {
+                s_instance = Build();
+            }
+
+            return s_instance;
+        }
+    }
+
+    public static bool HasInstance => s_instance != null;
+
+    public SimpleTimer Timer => timer;
+
+    public AdModule CurrentModule => currentModule;
+
+    public void ShowBanner(string placementName, CustomBannerSettings settings, Action<AdActionResultType, int, string, string> showCallback)
+    {
+        currentModule = AdModule.Banner;
+        moduleHotKeys[AdModule.Banner] = settings.HotKeys;
+        bannerView?.Show(settings, placementName);
+        AnswerShowNextStep(showCallback);
+    }
+
+    public void ShowInterstitial(string placementName, VideoSettings videoSettings, InterstitialSettings settings, Action<AdActionResultType, int, string, string> showCallback)
+    {
+        currentModule = AdModule.Interstitial;
+        moduleHotKeys[AdModule.Interstitial] = settings.HotKeys;
+        ChangeCloseButtonActivity(false);
+        shouldTimersUseUnscaledDeltaTime = videoSettings.ShouldUseUnscaledDeltaTime;
+        timer.ResetTimer(videoSettings.FullScreenAdDuration, null);
+        interstitialCloseButtonTimer.ResetTimer(videoSettings.InterstitialCloseButtonDelay, () => ChangeCloseButtonActivity(true));
+        OpenFullScreen(nameof(AdModule.Interstitial), placementName, showCallback);
+    }
+
+    public void ShowRewardedVideo(string placementName, VideoSettings videoSettings, RewardedVideoSettings settings, Action<AdActionResultType, int, string, string> showCallback)
+    {
+        currentModule = AdModule.RewardedVideo;
+        moduleHotKeys[AdModule.RewardedVideo] = settings.HotKeys;
+        ChangeCloseButtonActivity(true);
+        shouldTimersUseUnscaledDeltaTime = videoSettings.ShouldUseUnscaledDeltaTime;
+        timer.ResetTimer(videoSettings.FullScreenAdDuration, null);
+        interstitialCloseButtonTimer.ResetTimer(0f, null);
+        OpenFullScreen(nameof(AdModule.RewardedVideo), placementName, showCallback);
+    }
+
+    public void HideAdView(AdModule module, AdActionResultType result)
+    {
+        switch (module)
+        {
+            case AdModule.RewardedVideo:
+            case AdModule.Interstitial:
+                fullScreenAdView?.SetActive(false);
+                break;
+            case AdModule.Banner:
+                bannerView?.Hide();
+                break;
+            default:
+                Tesselune.General.CustomDebug.LogError("Try to hide advertising with unknown type!");
+                return;
+        }
+
+        Scheduler.Instance.CallMethodWithDelay(this, () => s_onEditorAdHide?.Invoke(module, result), 0f, false);
+    }
+
+    public bool IsAdModuleShowing(AdModule module)
+    {
+        switch (module)
+        {
+            case AdModule.RewardedVideo:
+            case AdModule.Interstitial:
+                return fullScreenAdView is { activeSelf: true };
+            case AdModule.Banner:
+                return bannerView is not null && bannerView.IsShowing();
+            default:
+                Tesselune.General.CustomDebug.LogError(string.Format("Unknown ad type {0}", module));
+                return false;
+        }
+    }
+
+    public void ChangeCloseButtonActivity(bool isActive) => closeButton?.sceneObject.SetActive(isActive);
+
+    /// <summary>The close button: after the countdown a rewarded video has earned its reward; before it, it is skipped.</summary>
+    public void CloseButton_OnClick()
+    {
+        if (!IsAdModuleShowing(currentModule))
+        {
+            return;
+        }
+
+        HideAdView(currentModule, timer.RemainingTime <= 0f ? AdActionResultType.Success : AdActionResultType.Skip);
+        timer.ResetTimer(0f, null);
+    }
+
+    /// <summary>One frame of the overlay: the timers, the countdown text and the hot keys.</summary>
+    public void Step(float deltaTime, Func<KeyCode, bool> isKeyDown)
+    {
+        interstitialCloseButtonTimer.CustomUpdate(deltaTime);
+        timer.CustomUpdate(deltaTime);
+        if (timerText is not null)
+        {
+            timerText.Text = ((int)Math.Ceiling(timer.RemainingTime)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        if (!moduleHotKeys.TryGetValue(currentModule, out var hotKeys) || !IsAdModuleShowing(currentModule))
+        {
+            return;
+        }
+
+        foreach (var hotKey in hotKeys)
+        {
+            if (!isKeyDown(hotKey.hotkey))
+            {
+                continue;
+            }
+
+            var result = hotKey.closeResultType;
+            // A rewarded video closed before its countdown ends earns nothing, whichever key closed it.
+            if (currentModule == AdModule.RewardedVideo && result == AdActionResultType.Success && timer.RemainingTime > 0f)
+            {
+                result = AdActionResultType.Skip;
+            }
+
+            HideAdView(currentModule, result);
+            timer.ResetTimer(0f, null);
+            return;
+        }
+    }
+
+    protected override void Update()
+    {
+        Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, Input.GetKeyDown);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
+    }
+
+    private void OpenFullScreen(string kind, string placementName, Action<AdActionResultType, int, string, string> showCallback)
+    {
+        fullScreenAdView?.SetActive(true);
+        if (fullScreenAdText is not null)
+        {
+            fullScreenAdText.Text = kind;
+        }
+
+        if (placementText is not null)
+        {
+            placementText.Text = placementName;
+        }
+
+        if (timerText is not null)
+        {
+            timerText.Text = ((int)Math.Ceiling(timer.RemainingTime)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        AnswerShowNextStep(showCallback);
+    }
+
+    private void AnswerShowNextStep(Action<AdActionResultType, int, string, string> showCallback) =>
+        Scheduler.Instance.CallMethodWithDelay(this, () => showCallback(AdActionResultType.Success, 0, string.Empty, AD_IDENTIFIER), 0f, false);
+}

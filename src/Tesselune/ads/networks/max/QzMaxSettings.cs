@@ -1,0 +1,33 @@
+using System.Collections.Generic;
+using Modules.General.HelperClasses;
+
+namespace Modules.Advertising;
+
+/// <summary>The mediation SDK's key and ad unit ids (deployment values, empty here) and its banner options.</summary>
+public class QzMaxSettings : ScriptableSingleton<QzMaxSettings>
+{
+    public const int BOTTOM_CENTER = 7;
+
+    public static readonly List<string> DefaultAdapters = new()
+    {
+        "adcolony", "applovin", "chartboost", "facebook", "google", "inmobi", "ironsource", "mintegral", "pangle", "tapjoy", "unityads", "vungle", "yandex",
+    };
+
+    public string SdkKey = string.Empty;
+    public bool IsBannerEnabled = true;
+    public string BannerId = string.Empty;
+    public bool IsInterstitialEnabled = true;
+    public string InterstitialId = string.Empty;
+    public bool IsRewardedEnabled = true;
+    public string RewardedId = string.Empty;
+    public int BannerPosition = BOTTOM_CENTER;
+    public int PhoneBannerWidth = 320;
+    public int TabletBannerWidth = 728;
+    public bool EnableAdaptiveBanners;
+    public bool ForceBanners;
+    public bool ShouldStopAutoRefreshOnAdExpand = true;
+    public bool IsNonDefaultAdaptersInUse;
+    public List<string> AdaptersOverride = new();
+
+    public List<string> EnabledAdapters => IsNonDefaultAdaptersInUse ? AdaptersOverride : DefaultAdapters;
+}

@@ -1,0 +1,167 @@
+using System;
+using Tesselune.Engine;
+using Tesselune.Puzzle.Library;
+using Tesselune.Puzzle.Screens;
+using Tesselune.Shell.Text;
+using Tesselune.Shell.UI;
+
+namespace Tesselune.Puzzle.Gallery;
+
+/// <summary>
+/// Stands for a bundle the player has not unlocked: its title, the number of its artworks, a large preview on the
+/// bundle's colours, and the button that unlocks it ("GET NOW!", or 300 gems).
+/// </summary>
+public class BundleFrame : Behaviour
+{
+    public const int BUNDLE_GEMS_COST = 300;
+
+    public TextScaleButton? UnlockButton;
+    public GemsButton? PurchaseButton;
+    public Puzzle? Puzzle;
+    public Localized? Name;
+    public Localized? Description;
+    public MeshRenderer? BackgroundRenderer;
+    public MeshRenderer? GlowRenderer;
+
+    private bool _started;
+
+    public delegate void PressedHandler(Result result);
+
+    public enum Result
+    {
+        Unpacked = 0,
+        NotEnoughGems = 1,
+    }
+
+    public event PressedHandler? TriedToUnpack;
+
+    [field: NonSerialized]
+    public BundleData? BundleData { get; set; }
+
+    public static BundleFrame Create(Transform parent) => GalleryTemplates.BundleFrame(parent);
+
+    public void UpdateData()
+    {
+        if (BundleData?.Type == BundleType.Premium && UnlockButton?.Text is { } text)
+        {
+            text.Text = LocaleDict.GetWord("Common.GetNow");
+        }
+    }
+
+    public void UnlockBundle()
+    {
+        var bundle = BundleData;
+        if (bundle is null)
+        {
+            return;
+        }
+
+        var library = ArtworksLibrary.Instance;
+        var first = bundle.Artworks.Count > 0 ? library?.GetArtworkByName(bundle.Artworks[0]) : null;
+        Player.Instance.UnlockBundle(bundle.Name, Gallery.UtcNowTicks);
+        Player.Instance.CurrentArtworkData = new CurrentArtworkData
+        {
+            Name = string.Empty,
+            Category = first is null || library is null ? 0 : Math.Max(0, library.GetCategoryIdx(first.CategoryName)),
+        };
+        Player.Instance.Save();
+        TriedToUnpack?.Invoke(Result.Unpacked);
+        Gallery.UpdateScrollViews = true;
+    }
+
+    protected override void Start()
+    {
+        if (_started || BundleData is not { } bundle)
+        {
+            return;
+        }
+
+        _started = true;
+        if (Name != null)
+        {
+            Name.LocalizationKey = "Bundle." + bundle.Name;
+        }
+
+        if (Description != null)
+        {
+            Description.Formatter = new object?[] { bundle.Artworks.Count };
+            Description.LocalizationKey = "Bundle.Description";
+        }
+
+        InitializePuzzle(bundle);
+        InitializeButtons(bundle);
+    }
+
+    private void InitializePuzzle(BundleData bundle)
+    {
+        if (BackgroundRenderer?.sharedMaterial is { } tint)
+        {
+            tint.color = bundle.BackgroundColor;
+        }
+
+        if (Puzzle == null || bundle.Artworks.Count == 0 || ArtworksLibrary.Instance?.GetArtworkByName(bundle.GetPreviewName()) is not { Mesh: { } mesh })
+        {
+            return;
+        }
+
+        Puzzle.Mesh = mesh;
+        Puzzle.Postprocess(new Vector2(GalleryTemplates.BUNDLE_PREVIEW_SIZE, GalleryTemplates.BUNDLE_PREVIEW_SIZE), null, bundle.PreviewFrame, null);
+        if (bundle.PreviewFrame)
+        {
+            Puzzle.Wireframe?.SetColor(Palette.LightColor);
+            if (Puzzle.MeshRenderer is { } hidden)
+            {
+                hidden.enabled = false;
+            }
+        }
+        else
+        {
+            Puzzle.Fill();
+            if (Puzzle.MeshRenderer is { } renderer)
+            {
+                renderer.enabled = true;
+            }
+        }
+
+        var t = Puzzle.transform;
+        t.localPosition = new Vector3(bundle.PreviewOffset.x, bundle.PreviewOffset.y, -0.8f);
+        t.localScale = new Vector3(bundle.PreviewScale, bundle.PreviewScale, 1f);
+        t.localRotation = Quaternion.Euler(0f, 0f, bundle.PreviewRotation);
+        if (BackgroundRenderer?.sharedMaterial is { } back)
+        {
+            back.color = bundle.BackgroundColor;
+        }
+
+        if (GlowRenderer?.sharedMaterial is { } glow)
+        {
+            var c = bundle.BackgroundGlowColor;
+            glow.color = new Color(c.r, c.g, c.b, 0.35f);
+        }
+    }
+
+    private void InitializeButtons(BundleData bundle)
+    {
+        InitializeButton(UnlockButton, null, (_, _) => UnlockBundle(), bundle.Type == BundleType.Premium);
+        InitializeButton(PurchaseButton, () =>
+        {
+            PurchaseButton!.OnRequirementFail += (_, _) => TriedToUnpack?.Invoke(Result.NotEnoughGems);
+            PurchaseButton.Cost = BUNDLE_GEMS_COST;
+        }, (_, _) => UnlockBundle(), bundle.Type == BundleType.Paid);
+        UpdateData();
+    }
+
+    private static void InitializeButton(Button? button, Action? initializer, EventHandler? handler, bool enable)
+    {
+        if (button == null)
+        {
+            return;
+        }
+
+        button.sceneObject.SetActive(enable);
+        if (enable && handler is not null)
+        {
+            button.OnPressed += handler;
+            initializer?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,192 @@
+using System;
+using System.Collections.Generic;
+using Tesselune.Engine;
+using Tesselune.Engine.Gestures;
+using Tesselune.Puzzle.Result;
+using Tesselune.Shell;
+using Tesselune.Shell.UI;
+
+namespace Tesselune.Puzzle;
+
+/// <summary>
+/// Builds the gameplay scene. Its root is scaled so that everything below it is laid out in design units
+/// (1080 x 1920 in portrait): the field, the frame with the puzzle and the back button, the belt and the flash.
+/// </summary>
+public static class GameplayScene
+{
+    public const string VERTEX_COLOR_SHADER = "Unlit/VertexColor";
+
+    /// <summary>The belt's line: the middle of its slots, this far above the screen's bottom edge.</summary>
+    public const float BELT_LINE_ABOVE_BOTTOM = 84f + (Polygon.HEIGHT / 2f);
+
+    public const float BELT_RADIUS = 2600f;
+    public const float BELT_SHIFT = 24f;
+
+    /// <summary>Where the back button sits, from the top-left corner.</summary>
+    public static readonly Vector2 BACK_BUTTON_INSET = new(48f + 60f, 48f + 60f);
+
+    private static readonly Color s_ink = new(0.18f, 0.19f, 0.26f, 1f);
+
+    public static void Register()
+    {
+        SceneRegistry.Register(Screens.Scenes.Gameplay, () => Build());
+        if (!SceneRegistry.IsRegistered(Screens.Scenes.Result))
+        {
+            ResultScreen.Register();
+        }
+    }
+
+    /// <summary>The scene's objects; the root's scale turns the world camera's units into design units.</summary>
+    public static Gameplay Build()
+    {
+        var width = Background.Width;
+        var height = Background.Height;
+        var root = new SceneObject(Screens.Scenes.Gameplay);
+        var worldHalfHeight = Game.Registered?.WorldCamera is { } camera ? camera.orthographicSize : CoreTemplate.WORLD_HALF_HEIGHT;
+        var k = worldHalfHeight / (height / 2f);
+        root.transform.localScale = new Vector3(k, k, k);
+        var font = Resources.Load<Font>(NumbersFontManager.FONT);
+        var numbers = root.AddComponent<NumbersFontManager>();
+        numbers.NumbersFont = font;
+        var gameplay = root.AddComponent<Gameplay>();
+
+        var field = Quad("Background", root.transform, width, height, Player.Instance.LightMode ? Palette.LightBack : Palette.DarkBack, 50f, -100);
+        field.AddComponent<Background>();
+
+        var frame = Node("Frame", root.transform, Vector3.zero);
+        gameplay.Frame = frame.transform;
+        var container = Node("PuzzleContainer", frame.transform, new Vector3(0f, 100f, 0f));
+        gameplay.PuzzleContainer = container.transform;
+        gameplay.Puzzle = BuildPuzzle(container.transform, width);
+
+        var anchor = Node("BackButtonAnchor", frame.transform, new Vector3((-width / 2f) + BACK_BUTTON_INSET.x, (height / 2f) - BACK_BUTTON_INSET.y, -3f));
+        gameplay.BackButton = BuildBackButton(anchor.transform);
+
+        var beltLine = (-height / 2f) + BELT_LINE_ABOVE_BOTTOM;
+        var beltNode = Node("Belt", root.transform, new Vector3(0f, beltLine - BELT_RADIUS, -2f));
+        var belt = beltNode.AddComponent<Belt>();
+        belt.Radius = BELT_RADIUS;
+        belt.Shift = BELT_SHIFT;
+        belt.HalfWidth = width / 2f;
+        gameplay.Belt = belt;
+
+        var flash = Quad("Flasher", root.transform, width, height, Color.white, -30f, 200);
+        var flashRenderer = flash.GetComponent<MeshRenderer>()!;
+        flashRenderer.sharedMaterial!.color = Palette.WhiteTransparent;
+        flashRenderer.enabled = false;
+        var flasher = flash.AddComponent<Flasher>();
+        flasher.FlashSprite = flashRenderer;
+        gameplay.Flasher = flasher;
+        return gameplay;
+    }
+
+    private static Puzzle BuildPuzzle(Transform parent, float width)
+    {
+        var node = Node("Puzzle", parent, Vector3.zero);
+        node.AddComponent<MeshFilter>();
+        node.AddComponent<MeshRenderer>();
+        var wire = Node("Wireframe", node.transform, new Vector3(0f, 0f, -0.5f));
+        wire.AddComponent<MeshFilter>();
+        wire.AddComponent<MeshRenderer>().sortingOrder = 1;
+        var puzzle = node.AddComponent<Puzzle>();
+        puzzle.Wireframe = wire.AddComponent<WireframeView>();
+
+        // The touch area covers the screen above the belt, whatever the zoom.
+        var collider = node.AddComponent<BoxCollider2D>();
+        collider.size = new Vector2(width, 1400f);
+        collider.offset = new Vector2(0f, 130f);
+        var target = node.AddComponent<TransformGestureTarget>();
+        target.ScreenWidth = width;
+        target.Collider = collider;
+        target.Touch = node.AddComponent<TransformGesture>();
+        target.Tap = node.AddComponent<TapGesture>();
+        puzzle.GestureTarget = target;
+        return puzzle;
+    }
+
+    // A round button with a chevron that points back.
+    private static ScaleButton BuildBackButton(Transform parent)
+    {
+        var node = Node("BackButton", parent, Vector3.zero);
+        var view = Node("View", node.transform, Vector3.zero);
+        var vertices = new List<Vector3>();
+        var colors = new List<Color>();
+        var triangles = new List<int>();
+        const int segments = 40;
+        const float radius = 60f;
+        var disc = new Color(1f, 1f, 1f, 0.92f);
+        vertices.Add(Vector3.zero);
+        colors.Add(disc);
+        for (var i = 0; i < segments; i++)
+        {
+            var a = 2f * MathF.PI * i / segments;
+            vertices.Add(new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius, 0f));
+            colors.Add(disc);
+            triangles.AddRange(new[] { 0, 1 + ((i + 1) % segments), 1 + i });
+        }
+
+        // Two strokes of 12 units meeting at the point on the left.
+        AddStroke(vertices, colors, triangles, new Vector2(10f, 26f), new Vector2(-14f, 0f), 12f);
+        AddStroke(vertices, colors, triangles, new Vector2(-14f, 0f), new Vector2(10f, -26f), 12f);
+        var mesh = new Mesh { name = "BackButton" };
+        mesh.SetVertices(vertices);
+        mesh.SetColors(colors);
+        mesh.SetTriangles(triangles, 0);
+        view.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var renderer = view.AddComponent<MeshRenderer>();
+        renderer.sortingOrder = 40;
+        renderer.sharedMaterial = VertexColorMaterial("BackButton");
+        var box = node.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(2f * radius, 2f * radius);
+        var button = node.AddComponent<ScaleButton>();
+        button.View = view.transform;
+        return button;
+    }
+
+    private static void AddStroke(List<Vector3> vertices, List<Color> colors, List<int> triangles, Vector2 from, Vector2 to, float thickness)
+    {
+        var along = (to - from).normalized;
+        var side = new Vector2(-along.y, along.x) * (thickness / 2f);
+        from -= along * (thickness / 2f);
+        to += along * (thickness / 2f);
+        var n = vertices.Count;
+        vertices.Add(new Vector3(from.x + side.x, from.y + side.y, -0.1f));
+        vertices.Add(new Vector3(to.x + side.x, to.y + side.y, -0.1f));
+        vertices.Add(new Vector3(to.x - side.x, to.y - side.y, -0.1f));
+        vertices.Add(new Vector3(from.x - side.x, from.y - side.y, -0.1f));
+        for (var i = 0; i < 4; i++)
+        {
+            colors.Add(s_ink);
+        }
+
+        triangles.AddRange(new[] { n, n + 2, n + 1, n, n + 3, n + 2 });
+    }
+
+    private static SceneObject Node(string name, Transform parent, Vector3 position)
+    {
+        var node = new SceneObject(name);
+        node.transform.SetParent(parent, false);
+        node.transform.localPosition = position;
+        return node;
+    }
+
+    private static SceneObject Quad(string name, Transform parent, float width, float height, Color color, float z, int order)
+    {
+        var node = Node(name, parent, new Vector3(0f, 0f, z));
+        var w = width / 2f;
+        var h = height / 2f;
+        var mesh = new Mesh { name = name };
+        mesh.SetVertices(new List<Vector3> { new(-w, -h, 0f), new(w, h, 0f), new(w, -h, 0f), new(-w, h, 0f) });
+        mesh.SetColors(new List<Color> { Color.white, Color.white, Color.white, Color.white });
+        mesh.SetTriangles(new List<int> { 0, 1, 2, 0, 3, 1 }, 0);
+        node.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.sortingOrder = order;
+        renderer.sharedMaterial = VertexColorMaterial(name);
+        renderer.sharedMaterial!.color = color;
+        return node;
+    }
+
+    private static Material? VertexColorMaterial(string name) =>
+        Shader.Find(VERTEX_COLOR_SHADER) is { } shader ? new Material(shader) { name = name } : null;
+}

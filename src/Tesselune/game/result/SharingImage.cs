@@ -1,0 +1,67 @@
+using System;
+using System.IO;
+using System.Threading.Tasks;
+using Tesselune.Engine;
+
+namespace Tesselune.Puzzle.Result;
+
+/// <summary>
+/// The picture taken for saving and sharing: its PNG bytes, its names and the file the share sheet gets. The
+/// encoding and the cache file are made on a worker while the replay plays; the bytes are waited for when first read.
+/// </summary>
+public sealed class SharingImage
+{
+    public const string EXTENSION = ".png";
+
+    private Task<byte[]>? _encoding;
+
+    public byte[] Texture => _encoding?.GetAwaiter().GetResult() ?? Array.Empty<byte>();
+
+    /// <summary>Whether the bytes and the cache file are ready.</summary>
+    public bool IsReady => _encoding is null || _encoding.IsCompleted;
+
+    /// <summary>The name in the album: the texture's name and ".png".</summary>
+    public string ImageName { get; private set; } = string.Empty;
+
+    public string AlbomName { get; private set; } = string.Empty;
+
+    public string Url { get; set; } = string.Empty;
+
+    /// <summary>The cache file handed to the share sheet; it keeps the extension so receivers know a picture.</summary>
+    public string Filepath { get; private set; } = string.Empty;
+
+    /// <summary>Encodes a copy of the texture's pixels and writes the cache file, replacing one of that name.</summary>
+    public static SharingImage Create(Texture2D texture, string albumName)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        var name = string.IsNullOrEmpty(texture.name) ? Screenshoter.TEXTURE_NAME : texture.name;
+        var image = new SharingImage
+        {
+            AlbomName = albumName,
+            ImageName = name + EXTENSION,
+            Filepath = Path.Combine(Application.temporaryCachePath, name + EXTENSION),
+        };
+        var pixels = texture.GetPixels32();
+        var width = texture.width;
+        var height = texture.height;
+        var path = image.Filepath;
+        image._encoding = Task.Run(() =>
+        {
+            var bytes = PngEncoder.Encode(pixels, width, height);
+            try
+            {
+                File.WriteAllBytes(path, bytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Error("Result: the picture could not be written to the cache: " + e.Message);
+            }
+
+            return bytes;
+        });
+        return image;
+    }
+
+    /// <summary>Waits for the cache file (the share sheet reads it).</summary>
+    public void WaitUntilWritten() => _ = Texture;
+}

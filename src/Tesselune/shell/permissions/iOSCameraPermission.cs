@@ -1,0 +1,6 @@
+namespace Tesselune.Shell.Permissions;
+
+/// <summary>The camera authorisation of iOS.</summary>
+public class iOSCameraPermission : AuthorizationCameraPermission
+{
+}

@@ -1,0 +1,57 @@
+using Tesselune.Engine;
+
+namespace Tesselune.Shell.UI;
+
+/// <summary>
+/// A renderer that samples the background's shadow texture. All samplers share one material, so one keyword
+/// change reaches every one of them.
+/// </summary>
+public class ShadowSampler : UIThemeSwitchable
+{
+    public const string NIGHT_MODE = "NIGHT_MODE";
+    public const string SCREEN_SIZE = "_ScreenSize";
+
+    private static Material? _material;
+
+    private Renderer? _renderer;
+
+    static ShadowSampler()
+    {
+        ResetRegistry.Register(nameof(ShadowSampler), static () => _material = null);
+    }
+
+    public Renderer? Renderer
+    {
+        get => _renderer;
+        set => _renderer = value;
+    }
+
+    /// <summary>The material every sampler of the run shares; none before the first sampler starts.</summary>
+    public static Material? SharedMaterial => _material;
+
+    public override void Switch()
+    {
+        if (_material == null)
+        {
+            return;
+        }
+
+        if (Player.Instance.LightMode)
+        {
+            _material.DisableKeyword(NIGHT_MODE);
+        }
+        else
+        {
+            _material.EnableKeyword(NIGHT_MODE);
+        }
+    }
+
+    protected override void Start()
+    {
+        _material ??= new Material(_renderer!.sharedMaterial!);
+        _renderer!.sharedMaterial = _material;
+        _material.SetTexture(Background.SHADOW_TEXTURE, Background.Instance?.ShadowCamera?.targetTexture);
+        _material.SetVector(SCREEN_SIZE, new Vector4(Screen.width, Screen.height, 0f, 0f));
+        Switch();
+    }
+}

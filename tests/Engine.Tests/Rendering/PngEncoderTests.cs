@@ -1,0 +1,35 @@
+using System;
+using Tesselune.Engine;
+using Xunit;
+
+namespace Tesselune.Engine.Tests.Rendering;
+
+public sealed class PngEncoderTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    [InlineData(64, 17)]
+    public void A_picture_comes_back_from_its_png_pixel_for_pixel(int width, int height)
+    {
+        var random = new Random(width * 31 + height);
+        var pixels = new Color32[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
+        }
+
+        var decoded = new Texture2D(1, 1);
+        Assert.True(decoded.LoadImage(PngEncoder.Encode(pixels, width, height)));
+
+        Assert.Equal(width, decoded.width);
+        Assert.Equal(height, decoded.height);
+        Assert.Equal(pixels, decoded.GetPixels32());
+    }
+
+    [Fact]
+    public void Too_few_pixels_for_the_size_are_refused()
+    {
+        Assert.Throws<ArgumentException>(() => PngEncoder.Encode(new Color32[5], 3, 2));
+    }
+}

@@ -1,0 +1,54 @@
+using System;
+using System.IO;
+using Tesselune.Engine;
+using Tesselune.Platform.Gallery;
+using Xunit;
+
+namespace Tesselune.Platform.Tests.Gallery;
+
+[Collection(PlatformCollection.NAME)]
+public sealed class NativeGalleryTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tesselune-gallery-" + Guid.NewGuid().ToString("N"));
+
+    public NativeGalleryTests()
+    {
+        EngineLoop.Reset();
+        Application.persistentDataPath = _folder;
+    }
+
+    public void Dispose()
+    {
+        EngineLoop.Reset();
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, true);
+        }
+    }
+
+    // Names from outside never leave the album folder.
+    [Theory]
+    [InlineData("../../etc", "Screenshot.png", ".._.._etc", "Screenshot.png")]
+    [InlineData("My Game", "..", "My Game", "Screenshot.png")]
+    [InlineData("", "a/b.png", "Album", "a_b.png")]
+    public void Album_and_file_names_stay_inside_the_album_folder(string album, string file, string folder, string saved)
+    {
+        string? path = null;
+        Assert.Equal(NativeGallery.Permission.Granted, NativeGallery.SaveImageToGallery(new byte[] { 1, 2, 3 }, album, file, (_, p) => path = p));
+        EngineLoop.RunFrames(1);
+
+        Assert.Equal(Path.Combine(_folder, NativeGallery.ALBUM_FOLDER, folder, saved), path);
+        Assert.True(File.Exists(path));
+    }
+
+    [Fact]
+    public void A_declined_library_answers_at_once_and_writes_nothing()
+    {
+        NativeGallery.PermissionDenied = true;
+        var answered = false;
+        Assert.Equal(NativeGallery.Permission.Denied, NativeGallery.SaveImageToGallery(new byte[] { 1 }, "A", "Screenshot.png", (_, _) => answered = true));
+        EngineLoop.RunFrames(2);
+        Assert.False(answered);
+        Assert.False(Directory.Exists(Path.Combine(_folder, NativeGallery.ALBUM_FOLDER)));
+    }
+}

@@ -1,0 +1,211 @@
+using System.Linq;
+using Tesselune.Engine;
+using Tesselune.Puzzle;
+using Tesselune.Tests.Shell;
+using Xunit;
+
+namespace Tesselune.Tests.Puzzle;
+
+/// <summary>The gameplay screen's queue, leaving, saving and edge shift.</summary>
+public sealed class GameplayScreenTests : ShellTestBase
+{
+    private readonly System.Action _restoreProfile;
+
+    public GameplayScreenTests()
+    {
+        _restoreProfile = GameplayFixture.KeepProfile();
+        GameplayFixture.RegisterScenes();
+        Player.Instance.TutorialIsShown = true;
+    }
+
+    public override void Dispose()
+    {
+        _restoreProfile();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(25, 10, 15)]
+    [InlineData(3, 3, 0)]
+    public void The_belt_holds_at_most_ten_pieces_and_the_queue_the_rest(int polygons, int onBelt, int queued)
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(polygons) }, 2);
+
+        Assert.Equal(onBelt, visit.Belt.Count);
+        Assert.Equal(queued, visit.Screen.PolygonsQueue.Count);
+        Assert.False(visit.Screen.CreateBeltPolygon(-1));
+    }
+
+    [Fact]
+    public void Fingers_on_the_picture_pinch_pan_glide_and_tap_to_zoom()
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4) });
+        var node = visit.Puzzle.transform;
+        var a = new Vector3(-100f, 300f, 0f);
+        var b = new Vector3(100f, 300f, 0f);
+
+        // Two fingers spread from 200 to 400 apart; the first step, to 220, is the gesture's threshold.
+        InputFeed.Begin(0, visit.Pixels(a));
+        InputFeed.Begin(1, visit.Pixels(b));
+        Frames();
+        for (var i = 1; i <= 10; i++)
+        {
+            InputFeed.Move(0, visit.Pixels(a - new Vector3(10f * i, 0f, 0f)));
+            InputFeed.Move(1, visit.Pixels(b + new Vector3(10f * i, 0f, 0f)));
+            Frames();
+        }
+
+        InputFeed.End(0, visit.Pixels(a - new Vector3(100f, 0f, 0f)));
+        InputFeed.End(1, visit.Pixels(b + new Vector3(100f, 0f, 0f)));
+        Frames();
+        Assert.Equal(System.MathF.Min(400f / 220f, visit.Screen.MaxScale), node.localScale.x, 2);
+
+        // One finger pans; after it lifts the picture glides on a little further.
+        var start = node.localPosition;
+        InputFeed.Begin(0, visit.Pixels(a));
+        Frames();
+        for (var i = 1; i <= 6; i++)
+        {
+            InputFeed.Move(0, visit.Pixels(a + new Vector3(10f * i, 0f, 0f)));
+            Frames();
+        }
+
+        InputFeed.End(0, visit.Pixels(a + new Vector3(60f, 0f, 0f)));
+        Frames();
+        var lifted = node.localPosition.x;
+        Assert.True(lifted > start.x + 40f);
+        Frames(60);
+        Assert.True(node.localPosition.x > lifted + 5f);
+
+        // A tap near the largest zoom zooms back out to the rest pose.
+        node.localScale = new Vector3(visit.Screen.MaxScale, visit.Screen.MaxScale, 1f);
+        InputFeed.Begin(0, visit.Pixels(a));
+        Frames();
+        InputFeed.End(0, visit.Pixels(a));
+        Frames(20);
+        Assert.Equal(Vector3.one, node.localScale);
+        Assert.Equal(Vector3.zero, node.localPosition);
+    }
+
+    [Fact]
+    public void A_finished_artwork_opens_the_result_screen_which_can_restart_it()
+    {
+        var artwork = GameplayFixture.Artwork(3);
+        var state = Tesselune.Puzzle.Library.ArtworkStateData.Create(artwork);
+        state.Progress = new[] { 1f, 1f, 1f };
+        state.History = new System.Collections.Generic.List<int> { 2, 0, 1 };
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = artwork, ArtworkStateData = state }, 30);
+
+        var result = Root<Tesselune.Puzzle.Result.ResultScreen>(Tesselune.Puzzle.Screens.Scenes.Result);
+        Assert.False(result.ScreenData!.Victory);
+        Assert.Equal(0, visit.Belt.Count);
+        result.Close(Tesselune.Puzzle.Result.ResultScreen.RES_REPLAY);
+        Frames(5);
+
+        Assert.Equal(new[] { 0f, 0f, 0f }, state.Progress);
+        Assert.Empty(state.History);
+        Assert.Equal(3, visit.Belt.Count);
+        Assert.True(visit.Puzzle.ActiveInput);
+    }
+
+    [Fact]
+    public void The_cheat_panel_completes_the_artwork_with_a_whole_history()
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4) });
+        visit.Place(visit.Belt.Polygons[0]);
+        Frames(30);
+
+        visit.Screen.FillAndComplete();
+        Frames(5);
+
+        Assert.True(visit.Puzzle.IsFullyPainted);
+        Assert.Equal(new[] { 0, 1, 2, 3 }, visit.Data.ArtworkStateData!.History);
+        Assert.Equal(0, visit.Belt.Count);
+        Assert.True(Root<Tesselune.Puzzle.Result.ResultScreen>(Tesselune.Puzzle.Screens.Scenes.Result).ScreenData!.Victory);
+    }
+
+    [Theory]
+    [InlineData(true, 6)]
+    [InlineData(false, 0)]
+    public void Haptics_are_asked_only_while_switched_on(bool enabled, int asked)
+    {
+        // The profile outlives a test: put the switch back.
+        var was = Player.Instance.TapticEnabled;
+        Player.Instance.TapticEnabled = enabled;
+        var before = Tesselune.Haptic.Requests;
+        try
+        {
+            Tesselune.Haptic.DoLight();
+            Tesselune.Haptic.DoMedium();
+            Tesselune.Haptic.DoHeavy();
+            Tesselune.Haptic.DoSuccess();
+            Tesselune.Haptic.DoWarning();
+            Tesselune.Haptic.DoError();
+        }
+        finally
+        {
+            Player.Instance.TapticEnabled = was;
+        }
+
+        Assert.Equal(asked, Tesselune.Haptic.Requests - before);
+    }
+
+    [Fact]
+    public void A_failed_save_is_logged_and_neither_the_other_pause_handlers_nor_leaving_are_stopped()
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(3, "bad/name") });
+        var later = 0;
+        Game.Pause += () => later++;
+
+        EngineLoop.Pause(true);
+        Frames();
+        EngineLoop.Pause(false);
+        visit.Screen.OnBackButtonPressed();
+        Frames(90);
+
+        Assert.Equal(1, later);
+        Assert.Contains(LogLines, l => l.Contains("could not be saved"));
+        Assert.Contains(LoadedSceneNames(), n => n.StartsWith("Gallery", System.StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    public void Leaving_after_ten_placements_asks_for_an_interstitial(int placements, bool asked)
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(14) });
+        for (var i = 0; i < placements; i++)
+        {
+            visit.Place(visit.Belt.Polygons[0]);
+            Frames(60);
+        }
+
+        Assert.Equal(placements, visit.Screen.PlacedPolygons);
+        LogLines.Clear();
+        visit.Screen.OnBackButtonPressed();
+
+        Assert.Equal(asked, LogLines.Any(l => l.Contains("Show Interstitial")));
+    }
+
+    [Theory]
+    [InlineData(1f, -500f, Horizontal.None)]
+    [InlineData(1f, 0f, Horizontal.None)]
+    [InlineData(0f, -500f, Horizontal.Left)]
+    [InlineData(0f, 460f, Horizontal.Right)]
+    public void A_held_piece_near_an_edge_scrolls_only_a_zoomed_picture(float zoomedBelow, float x, Horizontal shift)
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4) });
+        var zoom = zoomedBelow > 0f ? 0.6f * visit.Screen.MaxScale : visit.Screen.MaxScale;
+        visit.Puzzle.transform.localScale = new Vector3(zoom, zoom, 1f);
+        var piece = visit.Belt.Polygons[0];
+        var at = visit.Pick(piece);
+        var now = visit.Design(piece.transform.position);
+        InputFeed.Move(0, visit.Pixels(at + new Vector3(x - now.x, 0f, 0f)));
+        Frames();
+
+        Assert.Equal(shift, visit.Puzzle.HorizontaShift);
+        InputFeed.End(0, visit.Pixels(at));
+        Frames();
+        Assert.Equal(Horizontal.None, visit.Puzzle.HorizontaShift);
+    }
+}

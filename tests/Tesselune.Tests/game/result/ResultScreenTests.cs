@@ -1,0 +1,230 @@
+using System.Collections.Generic;
+using System.Linq;
+using Tesselune.Engine;
+using Tesselune.Puzzle.Gallery;
+using Tesselune.Puzzle.Result;
+using Tesselune.Puzzle.Screens;
+using Tesselune.Tests.Shell;
+using Xunit;
+
+namespace Tesselune.Tests.Result;
+
+/// <summary>The result screen met as a player meets it: the reward, the buttons, the messages and the rate-us rule.</summary>
+public sealed class ResultScreenTests : ShellTestBase
+{
+    public ResultScreenTests()
+    {
+        Player.Instance.TutorialIsShown = true;
+    }
+
+    [Theory]
+    [InlineData(9, 3)]
+    [InlineData(10, 5)]
+    [InlineData(49, 5)]
+    [InlineData(50, 7)]
+    [InlineData(149, 7)]
+    [InlineData(150, 10)]
+    [InlineData(299, 10)]
+    [InlineData(300, 20)]
+    public void Reward_follows_the_piece_count(int pieces, int gems)
+    {
+        Assert.Equal(gems, ResultScreen.RewardFor(pieces));
+    }
+
+    [Fact]
+    public void A_victory_grants_the_gems_at_once_and_the_panel_counts_up_to_them()
+    {
+        Player.Instance.Gems = 35;
+        var completed = Player.Instance.CompletedArtworks;
+        var (_, result) = ResultFixture.Victory(120);
+
+        // The grant is in the profile before any animation.
+        Assert.Equal(42, Player.Instance.Gems);
+        Assert.Equal(completed + 1, Player.Instance.CompletedArtworks);
+        Assert.False(result.RetryButton!.sceneObject.activeSelf);
+        Assert.NotNull(Announcer.Current);
+
+        var panel = result.GemsPanel!;
+        var shown = new List<int>();
+        var touchOffFrames = 0;
+        string? floating = null;
+        for (var frame = 0; frame < 7 * 60; frame++)
+        {
+            EngineLoop.RunFrames(1);
+            if (panel.sceneObject.activeSelf && int.TryParse(panel.Label!.Text, out var n) && (shown.Count == 0 || shown[^1] != n))
+            {
+                shown.Add(n);
+            }
+
+            touchOffFrames += ResultFixture.Touch ? 0 : 1;
+            floating ??= EngineObject.FindObjectsOfType<FloatingText>(true).FirstOrDefault()?.Label?.Text;
+        }
+
+        // Gems arriving in one frame show together: the count only rises, from the old balance to the new.
+        Assert.Equal(35, shown[0]);
+        Assert.Equal(42, shown[^1]);
+        Assert.True(shown.Count >= 4 && shown.Zip(shown.Skip(1)).All(p => p.First < p.Second), string.Join(",", shown));
+        Assert.Equal("+7", floating);
+        Assert.InRange(touchOffFrames / 60f, 5f, 5.5f);
+        Assert.True(ResultFixture.Touch);
+        Assert.False(panel.sceneObject.activeSelf);
+
+        // A closing victory never asks for a rating; the new balance outlives the run.
+        var counter = Player.Instance.RateUsCounter;
+        result.Close(ResultScreen.RES_EXIT);
+        Assert.Equal(counter, Player.Instance.RateUsCounter);
+        EngineLoop.Reset();
+        Assert.Equal(42, Player.Instance.Gems);
+    }
+
+    [Fact]
+    public void A_reviewed_artwork_grants_nothing_and_restarts_only_after_the_confirmation()
+    {
+        Player.Instance.Gems = 10;
+        var (visit, result) = ResultFixture.Reviewed(6);
+        Assert.Equal(10, Player.Instance.Gems);
+        Assert.True(result.RetryButton!.sceneObject.activeSelf);
+        EngineLoop.RunFrames(40);
+
+        ResultFixture.Tap(result.RetryButton);
+        EngineLoop.RunFrames(45);
+        var dialog = EngineObject.FindObjectsOfType<MessageDialog>(true).Single();
+        Assert.Equal("Do you want to play this artwork again?", dialog.Message!.Text);
+        Assert.Equal("RESTART ARTWORK", dialog.OkButtonText!.Text);
+        ResultFixture.Tap(dialog.CancelButton!, Tesselune.Shell.Game.Instance!.DialogCamera);
+        EngineLoop.RunFrames(45);
+        Assert.Single(EngineObject.FindObjectsOfType<ResultScreen>(true));
+
+        ResultFixture.Tap(result.RetryButton);
+        EngineLoop.RunFrames(45);
+        dialog = EngineObject.FindObjectsOfType<MessageDialog>(true).Single();
+        ResultFixture.Tap(dialog.OkButton!, Tesselune.Shell.Game.Instance!.DialogCamera);
+        EngineLoop.RunFrames(90);
+        Assert.Empty(EngineObject.FindObjectsOfType<ResultScreen>(true));
+        Assert.False(visit.Puzzle.IsFullyPainted);
+        Assert.Equal(10, Player.Instance.Gems);
+    }
+
+    [Fact]
+    public void Close_and_the_back_key_exit_to_the_gallery()
+    {
+        var (_, result) = ResultFixture.Reviewed(4);
+        EngineLoop.RunFrames(40);
+        ResultFixture.Tap(result.CloseButton!);
+        EngineLoop.RunFrames(90);
+        Assert.Contains(LoadedSceneNames(), n => n.StartsWith(Tesselune.Puzzle.Screens.Scenes.Gallery, System.StringComparison.Ordinal));
+
+        (_, result) = ResultFixture.Reviewed(4);
+        EngineLoop.RunFrames(40);
+        PressBack();
+        EngineLoop.RunFrames(90);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<ResultScreen>(true), r => r.IsAlive);
+    }
+
+    // Counter and version before an exit of a re-viewed artwork; whether the dialog comes; the counter after.
+    [Theory]
+    [InlineData(false, "same", 0, true, 1)]
+    [InlineData(false, "same", 2, false, 3)]
+    [InlineData(false, "same", 3, true, 4)]
+    [InlineData(false, "same", 6, true, 7)]
+    [InlineData(false, "same", 9, true, 10)]
+    [InlineData(false, "same", 13, false, 14)]
+    [InlineData(false, "same", 14, true, 15)]
+    [InlineData(false, "same", 15, false, 16)]
+    [InlineData(false, "old", 7, true, 1)]
+    [InlineData(true, "same", 0, false, 0)]
+    public void Rate_us_comes_at_the_1st_4th_7th_10th_and_15th_exit(bool rated, string version, int before, bool dialog, int after)
+    {
+        var player = Player.Instance;
+        player.GameIsRated = rated;
+        player.RateUsAppVersion = version == "same" ? Application.version : "0.0.1";
+        player.RateUsCounter = before;
+
+        ResultScreen.TryShowRateUsDialog();
+        EngineLoop.RunFrames(40);
+
+        Assert.Equal(after, player.RateUsCounter);
+        Assert.Equal(dialog, EngineObject.FindObjectsOfType<RateUsDialog>(true).Any());
+    }
+
+    [Fact]
+    public void The_rate_button_marks_the_game_rated_even_when_the_store_cannot_be_opened()
+    {
+        Application.OpenUrlHandler = _ => throw new System.InvalidOperationException("no browser");
+        RateUsDialog.Show(null);
+        EngineLoop.RunFrames(40);
+        var dialog = EngineObject.FindObjectsOfType<RateUsDialog>(true).Single();
+        ResultFixture.Tap(dialog.RateButton!, Tesselune.Shell.Game.Instance!.DialogCamera);
+        EngineLoop.RunFrames(40);
+        Assert.True(Player.Instance.GameIsRated);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<RateUsDialog>(true), d => d.IsAlive);
+
+        var counter = Player.Instance.RateUsCounter;
+        ResultScreen.TryShowRateUsDialog();
+        Assert.Equal(counter, Player.Instance.RateUsCounter);
+    }
+
+    [Theory]
+    [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork, "POSITIVE", false)]
+    [InlineData(NetworkReachability.NotReachable, "NEGATIVE", true)]
+    public void The_social_dialog_says_yes_only_with_a_connection(NetworkReachability network, string expected, bool message)
+    {
+        Application.SetInternetReachability(network);
+        string? result = null;
+        SocialDialog.Show("https://example.org/tesselune", (_, r) => result = r);
+        EngineLoop.RunFrames(40);
+        var dialog = EngineObject.FindObjectsOfType<SocialDialog>(true).Single();
+        ResultFixture.Tap(dialog.SocialButton!, Tesselune.Shell.Game.Instance!.DialogCamera);
+        EngineLoop.RunFrames(90);
+
+        Assert.Equal(expected, result);
+        var shown = EngineObject.FindObjectsOfType<MessageDialog>(true).SingleOrDefault();
+        Assert.Equal(message, shown is not null);
+        if (shown is not null)
+        {
+            Assert.Equal("No Internet connection", shown.Message!.Text);
+        }
+    }
+
+    [Fact]
+    public void Texts_float_banners_restart_and_one_message_strip_shows_at_a_time()
+    {
+        var (_, result) = ResultFixture.Reviewed(4);
+        var text = FloatingText.Spawn(20, result.transform, new Vector3(0f, 100f, -1f));
+        Assert.Equal("+20", text.Label!.Text);
+        EngineLoop.RunFrames(3 * 60);
+        Assert.False(text.IsAlive);
+
+        result.ShowPopupMessage("Result.AddedToLibrary");
+        var popup = result.Popup!;
+        Assert.Equal(1620f, popup.Path, 1);
+        Assert.Equal(-1620f, popup.transform.localPosition.x, 1);
+        result.ShowPopupMessage("Result.FailedToAddToLibrary");
+        Assert.Single(EngineObject.FindObjectsOfType<PopupMessage>(true));
+        Assert.Equal("Added to photo library", popup.Label!.Text);
+        EngineLoop.RunFrames(160);
+        Assert.Null(result.Popup);
+
+        var banner = Announcer.Create(result.AnnouncerRoot!);
+        EngineLoop.RunFrames(120);
+        Assert.Equal(0f, banner.transform.localPosition.x, 1);
+        Assert.Same(banner, Announcer.Create(result.AnnouncerRoot!));
+        EngineLoop.RunFrames(1);
+        Assert.True(banner.transform.localPosition.x < -2000f);
+        Assert.Contains(banner.Label!.Text, Enumerable.Range(0, 6).Select(i => Tesselune.Shell.Text.LocaleDict.GetWord("Anoncers." + i)));
+    }
+
+    [Fact]
+    public void The_gems_panel_follows_the_balance_until_it_is_destroyed()
+    {
+        var node = new SceneObject("Panel");
+        var label = node.AddComponent<Tesselune.Shell.Text.TextLabel>();
+        var panel = node.AddComponent<GemsPanel>();
+        panel.Label = label;
+        Player.Instance.Gems = 300;
+        Assert.Equal("300", label.Text);
+        EngineObject.DestroyImmediate(node);
+        Player.Instance.Gems = 0;
+        Assert.Equal("300", label.Text);
+    }
+}

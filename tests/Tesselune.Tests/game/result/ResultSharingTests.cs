@@ -1,0 +1,153 @@
+using System.IO;
+using System.Linq;
+using Tesselune.Engine;
+using Tesselune.Platform.Gallery;
+using Tesselune.Puzzle.Result;
+using Tesselune.Puzzle.Screens;
+using Tesselune.Tests.Shell;
+using Xunit;
+
+namespace Tesselune.Tests.Result;
+
+/// <summary>The time-lapse, the picture, saving and sharing through the desktop gallery, and the waiting screen.</summary>
+public sealed class ResultSharingTests : ShellTestBase
+{
+    public ResultSharingTests()
+    {
+        Player.Instance.TutorialIsShown = true;
+        Application.productName = "Tesselune";
+    }
+
+    private string Album => Path.Combine(TempFolder, NativeGallery.ALBUM_FOLDER, "Tesselune");
+
+    private string Shared => Path.Combine(TempFolder, NativeGallery.SHARED_FOLDER);
+
+    [Theory]
+    [InlineData(8, 0.5f)]
+    [InlineData(100, 5f)]
+    [InlineData(250, 10f)]
+    public void The_replay_lasts_by_the_piece_count_up_to_ten_seconds(int pieces, float seconds)
+    {
+        Assert.Equal(seconds, ResultScreen.ReplayTime(pieces), 3);
+    }
+
+    [Fact]
+    public void The_first_save_replays_the_history_then_saves_and_the_next_save_runs_at_once()
+    {
+        var (visit, result) = ResultFixture.Reviewed(8);
+        EngineLoop.RunFrames(40);
+        var renderer = visit.Puzzle.GetComponent<MeshRenderer>()!;
+        var material = renderer.sharedMaterial;
+        var vertices = visit.Puzzle.GetComponent<MeshFilter>()!.sharedMesh!.vertices.ToArray();
+
+        ResultFixture.Tap(result.LocalShareButton!);
+        Assert.True(result.IsReplaying);
+        Assert.False(ResultFixture.Touch);
+        Assert.NotSame(material, renderer.sharedMaterial);
+        var picture = result.Picture!;
+        Assert.Equal("Screenshot.png", picture.ImageName);
+        Assert.Equal("Tesselune", picture.AlbomName);
+        Assert.Equal("Screenshot.png", Path.GetFileName(picture.Filepath));
+        picture.WaitUntilWritten();
+        Assert.True(File.Exists(picture.Filepath));
+        Assert.Contains("/store/apps/details?id=", picture.Url);
+
+        // 0.5 s of replay, 0.5 s of rest and the wave, then the save.
+        EngineLoop.RunFrames((int)((0.5f + ResultScreen.REPLAY_TAIL + ResultScreen.WAVE_TIME) * 60f) + 10);
+        Assert.False(result.IsReplaying);
+        Assert.Same(material, renderer.sharedMaterial);
+        Assert.Equal(vertices, visit.Puzzle.GetComponent<MeshFilter>()!.sharedMesh!.vertices);
+        EngineLoop.RunFrames(120);
+        Assert.Equal(new[] { "Screenshot.png" }, ResultFixture.Files(Album));
+        Assert.Equal(File.ReadAllBytes(picture.Filepath), File.ReadAllBytes(Path.Combine(Album, "Screenshot.png")));
+        Assert.Equal("Added to photo library", result.Popup!.Label!.Text);
+        Assert.True(ResultFixture.Touch);
+
+        // The same picture again, without a replay and under a new name.
+        EngineLoop.RunFrames(200);
+        ResultFixture.Tap(result.LocalShareButton!);
+        Assert.False(result.IsReplaying);
+        EngineLoop.RunFrames(60);
+        Assert.Equal(new[] { "Screenshot (1).png", "Screenshot.png" }, ResultFixture.Files(Album).OrderBy(f => f));
+        Assert.Same(picture, result.Picture);
+    }
+
+    [Fact]
+    public void Two_share_presses_within_a_second_replay_once_and_share_once()
+    {
+        var (_, result) = ResultFixture.Reviewed(8);
+        EngineLoop.RunFrames(40);
+        result.Share();
+        EngineLoop.RunFrames(30);
+        result.Share();
+        EngineLoop.RunFrames(4 * 60);
+
+        Assert.Equal(new[] { "Screenshot.png", "Screenshot.txt" }, ResultFixture.Files(Shared).OrderBy(f => f));
+        Assert.Equal(result.Picture!.Url, File.ReadAllText(Path.Combine(Shared, "Screenshot.txt")));
+        Assert.Single(LogLines, l => l.Contains("NativeGallery: shared", System.StringComparison.Ordinal));
+        Assert.True(ResultFixture.Touch);
+        Assert.Null(WaitingScreen.Active);
+    }
+
+    [Fact]
+    public void A_declined_photo_library_shows_the_permission_message_and_saves_nothing()
+    {
+        var (_, result) = ResultFixture.Reviewed(8);
+        EngineLoop.RunFrames(40);
+        NativeGallery.PermissionDenied = true;
+        result.LocalShare();
+        EngineLoop.RunFrames(4 * 60);
+
+        Assert.Empty(ResultFixture.Files(Album));
+        var dialog = EngineObject.FindObjectsOfType<MessageDialog>(true).Single();
+        Assert.StartsWith("Looks like you declined access to your photo library", dialog.Message!.Text);
+        Assert.True(ResultFixture.Touch);
+    }
+
+    [Fact]
+    public void A_gallery_that_never_answers_gives_touch_back_and_ends_the_wait_with_a_message()
+    {
+        // After the replay touch comes back with the action; a later press keeps it off until the answer.
+        var (_, result) = ResultFixture.Reviewed(8);
+        EngineLoop.RunFrames(40);
+        result.LocalShare();
+        EngineLoop.RunFrames(5 * 60);
+        NativeGallery.NeverAnswers = true;
+        result.LocalShare();
+        EngineLoop.RunFrames(2 * 60);
+        var waiting = WaitingScreen.Active!;
+        Assert.False(ResultFixture.Touch);
+        Assert.False(waiting.CanCloseByTap);
+
+        EngineLoop.RunFrames((int)(ResultScreen.ANSWER_TIMEOUT * 60f));
+        Assert.True(ResultFixture.Touch);
+        Assert.True(waiting.CanCloseByTap);
+        Assert.Equal("Something went wrong", waiting.Text!.Text);
+        Assert.False(waiting.Waiter!.sceneObject.activeSelf);
+
+        ResultFixture.Tap(waiting.CloseButton!, Tesselune.Shell.Game.Instance!.DialogCamera);
+        EngineLoop.RunFrames(90);
+        Assert.Null(WaitingScreen.Active);
+        Assert.DoesNotContain(LoadedSceneNames(), n => n.StartsWith(Tesselune.Puzzle.Screens.Scenes.Waiting, System.StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_waiting_screen_opens_once_and_shows_a_message_that_came_before_it()
+    {
+        var called = 0;
+        WaitingScreen.AlertAndHide("Done", () => called++);
+        WaitingScreen.Show();
+        WaitingScreen.Show();
+        EngineLoop.RunFrames(2);
+        var screen = EngineObject.FindObjectsOfType<WaitingScreen>(true).Single();
+        Assert.True(screen.CanCloseByTap);
+        EngineLoop.RunFrames(90);
+        Assert.Equal("Done", screen.Text!.Text);
+        Assert.False(screen.Waiter!.sceneObject.activeSelf);
+
+        ResultFixture.Tap(screen.CloseButton!, Tesselune.Shell.Game.Instance!.DialogCamera);
+        EngineLoop.RunFrames(90);
+        Assert.Equal(1, called);
+        Assert.False(screen.IsAlive);
+    }
+}
