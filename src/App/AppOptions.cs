@@ -25,6 +25,9 @@ public sealed class AppOptions
     /// <summary>Run the frame loop without a window.</summary>
     public bool Headless { get; private set; }
 
+    /// <summary>A privacy choice recorded before start-up, as if given on an earlier start: true accepted, false denied.</summary>
+    public bool? PrivacyChoice { get; private set; }
+
     /// <summary>Parses the arguments; throws <see cref="AppOptionsException"/> with a one-line message on bad input.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -57,6 +60,14 @@ public sealed class AppOptions
                     break;
                 case "--frames":
                     options.Frames = ParseFrames(TakeValue(args, ref i, name));
+                    break;
+                case "--privacy-choice":
+                    options.PrivacyChoice = TakeValue(args, ref i, name) switch
+                    {
+                        "accepted" => true,
+                        "denied" => false,
+                        var other => throw new AppOptionsException($"--privacy-choice takes 'accepted' or 'denied', not '{other}'"),
+                    };
                     break;
                 default:
                     throw new AppOptionsException($"unknown option '{name}'");

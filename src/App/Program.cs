@@ -86,8 +86,17 @@ public static class Program
             EngineDiagnostics.ErrorSink = message => EngineLog.Error("Engine", message);
             ThreadDispatcher.Initialize();
 
+            // The engine's own analytics wait for the privacy answer.
+            Modules.Privacy.QzPrivacyManager.DisableEngineAnalyticsOnLoad();
+
             // A damaged preference file is set aside before anything reads a preference.
             PreferenceStore.Load();
+            if (options.PrivacyChoice is bool accepted)
+            {
+                // Unattended runs answer the privacy questions up front, so start-up does not wait for a player.
+                Modules.Privacy.QzPrivacyManager.WasPrivacyPopupsShown = true;
+                Modules.Privacy.QzPrivacyManager.IsUserConsentAvailable = accepted;
+            }
 
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
             SceneRegistry.LoadSceneAsync(StarterOf(scene));

@@ -27,12 +27,12 @@ public sealed class DamagedPreferencesStartTests
     {
         var data = Path.Combine(AppProcess.TempFolder(), "data");
         // Long enough for start-up to make the profile, so the second start is not a first start (which clears everything).
-        var first = AppProcess.Run(null, "--headless", "--frames", "60", "--data-dir", data);
+        var first = AppProcess.Run(null, "--headless", "--frames", "60", "--data-dir", data, "--privacy-choice", "denied");
         Assert.True(first.ExitCode == 0, first.Errors);
         Assert.True(File.Exists(Path.Combine(data, "Player_FileId.bson")));
         File.WriteAllBytes(Path.Combine(data, PREFS), content);
 
-        var run = AppProcess.Run(null, "--headless", "--frames", "5", "--data-dir", data);
+        var run = AppProcess.Run(null, "--headless", "--frames", "5", "--data-dir", data, "--privacy-choice", "denied");
 
         Assert.True(run.ExitCode == 0, flaw + ": " + run.Errors);
         Assert.Equal(content, File.ReadAllBytes(Path.Combine(data, PREFS + ".corrupt")));
@@ -48,7 +48,7 @@ public sealed class DamagedPreferencesStartTests
         var content = Bytes("{\"strings\":{\"name\":\"", 0xFF, "\"}}");
         File.WriteAllBytes(Path.Combine(data, PREFS), content);
 
-        var run = AppProcess.Run(null, "--headless", "--frames", "5", "--data-dir", data);
+        var run = AppProcess.Run(null, "--headless", "--frames", "5", "--data-dir", data, "--privacy-choice", "denied");
 
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Equal(content, File.ReadAllBytes(Path.Combine(data, PREFS + ".corrupt")));

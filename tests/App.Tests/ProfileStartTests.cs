@@ -14,7 +14,7 @@ public sealed class ProfileStartTests
         var profile = new PlatformFileSystemStorageFileDefinition(Path.Combine(data, "Player_FileId"), typeof(Player), FileSystemStorageScope.Native, BackupMode.KeepPreviousCopy);
 
         // The profile is made once the start-up queue has completed, which takes a few frames (more on a busy machine).
-        var first = AppProcess.Run(null, "--headless", "--frames", "30", "--data-dir", data);
+        var first = AppProcess.Run(null, "--headless", "--frames", "30", "--data-dir", data, "--privacy-choice", "denied");
         Assert.True(first.ExitCode == 0, first.Errors);
         var made = Assert.IsType<Player>(storage.Load(profile));
         Assert.Equal((50, true, true), (made.Gems, made.BgmEnabled, made.LightMode));
@@ -25,7 +25,7 @@ public sealed class ProfileStartTests
         Assert.True(storage.Save(profile, made));
         var saved = File.ReadAllBytes(Path.Combine(data, "Player_FileId.bson"));
 
-        var restart = AppProcess.Run(null, "--headless", "--frames", "30", "--data-dir", data);
+        var restart = AppProcess.Run(null, "--headless", "--frames", "30", "--data-dir", data, "--privacy-choice", "denied");
         Assert.True(restart.ExitCode == 0, restart.Errors);
         var reloaded = Assert.IsType<Player>(storage.Load(profile));
         Assert.Equal((77, false, false), (reloaded.Gems, reloaded.BgmEnabled, reloaded.LightMode));

@@ -48,7 +48,7 @@ public sealed class ProgramRunTests
         var shot = Path.Combine(folder, "shots", "first.png");
 
         var (exitCode, errors) = AppProcess.Run(
-            System.Environment.GetEnvironmentVariable("DISPLAY"), "--frames", "40", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+            System.Environment.GetEnvironmentVariable("DISPLAY"), "--frames", "40", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"), "--privacy-choice", "accepted");
 
         Assert.True(exitCode == 0, errors);
         var picture = new Texture2D(1, 1);

@@ -1,4 +1,5 @@
 using Tesselune.Engine;
+using Tesselune.Platform.Java.Host;
 using Tesselune.Shell;
 
 namespace Tesselune.App.Scenes;
@@ -15,6 +16,12 @@ public static class BootScene
     {
         protected override void Awake()
         {
+            // The activity's popups (the privacy questions among them) are drawn over whatever the game shows.
+            if (ActivityWindow.Presenter == null)
+            {
+                ActivityOverlay.Install(SceneSetup.LoadFont(), new Material(SceneSetup.VertexColorShader()) { name = "Overlay" });
+            }
+
             _ = Game.Instance;
         }
     }

@@ -205,7 +205,8 @@ public class Player : StorageFileSingleton<Player>
             return;
         }
 
-        CustomPlayerPrefs.DeleteAll();
+        // The privacy answer is given before the first profile exists; a fresh profile must not ask it again.
+        Modules.Privacy.QzPrivacyManager.ClearPlayerPrefs();
         TryToDeleteAllArtworksFiles();
         StorageFilesDataManager.Instance.UnloadAndDeleteAllFiles();
     }

@@ -22,6 +22,9 @@ public class QzPrivacySettings : ScriptableSingleton<QzPrivacySettings>
 
     private const float MinDelayBeforeFirstGDPRPopup = 0.1f;
 
+    // A deployment or a local test server may set the base addresses in the asset.
+    public string developmentServerUri = DevelopmentServerUri;
+    public string productionServerUri = ProductionServerUri;
     public string appID = string.Empty;
     public string developmentSecretKey = string.Empty;
     public string productionSecretKey = string.Empty;
@@ -36,7 +39,7 @@ public class QzPrivacySettings : ScriptableSingleton<QzPrivacySettings>
 
     public static bool IsDebugBuild => Application.isDebugBuild;
 
-    public static string ServerUri => IsDebugBuild ? DevelopmentServerUri : ProductionServerUri;
+    public static string ServerUri => IsDebugBuild ? Instance.developmentServerUri : Instance.productionServerUri;
 
     /// <summary>The application id, checked for its form on first use.</summary>
     public static string AppId

@@ -74,6 +74,9 @@ public class AppDelegate : AppDelegateBase
     {
         NotificationManager.Instance.AreNotificationsEnabled = true;
         NotificationManager.Instance.Initialize();
+
+        // Made after the notification service has joined the background event, so the game's set is placed last.
+        _ = CustomNotificationsManager.Instance;
         CheatManager.Instance.Initialize();
     }
 
@@ -141,7 +144,7 @@ public class AppDelegate : AppDelegateBase
         player.BgmEnabled = false;
         player.SfxEnabled = false;
 
-        // The fresh profile clears the preferences, the privacy service's record of the deletion among them.
+        // The record of the deletion must survive whatever the fresh profile clears.
         QzPrivacyManager.WasPersonalDataDeleted = true;
     }
 

@@ -28,6 +28,7 @@ public sealed class StatsAnalyticsTests : IDisposable
     public void TheGamesStartUpStartsAnalyticsAndLevelStartAndFinishReachTheJsonLinesFiles()
     {
         Application.isDebugBuild = false;
+        Modules.Privacy.QzPrivacyManager.WasPrivacyPopupsShown = true;
         var startUp = new ServiceInitialization(_sandbox.Container, new InitializationQueue(_sandbox.Container));
         var done = false;
         startUp.OnServicesInitialized += () => done = true;

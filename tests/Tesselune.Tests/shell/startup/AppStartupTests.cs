@@ -26,6 +26,9 @@ public sealed class AppStartupTests : ShellTestBase
         Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization = new ServiceInitialization(_container, new InitializationQueue(_container));
         RegisterRoot<ProbeScreen>("Splash");
         ProbeScreen.AutoFinish = true;
+
+        // An earlier start answered the privacy questions, so start-up does not wait for them.
+        Modules.Privacy.QzPrivacyManager.WasPrivacyPopupsShown = true;
     }
 
     [Fact]

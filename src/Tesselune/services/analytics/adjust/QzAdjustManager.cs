@@ -14,6 +14,7 @@ namespace Modules.Adjust;
 /// The wrapper of the Adjust SDK: start-up, events by token, ad revenue, measurement consent, and the one-time
 /// hand-over of the attribution service's conversion data.
 /// </summary>
+[Modules.Privacy.ConsentApiClass]
 public static class QzAdjustManager
 {
     public const string AppsflyerConversionDataEventName = "af_conversion_data";

@@ -14,6 +14,7 @@ namespace Modules.AppsFlyer;
 /// The wrapper of the attribution service's Java plug-in: start-up, consent, rich events, user id and conversion
 /// data. Only static members; the class itself names the Java class.
 /// </summary>
+[Modules.Privacy.ConsentApiClass]
 public sealed class QzAppsFlyerManager
 {
     public const string METHOD_INIT = "QzAppsFlyerInit";

@@ -11,6 +11,7 @@ namespace Modules.Firebase;
 /// The static facade over the Firebase feature modules: which module serves a feature is fixed here; modules
 /// start in priority groups, then <see cref="OnInitialize"/> is raised on the main thread.
 /// </summary>
+[Modules.Privacy.ConsentApiClass]
 public static class FirebaseManager
 {
     private static readonly object SchedulerTarget = new object();

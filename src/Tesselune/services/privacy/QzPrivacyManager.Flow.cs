@@ -1,0 +1,205 @@
+using System;
+using Modules.General;
+using Modules.General.Android;
+using Tesselune.Engine;
+using Tesselune.Framework.Events;
+
+namespace Modules.Privacy;
+
+public partial class QzPrivacyManager
+{
+    private void CheckShowingPopup()
+    {
+        if (WasPersonalDataDeleted)
+        {
+            TriggerDataDeletingActions();
+            return;
+        }
+
+        if (!WasPrivacyPopupsShown)
+        {
+            if (HasNetwork)
+            {
+                QzEeaLocationManager.RequestIsEeaLocation(ProcessEeaCallback);
+            }
+            else if (IsLastPositionInEurope)
+            {
+                ShowFirstSystemPopup();
+            }
+            else
+            {
+                TriggerInitCallback(PrivacyPluginResponse.AppInitializationAvailable, true);
+            }
+
+            return;
+        }
+
+        TriggerInitCallback(PrivacyPluginResponse.AppInitializationAvailable, IsUserConsentAvailable);
+        if (WasIdfaSavedOnServer)
+        {
+            CheckDeviceId();
+            CheckIdfa();
+        }
+        else if (HasNetwork)
+        {
+            TriggerAgreementSendActions();
+        }
+    }
+
+    private void ProcessEeaCallback(bool isEeaLocation)
+    {
+        RunOnMainThread(() =>
+        {
+            IsLastPositionInEurope = isEeaLocation;
+            if (isEeaLocation)
+            {
+                ShowFirstSystemPopup();
+            }
+            else
+            {
+                TriggerInitCallback(PrivacyPluginResponse.AppInitializationAvailable, true);
+            }
+        });
+    }
+
+    private void ShowFirstSystemPopup()
+    {
+        if (!abTestPopupData.IsShowGdprPopup)
+        {
+            ShowSecondSystemPopup();
+            return;
+        }
+
+        EventDispatcher.Dispatch(new PrivacyFirstGdprPopupReadyToShow());
+        OnFirstGDPRPopupReadyToShow?.Invoke();
+        Scheduler.Instance.CallMethodWithDelay(this, () =>
+        {
+            TermsOfUsePopupShowCount += 1;
+            OnTermsOfUsePopupShow?.Invoke();
+            activeSystemPopup = SystemPopupType.First;
+            var texts = (PopupContentTexts ?? new DefaultPrivacyPopupContentTexts()).OfType(SystemPopupType.First)!;
+            QzActivity.ShowPopup(texts.Header ?? string.Empty, texts.Message ?? string.Empty, false, new[]
+            {
+                new QzAndroidButtonOnPopup(texts.FirstButtonText ?? string.Empty, () => RunOnMainThread(FirstPopupTermsOfUseButtonClick), ButtonIndex.Neutral),
+                new QzAndroidButtonOnPopup(texts.SecondButtonText ?? string.Empty, () => RunOnMainThread(FirstPopupAcceptButtonClick), ButtonIndex.Positive),
+            }, true);
+        }, QzPrivacySettings.AdditionalDelayBeforeFirstGDPRPopup, false);
+    }
+
+    private void FirstPopupTermsOfUseButtonClick()
+    {
+        TermsOfUsePopupDetailsClickCount += 1;
+        OnTermsOfUsePopupDetails?.Invoke();
+        isNeedShowFirstSystemPopupOnGameFocus = true;
+        var terms = QzPrivacySettings.TermsOfUseUri;
+        if (!string.IsNullOrEmpty(terms))
+        {
+            Application.OpenURL(terms);
+        }
+    }
+
+    private void FirstPopupAcceptButtonClick()
+    {
+        TermsOfUsePopupAcceptClickCount += 1;
+        OnTermsOfUsePopupAccept?.Invoke();
+        ShowSecondSystemPopup();
+    }
+
+    private void ShowSecondSystemPopup()
+    {
+        if (!abTestPopupData.IsShowGdprPopup)
+        {
+            WasPrivacyPopupsShown = true;
+            IsUserConsentAvailable = AtTrackingManager.Instance.AuthorizationStatus == UserAuthorizationStatus.Authorized;
+            TriggerInitCallback(PrivacyPluginResponse.AppInitializationAvailable, IsUserConsentAvailable);
+            if (IsUserConsentAvailable && HasNetwork)
+            {
+                Safely(TriggerAgreementSendActions);
+            }
+
+            return;
+        }
+
+        if (QzPrivacySettings.ShouldSkipGdprConsentPopup)
+        {
+            ClickedAcceptPopupButton(false);
+            return;
+        }
+
+        ConsentPopupShowCount += 1;
+        OnConsentPopupShow?.Invoke();
+        activeSystemPopup = SystemPopupType.Second;
+        var texts = (PopupContentTexts ?? new DefaultPrivacyPopupContentTexts()).OfType(SystemPopupType.Second)!;
+        QzActivity.ShowPopup(texts.Header ?? string.Empty, texts.Message ?? string.Empty, false, new[]
+        {
+            new QzAndroidButtonOnPopup(texts.FirstButtonText ?? string.Empty, () => RunOnMainThread(SecondPopupDenyButtonClick), ButtonIndex.Neutral),
+            new QzAndroidButtonOnPopup(texts.SecondButtonText ?? string.Empty, () => RunOnMainThread(SecondPopupAcceptButtonClick), ButtonIndex.Positive),
+        }, true);
+    }
+
+    private void SecondPopupDenyButtonClick()
+    {
+        ConsentPopupDenyClickCount += 1;
+        OnConsentPopupDeny?.Invoke();
+        ClickedAcceptPopupButton(false);
+    }
+
+    private void SecondPopupAcceptButtonClick()
+    {
+        ConsentPopupAcceptClickCount += 1;
+        OnConsentPopupAccept?.Invoke();
+        ClickedAcceptPopupButton(true);
+    }
+
+    // Start-up hears the choice before anything that could throw runs.
+    private void ClickedAcceptPopupButton(bool isAccepted)
+    {
+        WasPrivacyPopupsShown = true;
+        IsUserConsentAvailable = isAccepted;
+        TriggerInitCallback(PrivacyPluginResponse.AppInitializationAvailable, IsUserConsentAvailable);
+        if (HasNetwork)
+        {
+            Safely(TriggerAgreementSendActions);
+        }
+    }
+
+    private void TriggerInitCallback(PrivacyPluginResponse response, bool isConsentAvailable)
+    {
+        // The receivers hear the consent before the services after this one start, but none of them may hold start-up.
+        Safely(() => SetUserConsent(isConsentAvailable));
+        EngineAnalyticsEnabled = true;
+        Safely(SendStartPopupsAnalytics);
+        initCallback?.Invoke(response);
+    }
+
+    private void SendStartPopupsAnalytics()
+    {
+        if (firebaseClassType != null && !isFirebaseAnalyticsInitialized)
+        {
+            return;
+        }
+
+        for (var i = 0; i < PopupCounterKeys.Length; i++)
+        {
+            var count = Counter(i);
+            for (var n = 0; n < count && firebaseLogEventMethodInfo != null; n++)
+            {
+                firebaseLogEventMethodInfo.Invoke(null, new object?[] { PopupCounterKeys[i], null });
+            }
+
+            SetCounter(i, 0);
+        }
+    }
+
+    private static void Safely(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Error(LOG_TAG, exception.GetType().Name + ": " + exception.Message);
+        }
+    }
+}

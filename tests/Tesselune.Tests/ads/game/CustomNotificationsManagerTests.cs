@@ -1,0 +1,140 @@
+using System;
+using System.Globalization;
+using System.Linq;
+using Microsoft.Extensions.Time.Testing;
+using Modules.Notification;
+using Modules.Privacy;
+using Tesselune.Engine;
+using Tesselune.Platform.Device;
+using Tesselune.Platform.Notifications;
+using Tesselune.Tests.General.Android;
+using Xunit;
+
+namespace Tesselune.Tests.Ads.Reminders;
+
+[Collection(EngineCollection.NAME)]
+public sealed class CustomNotificationsManagerTests : IDisposable
+{
+    private readonly BridgeSandbox _sandbox = new BridgeSandbox();
+    private readonly FakeTimeProvider _clock = new FakeTimeProvider();
+    private int _locked = 3;
+    private long _lastUnlock;
+
+    public CustomNotificationsManagerTests()
+    {
+        _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        DeviceClock.Current = _clock;
+        LocalNotificationCenter.Reset();
+        NotificationManager.ResetInstance();
+        CustomNotificationsManager.LockedDailyBundles = () => _locked;
+        CustomNotificationsManager.LastUnlockedDailyBundleTicks = () => _lastUnlock;
+    }
+
+    public void Dispose()
+    {
+        CustomNotificationsManager.LockedDailyBundles = null;
+        CustomNotificationsManager.LastUnlockedDailyBundleTicks = null;
+        NotificationManager.ResetInstance();
+        LocalNotificationCenter.Reset();
+        DeviceClock.Current = TimeProvider.System;
+        _sandbox.Dispose();
+    }
+
+    [Theory]
+    [InlineData("2026-03-10 09:59:59.5", "2026-03-10 10:00:00")]
+    [InlineData("2026-03-10 10:00:00", "2026-03-10 10:00:00")]
+    [InlineData("2026-03-10 22:59:59.7", "2026-03-10 22:59:59")]
+    [InlineData("2026-03-10 23:00:00", "2026-03-11 10:00:00")]
+    [InlineData("2026-02-28 23:15:00", "2026-03-01 10:00:00")]
+    [InlineData("2026-12-31 23:15:00", "2027-01-01 10:00:00")]
+    public void Times_are_moved_into_ten_to_twenty_three(string requested, string expected)
+    {
+        Assert.Equal(expected, Format(CustomNotificationsManager.VerifyDate(Parse(requested))));
+    }
+
+    [Theory]
+    [InlineData("2026-03-10 14:00", 3, "2026-03-09 20:00", "2026-03-17 10:00:00|2026-03-11 19:00:00")]
+    [InlineData("2026-03-10 20:00", 3, "2026-03-09 20:00", "2026-03-17 10:00:00|2026-03-10 20:30:00")]
+    [InlineData("2026-12-31 22:45", 3, "2026-12-30 20:00", "2027-01-07 10:00:00|2027-01-01 10:00:00")]
+    [InlineData("2026-03-10 03:00", 3, "2026-03-09 20:00", "2026-03-17 10:00:00|2026-03-10 19:00:00")]
+    [InlineData("2026-03-10 03:00", 3, "", "2026-03-17 10:00:00|2026-03-11 19:00:00")]
+    [InlineData("2026-03-10 14:00", 0, "2026-03-09 20:00", "2026-03-11 19:00:00|2026-03-17 10:00:00")]
+    public void Going_to_the_background_places_the_set_of_the_games_state(string now, int locked, string lastUnlock, string expected)
+    {
+        Now(now);
+        _locked = locked;
+        _lastUnlock = lastUnlock.Length == 0 ? 0 : Parse(lastUnlock).Ticks;
+        StartSchedule();
+
+        GoToBackground(true);
+
+        Assert.Equal(expected.Split('|'), Placed());
+    }
+
+    [Fact]
+    public void Each_background_rebuilds_the_set_keeps_the_services_own_and_the_return_withdraws_the_games()
+    {
+        Now("2026-03-10 14:00");
+        NotificationManager.Instance.Initialize();
+        NotificationManager.Instance.AreNotificationsEnabled = true;
+        Assert.True(NotificationManager.Instance.RegisterLocalNotification(new NotificationData("own", "service reminder", Parse("2026-03-12 12:00"), 1, "Title", string.Empty)));
+        StartSchedule();
+
+        GoToBackground(true);
+        GoToBackground(false);
+        GoToBackground(true);
+
+        var texts = LocalNotificationCenter.Scheduled.Select(n => n.Notification.Text).ToList();
+        Assert.Equal(1, texts.Count(t => t == "service reminder"));
+        Assert.Equal(2, texts.Count(t => t != "service reminder"));
+        Assert.Contains("own", NotificationManager.Instance.RegisteredNotificationsIdentifiers.Keys);
+
+        GoToBackground(false);
+        Assert.DoesNotContain(LocalNotificationCenter.Scheduled, n => n.Notification.Text != "service reminder");
+    }
+
+    [Fact]
+    public void A_deletion_of_the_players_data_withdraws_everything()
+    {
+        Now("2026-03-10 14:00");
+        StartSchedule();
+        GoToBackground(true);
+        Assert.NotEmpty(LocalNotificationCenter.Scheduled);
+
+        QzPrivacyManager.RaisePersonalDataDeletingDetect();
+
+        Assert.Empty(LocalNotificationCenter.Scheduled);
+    }
+
+    [Theory]
+    [InlineData("2026-03-10 08:00", "2026-03-10 10:00:00")]
+    [InlineData("2026-03-10 15:00", "2026-03-10 10:00:00")]
+    public void The_test_notification_is_placed_for_ten_today(string now, string expected)
+    {
+        Now(now);
+        CustomNotificationsManager.Instance!.AddTestNotification();
+
+        Assert.Equal(new[] { expected }, Placed());
+    }
+
+    private static void StartSchedule()
+    {
+        _ = CustomNotificationsManager.Instance;
+        EngineLoop.Step(0.01f);
+    }
+
+    private static string[] Placed() => LocalNotificationCenter.Scheduled.Select(n => Format(n.Notification.FireTime)).ToArray();
+
+    private static void GoToBackground(bool background)
+    {
+        EngineLoop.Pause(background);
+        BridgeSandbox.WaitForJava();
+        EngineLoop.Step(0.01f);
+    }
+
+    private static DateTime Parse(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
+
+    private static string Format(DateTime time) => time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+    private void Now(string text) => _clock.SetUtcNow(new DateTimeOffset(Parse(text), TimeSpan.Zero));
+}

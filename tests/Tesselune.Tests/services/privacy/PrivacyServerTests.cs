@@ -1,0 +1,225 @@
+using System;
+using System.Linq;
+using System.Text;
+using Modules.General;
+using Modules.Privacy;
+using Newtonsoft.Json.Linq;
+using Tesselune.Engine;
+using Tesselune.Platform.Java.Host;
+using Tesselune.Tests.Framework;
+using Tesselune.Tests.General;
+using Tesselune.Tests.General.Android;
+using Xunit;
+
+namespace Tesselune.Tests.Privacy;
+
+[Collection(EngineCollection.NAME)]
+public sealed class PrivacyServerTests : IDisposable
+{
+    private readonly PrivacyFixture _fixture = new PrivacyFixture(online: true);
+
+    public PrivacyServerTests()
+    {
+        // The desktop EEA query answers "inside" after a short real delay.
+        Tesselune.Platform.Java.JavaHost.Settings.eeaLocationDelaySeconds = 0f;
+    }
+
+    private LoopbackServer Server => _fixture.Server;
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void The_agreement_is_posted_with_basic_auth_resent_every_ten_seconds_one_at_a_time_and_its_id_kept()
+    {
+        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void OnLogged(LogLevel level, string line) => log.Enqueue(line);
+        EngineLog.MessageLogged += OnLogged;
+        _fixture.Settings.shouldSkipGdprConsentPopup = false;
+        Server.Script.Enqueue(new LoopbackServer.Reply(500));
+        Server.Script.Enqueue(new LoopbackServer.Reply(503));
+        Server.Script.Enqueue(new LoopbackServer.Reply(200, "{\"id\":\"user_42\",\"status\":\"ACTIVE\"}"));
+        _fixture.Start();
+        _fixture.Press(_fixture.NextPopup(), ActivityPopup.POSITIVE);
+        _fixture.Press(_fixture.NextPopup(), ActivityPopup.POSITIVE);
+
+        Assert.True(BridgeSandbox.StepUntil(() => Server.History.Count == 1));
+        PrivacyFixture.Step(5f);
+        Assert.Single(Server.History);
+        Assert.True(StepScaled(() => Server.History.Count == 3, 25f));
+        Assert.True(BridgeSandbox.StepUntil(() => QzPrivacyManager.UserId.Length > 0));
+        PrivacyFixture.Step(15f);
+
+        var sent = Server.History;
+        Assert.Equal(3, sent.Count);
+        Assert.All(sent, r => Assert.Equal(("POST", "/api/user"), (r.Method, r.PathAndQuery)));
+        var key = Application.isDebugBuild ? "dev-key" : "prod-key";
+        var auth = "Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes("com.vornkit.tesselune:" + key));
+        Assert.Contains(sent[0].Headers, h => h.Key == "Authorization" && h.Value == auth);
+        Assert.Contains(sent[0].Headers, h => h.Key == "Content-Type" && h.Value.StartsWith("application/json", StringComparison.Ordinal));
+        var body = JObject.Parse(sent[0].Body);
+        Assert.Equal(new[] { "appId", "idfa", "idfv", "osType", "targeting", "deviceId" }, body.Properties().Select(p => p.Name));
+        Assert.Equal(("com.vornkit.tesselune", "ANDROID", true), ((string?)body["appId"], (string?)body["osType"], (bool)body["targeting"]!));
+        Assert.Equal(("user_42", true, true), (QzPrivacyManager.UserId, QzPrivacyManager.WasIdfaSavedOnServer, QzPrivacyManager.WasDeviceIdSavedOnServer));
+        EngineLog.MessageLogged -= OnLogged;
+        Assert.DoesNotContain(log, line => line.Contains(key, StringComparison.Ordinal) || line.Contains(auth.Substring(6), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Outside_the_area_nothing_is_asked_or_sent_and_a_network_return_sends_a_recorded_choice()
+    {
+        Tesselune.Platform.Java.JavaHost.Settings.eeaLocationInEea = false;
+        _fixture.Start();
+        Assert.True(BridgeSandbox.StepUntil(() => _fixture.Reports.Count == 1));
+        PrivacyFixture.Step(1f);
+        Assert.Empty(_fixture.Window.Shown);
+        Assert.Empty(Server.History);
+
+        QzPrivacyManager.WasPrivacyPopupsShown = true;
+        ReachabilityHandler.Instance.SetNetworkStatus(NetworkStatus.NotReachable);
+        ReachabilityHandler.Instance.SetNetworkStatus(NetworkStatus.ReachableViaWiFi);
+        Assert.True(BridgeSandbox.StepUntil(() => Server.History.Count == 1));
+        Assert.Equal("/api/user", Server.History[0].PathAndQuery);
+    }
+
+    [Theory]
+    [InlineData("{\"id\":\"../admin\"}")]
+    [InlineData("{\"id\":\"a b\"}")]
+    [InlineData("not json")]
+    public void An_agreement_answer_without_a_well_formed_user_id_stores_nothing(string answer)
+    {
+        Server.Body = answer;
+        _fixture.Start();
+        _fixture.Press(_fixture.NextPopup(), ActivityPopup.POSITIVE);
+
+        Assert.True(BridgeSandbox.StepUntil(() => Server.History.Count == 1));
+        PrivacyFixture.Step(1f);
+        Assert.Equal((string.Empty, false), (QzPrivacyManager.UserId, QzPrivacyManager.WasIdfaSavedOnServer));
+    }
+
+    [Theory]
+    [InlineData("{\"targeting\":true,\"userStatus\":\"ACTIVE\"}", false, true)]
+    [InlineData("{\"targeting\":false,\"userStatus\":\"ACTIVE\"}", false, false)]
+    [InlineData("{\"targeting\":true,\"userStatus\":\"DELETED\"}", true, true)]
+    [InlineData("{\"targeting\":false,\"userStatus\":\"active\"}", false, true)]
+    [InlineData("{\"targeting\":false}", false, true)]
+    [InlineData("<html>oops</html>", false, true)]
+    public void Only_an_explicit_deletion_status_acts_and_a_readable_answer_brings_the_server_consent(string answer, bool deleted, bool consent)
+    {
+        Registered();
+        Server.Body = answer;
+        _fixture.Start();
+        AnswerBeforeTheLimit();
+
+        Assert.Equal("/api/user/user_42", Server.History.First(r => r.Method == "GET").PathAndQuery);
+        Assert.Equal((deleted, consent), (QzPrivacyManager.WasPersonalDataDeleted, QzPrivacyManager.IsUserConsentAvailable));
+        Assert.Equal(deleted ? 0 : 1, _fixture.Reports.Count);
+    }
+
+    [Fact]
+    public void A_deleted_user_keeps_only_the_privacy_values_sees_a_popup_without_buttons_and_start_up_stays_held()
+    {
+        Registered();
+        PreferenceStore.SetString("matches_count", "12");
+        QzPrivacyManager.TermsOfUsePopupShowCount = 3;
+        Server.Body = "{\"targeting\":true,\"userStatus\":\"DELETED\"}";
+        var detected = 0;
+        QzPrivacyManager.OnPersonalDataDeletingDetect += () => detected++;
+        _fixture.Start();
+        AnswerBeforeTheLimit();
+
+        var popup = _fixture.NextPopup();
+        PrivacyFixture.Step(2f);
+
+        Assert.Equal(("Data removal", false), (popup.Title, popup.Labels.Any(l => l != null)));
+        Assert.Equal(1, detected);
+        Assert.Empty(_fixture.Reports);
+        Assert.False(PreferenceStore.HasKey("matches_count"));
+        Assert.Equal(0, QzPrivacyManager.TermsOfUsePopupShowCount);
+        Assert.Equal(("user_42", true, true), (QzPrivacyManager.UserId, QzPrivacyManager.WasPersonalDataDeleted, QzPrivacyManager.WasPrivacyPopupsShown));
+
+        // The next start goes straight to the same popup.
+        _fixture.Reports.Clear();
+        _fixture.Start();
+        Assert.Equal("Data removal", _fixture.NextPopup().Title);
+        PrivacyFixture.Step(1f);
+        Assert.Empty(_fixture.Reports);
+    }
+
+    [Theory]
+    [InlineData("", 200, true, "https://terms.example/terms_and_policy")]
+    [InlineData("user_42", 200, true, "https://terms.example/terms_and_policy?token=tok123")]
+    [InlineData("user_42", 404, false, null)]
+    [InlineData("../user_42", 200, false, null)]
+    public void The_terms_link_carries_a_token_for_a_known_user(string userId, int status, bool ok, string? expected)
+    {
+        QzPrivacyManager.UserId = userId;
+        Server.Status = status;
+        Server.Body = "tok123";
+        var manager = new QzPrivacyManager();
+        (bool Ok, string? Uri)? answer = null;
+
+        manager.GetTermsAndPolicyURI((success, uri) => answer = (success, uri));
+        Assert.True(BridgeSandbox.StepUntil(() => answer != null));
+
+        var withDebug = ok && userId.Length > 0 && Application.isDebugBuild ? expected + "&dev=true" : expected;
+        Assert.Equal((ok, withDebug), answer!.Value);
+        if (userId == "../user_42")
+        {
+            Assert.Empty(Server.History);
+        }
+        else if (userId.Length > 0)
+        {
+            var request = Assert.Single(Server.History);
+            Assert.Equal("/api/user/token/user_42", request.PathAndQuery);
+            Assert.DoesNotContain(request.Headers, h => h.Key == "Content-Type");
+        }
+    }
+
+    [Fact]
+    public void A_new_analytics_id_is_posted_for_a_known_user_and_kept_once_accepted()
+    {
+        Registered();
+        Server.Script.Enqueue(new LoopbackServer.Reply(500));
+        var manager = new QzPrivacyManager();
+
+        manager.SetFirebaseId("fb-1");
+        manager.SetFirebaseId("fb-1");
+        Assert.True(StepScaled(() => QzPrivacyManager.SavedFirebaseId == "fb-1", 15f));
+
+        var posts = Server.History;
+        Assert.Equal(2, posts.Count);
+        Assert.All(posts, r => Assert.Equal("/api/user/firebase", r.PathAndQuery));
+        Assert.Equal("{\"firebaseId\":\"fb-1\",\"userId\":\"user_42\"}", posts[0].Body);
+    }
+
+    // Frames of a millisecond: the loopback answer comes long before half a second of game time has passed.
+    private void AnswerBeforeTheLimit()
+    {
+        Assert.True(BridgeSandbox.StepUntil(() => _fixture.Reports.Count > 0 || _fixture.Window.Shown.Count > 0, 5, 0.001f));
+    }
+
+    private static void Registered()
+    {
+        QzPrivacyManager.UserId = "user_42";
+        QzPrivacyManager.WasPrivacyPopupsShown = true;
+        QzPrivacyManager.WasIdfaSavedOnServer = true;
+        QzPrivacyManager.IsUserConsentAvailable = true;
+    }
+
+    // Scaled time moves only with frames; a little real time lets the loopback answers arrive.
+    private static bool StepScaled(Func<bool> condition, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 0.25f)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            EngineLoop.Step(0.25f);
+            System.Threading.Thread.Sleep(2);
+        }
+
+        return BridgeSandbox.StepUntil(condition, 2);
+    }
+}

@@ -1,0 +1,113 @@
+using System;
+using System.Linq;
+using System.Text;
+using Modules.General;
+using Modules.Privacy;
+using Tesselune.Engine;
+using Tesselune.Framework.Container;
+using Tesselune.Platform.Java.Host;
+using Tesselune.Tests.Framework;
+using Tesselune.Tests.General;
+using Tesselune.Tests.General.Android;
+using Xunit;
+
+namespace Tesselune.Tests.Privacy;
+
+[Collection(EngineCollection.NAME)]
+public sealed class QzPrivacyManagerTests : IDisposable
+{
+    private PrivacyFixture _fixture = new PrivacyFixture();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Theory]
+    [InlineData(true, -1, false)]
+    [InlineData(false, ActivityPopup.POSITIVE, true)]
+    [InlineData(false, ActivityPopup.NEUTRAL, false)]
+    public void A_first_start_asks_the_terms_then_the_consent_records_the_choice_and_the_next_start_asks_nothing(bool skipConsent, int consentButton, bool consent)
+    {
+        _fixture.Settings.shouldSkipGdprConsentPopup = skipConsent;
+        var ready = 0;
+        QzPrivacyManager.OnFirstGDPRPopupReadyToShow += () => ready++;
+        _fixture.Start();
+
+        var terms = _fixture.NextPopup();
+        Assert.Equal((1, "Important", "ACCEPT", "Terms of Use"), (ready, terms.Title, terms.Labels[ActivityPopup.POSITIVE], terms.Labels[ActivityPopup.NEUTRAL]));
+        Assert.Empty(_fixture.Reports);
+        _fixture.Press(terms, ActivityPopup.POSITIVE);
+        if (!skipConsent)
+        {
+            var second = _fixture.NextPopup();
+            Assert.Equal(("Deny", "ACCEPT"), (second.Labels[ActivityPopup.NEUTRAL], second.Labels[ActivityPopup.POSITIVE]));
+            Assert.Empty(_fixture.Reports);
+            _fixture.Press(second, consentButton);
+        }
+
+        Assert.Equal(new[] { PrivacyPluginResponse.AppInitializationAvailable }, _fixture.Reports);
+        Assert.Equal(new[] { true }, _fixture.ReportedOnMainThread);
+        Assert.Equal((true, consent), (QzPrivacyManager.WasPrivacyPopupsShown, QzPrivacyManager.IsUserConsentAvailable));
+
+        var shown = _fixture.Window.Shown.Count;
+        _fixture.Reports.Clear();
+        _fixture.Start();
+        PrivacyFixture.Step(1f);
+        Assert.Equal(new[] { PrivacyPluginResponse.AppInitializationAvailable }, _fixture.Reports);
+        Assert.Equal(shown, _fixture.Window.Shown.Count);
+    }
+
+    [Fact]
+    public void A_receiver_that_throws_does_not_hold_start_up()
+    {
+        _fixture.Settings.consentApiClasses = new() { typeof(ThrowingReceiver).FullName!, "No.Such.Class", typeof(UnmarkedReceiver).FullName! };
+        _fixture.Start();
+
+        _fixture.Press(_fixture.NextPopup(), ActivityPopup.POSITIVE);
+
+        Assert.Single(_fixture.Reports);
+        Assert.Equal(0, UnmarkedReceiver.Calls);
+    }
+
+    [Fact]
+    public void Outside_the_area_the_app_starts_with_consent_and_nothing_recorded()
+    {
+        QzPrivacyManager.IsLastPositionInEurope = false;
+        _fixture.Start();
+        PrivacyFixture.Step(0.5f);
+
+        Assert.Single(_fixture.Reports);
+        Assert.Empty(_fixture.Window.Shown);
+        Assert.False(QzPrivacyManager.WasPrivacyPopupsShown);
+    }
+
+    [Fact]
+    public void The_terms_button_opens_the_page_and_the_popup_comes_back_with_the_app()
+    {
+        string? opened = null;
+        Application.OpenUrlHandler = url => opened = url;
+        _fixture.Start();
+        _fixture.Press(_fixture.NextPopup(), ActivityPopup.NEUTRAL);
+        Assert.Equal("https://terms.example/terms_and_policy", opened);
+        Assert.Empty(_fixture.Reports);
+
+        QzActivityHost.SetVisible(false);
+        QzActivityHost.SetVisible(true);
+        BridgeSandbox.WaitForJava();
+        var again = _fixture.NextPopup();
+
+        Assert.Equal("Important", again.Title);
+        Assert.Equal(2, QzPrivacyManager.TermsOfUsePopupShowCount);
+    }
+
+    [ConsentApiClass]
+    public static class ThrowingReceiver
+    {
+        public static void SetUserConsent(bool consent) => throw new InvalidOperationException("broken receiver");
+    }
+
+    public static class UnmarkedReceiver
+    {
+        public static int Calls { get; private set; }
+
+        public static void SetUserConsent(bool consent) => Calls++;
+    }
+}
