@@ -42,4 +42,41 @@ public sealed class BoxCollider2D : Collider2D
         var dy = local.y - offset.y;
         return Mathf.Abs(dx) <= Mathf.Abs(size.x) * 0.5f && Mathf.Abs(dy) <= Mathf.Abs(size.y) * 0.5f;
     }
+
+    internal override bool Crosses(Vector2 from, Vector2 to)
+    {
+        var t = transform;
+        var scale = t.lossyScale;
+        if (scale.x == 0f || scale.y == 0f)
+        {
+            return false;
+        }
+
+        // The path is clipped against the box's two slabs in local space.
+        var a = t.InverseTransformPoint(new Vector3(from.x, from.y, t.position.z));
+        var b = t.InverseTransformPoint(new Vector3(to.x, to.y, t.position.z));
+        var enter = 0f;
+        var leave = 1f;
+        return Clip(a.x - offset.x, b.x - a.x, Mathf.Abs(size.x) * 0.5f, ref enter, ref leave)
+            && Clip(a.y - offset.y, b.y - a.y, Mathf.Abs(size.y) * 0.5f, ref enter, ref leave);
+    }
+
+    private static bool Clip(float start, float delta, float half, ref float enter, ref float leave)
+    {
+        if (delta == 0f)
+        {
+            return Mathf.Abs(start) <= half;
+        }
+
+        var t0 = (-half - start) / delta;
+        var t1 = (half - start) / delta;
+        if (t0 > t1)
+        {
+            (t0, t1) = (t1, t0);
+        }
+
+        enter = Mathf.Max(enter, t0);
+        leave = Mathf.Min(leave, t1);
+        return enter <= leave;
+    }
 }

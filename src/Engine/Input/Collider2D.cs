@@ -18,6 +18,9 @@ public abstract class Collider2D : Behaviour
     /// <summary>The shape test alone, against a world point in the object's plane.</summary>
     internal abstract bool Contains(Vector2 point);
 
+    /// <summary>Whether the straight path between two world points touches the shape anywhere along it.</summary>
+    internal abstract bool Crosses(Vector2 from, Vector2 to);
+
     protected override void OnEnable()
     {
         Physics2D.Register(this);

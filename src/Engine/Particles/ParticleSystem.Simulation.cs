@@ -203,8 +203,11 @@ public sealed partial class ParticleSystem
 
             p.remainingLifetime = left;
             p.velocity = velocity;
+            var before = p.position;
             p.position += velocity * dt;
-            if (collide && Collide(ref p, world ? p.position : toWorld.MultiplyPoint3x4(p.position)))
+
+            // The whole step's path is tested, so a fast particle cannot pass through a thin collider between frames.
+            if (collide && Collide(ref p, world ? before : toWorld.MultiplyPoint3x4(before), world ? p.position : toWorld.MultiplyPoint3x4(p.position)))
             {
                 _particles[i--] = _particles[--_count];
             }
@@ -218,9 +221,9 @@ public sealed partial class ParticleSystem
     }
 
     // True when the hit ends the particle. Messages wait until the walk is over: their handlers may change the particles.
-    private bool Collide(ref Particle particle, Vector3 worldPosition)
+    private bool Collide(ref Particle particle, Vector3 worldFrom, Vector3 worldTo)
     {
-        var hit = FirstCollider(new Vector2(worldPosition.x, worldPosition.y));
+        var hit = FirstCollider(new Vector2(worldFrom.x, worldFrom.y), new Vector2(worldTo.x, worldTo.y));
         if (hit == null)
         {
             particle.touching = false;
@@ -242,14 +245,14 @@ public sealed partial class ParticleSystem
         return particle.remainingLifetime <= 0f;
     }
 
-    private Collider2D? FirstCollider(Vector2 point)
+    private Collider2D? FirstCollider(Vector2 from, Vector2 to)
     {
         var colliders = Physics2D.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
             if (!collider.isTrigger && (_settings.CollidesWith & (1 << collider.sceneObject.layer)) != 0
-                && collider.OverlapPoint(point))
+                && collider.isActiveAndEnabled && collider.Crosses(from, to))
             {
                 return collider;
             }

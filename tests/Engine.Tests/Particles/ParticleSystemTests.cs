@@ -162,6 +162,37 @@ public sealed class ParticleSystemTests : EngineTestBase
         Assert.Equal(2, counter.Hits.Count);
     }
 
+    // A particle that crosses a small collider between two frames still hits it; one that passes beside does not.
+    [Theory]
+    [InlineData(false, 0f, 1)]
+    [InlineData(false, 0.4f, 0)]
+    [InlineData(true, 0f, 1)]
+    [InlineData(true, 0.4f, 0)]
+    public void AFastParticleHitsAColliderItCrossesBetweenFrames(bool circle, float beside, int hits)
+    {
+        var system = NewSystem("Fast");
+        var counter = system.sceneObject.AddComponent<CollisionCounter>();
+        system.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        system.collision.enabled = true;
+        var node = new SceneObject("Thin");
+        node.transform.position = new Vector3(1f, 0f, 0f);
+        node.transform.localScale = new Vector3(0.1f, 0.1f, 1f);
+        if (circle)
+        {
+            node.AddComponent<CircleCollider2D>().radius = 1f;
+        }
+        else
+        {
+            node.AddComponent<BoxCollider2D>().size = new Vector2(1f, 3f);
+        }
+
+        // One frame carries the particle from x 0.5 to 1.5, over the collider's 0.1 wide middle.
+        system.SetParticles(new[] { Moving(new Vector3(0.5f, beside, 0f), Vector3.right / FRAME) }, 1);
+        EngineLoop.RunFrames(1, FRAME);
+
+        Assert.Equal(hits, counter.Hits.Count);
+    }
+
     [Fact]
     public void LocalParticlesMoveWithTheirObjectAndWorldParticlesStayBehind()
     {

@@ -11,6 +11,9 @@ public partial class ResultScreen
 {
     public const float PANEL_SHIFT = 400f;
 
+    /// <summary>The pull on each gem per frame, in design units.</summary>
+    public const float GRAVITY = 40f;
+
     /// <summary>The balance the panel shows while gems arrive.</summary>
     public int CountedGems { get; private set; }
 
@@ -94,12 +97,13 @@ public partial class ResultScreen
                     panel.InvokeWaveAnimation();
                 }
             },
-            40f,
+            GRAVITY * DesignSize.WORLD_SCALE,
             0.5f,
             new Vector2(-45f, 45f),
             new Vector2(50f, 800f));
 
-        // The sizes and speeds are the screen's design units: the puff flies inside the screen's own space.
+        // Sizes and speeds are taken in the puff's own units, so under the screen they stay design units; the
+        // pull acts on world velocities, hence its conversion above.
         var world = puff.transform.position;
         puff.transform.SetParent(transform, false);
         puff.transform.position = world;
