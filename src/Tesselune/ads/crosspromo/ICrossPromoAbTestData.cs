@@ -1,0 +1,22 @@
+using System.Collections.Generic;
+using Modules.Advertising;
+
+namespace CrossPromo;
+
+/// <summary>The A/B-tunable values of cross-promotion's views.</summary>
+public interface ICrossPromoAbTestData : ICrossPromoAdvertisingAbTestData
+{
+    float xPromoInterstitialSkipButtonShowDelay { get; }
+
+    float xPromoInterstitialCloseButtonShowDelay { get; }
+
+    int xPromoInGameStartLevel { get; }
+
+    bool xPromoInGameCloseOnClick { get; }
+
+    bool xPromoInterstitialIsVideoLooped { get; }
+
+    bool xPromoInterstitialCloseOnCLick { get; }
+
+    IReadOnlyCollection<Placement> crossPromoInGameSettings { get; }
+}
