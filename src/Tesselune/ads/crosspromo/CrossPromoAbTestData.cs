@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using Tesselune.Engine;
 
 namespace CrossPromo;
 
@@ -15,6 +16,12 @@ public sealed class CrossPromoAbTestData : ICrossPromoAbTestData
     {
         crossPromoInGameSettings = placements.ToHashSet();
     }
+
+    public Color xPromoInterstitialAppNameColor { get; set; } = Color.white;
+
+    public Color xPromoInterstitialAppNameShadowColor { get; set; } = Color.black;
+
+    public Color xPromoInterstitialBackgroundColor { get; set; } = Color.black;
 
     public float xPromoInterstitialSkipButtonShowDelay { get; set; } = 4f;
 
