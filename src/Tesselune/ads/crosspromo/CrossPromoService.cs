@@ -40,9 +40,9 @@ public sealed class CrossPromoService
 
     public bool IsInitialized => apiClient != null;
 
-    public IAdvertisingNecessaryInfo? GameData { get; private set; }
+    public IAdvertisingNecessaryInfo? GameData { get; internal set; }
 
-    public ICrossPromoAbTestData? AbTestData { get; private set; }
+    public ICrossPromoAbTestData? AbTestData { get; internal set; }
 
     public ContentProvider? ContentProvider => contentProvider;
 

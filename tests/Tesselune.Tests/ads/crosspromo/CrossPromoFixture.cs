@@ -10,7 +10,7 @@ using Tesselune.Tests.Http;
 namespace Tesselune.Tests.CrossPromotion;
 
 /// <summary>A manual clock, a loopback promotions server the settings point at, and a pumped main thread.</summary>
-public abstract class CrossPromoFixture : EngineTestBase
+public abstract class CrossPromoFixture : Tesselune.Tests.Shell.UI.ButtonFixture
 {
     protected CrossPromoFixture()
     {

@@ -26,6 +26,9 @@ public sealed class AdWebView
 
     public bool IsCreated => created;
 
+    /// <summary>Holds the page's finish back, as a page that never finishes loading; <see cref="FinishPage"/> lets it go.</summary>
+    public bool HoldPageFinished { get; set; }
+
     public bool IsVisible { get; private set; }
 
     public bool IsLoaded => isShowReady;
@@ -64,6 +67,19 @@ public sealed class AdWebView
             CrossPromoDebug.Log(CrossPromoDebug.WebView, string.Format("{0} OnPageErrorReceived [{1}]: {2}", nameof(AdWebView), 0, LoadedUrl));
             OnErrorReceived?.Invoke();
             DestroyWebView();
+            return;
+        }
+
+        if (!HoldPageFinished)
+        {
+            FinishPage();
+        }
+    }
+
+    public void FinishPage()
+    {
+        if (!created || LoadedUrl == null)
+        {
             return;
         }
 

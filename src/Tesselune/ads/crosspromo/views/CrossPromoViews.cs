@@ -40,6 +40,9 @@ public static class CrossPromoViews
     public static SceneObject BuildInterstitial()
     {
         var canvas = MessageDialogScene.AddCanvas("InterstitialView", Game.Instance?.DialogCamera, CoreTemplate.DIALOG_LAYER);
+
+        // Wired while inactive, so the view subscribes to its parts when it is enabled.
+        canvas.sceneObject.SetActive(false);
         var view = canvas.sceneObject.AddComponent<InterstitialViewController>();
         var material = MessageDialogScene.VertexColorMaterial();
         view.background = PanelMesh.Add(canvas, "Background", PanelMesh.RoundedRect(DesignSize.WIDTH * 3f, DesignSize.HEIGHT * 3f, 0f, new Color(0.08f, 0.08f, 0.11f, 0.96f)), material, Vector3.zero, -2);
@@ -59,6 +62,7 @@ public static class CrossPromoViews
         view.openStoreButton = MessageDialogScene.AddButton<TextScaleButton>(canvas, "Store", new Vector2(520f, 110f), s_quiet, s_ink, new Vector3(0f, -540f, 0f), "Open store");
         view.skipButton = MessageDialogScene.AddButton<TextScaleButton>(canvas, "Skip", new Vector2(240f, 100f), s_quiet, s_ink, new Vector3(380f, 820f, 0f), "Skip");
         view.closeButton = MessageDialogScene.AddButton<TextScaleButton>(canvas, "Close", new Vector2(240f, 100f), s_quiet, s_ink, new Vector3(380f, 820f, 0f), "Close");
+        canvas.sceneObject.SetActive(true);
         return canvas.sceneObject;
     }
 
@@ -67,6 +71,9 @@ public static class CrossPromoViews
     {
         var root = new SceneObject("InGameVideo") { layer = parent.sceneObject.layer };
         root.transform.SetParent(parent, false);
+
+        // Wired while inactive: the window looks for its content when it is enabled.
+        root.SetActive(false);
         var view = new SceneObject("View") { layer = root.layer };
         view.transform.SetParent(root.transform, false);
         view.transform.localPosition = position;
@@ -81,6 +88,7 @@ public static class CrossPromoViews
         controller.appNameText = MessageDialogScene.AddLabel(view.transform, "AppName", Fonts.PtSans_bold, 28, s_ink, new Vector3(-90f, -WindowHeight / 2f + 40f, 0f));
         controller.playButton = MessageDialogScene.AddButton<TextScaleButton>(view.transform, "Play", new Vector2(120f, 56f), s_bar, Color.white, new Vector3(120f, -WindowHeight / 2f + 40f, 0f), "Play");
         ((TextScaleButton)controller.playButton).Text!.FontSize = 28;
+        root.SetActive(true);
         return controller;
     }
 
