@@ -60,7 +60,7 @@ public sealed class AdSourceTests : CrossPromoFixture
         Assert.Equal(AdImpressionStatus.NotAvailable, results.Single().Status);
 
         using var cycle = new CancellationTokenSource();
-        var running = source.RunLoadingCycleAsync(provider, cycle.Token);
+        var running = OnMain(() => source.RunLoadingCycleAsync(provider, cycle.Token));
         Pump(() => source.IsAdAvailable);
         var content = source.CheckoutAdContentToShowInternal("MainMenu")!;
         Assert.Equal(2, content.VideoFile!.ReferenceCount);
@@ -70,12 +70,12 @@ public sealed class AdSourceTests : CrossPromoFixture
 
         var closed = 0;
         content.AddImpressionCallback(_ => closed++);
-        content.SetImpressionResult(new AdImpressionResult(AdImpressionStatus.Ok, "MainMenu"));
-        content.SetImpressionResult(new AdImpressionResult(AdImpressionStatus.Ok, "MainMenu"));
+        OnMain(() => content.SetImpressionResult(new AdImpressionResult(AdImpressionStatus.Ok, "MainMenu")));
+        OnMain(() => content.SetImpressionResult(new AdImpressionResult(AdImpressionStatus.Ok, "MainMenu")));
         Assert.Equal(1, closed);
         Assert.False(source.IsShowing);
 
-        cycle.Cancel();
+        OnMain(cycle.Cancel);
         Pump(() => running.IsCompleted);
         Assert.True(running.IsCanceled);
         Assert.False(source.IsAdAvailable);
@@ -102,9 +102,9 @@ public sealed class AdSourceTests : CrossPromoFixture
         var provider = new ContentProvider(CrossPromoService.GetCachePath(), failing);
         using var cycle = new CancellationTokenSource();
 
-        var running = source.RunLoadingCycleAsync(provider, cycle.Token);
+        var running = OnMain(() => source.RunLoadingCycleAsync(provider, cycle.Token));
         Pump(() => failing.Calls.Count == 4, 30);
-        cycle.Cancel();
+        OnMain(cycle.Cancel);
         Pump(() => running.IsCompleted);
 
         var calls = failing.Calls;

@@ -34,8 +34,8 @@ public sealed class ApiClientTests : CrossPromoFixture
         IAdSourcesConfigurationContext? received = null;
         client.AdSourcesConfigurationReceived += context => received = context;
 
-        client.Connect();
-        client.Connect();
+        OnMain(client.Connect);
+        OnMain(client.Connect);
         Pump(() => received != null, 600);
 
         Assert.Equal(ConnectionStatus.Connected, client.Status);
@@ -67,7 +67,7 @@ public sealed class ApiClientTests : CrossPromoFixture
         Server.Status = 500;
         var client = CrossPromoSettings.Instance.CreateApiClient();
 
-        var task = client.GetAdSourcesConfigurationAsync(CancellationToken.None);
+        var task = OnMain(() => client.GetAdSourcesConfigurationAsync(CancellationToken.None));
         Assert.Null(Result(task));
         Assert.Single(Server.History);
         Assert.Throws<InvalidOperationException>(() => { _ = client.DownloadFileAsync(Url("/f"), "x", null, CancellationToken.None); });

@@ -25,8 +25,8 @@ public sealed class ContentProviderTests : CrossPromoFixture
         Server.Script.Enqueue(new LoopbackServer.Reply(200, Mp4, "\"t1\""));
         var provider = new ContentProvider(Root, _client);
 
-        var first = provider.RequestFileAsync(Url("/v.mp4"), "mp4", "InGameVideo", CancellationToken.None);
-        var second = provider.RequestFileAsync(Url("/v.mp4"), "mp4", "InGameVideo", CancellationToken.None);
+        var first = OnMain(() => provider.RequestFileAsync(Url("/v.mp4"), "mp4", "InGameVideo", CancellationToken.None));
+        var second = OnMain(() => provider.RequestFileAsync(Url("/v.mp4"), "mp4", "InGameVideo", CancellationToken.None));
         var descriptor = Result(first)!;
 
         Assert.Same(descriptor, Result(second));
@@ -48,16 +48,16 @@ public sealed class ContentProviderTests : CrossPromoFixture
         Server.Script.Enqueue(new LoopbackServer.Reply(200, Mp4, "\"t1\""));
         var provider = new ContentProvider(Root, _client);
         var url = Url("/v.mp4");
-        var descriptor = Result(provider.RequestFileAsync(url, "mp4", "Interstitial", CancellationToken.None))!;
+        var descriptor = Result(OnMain(() => provider.RequestFileAsync(url, "mp4", "Interstitial", CancellationToken.None)))!;
 
         Time.Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Same(descriptor, Result(provider.RequestFileAsync(url, "mp4", "Interstitial", CancellationToken.None)));
+        Assert.Same(descriptor, Result(OnMain(() => provider.RequestFileAsync(url, "mp4", "Interstitial", CancellationToken.None))));
         Assert.Equal(1, _client.Downloads);
 
         Time.Clock.Advance(TimeSpan.FromDays(2));
         Server.Script.Enqueue(new LoopbackServer.Reply(500));
         Server.Script.Enqueue(new LoopbackServer.Reply(304));
-        Assert.Same(descriptor, Result(provider.RequestFileAsync(url, "mp4", "Interstitial", CancellationToken.None)));
+        Assert.Same(descriptor, Result(OnMain(() => provider.RequestFileAsync(url, "mp4", "Interstitial", CancellationToken.None))));
 
         var history = Server.History;
         Assert.Equal(3, history.Count);
@@ -74,13 +74,13 @@ public sealed class ContentProviderTests : CrossPromoFixture
         Server.Script.Enqueue(new LoopbackServer.Reply(200, Mp4, "\"t1\""));
         var provider = new ContentProvider(Root, _client);
         var url = Url("/v.mp4");
-        var old = Result(provider.RequestFileAsync(url, "mp4", "Interstitial", CancellationToken.None))!;
+        var old = Result(OnMain(() => provider.RequestFileAsync(url, "mp4", "Interstitial", CancellationToken.None)))!;
         old.RetainReference();
         var oldPath = old.Path!;
 
         Time.Clock.Advance(TimeSpan.FromDays(3));
         Server.Script.Enqueue(new LoopbackServer.Reply(200, Mp4 + "new", "\"t2\""));
-        var fresh = Result(provider.RequestFileAsync(url, "mp4", "Interstitial", CancellationToken.None))!;
+        var fresh = Result(OnMain(() => provider.RequestFileAsync(url, "mp4", "Interstitial", CancellationToken.None)))!;
 
         Assert.NotEqual(oldPath, fresh.Path);
         Assert.True(File.Exists(oldPath));
@@ -98,7 +98,7 @@ public sealed class ContentProviderTests : CrossPromoFixture
         Server.Status = 404;
         var provider = new ContentProvider(Root, _client);
 
-        Assert.Null(Result(provider.RequestFileAsync(Url("/gone.mp4"), "mp4", "Interstitial", CancellationToken.None)));
+        Assert.Null(Result(OnMain(() => provider.RequestFileAsync(Url("/gone.mp4"), "mp4", "Interstitial", CancellationToken.None))));
 
         Assert.Equal(ContentProviderItemStatus.Empty, provider.Context.CachedItems[Url("/gone.mp4")].Status);
     }
@@ -114,7 +114,7 @@ public sealed class ContentProviderTests : CrossPromoFixture
         Server.Script.Enqueue(new LoopbackServer.Reply(status, body));
         var provider = new ContentProvider(Root, _client);
 
-        Assert.Null(Result(provider.RequestFileAsync(url.Replace("LOCAL", Server.BaseUrl), "mp4", "Interstitial", CancellationToken.None)));
+        Assert.Null(Result(OnMain(() => provider.RequestFileAsync(url.Replace("LOCAL", Server.BaseUrl), "mp4", "Interstitial", CancellationToken.None))));
 
         Assert.Equal(downloads, _client.Downloads);
         Assert.Empty(Directory.GetFiles(Root, "*.mp4", SearchOption.AllDirectories));
@@ -211,8 +211,8 @@ public sealed class ContentProviderTests : CrossPromoFixture
         var provider = new ContentProvider(Root, _client, writer);
         writer.FailWrites = true;
 
-        var first = provider.RequestFileAsync(Url("/v.mp4"), "mp4", "Interstitial", CancellationToken.None);
-        var second = provider.RequestFileAsync(Url("/v.mp4"), "mp4", "Interstitial", CancellationToken.None);
+        var first = OnMain(() => provider.RequestFileAsync(Url("/v.mp4"), "mp4", "Interstitial", CancellationToken.None));
+        var second = OnMain(() => provider.RequestFileAsync(Url("/v.mp4"), "mp4", "Interstitial", CancellationToken.None));
 
         Assert.NotNull(Result(first));
         Assert.Same(Result(first), Result(second));

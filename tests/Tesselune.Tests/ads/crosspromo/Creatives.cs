@@ -17,8 +17,8 @@ public static class Creatives
         var mvhd = bytes.AsSpan(24);
         mvhd[3] = 32;
         Encoding.ASCII.GetBytes("mvhd").CopyTo(mvhd[4..]);
-        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(mvhd[20..], 1000);
-        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(mvhd[24..], (uint)(seconds * 1000));
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(mvhd[20..], 1);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(mvhd[24..], (uint)seconds);
         return bytes;
     }
 

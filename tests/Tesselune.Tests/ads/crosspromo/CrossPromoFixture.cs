@@ -16,7 +16,6 @@ public abstract class CrossPromoFixture : Tesselune.Tests.Shell.UI.ButtonFixture
     {
         Server.Clock = Time.Clock;
         Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
-        EngineLoop.InstallMainThreadContext();
         var settings = CrossPromoSettings.Instance;
         settings.isDebug = true;
         settings.androidSettings.AppId = "app";
@@ -44,7 +43,6 @@ public abstract class CrossPromoFixture : Tesselune.Tests.Shell.UI.ButtonFixture
         CrossPromoSettings.Instance.installedApps = new();
         InternalSettings.Instance.endpoint = string.Empty;
         Application.SetInternetReachability(null);
-        SynchronizationContext.SetSynchronizationContext(null);
         Server.Dispose();
         Time.Dispose();
         base.Dispose();
@@ -69,6 +67,30 @@ public abstract class CrossPromoFixture : Tesselune.Tests.Shell.UI.ButtonFixture
 
         EngineLoop.Step(1f / 60f);
     }
+
+    /// <summary>
+    /// Runs the action as main-thread code: what it starts continues in the frame loop. The context is taken off
+    /// again, so the test framework never waits on a context that nothing pumps.
+    /// </summary>
+    protected static T OnMain<T>(Func<T> action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThreadContext.Instance);
+        try
+        {
+            return action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    protected static void OnMain(Action action) => OnMain(() =>
+    {
+        action();
+        return 0;
+    });
 
     /// <summary>Pumps until the task ends and answers its result.</summary>
     protected T Result<T>(System.Threading.Tasks.Task<T> task)

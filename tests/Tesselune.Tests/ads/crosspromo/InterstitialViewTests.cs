@@ -46,7 +46,7 @@ public sealed class InterstitialViewTests : CrossPromoFixture
         Assert.False(view.videoPlayer.IsPlaying);
         Assert.False(view.closeButton!.sceneObject.activeSelf);
 
-        view.WebView.ReceiveMessage("close");
+        OnMain(() => view.WebView.ReceiveMessage("close"));
         EngineLoop.RunFrames(2);
         Assert.True(view.bannerImage!.activeSelf);
         Assert.True(view.closeButton.sceneObject.activeSelf);
@@ -144,7 +144,7 @@ public sealed class InterstitialViewTests : CrossPromoFixture
 
     private InterstitialViewController Show(InterstitialAdContent content)
     {
-        var view = CrossPromoViews.ShowInterstitial(Content(content));
+        var view = OnMain(() => CrossPromoViews.ShowInterstitial(Content(content)));
         EngineLoop.RunFrames(2);
         return view;
     }

@@ -225,9 +225,10 @@ public sealed class InGameVideoViewController : Behaviour
     {
         while (!cancellationToken.IsCancellationRequested)
         {
-            if (adSource!.IsAdAvailable)
+            // Another window may hold the shown content; then the ready one waits its turn.
+            if (adSource!.IsAdAvailable && adSource.CheckoutAdContentToShowInternal(placement.ToString()) is { } content)
             {
-                return adSource.CheckoutAdContentToShowInternal(placement.ToString());
+                return content;
             }
 
             await Http.TaskExtensions.DelayWithoutException(ContentPollMilliseconds, cancellationToken);
