@@ -21,6 +21,7 @@ public static class Program
         (RenderDemoScene.NAME, RenderDemoScene.Register),
         (PuzzleDemoScene.NAME, PuzzleDemoScene.Register),
         (UiDemoScene.NAME, UiDemoScene.Register),
+        (CrossPromoDemoScene.NAME, CrossPromoDemoScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;

@@ -1,5 +1,6 @@
 using System;
 using CrossPromo.ApiClient;
+using Tesselune.Engine;
 using Tesselune.General;
 
 namespace CrossPromo;
@@ -15,6 +16,11 @@ public static class CrossPromoDebug
     public const string CrossPromoService = "[CrossPromoService]";
     public const string AdSource = "[Ad Source]";
     public const string WebView = "[Web View]";
+
+    static CrossPromoDebug()
+    {
+        ResetRegistry.Register(nameof(CrossPromoDebug), static () => LineWritten = null);
+    }
 
     /// <summary>Sees every line that is written; the desktop host and tests read the log here.</summary>
     public static event Action<string>? LineWritten;

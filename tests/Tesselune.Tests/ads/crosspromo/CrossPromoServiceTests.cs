@@ -26,7 +26,7 @@ public sealed class CrossPromoServiceTests : CrossPromoFixture
 
     public override void Dispose()
     {
-        InterstitialViewController.RichEventLogger = static (name, parameters) => Modules.Adjust.QzAdjustManager.LogRichEvent(name, parameters);
+        InterstitialViewController.RichEventLogger = null;
         Application.OpenUrlHandler = null;
         CrossPromo.Sources.InterstitialAdSource.DefaultView = null;
         base.Dispose();

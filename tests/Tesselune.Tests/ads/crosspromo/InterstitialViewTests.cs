@@ -22,7 +22,7 @@ public sealed class InterstitialViewTests : CrossPromoFixture
 
     public override void Dispose()
     {
-        InterstitialViewController.RichEventLogger = static (name, parameters) => Modules.Adjust.QzAdjustManager.LogRichEvent(name, parameters);
+        InterstitialViewController.RichEventLogger = null;
         Application.OpenUrlHandler = null;
         base.Dispose();
     }

@@ -18,6 +18,11 @@ public sealed class InterstitialAdSource : CommonAdSource<InterstitialAdContent,
         this.interstitialViewController = interstitialViewController;
     }
 
+    static InterstitialAdSource()
+    {
+        ResetRegistry.Register(nameof(InterstitialAdSource), static () => DefaultView = null);
+    }
+
     /// <summary>Shows a content when no view was given to the constructor; the game's start-up sets it.</summary>
     public static Action<InterstitialAdContent>? DefaultView { get; set; }
 

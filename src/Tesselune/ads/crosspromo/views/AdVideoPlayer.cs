@@ -22,8 +22,11 @@ public sealed class AdVideoPlayer : Behaviour
 
     public bool IsLooping;
 
+    [NonSerialized]
     private bool isPlayInvoked;
+    [NonSerialized]
     private bool preparing;
+    [NonSerialized]
     private float playedSeconds;
 
     public event Action<AdVideoPlayer>? LoopPointReached;

@@ -26,11 +26,17 @@ public sealed class InGameVideoViewController : Behaviour
     public Button? playButton;
     public Placement placement = Placement.MainMenu;
 
+    [NonSerialized]
     private InGameVideoAdSource? adSource;
+    [NonSerialized]
     private InGameVideoAdContent? adContent;
+    [NonSerialized]
     private bool isClicked;
+    [NonSerialized]
     private bool isPlayInvoked;
+    [NonSerialized]
     private Task? prepareAdTask;
+    [NonSerialized]
     private CancellationTokenSource? prepareAdCancellation;
 
     public event Action<InGameVideoViewController, bool>? OnVisibilityChanged;

@@ -31,20 +31,34 @@ public sealed partial class InterstitialViewController : Behaviour
     public TextLabel? appNameTextShadow;
     public TypeOfCreative[] displaySequence = { TypeOfCreative.Video, TypeOfCreative.PlayableAd, TypeOfCreative.Banner };
 
+    [NonSerialized]
     private readonly AdWebView webView = new AdWebView();
+    [NonSerialized]
     private readonly List<Action> queue = new List<Action>();
+    [NonSerialized]
     private ICrossPromoAbTestData? abTestData;
+    [NonSerialized]
     private InterstitialAdContent? adContent;
+    [NonSerialized]
     private bool isClicked;
+    [NonSerialized]
     private int currentQueueIndex;
+    [NonSerialized]
     private float buttonTimer = -1f;
+    [NonSerialized]
     private bool buttonTimerShowsSkip;
+    [NonSerialized]
     private float playableTimer = -1f;
 
     public event Action<InterstitialViewController>? VideoPlayComplete;
 
-    /// <summary>Where the attribution event goes; the attribution service unless a test listens.</summary>
-    public static Action<string, Dictionary<string, string>> RichEventLogger { get; set; } = static (name, parameters) => QzAdjustManager.LogRichEvent(name, parameters);
+    static InterstitialViewController()
+    {
+        ResetRegistry.Register(nameof(InterstitialViewController), static () => RichEventLogger = null);
+    }
+
+    /// <summary>Where the attribution event goes instead of the attribution service, when set (tests listen here).</summary>
+    public static Action<string, Dictionary<string, string>>? RichEventLogger { get; set; }
 
     public AdWebView WebView => webView;
 
@@ -99,11 +113,19 @@ public sealed partial class InterstitialViewController : Behaviour
         adContent = null;
         var result = new AdImpressionResult(AdImpressionStatus.Ok, content.Placement) { IsWatched = watched, IsClicked = isClicked };
         content.SetImpressionResult(result);
-        RichEventLogger(RichEventName, new Dictionary<string, string>
+        var parameters = new Dictionary<string, string>
         {
             ["appid"] = content.AdData.AppId,
             ["creativeid"] = content.AdData.PromotionName,
-        });
+        };
+        if (RichEventLogger != null)
+        {
+            RichEventLogger(RichEventName, parameters);
+        }
+        else
+        {
+            QzAdjustManager.LogRichEvent(RichEventName, parameters);
+        }
         if (sceneObject != null)
         {
             Destroy(sceneObject);
