@@ -36,12 +36,14 @@ public static class CrossPromoDemoScene
         settings.androidSettings.AppId = "demo";
         settings.androidSettings.SecretKey = Guid.NewGuid().ToString("N");
         settings.creativeHosts = new() { "127.0.0.1" };
+        settings.isDebug = Environment.GetEnvironmentVariable("XP_DEBUG") == "1";
+        CrossPromoDebug.LineWritten += line => EngineLog.Info(line);
         CrossPromoViews.Register();
         CrossPromoService.Instance.Initialize(settings, new DemoGameData(), new CrossPromoAbTestData());
 
         var canvas = MessageDialogScene.AddCanvas("Canvas", game.WorldCamera, 0);
         MessageDialogScene.AddLabel(canvas, "Title", Fonts.PtSans_bold, 80, new Color(0.18f, 0.19f, 0.26f, 1f), new Vector3(0f, 800f, 0f), "Gallery");
-        canvas.sceneObject.AddComponent<DemoTour>().Canvas = canvas;
+        canvas.sceneObject.AddComponent<DemoTour>();
     }
 
     private sealed class DemoTour : Behaviour
@@ -49,14 +51,12 @@ public static class CrossPromoDemoScene
         private InGameVideoViewController? _window;
         private float _shownFor = -1f;
 
-        public Transform? Canvas { get; set; }
-
         protected override void Update()
         {
             var service = CrossPromoService.Instance;
-            if (_window == null && service.IsAdAvailable(AdType.InGameVideo) && Canvas != null)
+            if (_window == null && service.IsAdAvailable(AdType.InGameVideo) && transform != null)
             {
-                _window = CrossPromoViews.BuildInGameWindow(Canvas, Placement.MainMenu, new Vector3(0f, 300f, 0f));
+                _window = CrossPromoViews.BuildInGameWindow(transform, Placement.MainMenu, new Vector3(0f, 300f, 0f));
             }
 
             if (_shownFor < 0f && _window != null && service.IsAdAvailable(AdType.Interstitial))
