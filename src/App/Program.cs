@@ -30,6 +30,7 @@ public static class Program
         (AdsDemoScene.WATCH, AdsDemoScene.Register),
         (Puzzle.Screens.Scenes.Result, Puzzle.Result.ResultScreen.Register),
         (ResultStartScene.NAME, ResultStartScene.Register),
+        (CrossPromoDemoScene.NAME, CrossPromoDemoScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;

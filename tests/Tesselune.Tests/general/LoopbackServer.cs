@@ -45,6 +45,9 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>Answers used one per request, before <see cref="Status"/> and <see cref="Body"/>.</summary>
     public ConcurrentQueue<Reply> Script { get; } = new ConcurrentQueue<Reply>();
 
+    /// <summary>Answers by path (without query) before the script; null passes the request on.</summary>
+    public Func<string, Reply?>? Route { get; set; }
+
     /// <summary>Stamps the recorded requests; a test's manual clock shows the pauses between sends.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
@@ -108,7 +111,8 @@ public sealed class LoopbackServer : IDisposable
             Requests++;
         }
 
-        var reply = Script.TryDequeue(out var scripted) ? scripted : new Reply(Status, Body);
+        var reply = Route?.Invoke(request.Url?.AbsolutePath ?? string.Empty)
+            ?? (Script.TryDequeue(out var scripted) ? scripted : new Reply(Status, Body));
         try
         {
             if (reply.Hold != null)
@@ -116,7 +120,7 @@ public sealed class LoopbackServer : IDisposable
                 await reply.Hold.WaitAsync(_closing.Token).ConfigureAwait(false);
             }
 
-            var bytes = Encoding.UTF8.GetBytes(reply.Body);
+            var bytes = reply.Bytes ?? Encoding.UTF8.GetBytes(reply.Body);
             context.Response.StatusCode = reply.Status;
             if (reply.ETag != null)
             {
@@ -142,7 +146,7 @@ public sealed class LoopbackServer : IDisposable
     }
 
     /// <summary>One scripted answer; a hold keeps the whole answer, or the second half of its body, back until the task ends.</summary>
-    public sealed record Reply(int Status, string Body = "", string? ETag = null, Task? Hold = null, Task? HoldMidBody = null);
+    public sealed record Reply(int Status, string Body = "", string? ETag = null, Task? Hold = null, Task? HoldMidBody = null, byte[]? Bytes = null);
 
     /// <summary>One request as it arrived, with its address as sent (escapes kept).</summary>
     public sealed record Received(string Method, string PathAndQuery, IReadOnlyDictionary<string, string> Headers, string Body, DateTimeOffset At);

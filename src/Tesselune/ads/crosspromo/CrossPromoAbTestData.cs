@@ -1,0 +1,47 @@
+using System.Collections.Generic;
+using System.Linq;
+using Tesselune.Engine;
+
+namespace CrossPromo;
+
+/// <summary>Cross-promotion's A/B data with its defaults; the property names are the experiment's keys.</summary>
+public sealed class CrossPromoAbTestData : ICrossPromoAbTestData
+{
+    public CrossPromoAbTestData()
+        : this(new[] { Placement.MainMenu })
+    {
+    }
+
+    public CrossPromoAbTestData(IEnumerable<Placement> placements)
+    {
+        crossPromoInGameSettings = placements.ToHashSet();
+    }
+
+    public Color xPromoInterstitialAppNameColor { get; set; } = Color.white;
+
+    public Color xPromoInterstitialAppNameShadowColor { get; set; } = Color.black;
+
+    public Color xPromoInterstitialBackgroundColor { get; set; } = Color.black;
+
+    public float xPromoInterstitialSkipButtonShowDelay { get; set; } = 4f;
+
+    public float xPromoInterstitialCloseButtonShowDelay { get; set; } = 2f;
+
+    public int xPromoIntersititalPresentationOffset { get; set; } = 4;
+
+    public int xPromoInterstitialMaxPerDay { get; set; } = 3;
+
+    public int xPromoFirstInterstitialShowNumber { get; set; } = 4;
+
+    public int xPromoInGameStartLevel { get; set; } = 1;
+
+    public bool xPromoInterstitialIsVideoLooped { get; set; }
+
+    public bool xPromoInGameCloseOnClick { get; set; }
+
+    public bool xPromoInterstitialCloseOnCLick { get; set; } = true;
+
+    public HashSet<Placement> crossPromoInGameSettings { get; set; }
+
+    IReadOnlyCollection<Placement> ICrossPromoAbTestData.crossPromoInGameSettings => crossPromoInGameSettings;
+}

@@ -1,0 +1,6 @@
+namespace CrossPromo.ApiClient;
+
+public interface ICrossPromoSettings
+{
+    IApiClient CreateApiClient();
+}

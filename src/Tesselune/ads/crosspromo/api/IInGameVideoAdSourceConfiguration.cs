@@ -1,0 +1,8 @@
+using CrossPromo.Sources;
+
+namespace CrossPromo.ApiClient;
+
+public interface IInGameVideoAdSourceConfiguration
+{
+    IAdImpressionQueue<IInGameVideoAdData> CreateAdImpressionQueue();
+}

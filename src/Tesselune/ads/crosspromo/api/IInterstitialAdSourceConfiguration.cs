@@ -1,0 +1,8 @@
+using CrossPromo.Sources;
+
+namespace CrossPromo.ApiClient;
+
+public interface IInterstitialAdSourceConfiguration
+{
+    IAdImpressionQueue<IInterstitialAdData> CreateAdImpressionQueue();
+}

@@ -1,0 +1,7 @@
+using Modules.Advertising;
+
+namespace CrossPromo.Sources;
+
+public interface IInGameVideoAdData : ICrossPromoAdData
+{
+}

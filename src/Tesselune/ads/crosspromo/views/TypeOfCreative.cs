@@ -1,0 +1,9 @@
+namespace CrossPromo.Views;
+
+public enum TypeOfCreative
+{
+    None = 0,
+    Video = 1,
+    PlayableAd = 2,
+    Banner = 3,
+}

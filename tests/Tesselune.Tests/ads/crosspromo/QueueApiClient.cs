@@ -1,0 +1,63 @@
+using System;
+using System.Threading;
+using System.Threading.Tasks;
+using CrossPromo.ApiClient;
+using Http;
+
+namespace Tesselune.Tests.CrossPromotion;
+
+/// <summary>A connected client whose downloads go through the real download queue; configurations are the test's.</summary>
+public sealed class QueueApiClient : IApiClient
+{
+    private readonly DownloadingQueue _queue = new DownloadingQueue(new EngineHttpClient(string.Empty));
+
+    public event Action<IAdSourcesConfigurationContext>? AdSourcesConfigurationReceived;
+
+    public event Action<IApiClient>? Connected;
+
+    public event Action<IApiClient>? Connecting;
+
+    public event Action<IApiClient>? Disconnected;
+
+    public event Action<IApiClient>? Disconnecting;
+
+    public ConnectionStatus Status { get; set; } = ConnectionStatus.Connected;
+
+    public bool IsReady => Status == ConnectionStatus.Connected;
+
+    public int Downloads { get; private set; }
+
+    public IAdSourcesConfigurationContext? NextConfiguration { get; set; }
+
+    public void Connect()
+    {
+        Connecting?.Invoke(this);
+        Status = ConnectionStatus.Connected;
+        Connected?.Invoke(this);
+        if (NextConfiguration != null)
+        {
+            AdSourcesConfigurationReceived?.Invoke(NextConfiguration);
+        }
+    }
+
+    public void Disconnect()
+    {
+        Status = ConnectionStatus.Disconnecting;
+        Disconnecting?.Invoke(this);
+        Status = ConnectionStatus.Disconnected;
+        Disconnected?.Invoke(this);
+    }
+
+    public Task<DownloadFileResponse> DownloadFileAsync(string url, string path, string? eTag, CancellationToken cancellationToken)
+    {
+        Downloads++;
+        var request = new DownloadFileRequest(url, path, eTag, cancellationToken);
+        _queue.Enqueue(request);
+        return request.Task;
+    }
+
+    public Task<IAdSourcesConfigurationContext?> GetAdSourcesConfigurationAsync(CancellationToken cancellationToken)
+    {
+        return Task.FromResult(NextConfiguration);
+    }
+}
