@@ -1,0 +1,126 @@
+using System;
+using System.Linq;
+using Modules.General.InitializationQueue;
+using Tesselune.Engine;
+using Tesselune.Framework.Container;
+using Tesselune.Puzzle;
+using Tesselune.Puzzle.Gallery;
+using Tesselune.Puzzle.Library;
+using Tesselune.Puzzle.Result;
+using Tesselune.Puzzle.Screens;
+using Tesselune.Shell;
+using Tesselune.Shell.Startup;
+using Tesselune.Tests.General.Android;
+using Tesselune.Tests.Result;
+using Tesselune.Tests.Shell;
+using Xunit;
+using Xunit.Abstractions;
+using ScreenNames = Tesselune.Puzzle.Screens.Scenes;
+
+namespace Tesselune.Tests.Puzzle.Road;
+
+/// <summary>
+/// The main road as a player walks it, through the engine's touches only: boot, splash, gallery, a free artwork
+/// played to the end, the result's gems, back to the gallery, quit; then a new start on the same data folder.
+/// </summary>
+public sealed class RoadTests : ShellTestBase
+{
+    private readonly ITestOutputHelper _output;
+
+    public RoadTests(ITestOutputHelper output)
+    {
+        _output = output;
+    }
+
+    [Fact]
+    public void A_free_artwork_is_played_from_boot_to_the_gallery_and_a_new_start_keeps_the_gems_the_progress_and_the_place()
+    {
+        var gallery = Boot();
+        var gems = Player.Instance.Gems;
+
+        // The first free artwork the gallery shows that starts with a tap, without a video.
+        var button = gallery.CategoryFrames.OrderBy(f => f.Key).SelectMany(f => f.Value.Buttons)
+            .First(b => b.ArtworkData is { Type: ArtworkType.Free, Cost: 0 } && !b.HasSaveData);
+        var artwork = button.ArtworkData!;
+        var category = button.GalleryCategory;
+        _output.WriteLine($"artwork {artwork.Name}, category {category}");
+        Tap(button.transform, Game.WorldCamera!);
+        Frames(240);
+
+        var gameplay = EngineObject.FindObjectsOfType<Gameplay>(false).Single(g => g.IsAlive);
+        var visit = new GameplayFixture(gameplay, gameplay.GetData()!);
+        var pieces = visit.Belt.Count + visit.Screen.PolygonsQueue.Count;
+        _output.WriteLine($"{pieces} pieces");
+        Assert.True(pieces > 0);
+        for (var i = 0; i < 2 * pieces && visit.Belt.Count > 0; i++)
+        {
+            visit.Place(visit.Belt.Polygons[0]);
+            Frames(20);
+        }
+
+        Assert.True(visit.Puzzle.IsFullyPainted);
+        Assert.True(BridgeSandbox.StepUntil(() => EngineObject.FindObjectsOfType<ResultScreen>(true).Any(r => r.IsAlive), 30));
+        Frames(1);
+        var result = ResultFixture.Find();
+        Assert.True(result.ScreenData!.Victory);
+        var reward = ResultScreen.RewardFor(pieces);
+        Assert.Equal(gems + reward, Player.Instance.Gems);
+
+        // The reward's count-up keeps touches off; then EXIT leads back to the gallery.
+        Assert.True(BridgeSandbox.StepUntil(() => ResultFixture.Touch, 30));
+        Frames(10);
+        ResultFixture.Tap(result.CloseButton!);
+        Frames(150);
+        Assert.DoesNotContain(LoadedSceneNames(), n => n.StartsWith(ScreenNames.Gameplay, StringComparison.Ordinal));
+        Assert.Single(EngineObject.FindObjectsOfType<Gallery>(false), g => g.IsAlive);
+
+        EngineLoop.Quit();
+        EngineLoop.Reset();
+        PreferenceStore.Reload();
+
+        gallery = Boot();
+        Assert.Equal(gems + reward, Player.Instance.Gems);
+        var saved = ArtworkStateData.Load(artwork.Name)!;
+        Assert.All(saved.Progress, p => Assert.Equal(1f, p));
+        Assert.Equal(new CurrentArtworkData { Name = artwork.Name, Category = category }, Player.Instance.CurrentArtworkData);
+        var again = gallery.CategoryFrames[category].Buttons.First(b => b.ArtworkData!.Name == artwork.Name);
+        var at = gallery.transform.InverseTransformPoint(again.transform.position);
+        Assert.InRange(at.x, -Tesselune.Shell.UI.Background.Width / 2f, Tesselune.Shell.UI.Background.Width / 2f);
+        Assert.InRange(at.y, -Tesselune.Shell.UI.Background.Height / 2f + Gallery.BOTTOM_BAR_HEIGHT, Tesselune.Shell.UI.Background.Height / 2f - GalleryScene.TOP_BAR_HEIGHT);
+        Assert.All(again.Data.ArtworkStateData!.Progress, p => Assert.Equal(1f, p));
+    }
+
+    // A start as the app makes it: the core with its start-up, the privacy questions answered on an earlier run.
+    private Gallery Boot()
+    {
+        Application.assetsPath = string.Empty;
+        CoreTemplate.Register(true);
+        var container = new ServiceContainer();
+        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization = new ServiceInitialization(container, new InitializationQueue(container));
+        SplashScreenScene.Register();
+        GalleryScene.Register();
+        GameplayScene.Register();
+        ResultScreen.Register();
+        Modules.Privacy.QzPrivacyManager.WasPrivacyPopupsShown = true;
+        _ = Game;
+        Assert.True(BridgeSandbox.StepUntil(() => LoadedSceneNames().Any(n => n.StartsWith(ScreenNames.Splash, StringComparison.Ordinal))), string.Join("\n", LogLines.TakeLast(30)));
+
+        // The tutorial was seen on an earlier run; the gallery reads that when it opens after the splash.
+        Player.Instance.TutorialIsShown = true;
+
+        // The splash hands over after about 4 s and leaves 2.5 s later.
+        Frames(7 * 60);
+        Assert.DoesNotContain(LoadedSceneNames(), n => n.StartsWith(ScreenNames.Splash, StringComparison.Ordinal));
+        Assert.Equal(GameState.Gallery, Game.State);
+        return EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);
+    }
+
+    private static void Tap(Transform node, Camera camera)
+    {
+        var p = camera.WorldToScreenPoint(node.position);
+        InputFeed.Begin(0, new Vector2(p.x, p.y));
+        Frames();
+        InputFeed.End(0, new Vector2(p.x, p.y));
+        Frames();
+    }
+}
