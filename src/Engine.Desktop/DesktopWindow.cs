@@ -36,6 +36,8 @@ internal sealed unsafe class DesktopWindow : IDisposable
             throw new InvalidOperationException("The window could not be opened.");
         }
 
+        LoadedLibraries.KeepAll();
+
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _screen = Raylib.LoadRenderTexture(gameWidth, gameHeight);
