@@ -6,8 +6,8 @@ namespace Tesselune.Shell.UI;
 
 /// <summary>
 /// The atlas of the two theme fields that <see cref="BoxView"/> switches between: a white field for the day and a
-/// navy one a step lighter than the night background, each a square with rounded corners and a soft one-pixel edge,
-/// drawn here once, when first asked for.
+/// navy one a step lighter than the night background, each a square with small rounded corners (they stay round
+/// enough when a field is stretched) and a soft one-pixel edge, drawn here once, when first asked for.
 /// </summary>
 public static class ThemeFieldSprites
 {
@@ -17,7 +17,10 @@ public static class ThemeFieldSprites
     public const int FRAME = 64;
 
     /// <summary>Corner radius in pixels, which stretches with the sprite.</summary>
-    public const float RADIUS = 16f;
+    public const float RADIUS = 10f;
+
+    // A clear pixel around each frame, so filtering at a frame's edge never picks up its neighbour.
+    private const float INSET = 1f;
 
     /// <summary>The box a frame covers, in local units, before the sprite's own stretch.</summary>
     public const float SIZE = 100f;
@@ -65,7 +68,7 @@ public static class ThemeFieldSprites
     // A rounded square: full inside, its alpha falling off over the pixel that the edge crosses.
     private static void DrawField(Color32[] pixels, int left, Color color)
     {
-        var inner = (FRAME / 2f) - RADIUS;
+        var inner = (FRAME / 2f) - INSET - RADIUS;
         for (var y = 0; y < FRAME; y++)
         {
             for (var x = 0; x < FRAME; x++)

@@ -190,8 +190,9 @@ public sealed class BackgroundTests : ShellTestBase
         const int side = ThemeFieldSprites.FRAME;
 
         AssertColor(new Color(r, g, b, 1f), texture.GetPixel(left + (side / 2), side / 2));
-        AssertColor(new Color(r, g, b, 1f), texture.GetPixel(left + (side / 2), 0));
-        Assert.Equal(0f, texture.GetPixel(left, 0).a);
+        AssertColor(new Color(r, g, b, 1f), texture.GetPixel(left + (side / 2), 1));
+        Assert.Equal(0f, texture.GetPixel(left + (side / 2), 0).a);
+        Assert.Equal(0f, texture.GetPixel(left + 1, 1).a);
         Assert.Equal(0f, texture.GetPixel(left + side - 1, side - 1).a);
         Assert.Same(atlas, ThemeFieldSprites.Collection);
     }
