@@ -101,7 +101,8 @@ public sealed class LineRenderer : Renderer
     {
         get
         {
-            if (_dirty)
+            // A copy starts without a band of its own.
+            if (_dirty || _mesh == null)
             {
                 Rebuild();
             }

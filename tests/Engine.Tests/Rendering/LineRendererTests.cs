@@ -50,6 +50,13 @@ public sealed class LineRendererTests : EngineTestBase
         Assert.Equal(mesh.vertices[0], mesh.vertices[8]);
         Assert.Equal(line.transform.localToWorldMatrix, line.DrawMatrix);
         Assert.Throws<ArgumentOutOfRangeException>(() => line.SetPosition(4, Vector3.zero));
+
+        // A copy draws a band of its own, and moving its points leaves the original's alone.
+        var copy = EngineObject.Instantiate(line);
+        Assert.Equal(10, copy.DrawnMesh!.vertexCount);
+        Assert.NotSame(mesh, copy.DrawnMesh);
+        copy.SetPosition(0, new Vector3(-3f, -3f, 0f));
+        Assert.Equal(new Vector3(-1f, -1f, 0f), line.GetPosition(0));
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual)
