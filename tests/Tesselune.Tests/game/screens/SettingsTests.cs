@@ -111,7 +111,7 @@ public sealed class SettingsTests : ButtonFixture
     {
         Open();
         Assert.False(Switch("Taptic").sceneObject.activeSelf);
-        Assert.Equal(Screen.SecondLineSpacing, Screen.FirstLineSpacing);
+        Assert.Equal(Screen.SecondLineButtons!.spacing, Screen.FirstLineButtons!.spacing);
         Assert.Equal(new[] { -340f, 0f, 340f }, new[] { "EcoMode", "Sound", "Music" }.Select(n => Switch(n).transform.localPosition.x));
     }
 
