@@ -24,6 +24,7 @@ public class SystemPopupDialog : Dialog, ISelfAnimatible
     public const float GAP = 24f;
     public const int TITLE_SIZE = 72;
     public const int MESSAGE_SIZE = 42;
+    public const int MESSAGE_LINE_SPACING = 8;
     public const int BUTTON_TEXT_SIZE = 46;
     public const int MIN_BUTTON_TEXT_SIZE = 32;
 
@@ -106,6 +107,7 @@ public class SystemPopupDialog : Dialog, ISelfAnimatible
         caption.MaxWidth = (int)inner;
         var message = MessageDialogScene.AddLabel(frame, "Message", Fonts.PtSans_reg, MESSAGE_SIZE, MessageDialogScene.Ink, Vector3.zero, popup.Message);
         message.MaxWidth = (int)inner;
+        message.SpacingY = MESSAGE_LINE_SPACING;
         Caption = caption;
         Message = message;
 
