@@ -100,10 +100,13 @@ public sealed class PrivacyServerTests : IDisposable
     [InlineData("{\"targeting\":true,\"userStatus\":\"ACTIVE\"}", false, true)]
     [InlineData("{\"targeting\":false,\"userStatus\":\"ACTIVE\"}", false, false)]
     [InlineData("{\"targeting\":true,\"userStatus\":\"DELETED\"}", true, true)]
-    [InlineData("{\"targeting\":false,\"userStatus\":\"active\"}", false, true)]
+    [InlineData("{\"targeting\":true,\"userStatus\":\"REMOVED\"}", true, true)]
+    [InlineData("{\"targeting\":false,\"userStatus\":\"active\"}", false, false)]
+    [InlineData("{\"targeting\":false,\"userStatus\":\"\"}", false, true)]
+    [InlineData("{\"targeting\":false,\"userStatus\":null}", false, true)]
     [InlineData("{\"targeting\":false}", false, true)]
     [InlineData("<html>oops</html>", false, true)]
-    public void Only_an_explicit_deletion_status_acts_and_a_readable_answer_brings_the_server_consent(string answer, bool deleted, bool consent)
+    public void Only_a_named_status_other_than_active_marks_the_data_deleted_and_a_status_answer_brings_the_server_consent(string answer, bool deleted, bool consent)
     {
         Registered();
         Server.Body = answer;
