@@ -38,6 +38,7 @@ public class SystemPopupDialog : Dialog, ISelfAnimatible
     public TextLabel? Message;
 
     /// <summary>The popup on show; none until the dialog has its data.</summary>
+    [field: NonSerialized]
     public ActivityPopup? Popup { get; private set; }
 
     /// <summary>The buttons by the popup's place index, left to right.</summary>

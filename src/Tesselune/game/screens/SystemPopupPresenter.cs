@@ -18,8 +18,11 @@ public sealed class SystemPopupPresenter : Behaviour, IActivityPresenter
     public const float TOAST_SECONDS = 2.5f;
     public const float TOAST_Y = -760f;
 
+    // What the activity asked for, from any thread, until the main thread takes it.
+    [NonSerialized]
     private readonly ConcurrentQueue<Action> _pending = new();
     private readonly List<Action> _waiting = new();
+    [NonSerialized]
     private readonly Dictionary<ActivityPopup, DialogIntention> _shown = new();
     private Transform? _toast;
     private float _toastUntil;
