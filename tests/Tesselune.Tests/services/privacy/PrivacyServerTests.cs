@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using System.Text;
 using Modules.General;
+using Modules.General.Utilities;
 using Modules.Privacy;
 using Newtonsoft.Json.Linq;
 using Tesselune.Engine;
@@ -195,6 +196,43 @@ public sealed class PrivacyServerTests : IDisposable
         Assert.Equal("{\"firebaseId\":\"fb-1\",\"userId\":\"user_42\"}", posts[0].Body);
     }
 
+    [Fact]
+    public void An_advertising_id_that_changed_by_a_resume_is_posted_once_and_kept_once_accepted()
+    {
+        Registered();
+        QzPrivacyManager.SavedIdfa = "idfa-1";
+        Server.Body = "{\"targeting\":true,\"userStatus\":\"ACTIVE\"}";
+        var identifier = new FixedAdvertisingIdentifier { Id = "idfa-1" };
+        var descriptor = new Tesselune.Framework.Container.ServiceDescriptor(identifier, new[] { new Tesselune.Framework.Container.ServiceBinding(typeof(IAdvertisingIdentifier), Tesselune.Framework.Container.ServiceBindingOptions.None) });
+        Services.Container.AddService(descriptor);
+        Services.ResetCachedModules();
+        try
+        {
+            _fixture.Start();
+            AnswerBeforeTheLimit();
+            PrivacyFixture.Step(1f);
+            Assert.DoesNotContain(Server.History, r => r.PathAndQuery == "/api/user/idfa");
+
+            identifier.Id = "idfa-2";
+            EngineLoop.Pause(true);
+            BridgeSandbox.WaitForJava();
+            EngineLoop.Pause(false);
+            Assert.True(BridgeSandbox.StepUntil(() => QzPrivacyManager.SavedIdfa == "idfa-2"));
+            PrivacyFixture.Step(1f);
+
+            var post = Assert.Single(Server.History, r => r.PathAndQuery == "/api/user/idfa");
+            Assert.Equal("POST", post.Method);
+            var body = JObject.Parse(post.Body);
+            Assert.Equal(new[] { "appId", "idfa", "userId", "deviceId" }, body.Properties().Select(p => p.Name));
+            Assert.Equal(("idfa-2", "user_42"), ((string?)body["idfa"], (string?)body["userId"]));
+        }
+        finally
+        {
+            Services.Container.RemoveService(descriptor);
+            Services.ResetCachedModules();
+        }
+    }
+
     // Frames of a millisecond: the loopback answer comes long before half a second of game time has passed.
     private void AnswerBeforeTheLimit()
     {
@@ -224,5 +262,14 @@ public sealed class PrivacyServerTests : IDisposable
         }
 
         return BridgeSandbox.StepUntil(condition, 2);
+    }
+
+    private sealed class FixedAdvertisingIdentifier : IAdvertisingIdentifier
+    {
+        public string Id { get; set; } = string.Empty;
+
+        public void GetAdvertisingIdentifier(Action<string>? callback, bool shouldResetCachedId = false) => callback?.Invoke(Id);
+
+        public System.Threading.Tasks.Task<string> GetAdvertisingIdentifierAsync(int delay = 250, bool shouldResetCachedId = false) => System.Threading.Tasks.Task.FromResult(Id);
     }
 }
