@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Tesselune.Engine;
 using Tesselune.Platform.Java.Host;
 using Tesselune.Shell.Screens;
@@ -22,6 +23,13 @@ public class SystemPopupDialog : Dialog, ISelfAnimatible
     public const float BUTTON_HEIGHT = 124f;
     public const float BUTTON_MIN_WIDTH = 300f;
     public const float GAP = 24f;
+    public const float INNER_WIDTH = PANEL_WIDTH - (2f * PADDING);
+
+    // Design units: a little more room above the title, between the texts, above the buttons, around a caption.
+    private const float TOP_EXTRA = 10f;
+    private const float TEXT_GAP = 40f;
+    private const float BUTTONS_GAP = 64f;
+    private const float BUTTON_TEXT_ROOM = 96f;
     public const int TITLE_SIZE = 72;
     public const int MESSAGE_SIZE = 42;
     public const int MESSAGE_LINE_SPACING = 8;
@@ -103,15 +111,11 @@ public class SystemPopupDialog : Dialog, ISelfAnimatible
 
     private void Layout(ActivityPopup popup, RectTransform frame)
     {
-        var inner = PANEL_WIDTH - (2f * PADDING);
-        var caption = MessageDialogScene.AddLabel(frame, "Caption", Fonts.PtSans_bold, TITLE_SIZE, MessageDialogScene.Ink, Vector3.zero, popup.Title);
-        caption.MaxWidth = (int)inner;
-        var message = MessageDialogScene.AddLabel(frame, "Message", Fonts.PtSans_reg, MESSAGE_SIZE, MessageDialogScene.Ink, Vector3.zero, popup.Message);
-        message.MaxWidth = (int)inner;
+        var caption = AddText(frame, "Caption", Fonts.PtSans_bold, TITLE_SIZE, popup.Title);
+        var message = AddText(frame, "Message", Fonts.PtSans_reg, MESSAGE_SIZE, popup.Message);
         message.SpacingY = MESSAGE_LINE_SPACING;
         Caption = caption;
         Message = message;
-
         foreach (var index in s_places)
         {
             if (popup.HasButton(index))
@@ -120,47 +124,65 @@ public class SystemPopupDialog : Dialog, ISelfAnimatible
             }
         }
 
-        // The buttons stand in one row when they fit, else one above the other at the full inner width.
+        var widths = ButtonWidths(out var inRow);
+        var captionHeight = caption.Size.y;
+        var messageHeight = popup.Message.Length == 0 ? 0f : message.Size.y;
+        var buttonsHeight = _buttons.Count == 0 ? 0f
+            : inRow ? BUTTON_HEIGHT
+            : (_buttons.Count * BUTTON_HEIGHT) + ((_buttons.Count - 1) * GAP);
+        PanelHeight = PADDING + TOP_EXTRA + captionHeight + (messageHeight > 0f ? TEXT_GAP + messageHeight : 0f)
+            + (_buttons.Count > 0 ? BUTTONS_GAP + buttonsHeight : 0f) + PADDING;
+
+        // From the top down: the title, the message, the buttons.
+        var y = (PanelHeight / 2f) - PADDING - TOP_EXTRA;
+        caption.transform.localPosition = new Vector3(0f, y - (captionHeight / 2f), 0f);
+        y -= captionHeight;
+        if (messageHeight > 0f)
+        {
+            message.transform.localPosition = new Vector3(0f, y - TEXT_GAP - (messageHeight / 2f), 0f);
+            y -= TEXT_GAP + messageHeight;
+        }
+
+        PlaceButtons(popup, widths, inRow, y - BUTTONS_GAP);
+        var material = MessageDialogScene.VertexColorMaterial();
+        PanelMesh.Add(frame, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PanelHeight + 24f, 40f, MessageDialogScene.Shadow), material, new Vector3(0f, -10f, 0f), -1);
+        PanelMesh.Add(frame, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PanelHeight, 32f, MessageDialogScene.PanelColor), material, Vector3.zero, 0);
+    }
+
+    private static TextLabel AddText(RectTransform frame, string name, Font? font, int size, string text)
+    {
+        var label = MessageDialogScene.AddLabel(frame, name, font, size, MessageDialogScene.Ink, Vector3.zero, text);
+        label.MaxWidth = (int)INNER_WIDTH;
+        return label;
+    }
+
+    // Each caption's width with room around it; the buttons stand in one row when they fit, else one above the other.
+    private List<float> ButtonWidths(out bool inRow)
+    {
         var widths = new List<float>();
-        var row = 0f;
+        var row = GAP * Math.Max(0, _buttons.Count - 1);
         foreach (var (_, button) in _buttons)
         {
-            var width = Math.Max(BUTTON_MIN_WIDTH, button.Text!.Size.x + 96f);
+            var width = Math.Max(BUTTON_MIN_WIDTH, button.Text!.Size.x + BUTTON_TEXT_ROOM);
             widths.Add(width);
             row += width;
         }
 
-        row += GAP * Math.Max(0, _buttons.Count - 1);
-        var inRow = row <= inner;
-        var buttonsHeight = _buttons.Count == 0 ? 0f
-            : inRow ? BUTTON_HEIGHT
-            : (_buttons.Count * BUTTON_HEIGHT) + ((_buttons.Count - 1) * GAP);
+        inRow = row <= INNER_WIDTH;
+        return widths;
+    }
 
-        var captionHeight = caption.Size.y;
-        var messageHeight = popup.Message.Length == 0 ? 0f : message.Size.y;
-        var height = PADDING + 10f + captionHeight + (messageHeight > 0f ? 40f + messageHeight : 0f)
-            + (_buttons.Count > 0 ? 64f + buttonsHeight : 0f) + PADDING;
-        PanelHeight = height;
-
-        var top = height / 2f;
-        var y = top - PADDING - 10f - (captionHeight / 2f);
-        caption.transform.localPosition = new Vector3(0f, y, 0f);
-        y -= captionHeight / 2f;
-        if (messageHeight > 0f)
-        {
-            y -= 40f + (messageHeight / 2f);
-            message.transform.localPosition = new Vector3(0f, y, 0f);
-            y -= messageHeight / 2f;
-        }
-
-        y -= 64f;
-        var x = -row / 2f;
+    private void PlaceButtons(ActivityPopup popup, List<float> widths, bool inRow, float top)
+    {
+        var rowWidth = (GAP * Math.Max(0, _buttons.Count - 1)) + widths.Sum();
+        var x = -rowWidth / 2f;
+        var y = top;
         for (var i = 0; i < _buttons.Count; i++)
         {
-            var button = _buttons[i].Button;
-            var width = inRow ? widths[i] : inner;
-            FitCaption(button.Text!, width - 64f);
-            button.GetComponent<MeshFilter>()!.sharedMesh = PanelMesh.RoundedRect(width, BUTTON_HEIGHT, 28f, Fill(popup, _buttons[i].Index));
+            var (index, button) = _buttons[i];
+            var width = inRow ? widths[i] : INNER_WIDTH;
+            FitCaption(button.Text!, width - (BUTTON_TEXT_ROOM * 2f / 3f));
+            button.GetComponent<MeshFilter>()!.sharedMesh = PanelMesh.RoundedRect(width, BUTTON_HEIGHT, 28f, Fill(popup, index));
             if (inRow)
             {
                 button.transform.localPosition = new Vector3(x + (width / 2f), y - (BUTTON_HEIGHT / 2f), 0f);
@@ -172,10 +194,6 @@ public class SystemPopupDialog : Dialog, ISelfAnimatible
                 y -= BUTTON_HEIGHT + GAP;
             }
         }
-
-        var material = MessageDialogScene.VertexColorMaterial();
-        PanelMesh.Add(frame, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, height + 24f, 40f, MessageDialogScene.Shadow), material, new Vector3(0f, -10f, 0f), -1);
-        PanelMesh.Add(frame, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, height, 32f, MessageDialogScene.PanelColor), material, Vector3.zero, 0);
     }
 
     // A caption wider than its button (only when the buttons stand one above the other) gets smaller, not cut.

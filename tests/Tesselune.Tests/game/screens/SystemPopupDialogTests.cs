@@ -46,7 +46,7 @@ public sealed class SystemPopupDialogTests : ButtonFixture
 
         // 48 units of margin at the top and bottom of the 1920-unit canvas.
         Assert.InRange(dialog.PanelHeight, 300f, DesignSize.HEIGHT - 96f);
-        var inner = SystemPopupDialog.PANEL_WIDTH - (2f * SystemPopupDialog.PADDING);
+        var inner = SystemPopupDialog.INNER_WIDTH;
         Assert.All(new[] { dialog.Caption, dialog.Message }, label => Assert.InRange(label.Size.x, 1f, inner));
         var halfHeight = dialog.PanelHeight / 2f;
         Assert.True(dialog.Caption.transform.localPosition.y + (dialog.Caption.Size.y / 2f) < halfHeight);
