@@ -1,5 +1,6 @@
 using Tesselune.Engine;
 using Tesselune.Platform.Java.Host;
+using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
 
 namespace Tesselune.App.Scenes;
@@ -16,10 +17,10 @@ public static class BootScene
     {
         protected override void Awake()
         {
-            // The activity's popups (the privacy questions among them) are drawn over whatever the game shows.
+            // The activity's popups (the privacy questions among them) are the game's own dialogs over whatever it shows.
             if (ActivityWindow.Presenter == null)
             {
-                ActivityOverlay.Install(SceneSetup.LoadFont(), new Material(SceneSetup.VertexColorShader()) { name = "Overlay" });
+                SystemPopupPresenter.Install();
             }
 
             _ = Game.Instance;

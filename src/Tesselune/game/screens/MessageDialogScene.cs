@@ -22,6 +22,17 @@ public static class MessageDialogScene
     private static readonly Color s_accent = new(0.93f, 0.42f, 0.36f, 1f);
     private static readonly Color s_quiet = new(0.92f, 0.91f, 0.89f, 1f);
 
+    // The same look for the other dialogs drawn in code.
+    internal static Color PanelColor => s_panel;
+
+    internal static Color Shadow => s_shadow;
+
+    internal static Color Ink => s_ink;
+
+    internal static Color Accent => s_accent;
+
+    internal static Color Quiet => s_quiet;
+
     public static void Register()
     {
         if (!SceneRegistry.IsRegistered(Dialogs.MessageDialog))

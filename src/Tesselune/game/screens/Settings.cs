@@ -113,7 +113,8 @@ public class Settings : SceneScreen, ISelfAnimatible
             return;
         }
 
-        var privacy = Services.PrivacyManager;
+        // The manager start-up bound, else the one running (a screen opened before start-up has bound it).
+        var privacy = Services.PrivacyManager ?? Modules.Privacy.QzPrivacyManager.InstanceIfExist;
         if (privacy is null)
         {
             ShowMessage("Common.SomethingWentWrong");
