@@ -21,7 +21,7 @@ public static class GalleryTemplates
     public const float CAPTION_LINE_THICKNESS = 3f;
     public const float CAPTION_LINE_DROP = 7f;
 
-    /// <summary>How much the preview is enlarged in its frame, so that the picture fills it edge to edge.</summary>
+    /// <summary>How much the preview is at least enlarged in its frame, so that the picture fills it edge to edge.</summary>
     public const float BUNDLE_PREVIEW_ZOOM = 1.75f;
 
     public static readonly Color Ink = new(0.18f, 0.19f, 0.26f, 1f);
@@ -219,7 +219,9 @@ public static class GalleryTemplates
         frame.BackgroundRenderer.sharedMaterial = new Material(Material) { stencilRef = global::Tesselune.Puzzle.Gallery.BundleFrame.MASK, stencilPass = StencilOp.Replace };
 
         var anchor = Node("PreviewAnchor", node.transform, new Vector3(0f, -height / 2f, 0f));
-        anchor.transform.localScale = new Vector3(BUNDLE_PREVIEW_ZOOM, BUNDLE_PREVIEW_ZOOM, 1f);
+        // On a wide screen the frame widens: the picture grows with it, so that it still reaches past both sides.
+        var zoom = MathF.Max(BUNDLE_PREVIEW_ZOOM, (width + 60f) / BUNDLE_PREVIEW_SIZE);
+        anchor.transform.localScale = new Vector3(zoom, zoom, 1f);
         frame.GlowRenderer = Rounded(anchor.transform, "Glow", 560f, 560f, 280f, Color.white, new Vector3(0f, -60f, 0.2f), 2);
         frame.GlowRenderer.sharedMaterial = global::Tesselune.Puzzle.Gallery.BundleFrame.Masked(Material);
         var puzzleNode = Node("Puzzle", anchor.transform, Vector3.zero);
