@@ -19,7 +19,7 @@ public class BundleFrame : Behaviour
     public const int MASK = 1;
 
     public TextScaleButton? UnlockButton;
-    public GemsButton? PurchaseButton;
+    public BundlePayButtons? PurchaseButton;
     public Puzzle? Puzzle;
     public Localized? Name;
     public Localized? Description;
@@ -184,11 +184,14 @@ public class BundleFrame : Behaviour
     private void InitializeButtons(BundleData bundle)
     {
         InitializeButton(UnlockButton, null, (_, _) => UnlockBundle(), bundle.Type == BundleType.Premium);
-        InitializeButton(PurchaseButton, () =>
+        var paid = bundle.Type == BundleType.Paid;
+        PurchaseButton?.sceneObject.SetActive(paid);
+        var gems = PurchaseButton?.Gems;
+        InitializeButton(gems, () =>
         {
-            PurchaseButton!.OnRequirementFail += (_, _) => TriedToUnpack?.Invoke(Result.NotEnoughGems);
-            PurchaseButton.Cost = BUNDLE_GEMS_COST;
-        }, (_, _) => UnlockBundle(), bundle.Type == BundleType.Paid);
+            gems!.OnRequirementFail += (_, _) => TriedToUnpack?.Invoke(Result.NotEnoughGems);
+            gems.Cost = BUNDLE_GEMS_COST;
+        }, (_, _) => UnlockBundle(), paid);
         UpdateData();
     }
 

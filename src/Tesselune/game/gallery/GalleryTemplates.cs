@@ -254,7 +254,8 @@ public static class GalleryTemplates
         frame.UnlockButton = unlock;
 
         // A light price button: the price reads dark while affordable and red while not.
-        var pay = MessageDialogScene.AddButton<GemsButton>(node.transform, "Pay", new Vector2(420f, 124f), Panel, Ink, buttonAt, string.Empty);
+        var buttons = Node("PayButtons", node.transform, buttonAt).AddComponent<BundlePayButtons>();
+        var pay = MessageDialogScene.AddButton<GemsButton>(buttons.transform, "Pay", new Vector2(420f, 124f), Panel, Ink, Vector3.zero, string.Empty);
         Order(pay.transform, 7);
         pay.AvailableTextColor = Ink;
         pay.NotAvailableTextColor = Unaffordable;
@@ -265,7 +266,8 @@ public static class GalleryTemplates
         }
 
         Gem(pay.transform, new Vector3(-70f, 0f, -0.05f), 26f, 9);
-        frame.PurchaseButton = pay;
+        buttons.Gems = pay;
+        frame.PurchaseButton = buttons;
         return frame;
     }
 
