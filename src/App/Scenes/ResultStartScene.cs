@@ -23,6 +23,7 @@ public static class ResultStartScene
     {
         protected override void Start()
         {
+            BootScene.InstallPopups();
             _ = Shell.Game.Instance;
             var artwork = ArtworksLibrary.Instance?.Artworks.FirstOrDefault();
             if (artwork?.Mesh is null)
