@@ -45,13 +45,16 @@ public static class CrossPromoViews
         canvas.sceneObject.SetActive(false);
         var view = canvas.sceneObject.AddComponent<InterstitialViewController>();
         var material = MessageDialogScene.VertexColorMaterial();
-        view.background = PanelMesh.Add(canvas, "Background", PanelMesh.RoundedRect(DesignSize.WIDTH * 3f, DesignSize.HEIGHT * 3f, 0f, new Color(0.08f, 0.08f, 0.11f, 0.96f)), material, Vector3.zero, -2);
+
+        // The background and the banner take a colour and a picture of their own: each has its own material,
+        // so neither tints the panels that share the common one.
+        view.background = PanelMesh.Add(canvas, "Background", PanelMesh.RoundedRect(DesignSize.WIDTH * 3f, DesignSize.HEIGHT * 3f, 0f, Color.white), MessageDialogScene.VertexColorMaterial(), Vector3.zero, -2);
         view.videoPlayer = AddPlayer(canvas, new Vector2(VideoWidth, VideoHeight), new Vector3(0f, 300f, 0f), material);
         view.videoOverlayButton = AddTouchArea(canvas, "VideoOverlay", new Vector2(VideoWidth, VideoHeight), new Vector3(0f, 300f, 0f));
 
         view.bannerImage = new SceneObject("Banner") { layer = CoreTemplate.DIALOG_LAYER };
         view.bannerImage.transform.SetParent(canvas, false);
-        view.bannerRenderer = PanelMesh.Add(view.bannerImage.transform, "Picture", PanelMesh.RoundedRect(VideoWidth, 1200f, 36f, s_banner), material, Vector3.zero, 3);
+        view.bannerRenderer = PanelMesh.Add(view.bannerImage.transform, "Picture", PanelMesh.RoundedRect(VideoWidth, 1200f, 36f, s_banner), MessageDialogScene.VertexColorMaterial(), Vector3.zero, 3);
         MessageDialogScene.AddLabel(view.bannerImage.transform, "Caption", Fonts.PtSans_bold, 72, s_ink, new Vector3(0f, 0f, 0f), "Play now").SortingOrder = 4;
 
         view.appNameTextShadow = MessageDialogScene.AddLabel(canvas, "AppNameShadow", Fonts.PtSans_bold, 72, Color.black, new Vector3(4f, -104f, 0f));
