@@ -84,13 +84,24 @@ public static class CrossPromoViews
         controller.placement = placement;
         controller.view = view;
         var material = MessageDialogScene.VertexColorMaterial();
-        PanelMesh.Add(view.transform, "Background", PanelMesh.RoundedRect(WindowWidth, WindowHeight, 24f, Color.white), material, Vector3.zero, 0);
-        controller.title = MessageDialogScene.AddLabel(view.transform, "Title", Fonts.PtSans_bold, 28, s_ink, new Vector3(0f, WindowHeight / 2f - 30f, 0f), "Try this game");
-        controller.videoPlayer = AddPlayer(view.transform, new Vector2(WindowWidth - 20f, 300f), new Vector3(0f, 20f, 0f), material);
-        controller.button = AddTouchArea(view.transform, "Window", new Vector2(WindowWidth - 20f, 300f), new Vector3(0f, 20f, 0f));
-        controller.appNameText = MessageDialogScene.AddLabel(view.transform, "AppName", Fonts.PtSans_bold, 28, s_ink, new Vector3(-90f, -WindowHeight / 2f + 40f, 0f));
-        controller.playButton = MessageDialogScene.AddButton<TextScaleButton>(view.transform, "Play", new Vector2(120f, 56f), s_bar, Color.white, new Vector3(120f, -WindowHeight / 2f + 40f, 0f), "Play");
-        ((TextScaleButton)controller.playButton).Text!.FontSize = 28;
+
+        // The images the placement's data colours each have a material of their own; the layout sizes them.
+        controller.background = PanelMesh.Add(view.transform, "Background", PanelMesh.RoundedRect(WindowWidth, WindowHeight, 24f, Color.white), MessageDialogScene.VertexColorMaterial(), Vector3.zero, 0);
+        var content = new SceneObject("Content") { layer = root.layer };
+        content.transform.SetParent(view.transform, false);
+        controller.content = content.transform;
+        controller.header = AddStrip(content.transform, "Header", new Vector3(0f, WindowHeight / 2f - 30f, 0f), out controller.headerBack);
+        controller.footer = AddStrip(content.transform, "Footer", new Vector3(0f, -WindowHeight / 2f + 40f, 0f), out controller.footerBack);
+        controller.title = MessageDialogScene.AddLabel(controller.header, "Title", Fonts.PtSans_bold, 28, s_ink, Vector3.zero, "Try this game");
+        controller.videoPlayer = AddPlayer(content.transform, new Vector2(WindowWidth - 20f, 300f), new Vector3(0f, 20f, 0f), material);
+        controller.button = AddTouchArea(controller.videoPlayer.transform, "Window", controller.videoPlayer.NaturalSize, Vector3.zero);
+        controller.appNameText = MessageDialogScene.AddLabel(controller.footer, "AppName", Fonts.PtSans_bold, 28, s_ink, new Vector3(-90f, 0f, 0f));
+        var play = MessageDialogScene.AddButton<TextScaleButton>(controller.footer, "Play", new Vector2(120f, 56f), Color.white, Color.white, new Vector3(120f, 0f, 0f), "Play");
+        controller.playButton = play;
+        controller.playButtonTransform = play.transform;
+        controller.buttonImage = play.GetComponent<MeshRenderer>();
+        controller.playButtonText = play.Text;
+        controller.playButtonText!.FontSize = 28;
         root.SetActive(true);
         return controller;
     }
@@ -114,9 +125,20 @@ public static class CrossPromoViews
         pivot.transform.localScale = new Vector3(0f, 1f, 1f);
         PanelMesh.Add(pivot.transform, "Bar", PanelMesh.RoundedRect(size.x - 40f, 10f, 5f, s_bar), material, new Vector3((size.x - 40f) / 2f, 0f, 0f), 3);
         player.ProgressBar = pivot.transform;
+        player.NaturalSize = size;
         player.OutputImage = output;
         output.SetActive(false);
         return player;
+    }
+
+    private static Transform AddStrip(Transform parent, string name, Vector3 position, out MeshRenderer? back)
+    {
+        var strip = new SceneObject(name) { layer = parent.sceneObject.layer };
+        strip.transform.SetParent(parent, false);
+        strip.transform.localPosition = position;
+        back = PanelMesh.Add(strip.transform, "Back", PanelMesh.RoundedRect(WindowWidth - 20f, 40f, 0f, Color.white), MessageDialogScene.VertexColorMaterial(), Vector3.zero, 0);
+        back.sharedMaterial!.color = new Color(0f, 0f, 0f, 0f);
+        return strip.transform;
     }
 
     private static TextScaleButton AddTouchArea(Transform parent, string name, Vector2 size, Vector3 position)
