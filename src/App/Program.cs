@@ -87,6 +87,12 @@ public static class Program
             EngineDiagnostics.ErrorSink = message => EngineLog.Error("Engine", message);
             ThreadDispatcher.Initialize();
 
+            // A Release build is not a debug build by itself; a debug build can be run as one.
+            if (options.ReleaseBuild)
+            {
+                Application.isDebugBuild = false;
+            }
+
             // The engine's own analytics wait for the privacy answer.
             Modules.Privacy.QzPrivacyManager.DisableEngineAnalyticsOnLoad();
 
