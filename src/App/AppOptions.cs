@@ -28,6 +28,9 @@ public sealed class AppOptions
     /// <summary>A privacy choice recorded before start-up, as if given on an earlier start: true accepted, false denied.</summary>
     public bool? PrivacyChoice { get; private set; }
 
+    /// <summary>Run as a release build: the engine's debug-build flag is off, so the game reports its level events.</summary>
+    public bool ReleaseBuild { get; private set; }
+
     /// <summary>Parses the arguments; throws <see cref="AppOptionsException"/> with a one-line message on bad input.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -43,6 +46,9 @@ public sealed class AppOptions
 
             switch (name)
             {
+                case "--release-build":
+                    options.ReleaseBuild = true;
+                    break;
                 case "--headless":
                     options.Headless = true;
                     break;

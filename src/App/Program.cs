@@ -31,6 +31,7 @@ public static class Program
         (Puzzle.Screens.Scenes.Result, Puzzle.Result.ResultScreen.Register),
         (ResultStartScene.NAME, ResultStartScene.Register),
         (CrossPromoDemoScene.NAME, CrossPromoDemoScene.Register),
+        (AppsFlyerTestScene.NAME, AppsFlyerTestScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;
@@ -86,6 +87,12 @@ public static class Program
             // The engine's survived errors belong in the game's log file, not only on standard error.
             EngineDiagnostics.ErrorSink = message => EngineLog.Error("Engine", message);
             ThreadDispatcher.Initialize();
+
+            // A Release build is not a debug build by itself; a debug build can be run as one.
+            if (options.ReleaseBuild)
+            {
+                Application.isDebugBuild = false;
+            }
 
             // The engine's own analytics wait for the privacy answer.
             Modules.Privacy.QzPrivacyManager.DisableEngineAnalyticsOnLoad();

@@ -15,6 +15,7 @@ public sealed class AppOptionsTests
         Assert.Null(options.Frames);
         Assert.Null(options.ScreenshotPath);
         Assert.False(options.Headless);
+        Assert.False(options.ReleaseBuild);
     }
 
     [Fact]
@@ -22,9 +23,10 @@ public sealed class AppOptionsTests
     {
         var options = AppOptions.Parse(new[]
         {
-            "--data-dir", "/tmp/data dir", "--scene", "first", "--frames", "120", "--screenshot", "shot.png", "--size", "1280x1280",
+            "--data-dir", "/tmp/data dir", "--scene", "first", "--frames", "120", "--screenshot", "shot.png", "--size", "1280x1280", "--release-build",
         });
 
+        Assert.True(options.ReleaseBuild);
         Assert.Equal((1280, 1280), options.Size);
 
         Assert.Equal("/tmp/data dir", options.DataDir);

@@ -37,28 +37,8 @@ public sealed class RoadTests : ShellTestBase
     {
         var gallery = Boot();
         var gems = Player.Instance.Gems;
+        var (artwork, category, pieces) = PlayTheFirstFreeArtwork(gallery);
 
-        // The first free artwork the gallery shows that starts with a tap, without a video.
-        var button = gallery.CategoryFrames.OrderBy(f => f.Key).SelectMany(f => f.Value.Buttons)
-            .First(b => b.ArtworkData is { Type: ArtworkType.Free, Cost: 0 } && !b.HasSaveData);
-        var artwork = button.ArtworkData!;
-        var category = button.GalleryCategory;
-        _output.WriteLine($"artwork {artwork.Name}, category {category}");
-        Tap(button.transform, Game.WorldCamera!);
-        Frames(240);
-
-        var gameplay = EngineObject.FindObjectsOfType<Gameplay>(false).Single(g => g.IsAlive);
-        var visit = new GameplayFixture(gameplay, gameplay.GetData()!);
-        var pieces = visit.Belt.Count + visit.Screen.PolygonsQueue.Count;
-        _output.WriteLine($"{pieces} pieces");
-        Assert.True(pieces > 0);
-        for (var i = 0; i < 2 * pieces && visit.Belt.Count > 0; i++)
-        {
-            visit.Place(visit.Belt.Polygons[0]);
-            Frames(20);
-        }
-
-        Assert.True(visit.Puzzle.IsFullyPainted);
         Assert.True(BridgeSandbox.StepUntil(() => EngineObject.FindObjectsOfType<ResultScreen>(true).Any(r => r.IsAlive), 30));
         Frames(1);
         var result = ResultFixture.Find();
@@ -90,12 +70,83 @@ public sealed class RoadTests : ShellTestBase
         Assert.All(again.Data.ArtworkStateData!.Progress, p => Assert.Equal(1f, p));
     }
 
+    [Fact]
+    public void An_artwork_played_in_a_release_run_writes_its_level_start_and_finish_to_the_analytics_files()
+    {
+        // What the release build, or its run option, gives the engine; the player allowed analytics on an earlier run.
+        Application.isDebugBuild = false;
+        Modules.Privacy.QzPrivacyManager.IsUserConsentAvailable = true;
+
+        // The app's services live in the global container, where the game's code looks for them.
+        var global = new Tesselune.Tests.Analytics.GlobalContainerRecorder();
+        Modules.General.Services.ResetCachedModules();
+        try
+        {
+            PlayAndCheckTheLevelEvents(global);
+        }
+        finally
+        {
+            Tesselune.Platform.Analytics.AppsFlyerHost.Journal.Flush(TimeSpan.FromSeconds(5));
+            Tesselune.Platform.Analytics.FirebaseSdk.Journal.Flush(TimeSpan.FromSeconds(5));
+            foreach (var descriptor in global.Added)
+            {
+                Modules.General.Services.Container.RemoveService(descriptor);
+            }
+
+            Modules.General.Services.ResetCachedModules();
+        }
+    }
+
+    private void PlayAndCheckTheLevelEvents(IServiceContainer container)
+    {
+        var (artwork, _, _) = PlayTheFirstFreeArtwork(Boot(container));
+
+        Assert.True(BridgeSandbox.StepUntil(() => EngineObject.FindObjectsOfType<ResultScreen>(true).Any(r => r.IsAlive), 30));
+        foreach (var vendor in new[] { "appsflyer", "firebase" })
+        {
+            Tesselune.Platform.Analytics.AppsFlyerHost.Journal.Flush(TimeSpan.FromSeconds(5));
+            Tesselune.Platform.Analytics.FirebaseSdk.Journal.Flush(TimeSpan.FromSeconds(5));
+            var path = System.IO.Path.Combine(Application.persistentDataPath, "analytics", vendor + ".jsonl");
+            var levels = System.IO.File.ReadAllLines(path).Where(line => line.Contains("\"level_", StringComparison.Ordinal)).ToList();
+            Assert.Equal(2, levels.Count);
+            Assert.Contains("\"event\":\"level_start\"", levels[0], StringComparison.Ordinal);
+            Assert.Contains("\"event\":\"level_finish\"", levels[1], StringComparison.Ordinal);
+            Assert.All(levels, line => Assert.Contains(artwork.Name, line, StringComparison.Ordinal));
+        }
+    }
+
+    // The first free artwork the gallery shows that starts with a tap, without a video, placed piece by piece.
+    private (ArtworkData Artwork, int Category, int Pieces) PlayTheFirstFreeArtwork(Gallery gallery)
+    {
+        var button = gallery.CategoryFrames.OrderBy(f => f.Key).SelectMany(f => f.Value.Buttons)
+            .First(b => b.ArtworkData is { Type: ArtworkType.Free, Cost: 0 } && !b.HasSaveData);
+        var artwork = button.ArtworkData!;
+        var category = button.GalleryCategory;
+        _output.WriteLine($"artwork {artwork.Name}, category {category}");
+        Tap(button.transform, Game.WorldCamera!);
+        Frames(240);
+
+        var gameplay = EngineObject.FindObjectsOfType<Gameplay>(false).Single(g => g.IsAlive);
+        var visit = new GameplayFixture(gameplay, gameplay.GetData()!);
+        var pieces = visit.Belt.Count + visit.Screen.PolygonsQueue.Count;
+        _output.WriteLine($"{pieces} pieces");
+        Assert.True(pieces > 0);
+        for (var i = 0; i < 2 * pieces && visit.Belt.Count > 0; i++)
+        {
+            visit.Place(visit.Belt.Polygons[0]);
+            Frames(20);
+        }
+
+        Assert.True(visit.Puzzle.IsFullyPainted);
+        return (artwork, category, pieces);
+    }
+
     // A start as the app makes it: the core with its start-up, the privacy questions answered on an earlier run.
-    private Gallery Boot()
+    private Gallery Boot(IServiceContainer? services = null)
     {
         Application.assetsPath = string.Empty;
         CoreTemplate.Register(true);
-        var container = new ServiceContainer();
+        var container = services ?? new ServiceContainer();
         Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization = new ServiceInitialization(container, new InitializationQueue(container));
         SplashScreenScene.Register();
         GalleryScene.Register();
