@@ -14,8 +14,10 @@ public class DeviceCameraControl : Behaviour
 {
     public const string TAG = nameof(DeviceCameraControl);
 
+    [NonSerialized]
     private WebCamTexture? _webCam;
     private bool _processInit;
+    [NonSerialized]
     private Routine? _initRoutine;
     private WebCamDevice _currentDevice;
     private bool _switchProcess;

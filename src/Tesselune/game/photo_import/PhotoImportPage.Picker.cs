@@ -63,7 +63,9 @@ public partial class PhotoImportPage
         EngineObject.Destroy(picture);
         _texture!.SetPixels32(square);
         _texture.Apply();
-        RequestGeneration();
+
+        // The state first: its camera stop ends a running camera cycle, which must still make one run on the photo.
         State = StateType.Captured;
+        RequestGeneration();
     }
 }

@@ -36,12 +36,15 @@ public partial class PhotoImportPage : Behaviour
     public Slider? LevelSlider;
 
     private Texture2D? _texture;
+    [NonSerialized]
     private Mesh? _mesh;
+    [NonSerialized]
     private TriangulationJob? _meshGenJob;
     private bool _generationActive;
     private bool _waitingForJob;
     private bool _termimnateGenerationCycle;
     private bool _terminateJob;
+    [NonSerialized]
     private CameraPermissionManager? _cameraPermission;
     private StateType _state = StateType.NotInited;
     private bool _isWaitingPermission;
@@ -66,6 +69,8 @@ public partial class PhotoImportPage : Behaviour
     public Mesh? PreviewMesh => _mesh;
 
     public Texture2D? Picture => _texture;
+
+    internal TriangulationJob? Job => _meshGenJob;
 
     public void SetState(StateType value, bool force)
     {
