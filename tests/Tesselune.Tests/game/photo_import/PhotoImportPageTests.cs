@@ -296,5 +296,21 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
         Assert.False(Directory.Exists(Path.Combine(TempFolder, "Photos")));
     }
 
+    [Theory]
+    [InlineData(false, 0f, 0f)]
+    [InlineData(true, -100f, -50f)]
+    public void On_a_display_with_a_notch_the_buttons_and_the_slider_sit_lower(bool notch, float buttons, float slider)
+    {
+        if (notch)
+        {
+            Screen.SetSafeArea(new Rect(0f, 0f, Screen.width, Screen.height - 80f));
+        }
+
+        var page = OpenImport();
+
+        Assert.Equal(PhotoImportPageScene.BUTTONS_Y + buttons, page.ButtonsRoot!.localPosition.y, 3);
+        Assert.Equal(PhotoImportPageScene.SLIDER_Y + slider, page.SliderRoot!.localPosition.y, 3);
+    }
+
     private static string LocaleDict(string key) => Tesselune.Shell.Text.LocaleDict.GetWord(key);
 }
