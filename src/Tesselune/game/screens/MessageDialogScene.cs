@@ -95,11 +95,15 @@ public static class MessageDialogScene
     public static Material VertexColorMaterial() => new(Shader.Find(CoreTemplate.VERTEX_COLOR_SHADER)
         ?? throw new InvalidOperationException($"Shader '{CoreTemplate.VERTEX_COLOR_SHADER}' not found.")) { name = "Panels" };
 
-    private static void Build()
+    private static void Build() => Build<MessageDialog>(Dialogs.MessageDialog);
+
+    /// <summary>The message dialog's scene with the dialog component T, for dialogs that show a message their own way.</summary>
+    internal static T Build<T>(string name)
+        where T : MessageDialog
     {
         var game = Tesselune.Shell.Game.Instance;
-        var canvas = AddCanvas("MessageDialog", game?.DialogCamera, CoreTemplate.DIALOG_LAYER);
-        var dialog = canvas.sceneObject.AddComponent<MessageDialog>();
+        var canvas = AddCanvas(name, game?.DialogCamera, CoreTemplate.DIALOG_LAYER);
+        var dialog = canvas.sceneObject.AddComponent<T>();
 
         var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER };
         var rect = frame.AddComponent<RectTransform>();
@@ -121,5 +125,6 @@ public static class MessageDialogScene
         dialog.CancelButton = cancel;
         dialog.OkButton = ok;
         dialog.OkButtonText = ok.Text;
+        return dialog;
     }
 }
