@@ -28,5 +28,8 @@ internal sealed class GestureTouch
     /// <summary>Set once a transform gesture has begun with this finger: taps that share it fail.</summary>
     public bool Claimed { get; set; }
 
+    /// <summary>Set once a tap has been recognised with this finger: the taps of the objects behind it fail.</summary>
+    public bool Tapped { get; set; }
+
     public List<Gesture> Gestures { get; } = new(2);
 }

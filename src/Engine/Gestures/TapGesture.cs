@@ -5,6 +5,7 @@ namespace Tesselune.Engine.Gestures;
 /// <summary>
 /// Recognised when its fingers lift within <see cref="timeLimit"/> of the first going down, none having strayed
 /// more than <see cref="distanceLimit"/> from where it went down, and no transform gesture having taken one of them.
+/// A finger makes one tap: that of the object nearest it (a button on a card taps the button, not the card too).
 /// </summary>
 public sealed class TapGesture : Gesture
 {
@@ -62,7 +63,7 @@ public sealed class TapGesture : Gesture
             return;
         }
 
-        if (cancelled || touch.Claimed || Vector2.Distance(touch.StartPosition, touch.Position) > distanceLimit)
+        if (cancelled || touch.Claimed || touch.Tapped || Vector2.Distance(touch.StartPosition, touch.Position) > distanceLimit)
         {
             SetState(GestureState.Failed);
             return;
@@ -72,6 +73,7 @@ public sealed class TapGesture : Gesture
         {
             PreviousScreenPosition = ScreenPosition;
             ScreenPosition = touch.Position;
+            touch.Tapped = true;
             SetState(GestureState.Recognized);
         }
     }

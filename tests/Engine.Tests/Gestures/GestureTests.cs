@@ -101,6 +101,23 @@ public sealed class GestureTests : EngineTestBase
         Assert.Equal("inner Possible; press; inner Began; inner Changed; inner Ended; release", string.Join("; ", _events));
     }
 
+    [Theory]
+    [InlineData("b0 360,640 | e0", "press; inner tap; release")]
+    [InlineData("b0 160,640 | e0", "press; release; tap 160,640")]
+    public void AFingerTapsOnlyTheNearestOfNestedTapTargets(string frames, string expected)
+    {
+        var pad = Pad();
+        var inner = new SceneObject("inner");
+        inner.transform.SetParent(pad.transform, false);
+        inner.transform.localPosition = new Vector3(0f, 0f, -1f);
+        inner.AddComponent<BoxCollider2D>().size = new Vector2(100f, 100f);
+        inner.AddComponent<TapGesture>().Tapped += (_, _) => _events.Add("inner tap");
+
+        Play(frames);
+
+        Assert.Equal(expected, string.Join("; ", _events));
+    }
+
     [Fact]
     public void ABoxOnAUiRectangleCoversItAndLocalDeltasAreInTheParentsUnits()
     {

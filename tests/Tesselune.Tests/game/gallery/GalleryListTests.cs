@@ -134,8 +134,10 @@ public sealed class GalleryListTests : GalleryTestBase
         var deleted = 0;
         button.Deleted += _ => deleted++;
 
-        button.DeleteButton!.Press(true);
+        // A finger on the cross asks about deleting and does not open the artwork under it as well.
+        Tap(gallery, button.DeleteButton!.transform);
         Frames(60);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Tesselune.Puzzle.Gameplay>(false), g => g.IsAlive);
         var dialog = EngineObject.FindObjectsOfType<Tesselune.Puzzle.Screens.MessageDialog>(false).Single();
         Assert.Equal("Delete?", dialog.Caption!.Text);
         dialog.Close(Tesselune.Puzzle.Screens.Dialogs.Result.RES_NEGATIVE);
