@@ -149,6 +149,8 @@ public sealed class SimulatedAdNetworkTests : ShellTestBase
 
     private void Start(System.Action<AdModule, AdActionResultType>? onRespond = null, System.Action<AdModule, AdActionResultType>? onShow = null)
     {
+        // The game core gives the overlay its dialog camera, through which a finger reaches the close button.
+        _ = Game;
         ReachabilityHandler.Instance.NetworkStatus = NetworkStatus.ReachableViaWiFi;
         var settings = new AdvertisingEditorSettings { EditorVideoSettings = new VideoSettings(VIDEO_SECONDS, 2f) };
         _manager = new AdvertisingManager();
@@ -179,7 +181,10 @@ public sealed class SimulatedAdNetworkTests : ShellTestBase
         }
         else
         {
-            Overlay.closeButton!.Press(false);
+            var p = Game.DialogCamera!.WorldToScreenPoint(Overlay.closeButton!.transform.position);
+            InputFeed.Begin(0, new Vector2(p.x, p.y));
+            Frames();
+            InputFeed.End(0, new Vector2(p.x, p.y));
         }
 
         Frames(2);

@@ -1,0 +1,173 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Modules.Advertising;
+using Modules.General;
+using Modules.General.InitializationQueue;
+using Tesselune.Engine;
+using Tesselune.Puzzle;
+using Tesselune.Puzzle.Gallery;
+using Tesselune.Puzzle.Library;
+using Tesselune.Puzzle.Result;
+using Tesselune.Shell;
+using Tesselune.Shell.Startup;
+using Tesselune.Tests.Analytics;
+using Tesselune.Tests.Puzzle;
+using Tesselune.Tests.Puzzle.Road;
+using Tesselune.Tests.Result;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Tesselune.Tests.Ads.Road;
+
+/// <summary>
+/// The game as the app starts it, with its ad manager and the simulated network, walked through touches only:
+/// artworks played to the end, the result closed, the gallery left idle. Each interstitial the network shows is
+/// recorded with its placement and the game state, so the rules are checked over the states a player meets.
+/// </summary>
+public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
+{
+    private static readonly DateTime s_epoch = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+
+    private readonly GlobalContainerRecorder _container = new();
+    private readonly List<string> _shown = new();
+    private readonly ITestOutputHelper _output;
+    private AdvertisingManager _manager = null!;
+
+    public InterstitialsAlongTheRoadTests(ITestOutputHelper output)
+    {
+        _output = output;
+    }
+
+    public override void Dispose()
+    {
+        foreach (var descriptor in _container.Added)
+        {
+            _container.RemoveService(descriptor);
+        }
+
+        Services.ResetCachedModules();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Interstitials_show_after_the_result_only_from_the_second_match_and_a_minute_apart_and_on_an_idle_gallery()
+    {
+        var services = new ServiceInitialization(_container, new InitializationQueue(_container));
+        Boot(services);
+        _manager = Assert.IsType<AdvertisingManager>(Services.AdvertisingManager);
+        // Game time stands for the clock, so the minute between interstitials passes as frames are stepped.
+        _manager.LocalNow = static () => s_epoch.AddSeconds(Time.unscaledTimeAsDouble);
+        // As the A/B server may set it: no interstitial in a player's first match.
+        services.AdvertisingAbTestData.minLevelForInterstitialShowing = 1;
+        _manager.OnAdShow += (module, result) =>
+        {
+            if (module == AdModule.Interstitial && result == AdActionResultType.Success)
+            {
+                _shown.Add(AdvertisingEditorCanvas.Instance.placementText!.Text + " on " + Game.State);
+            }
+        };
+
+        // First match: the result's exit asks at "Default", refused by the minimum level; straight to the gallery.
+        PlayToTheResult();
+        Assert.Empty(_shown);
+        ExitTheResult();
+        Assert.Equal("MinLevelForIntestitialShowing", _manager.BlockedByParameter);
+        Assert.Empty(_shown);
+        Assert.Equal(GameState.Gallery, Game.State);
+
+        // Second match: nothing during play or on the result; the exit shows one and waits for it.
+        PlayToTheResult();
+        Assert.Empty(_shown);
+        ExitTheResult();
+        Assert.Equal(new[] { "Default on Result" }, _shown);
+        Assert.Equal(GameState.Result, Game.State);
+        var closed = CloseTheInterstitialByFinger();
+        Assert.Equal(GameState.Gallery, Game.State);
+
+        // Third match within the minute: the pause refuses it.
+        PlayToTheResult();
+        ExitTheResult();
+        Assert.False(_manager.IsInterstitialDelayEnded);
+        Assert.Single(_shown);
+        Assert.Equal(GameState.Gallery, Game.State);
+
+        // The idle gallery: the inactivity interstitial needs 20 s without a touch and the minute since the last one.
+        var idleFrom = Time.unscaledTime;
+        Assert.True(Until(() => _shown.Count == 2, seconds: 90));
+        var shownAt = Time.unscaledTime;
+        _output.WriteLine($"idle from {idleFrom - closed:0.0} s after the last close, inactivity shown {shownAt - closed:0.0} s after it");
+        Assert.Equal("Inactivity on Gallery", _shown[1]);
+        Assert.True(InactivityTimer.Instance!.InactivityTime >= 20f);
+        Assert.InRange(shownAt, closed + 60f, Math.Max(closed + 60f, idleFrom + 20f) + 0.1f);
+        closed = CloseTheInterstitialByFinger();
+
+        // Its close restarts both counts; the minute is the longer wait, and the next one shows as it ends.
+        Assert.True(Until(() => _shown.Count == 3, seconds: 90));
+        Assert.Equal("Inactivity on Gallery", _shown[2]);
+        Assert.InRange(Time.unscaledTime - closed, 60f, 60.1f);
+        CloseTheInterstitialByFinger();
+        Assert.Equal(GameState.Gallery, Game.State);
+    }
+
+    // Opens the first free artwork not played yet and places every piece from the belt; ends on the result screen.
+    private void PlayToTheResult()
+    {
+        var gallery = EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);
+        var button = gallery.CategoryFrames.OrderBy(f => f.Key).SelectMany(f => f.Value.Buttons)
+            .First(b => b.ArtworkData is { Type: ArtworkType.Free, Cost: 0 } && !b.HasSaveData);
+        Tap(button.transform, Game.WorldCamera!);
+        Frames(240);
+        Assert.Equal(GameState.GamePlay, Game.State);
+
+        var gameplay = EngineObject.FindObjectsOfType<Gameplay>(false).Single(g => g.IsAlive);
+        var visit = new GameplayFixture(gameplay, gameplay.GetData()!);
+        var pieces = visit.Belt.Count + visit.Screen.PolygonsQueue.Count;
+        for (var i = 0; i < 2 * pieces && visit.Belt.Count > 0; i++)
+        {
+            visit.Place(visit.Belt.Polygons[0]);
+            Frames(20);
+        }
+
+        Assert.True(visit.Puzzle.IsFullyPainted);
+        Assert.True(Until(() => EngineObject.FindObjectsOfType<ResultScreen>(true).Any(r => r.IsAlive), seconds: 5));
+        Assert.True(Until(() => ResultFixture.Touch, seconds: 10));
+        Frames(10);
+        Assert.Equal(GameState.Result, Game.State);
+    }
+
+    private static void ExitTheResult()
+    {
+        ResultFixture.Tap(ResultFixture.Find().CloseButton!);
+        Frames(150);
+    }
+
+    // Waits for the close button, taps it through the dialog camera; gives the time of the close.
+    private float CloseTheInterstitialByFinger()
+    {
+        var overlay = AdvertisingEditorCanvas.Instance;
+        Assert.True(overlay.IsAdModuleShowing(AdModule.Interstitial));
+        Assert.True(Until(() => overlay.closeButton!.sceneObject.activeInHierarchy, seconds: 6));
+        Tap(overlay.closeButton!.transform, Game.DialogCamera!);
+        var closed = Time.unscaledTime;
+        Frames(150);
+        Assert.False(overlay.IsAdModuleShowing(AdModule.Interstitial));
+        return closed;
+    }
+
+    // Steps frames of game time until the condition holds, at most the given seconds.
+    private static bool Until(Func<bool> condition, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60f; frame++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Frames();
+        }
+
+        return condition();
+    }
+}
