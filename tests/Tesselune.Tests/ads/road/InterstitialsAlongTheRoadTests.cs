@@ -10,6 +10,7 @@ using Tesselune.Puzzle.Gallery;
 using Tesselune.Puzzle.Library;
 using Tesselune.Puzzle.Result;
 using Tesselune.Shell;
+using Tesselune.Shell.UI;
 using Tesselune.Shell.Startup;
 using Tesselune.Tests.Analytics;
 using Tesselune.Tests.Puzzle;
@@ -123,6 +124,9 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
         var gameplay = EngineObject.FindObjectsOfType<Gameplay>(false).Single(g => g.IsAlive);
         var visit = new GameplayFixture(gameplay, gameplay.GetData()!);
         var pieces = visit.Belt.Count + visit.Screen.PolygonsQueue.Count;
+        var banner = BannerOnScreen();
+        AssertClear(banner, gameplay.BackButton!);
+        Assert.All(visit.Belt.Polygons, p => Assert.False(banner.Contains(visit.Pixels(visit.Grip(p))), p.Idx + " under the banner"));
         for (var i = 0; i < 2 * pieces && visit.Belt.Count > 0; i++)
         {
             visit.Place(visit.Belt.Polygons[0]);
@@ -134,6 +138,28 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
         Assert.True(Until(() => ResultFixture.Touch, seconds: 10));
         Frames(10);
         Assert.Equal(GameState.Result, Game.State);
+        AssertClear(BannerOnScreen(), ResultFixture.Find().CloseButton!);
+    }
+
+    // The simulated banner's box in game-area pixels; it shows during play and on the result screen.
+    private static Rect BannerOnScreen()
+    {
+        var view = AdvertisingEditorCanvas.Instance.bannerView!;
+        Assert.True(view.IsShowing());
+        return PixelRect(view.viewRect!, Game.DialogCamera!, view.viewRect!.rect.size);
+    }
+
+    private static void AssertClear(Rect banner, Button button)
+    {
+        var box = PixelRect(button.transform, Game.WorldCamera!, button.GetComponent<BoxCollider2D>()!.size);
+        Assert.False(banner.Overlaps(box), $"{button.name} at {box} under the banner at {banner}");
+    }
+
+    private static Rect PixelRect(Transform node, Camera camera, Vector2 size)
+    {
+        var a = camera.WorldToScreenPoint(node.TransformPoint(new Vector3(-size.x / 2f, -size.y / 2f, 0f)));
+        var b = camera.WorldToScreenPoint(node.TransformPoint(new Vector3(size.x / 2f, size.y / 2f, 0f)));
+        return Rect.MinMaxRect(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
     }
 
     private static void ExitTheResult()
