@@ -111,6 +111,71 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
         Assert.Equal(GameState.Gallery, Game.State);
     }
 
+    [Fact]
+    public void A_free_artwork_with_a_video_counts_only_a_video_watched_to_the_end_and_then_opens()
+    {
+        Boot(new ServiceInitialization(_container, new InitializationQueue(_container)));
+        var gallery = EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);
+        // The first such card lies below the screen: the player scrolls the list up to it.
+        Drag(gallery, new Vector3(0f, -500f, 0f), new Vector3(0f, 300f, 0f));
+        var card = gallery.CategoryFrames.Values.SelectMany(f => f.Buttons).First(b => b.ArtworkData is { Type: ArtworkType.Free, Cost: 1 } && InView(gallery, b));
+        var overlay = AdvertisingEditorCanvas.Instance;
+        Assert.Equal("0/1", card.VideoLabel!.Label!.Text);
+
+        // Closed two seconds in: skipped, nothing counted, still on the gallery.
+        Tap(card.transform, Game.WorldCamera!);
+        Frames();
+        Assert.True(overlay.IsAdModuleShowing(AdModule.RewardedVideo));
+        Assert.Equal(("RewardedVideo", "Default", "15"), (overlay.fullScreenAdText!.Text, overlay.placementText!.Text, overlay.timerText!.Text));
+        Frames(120);
+        Assert.Equal("13", overlay.timerText.Text);
+        Tap(overlay.closeButton!.transform, Game.DialogCamera!);
+        Frames(5);
+        Assert.False(overlay.IsAdModuleShowing(AdModule.RewardedVideo));
+        Assert.Equal(("0/1", true, GameState.Gallery), (card.VideoLabel.Label.Text, card.VideoLabel.Locked, Game.State));
+
+        // The next video loads two seconds after the close; watched down to zero, it unlocks the artwork and opens it.
+        Frames(150);
+        Tap(card.transform, Game.WorldCamera!);
+        Assert.True(overlay.IsAdModuleShowing(AdModule.RewardedVideo));
+        Assert.True(Until(() => overlay.timerText.Text == "0", seconds: 16));
+        Tap(overlay.closeButton.transform, Game.DialogCamera!);
+        Frames(240);
+        Assert.Equal(GameState.GamePlay, Game.State);
+        var data = EngineObject.FindObjectsOfType<Gameplay>(false).Single(g => g.IsAlive).GetData()!;
+        Assert.Equal((card.ArtworkData!.Name, 0), (data.ArtworkData!.Name, data.ArtworkStateData!.Locked));
+    }
+
+    // A finger drawn slowly across the gallery between two of its design points, then lifted; the list settles.
+    private static void Drag(Gallery gallery, Vector3 from, Vector3 to)
+    {
+        Vector2 Pixels(Vector3 design)
+        {
+            var p = Game.WorldCamera!.WorldToScreenPoint(gallery.transform.TransformPoint(design));
+            return new Vector2(p.x, p.y);
+        }
+
+        InputFeed.Begin(0, Pixels(from));
+        Frames();
+        for (var i = 1; i <= 30; i++)
+        {
+            InputFeed.Move(0, Pixels(Vector3.Lerp(from, to, i / 30f)));
+            Frames();
+        }
+
+        Frames(10);
+        InputFeed.End(0, Pixels(to));
+        Frames(120);
+    }
+
+    // Whether the card lies between the gallery's top and bottom bars, inside the screen's width.
+    private static bool InView(Gallery gallery, PreviewButton card)
+    {
+        var at = gallery.transform.InverseTransformPoint(card.transform.position);
+        return Math.Abs(at.x) < (Background.Width / 2f) - 150f
+            && at.y > (-Background.Height / 2f) + Gallery.BOTTOM_BAR_HEIGHT + 150f && at.y < (Background.Height / 2f) - GalleryScene.TOP_BAR_HEIGHT - 150f;
+    }
+
     // Opens the first free artwork not played yet and places every piece from the belt; ends on the result screen.
     private void PlayToTheResult()
     {
