@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Modules.Advertising;
 using Modules.General;
+using Modules.General.Android;
 using Modules.General.InitializationQueue;
 using Tesselune.Engine;
 using Tesselune.Puzzle;
@@ -10,8 +11,8 @@ using Tesselune.Puzzle.Gallery;
 using Tesselune.Puzzle.Library;
 using Tesselune.Puzzle.Result;
 using Tesselune.Shell;
-using Tesselune.Shell.UI;
 using Tesselune.Shell.Startup;
+using Tesselune.Shell.UI;
 using Tesselune.Tests.Analytics;
 using Tesselune.Tests.Puzzle;
 using Tesselune.Tests.Puzzle.Road;
@@ -52,7 +53,7 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
     }
 
     [Fact]
-    public void Interstitials_show_after_the_result_only_from_the_second_match_and_a_minute_apart_and_on_an_idle_gallery()
+    public void Interstitials_show_after_the_result_from_the_second_match_a_minute_apart_on_an_idle_gallery_and_back_from_the_background()
     {
         var services = new ServiceInitialization(_container, new InitializationQueue(_container));
         Boot(services);
@@ -107,8 +108,22 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
         Assert.True(Until(() => _shown.Count == 3, seconds: 90));
         Assert.Equal("Inactivity on Gallery", _shown[2]);
         Assert.InRange(Time.unscaledTime - closed, 60f, 60.1f);
-        CloseTheInterstitialByFinger();
+        closed = CloseTheInterstitialByFinger();
         Assert.Equal(GameState.Gallery, Game.State);
+
+        // Back from the background over a finished artwork opened again: held by the pause at first, shown once the
+        // minute has passed.
+        var gallery = EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);
+        Tap(gallery.CategoryFrames.Values.SelectMany(f => f.Buttons).First(b => b.HasSaveData && InView(gallery, b)).transform, Game.WorldCamera!);
+        Frames(240);
+        Assert.Equal(GameState.Result, Game.State);
+        BackFromTheBackground();
+        Assert.Equal(3, _shown.Count);
+        Frames((int)((closed + 61f - Time.unscaledTime) * 60f));
+        BackFromTheBackground();
+        Assert.Equal("Background on Result", _shown[^1]);
+        CloseTheInterstitialByFinger();
+        Assert.Equal(GameState.Result, Game.State);
     }
 
     [Fact]
@@ -176,17 +191,10 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
             && at.y > (-Background.Height / 2f) + Gallery.BOTTOM_BAR_HEIGHT + 150f && at.y < (Background.Height / 2f) - GalleryScene.TOP_BAR_HEIGHT - 150f;
     }
 
-    // Opens the first free artwork not played yet and places every piece from the belt; ends on the result screen.
+    // Places every piece of the next artwork from the belt; ends on the result screen.
     private void PlayToTheResult()
     {
-        var gallery = EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);
-        var button = gallery.CategoryFrames.OrderBy(f => f.Key).SelectMany(f => f.Value.Buttons)
-            .First(b => b.ArtworkData is { Type: ArtworkType.Free, Cost: 0 } && !b.HasSaveData);
-        Tap(button.transform, Game.WorldCamera!);
-        Frames(240);
-        Assert.Equal(GameState.GamePlay, Game.State);
-
-        var gameplay = EngineObject.FindObjectsOfType<Gameplay>(false).Single(g => g.IsAlive);
+        var gameplay = OpenTheNextArtwork();
         var visit = new GameplayFixture(gameplay, gameplay.GetData()!);
         var pieces = visit.Belt.Count + visit.Screen.PolygonsQueue.Count;
         var banner = BannerOnScreen();
@@ -225,6 +233,26 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
         var a = camera.WorldToScreenPoint(node.TransformPoint(new Vector3(-size.x / 2f, -size.y / 2f, 0f)));
         var b = camera.WorldToScreenPoint(node.TransformPoint(new Vector3(size.x / 2f, size.y / 2f, 0f)));
         return Rect.MinMaxRect(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
+    }
+
+    // Opens the first free artwork not played yet.
+    private Gameplay OpenTheNextArtwork()
+    {
+        var gallery = EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);
+        var button = gallery.CategoryFrames.OrderBy(f => f.Key).SelectMany(f => f.Value.Buttons)
+            .First(b => b.ArtworkData is { Type: ArtworkType.Free, Cost: 0 } && !b.HasSaveData);
+        Tap(button.transform, Game.WorldCamera!);
+        Frames(240);
+        Assert.Equal(GameState.GamePlay, Game.State);
+        return EngineObject.FindObjectsOfType<Gameplay>(false).Single(g => g.IsAlive);
+    }
+
+    private static void BackFromTheBackground()
+    {
+        QzActivity.InvokeOnChangeVisibleState(false);
+        Frames(2);
+        QzActivity.InvokeOnChangeVisibleState(true);
+        Frames(5);
     }
 
     private static void ExitTheResult()
