@@ -136,6 +136,17 @@ public sealed class SimulatedAdNetworkTests : ShellTestBase
         Assert.Equal((new Vector2(960f, 150f), new Vector2(0.5f, 0f), new Vector2(0f, shift)), (layout.size, layout.anchor, layout.positionShift));
     }
 
+    [Fact]
+    public void TheGamesBannerSitsAtTheTopWithinTheSpacersInset()
+    {
+        var layout = BannerView.GetBannerSettings(AdvertisingEditorSettings.Instance.EditorBannerSettings, ScreenOrientation.Portrait);
+        var lowerEdgeBelowTop = -layout.positionShift.y + (layout.size.y / 2f);
+
+        Assert.Equal((new Vector2(960f, 150f), new Vector2(0.5f, 1f)), (layout.size, layout.anchor));
+        Assert.InRange(lowerEdgeBelowTop, 0f, Tesselune.Ads.AdMobBanner.INSET);
+        Assert.Equal(QzMaxSettings.TOP_CENTER, QzMaxSettings.Instance.BannerPosition);
+    }
+
     [Theory]
     [InlineData(AdModule.Banner, new[] { AdModule.Banner })]
     [InlineData(AdModule.None, new AdModule[0])]
