@@ -208,6 +208,13 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
 
         Assert.True(visit.Puzzle.IsFullyPainted);
         Assert.True(Until(() => EngineObject.FindObjectsOfType<ResultScreen>(true).Any(r => r.IsAlive), seconds: 5));
+
+        // The gem balance slides in under the top row, clear of the banner too.
+        var panel = ResultFixture.Find().GemsPanel!;
+        Assert.True(Until(() => panel.sceneObject.activeInHierarchy, seconds: 3));
+        Frames(45);
+        var box = PixelRect(panel.transform, Game.WorldCamera!, new Vector2(ResultScene.PANEL_WIDTH, ResultScene.PANEL_HEIGHT));
+        Assert.False(BannerOnScreen().Overlaps(box), $"the gem balance at {box} under the banner");
         Assert.True(Until(() => ResultFixture.Touch, seconds: 10));
         Frames(10);
         Assert.Equal(GameState.Result, Game.State);
