@@ -102,6 +102,14 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
         Assert.Equal("Inactivity on Gallery", _shown[1]);
         Assert.True(InactivityTimer.Instance!.InactivityTime >= 20f);
         Assert.InRange(shownAt, closed + 60f, Math.Max(closed + 60f, idleFrom + 20f) + 0.1f);
+
+        // A tap on the ad over a card stays on the ad.
+        var gallery = EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);
+        var card = gallery.CategoryFrames.Values.SelectMany(f => f.Buttons).First(b => InView(gallery, b));
+        Tap(card.transform, Game.WorldCamera!);
+        Frames(60);
+        Assert.Equal(GameState.Gallery, Game.State);
+        Assert.True(AdvertisingEditorCanvas.Instance.IsAdModuleShowing(AdModule.Interstitial));
         closed = CloseTheInterstitialByFinger();
 
         // Its close restarts both counts; the minute is the longer wait, and the next one shows as it ends.
@@ -113,7 +121,7 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
 
         // Back from the background over a finished artwork opened again: held by the pause at first, shown once the
         // minute has passed.
-        var gallery = EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);
+        gallery = EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);
         Tap(gallery.CategoryFrames.Values.SelectMany(f => f.Buttons).First(b => b.HasSaveData && InView(gallery, b)).transform, Game.WorldCamera!);
         Frames(240);
         Assert.Equal(GameState.Result, Game.State);
