@@ -28,6 +28,15 @@ public sealed class AppOptions
     /// <summary>A privacy choice recorded before start-up, as if given on an earlier start: true accepted, false denied.</summary>
     public bool? PrivacyChoice { get; private set; }
 
+    /// <summary>Run as a release build: the engine's debug-build flag is off, so the game reports its level events.</summary>
+    public bool ReleaseBuild { get; private set; }
+
+    /// <summary>The picture file the photo import page's picker chooses, or null to take the newest of the Pictures folder.</summary>
+    public string? PickPath { get; private set; }
+
+    /// <summary>The folder of pictures the file camera films, or null for the game's own test folder.</summary>
+    public string? CameraFolder { get; private set; }
+
     /// <summary>Parses the arguments; throws <see cref="AppOptionsException"/> with a one-line message on bad input.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -43,6 +52,9 @@ public sealed class AppOptions
 
             switch (name)
             {
+                case "--release-build":
+                    options.ReleaseBuild = true;
+                    break;
                 case "--headless":
                     options.Headless = true;
                     break;
@@ -60,6 +72,12 @@ public sealed class AppOptions
                     break;
                 case "--frames":
                     options.Frames = ParseFrames(TakeValue(args, ref i, name));
+                    break;
+                case "--pick":
+                    options.PickPath = TakePath(args, ref i, name);
+                    break;
+                case "--camera-folder":
+                    options.CameraFolder = TakePath(args, ref i, name);
                     break;
                 case "--privacy-choice":
                     options.PrivacyChoice = TakeValue(args, ref i, name) switch

@@ -31,6 +31,7 @@ public static class Program
         (Puzzle.Screens.Scenes.Result, Puzzle.Result.ResultScreen.Register),
         (ResultStartScene.NAME, ResultStartScene.Register),
         (CrossPromoDemoScene.NAME, CrossPromoDemoScene.Register),
+        (AppsFlyerTestScene.NAME, AppsFlyerTestScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;
@@ -87,8 +88,19 @@ public static class Program
             EngineDiagnostics.ErrorSink = message => EngineLog.Error("Engine", message);
             ThreadDispatcher.Initialize();
 
+            // A Release build is not a debug build by itself; a debug build can be run as one.
+            if (options.ReleaseBuild)
+            {
+                Application.isDebugBuild = false;
+            }
+
             // The engine's own analytics wait for the privacy answer.
             Modules.Privacy.QzPrivacyManager.DisableEngineAnalyticsOnLoad();
+
+            // The desktop's player allowed the camera at install; the picker and the camera take their files from the options.
+            Tesselune.Platform.Permissions.RuntimePermissions.SetGranted(Shell.Permissions.AndroidCameraPermission.CAMERA, true);
+            Tesselune.Platform.Gallery.ImagePicker.PickPath = options.PickPath is { } pick ? Path.GetFullPath(pick) : null;
+            Tesselune.Platform.WebCam.FileCamera.Folder = options.CameraFolder is { } folder ? Path.GetFullPath(folder) : null;
 
             // A damaged preference file is set aside before anything reads a preference.
             PreferenceStore.Load();

@@ -36,9 +36,12 @@ internal sealed unsafe class DesktopWindow : IDisposable
             throw new InvalidOperationException("The window could not be opened.");
         }
 
+        LoadedLibraries.KeepAll();
+
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _screen = Raylib.LoadRenderTexture(gameWidth, gameHeight);
+        StencilState.AttachBuffer(ref _screen);
         Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
         _renderer = new SceneRenderer(message => EngineLog.Error("Renderer", message));
         _renderer.UseScreen(_screen, gameWidth, gameHeight);

@@ -112,6 +112,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             Unload(entry);
             entry.Factor = SupersampleResolver.FactorFor(texture.antiAliasing);
             entry.Draw = Raylib.LoadRenderTexture(texture.width * entry.Factor, texture.height * entry.Factor);
+            StencilState.AttachBuffer(ref entry.Draw);
             if (entry.Factor > 1)
             {
                 entry.Resolved = Raylib.LoadRenderTexture(texture.width, texture.height);

@@ -5,7 +5,7 @@ using RlBlendMode = Raylib_cs.BlendMode;
 
 namespace Tesselune.Engine.Desktop;
 
-/// <summary>Sets the GL blending and depth state a material asks for, and puts back the 2D defaults after a view.</summary>
+/// <summary>Sets the GL blending, depth and stencil state a material asks for, and puts back the 2D defaults after a view.</summary>
 internal static unsafe class RenderState
 {
     private const int GL_ZERO = 0;
@@ -24,6 +24,7 @@ internal static unsafe class RenderState
     {
         SetBlend(material.blendMode);
         SetDepth(material.depthTest, material.depthWrite);
+        StencilState.Apply(material);
     }
 
     /// <summary>The state every view starts from: alpha blending, no depth test (so nothing writes depth).</summary>
@@ -31,14 +32,16 @@ internal static unsafe class RenderState
     {
         SetBlend(BlendMode.Alpha);
         SetDepth(DepthTest.Always, false);
+        StencilState.Disable();
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Clears colour and depth; a clear leaves the depth buffer alone while depth writes are off.</summary>
+    /// <summary>Clears colour, depth and stencil; a clear leaves the depth buffer alone while depth writes are off.</summary>
     public static void Clear()
     {
         Rlgl.EnableDepthMask();
         Rlgl.ClearScreenBuffers();
+        StencilState.Clear();
     }
 
     /// <summary>Clears only the depth buffer: the library clears colour and depth together, so colour is masked off.</summary>

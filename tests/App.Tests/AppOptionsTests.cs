@@ -15,6 +15,7 @@ public sealed class AppOptionsTests
         Assert.Null(options.Frames);
         Assert.Null(options.ScreenshotPath);
         Assert.False(options.Headless);
+        Assert.False(options.ReleaseBuild);
     }
 
     [Fact]
@@ -22,8 +23,13 @@ public sealed class AppOptionsTests
     {
         var options = AppOptions.Parse(new[]
         {
-            "--data-dir", "/tmp/data dir", "--scene", "first", "--frames", "120", "--screenshot", "shot.png", "--size", "1280x1280",
+            "--data-dir", "/tmp/data dir", "--scene", "first", "--frames", "120", "--screenshot", "shot.png", "--size", "1280x1280", "--release-build",
+            "--pick", "/tmp/my #1 100%.png", "--camera-folder", "frames",
         });
+
+        Assert.True(options.ReleaseBuild);
+        Assert.Equal("/tmp/my #1 100%.png", options.PickPath);
+        Assert.Equal("frames", options.CameraFolder);
 
         Assert.Equal((1280, 1280), options.Size);
 
@@ -56,6 +62,7 @@ public sealed class AppOptionsTests
     [InlineData("--frames needs a whole number above 0, not 'ten'", "--frames", "ten")]
     [InlineData("--frames needs a whole number above 0, not '99999999999'", "--frames", "99999999999")]
     [InlineData("option '--frames' given twice", "--frames", "1", "--frames", "2")]
+    [InlineData("option '--pick' needs a value", "--pick")]
     [InlineData("--size needs WIDTHxHEIGHT in pixels, each from 100 to 8192, not '720'", "--size", "720")]
     [InlineData("--size needs WIDTHxHEIGHT in pixels, each from 100 to 8192, not '99x1280'", "--size", "99x1280")]
     [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]

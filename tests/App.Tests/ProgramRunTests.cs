@@ -20,6 +20,28 @@ public sealed class ProgramRunTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReleaseRunWritesTheOpenedArtworksLevelStartToTheAnalyticsFiles(bool releaseRun)
+    {
+        var data = Path.Combine(AppProcess.TempFolder(), "data");
+        var args = new List<string> { "--headless", "--scene", "Gameplay", "--frames", "300", "--privacy-choice", "accepted", "--data-dir", data };
+        if (releaseRun)
+        {
+            args.Add("--release-build");
+        }
+
+        var (exitCode, errors) = AppProcess.Run(null, args.ToArray());
+
+        Assert.True(exitCode == 0, errors);
+        var file = Path.Combine(data, "analytics", "appsflyer.jsonl");
+        var levelStarts = File.Exists(file) ? Array.FindAll(File.ReadAllLines(file), line => line.Contains("\"event\":\"level_start\"", StringComparison.Ordinal)).Length : 0;
+
+        // A test build made in Release is no debug build either.
+        Assert.Equal(releaseRun || !Application.isDebugBuild ? 1 : 0, levelStarts);
+    }
+
+    [Theory]
     [InlineData("--frames", "zero")]
     [InlineData("--nope")]
     [InlineData("--headless", "--scene", "Nowhere")]

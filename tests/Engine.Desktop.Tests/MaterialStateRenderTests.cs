@@ -82,6 +82,31 @@ public sealed class MaterialStateRenderTests : ShaderFolderTest
         AssertColour(picture, 160, 440, new Color32(0, 255, 0, 255));     // untested depth writes draw over nearer quads
     }
 
+    [DisplayFact]
+    public void AMaskWritesTheStencilAndMaskedThingsDrawOnlyInsideOrOutsideIt()
+    {
+        var picture = Shoot("Stencil", () =>
+        {
+            AddCamera("Main", 0f, -1, CameraClearFlags.SolidColor, Color.black);
+            var plain = new Material(Shader.Find("Unlit/VertexColor")!);
+            AddQuad("Mask", new Vector2(0f, 2f), 0.5f, new Color32(0, 0, 255, 255), new Material(plain) { stencilRef = 1, stencilPass = StencilOp.Replace }, 0, 0);
+            AddQuad("Inside", new Vector2(0f, 2f), 1.5f, new Color32(255, 0, 0, 255), new Material(plain) { stencilRef = 1, stencilCompare = StencilCompare.Equal }, 1, 0);
+            AddQuad("Outside", new Vector2(0f, -2f), 1.5f, new Color32(0, 255, 0, 255), new Material(plain) { stencilRef = 1, stencilCompare = StencilCompare.NotEqual }, 1, 0);
+            AddQuad("MaskBelow", new Vector2(0f, -2f), 0.5f, new Color32(0, 0, 255, 255), new Material(plain) { stencilRef = 1, stencilPass = StencilOp.Replace }, 0, 0);
+
+            // A mask drawn in the first frame is cleared by the next: a masked quad alone draws nowhere.
+            var once = AddQuad("MaskOnce", new Vector2(2.5f, 4f), 0.5f, new Color32(0, 0, 255, 255), new Material(plain) { stencilRef = 1, stencilPass = StencilOp.Replace }, 0, 0);
+            once.AddComponent<GoneAfterOneFrame>();
+            AddQuad("Unmasked", new Vector2(2.5f, 4f), 0.5f, new Color32(255, 255, 0, 255), new Material(plain) { stencilRef = 1, stencilCompare = StencilCompare.Equal }, 1, 0);
+        });
+
+        AssertColour(picture, 360, 840, new Color32(255, 0, 0, 255));   // inside the mask
+        AssertColour(picture, 360, 940, new Color32(0, 0, 0, 255));     // the larger masked quad is cut at the mask
+        AssertColour(picture, 360, 440, new Color32(0, 0, 255, 255));   // the not-equal quad leaves the mask alone
+        AssertColour(picture, 360, 340, new Color32(0, 255, 0, 255));   // and draws around it
+        AssertColour(picture, 610, 1040, new Color32(0, 0, 0, 255));    // no mask is left over from earlier frames
+    }
+
     private static Vector3[] Four(Vector3 value) => new[] { value, value, value, value };
 
     private sealed class GoneAfterOneFrame : Behaviour

@@ -170,6 +170,29 @@ public sealed class SceneRendererTests : IDisposable
         AssertColour(picture, 560, 740, new Color32(0, 0, 0, 255));
     }
 
+    [DisplayFact]
+    public void LinesDrawAsBandsWithColoursFromStartToEnd()
+    {
+        var picture = Shoot("Lines", () =>
+        {
+            AddCamera("Main", 0f, -1, CameraClearFlags.SolidColor, Color.black);
+            var line = new SceneObject("Line").AddComponent<LineRenderer>();
+            line.sharedMaterial = new Material(Shader.Find("Unlit/VertexColor")!);
+            line.positionCount = 2;
+            line.SetPosition(0, new Vector3(-3f, 0f, 0f));
+            line.SetPosition(1, new Vector3(3f, 0f, 0f));
+            line.widthMultiplier = 0.5f;
+            line.startColor = Color.red;
+            line.endColor = Color.green;
+        });
+
+        AssertColour(picture, 70, 640, new Color32(251, 4, 0, 255));
+        AssertColour(picture, 360, 640, new Color32(128, 128, 0, 255));
+        AssertColour(picture, 650, 640, new Color32(4, 251, 0, 255));
+        AssertColour(picture, 360, 680, new Color32(0, 0, 0, 255));    // beyond the band's quarter unit
+        AssertColour(picture, 30, 640, new Color32(0, 0, 0, 255));     // before its start
+    }
+
     private static void BuildScene()
     {
         var shader = Shader.Find("Unlit/VertexColor")!;

@@ -1,5 +1,6 @@
 using Tesselune.Engine;
 using Tesselune.Platform.Java.Host;
+using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
 
 namespace Tesselune.App.Scenes;
@@ -11,17 +12,24 @@ public static class BootScene
 
     public static void Register() => SceneRegistry.Register(NAME, () => new SceneObject(NAME).AddComponent<BootStarter>());
 
+    /// <summary>
+    /// The activity's popups (the privacy questions among them) become the game's own dialogs over whatever it shows;
+    /// every scene that brings up the core installs them first.
+    /// </summary>
+    public static void InstallPopups()
+    {
+        if (ActivityWindow.Presenter == null)
+        {
+            SystemPopupPresenter.Install();
+        }
+    }
+
     /// <summary>Asks for the game once its scene is loaded, so the start-up sees this scene as the only one.</summary>
     private sealed class BootStarter : Behaviour
     {
         protected override void Awake()
         {
-            // The activity's popups (the privacy questions among them) are drawn over whatever the game shows.
-            if (ActivityWindow.Presenter == null)
-            {
-                ActivityOverlay.Install(SceneSetup.LoadFont(), new Material(SceneSetup.VertexColorShader()) { name = "Overlay" });
-            }
-
+            InstallPopups();
             _ = Game.Instance;
         }
     }

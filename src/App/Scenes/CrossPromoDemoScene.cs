@@ -38,12 +38,35 @@ public static class CrossPromoDemoScene
         settings.creativeHosts = new() { "127.0.0.1" };
         settings.isDebug = Environment.GetEnvironmentVariable("XP_DEBUG") == "1";
         CrossPromoDebug.LineWritten += line => EngineLog.Info(line);
-        CrossPromoViews.Register();
-        CrossPromoService.Instance.Initialize(settings, new DemoGameData(), new CrossPromoAbTestData());
+        // Turned on as an application does: the cross-promotion service in the ad manager's list, with its A/B data.
+        var abTestData = DemoAbTestData();
+        var manager = new AdvertisingManager();
+        Modules.General.ReachabilityHandler.Instance.NetworkStatus = Modules.General.NetworkStatus.ReachableViaWiFi;
+        manager.Initialize(new IAdvertisingService[] { new CrossPromoAdvertisingServiceImplementor(new DemoGameData(), abTestData) }, new DemoGameData(),
+            new IAdvertisingAbTestData[] { new DefaultAdvertisingTestData { minLevelForInterstitialShowing = 0 }, abTestData },
+            new System.Collections.Generic.List<AdAvailabilityParameter>(), new System.Collections.Generic.List<AdPlacementModel>());
+        s_manager = manager;
 
         var canvas = MessageDialogScene.AddCanvas("Canvas", game.WorldCamera, 0);
         MessageDialogScene.AddLabel(canvas, "Title", Fonts.PtSans_bold, 80, new Color(0.18f, 0.19f, 0.26f, 1f), new Vector3(0f, 800f, 0f), "Gallery");
         canvas.sceneObject.AddComponent<DemoTour>();
+    }
+
+    private static AdvertisingManager? s_manager;
+
+    // The window's layout as an experiment would set it: a coral play button and a footer with room for it.
+    private static CrossPromoAbTestData DemoAbTestData()
+    {
+        var data = new CrossPromoAbTestData { xPromoFirstInterstitialShowNumber = 1, xPromoIntersititalPresentationOffset = -1 };
+        var layout = data.crossPromoInGameSettings[Placement.MainMenu];
+        layout.headerHeight = 64f;
+        layout.footerHeight = 80f;
+        layout.buttonSize = new Vector2(130f, 60f);
+        layout.buttonColor = "#EE6B5C";
+        layout.header.color = "#2E3042";
+        layout.footer.color = "#2E3042";
+        layout.buttonText.color = "white";
+        return data;
     }
 
     private sealed class DemoTour : Behaviour
@@ -59,9 +82,9 @@ public static class CrossPromoDemoScene
                 _window = CrossPromoViews.BuildInGameWindow(transform, Placement.MainMenu, new Vector3(0f, 300f, 0f));
             }
 
-            if (_shownFor < 0f && _window != null && service.IsAdAvailable(AdType.Interstitial))
+            if (_shownFor < 0f && _window != null && s_manager is { IsCrossPromoAvailable: true } manager)
             {
-                service.ShowAd(AdType.Interstitial, "Gallery", null);
+                manager.TryShowAdByModule(AdModule.Interstitial, "Default", null);
                 _shownFor = 0f;
             }
             else if (_shownFor >= 0f)

@@ -38,6 +38,7 @@ public static class GalleryStartScene
 
         protected override void Start()
         {
+            BootScene.InstallPopups();
             _ = Shell.Game.Instance;
             Gallery.CurrentPage = Page;
             if (Category >= 0)

@@ -17,6 +17,7 @@ public static class GameplayStartScene
     {
         protected override void Start()
         {
+            BootScene.InstallPopups();
             _ = Shell.Game.Instance;
             var artwork = ArtworksLibrary.Instance?.Artworks.FirstOrDefault();
             if (artwork is null)

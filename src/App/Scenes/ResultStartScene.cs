@@ -8,9 +8,9 @@ using Tesselune.Shell.Screens;
 namespace Tesselune.App.Scenes;
 
 /// <summary>
-/// Starts the game on the result screen of a finished copy of the library's first artwork: the gameplay screen
-/// opens it fully placed, in index order, and shows the result over it. The copy has a name of its own, so no
-/// real artwork's progress is touched.
+/// Starts the game on the result screen of a win: a copy of the library's first artwork opens with all but its
+/// last piece placed, in index order, and is finished at once, so the result grants its gems as a win does. The
+/// copy has a name of its own, so no real artwork's progress is touched.
 /// </summary>
 public static class ResultStartScene
 {
@@ -23,6 +23,7 @@ public static class ResultStartScene
     {
         protected override void Start()
         {
+            BootScene.InstallPopups();
             _ = Shell.Game.Instance;
             var artwork = ArtworksLibrary.Instance?.Artworks.FirstOrDefault();
             if (artwork?.Mesh is null)
@@ -34,15 +35,21 @@ public static class ResultStartScene
             var mesh = Instantiate(artwork.Mesh);
             mesh.name = FIXTURE;
             var fixture = new ArtworkData { Mesh = mesh, CategoryName = artwork.CategoryName };
+            // All but the last piece placed, so the gameplay screen opens in play and the last placement is a win.
             var pieces = mesh.vertexCount / 3;
             var state = ArtworkStateData.Create(fixture);
             state.Progress = Enumerable.Repeat(1f, pieces).ToArray();
-            state.History = new List<int>(Enumerable.Range(0, pieces));
+            state.Progress[^1] = 0f;
+            state.History = new List<int>(Enumerable.Range(0, pieces - 1));
             var data = new Gameplay.Data { ArtworkData = fixture, ArtworkStateData = state };
             SceneManager.Instance?.LoadScene(new SelfAnimatibleInTransition(
                 Puzzle.Screens.Scenes.Gameplay,
                 data,
-                scene => Shell.Game.Instance?.SetStateOnLoadScene(scene.name)));
+                scene =>
+                {
+                    Shell.Game.Instance?.SetStateOnLoadScene(scene.name);
+                    FindObjectOfType<Gameplay>()?.FillAndComplete();
+                }));
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Tesselune.Engine;
 
 /// <summary>
 /// A shader with named values (floats, colours, vectors, textures, by name or by <see cref="Shader.PropertyToID"/>),
-/// keywords that pick the shader's variant, and the render state it draws with: blending and depth.
+/// keywords that pick the shader's variant, and the render state it draws with: blending, depth and stencil.
 /// </summary>
 public sealed class Material : EngineObject
 {
@@ -68,6 +68,15 @@ public sealed class Material : EngineObject
 
     /// <summary>Whether drawing writes the depth buffer; off by default.</summary>
     public bool depthWrite { get; set; }
+
+    /// <summary>The stencil value that <see cref="stencilCompare"/> tests against and <see cref="StencilOp.Replace"/> writes (0 to 255).</summary>
+    public int stencilRef { get; set; }
+
+    /// <summary>Where the fragments may draw against the stencil buffer; everywhere by default.</summary>
+    public StencilCompare stencilCompare { get; set; }
+
+    /// <summary>What drawn fragments leave in the stencil buffer; nothing by default. The buffer is cleared with depth.</summary>
+    public StencilOp stencilPass { get; set; }
 
     public Texture? mainTexture
     {
@@ -198,6 +207,9 @@ public sealed class Material : EngineObject
         blendMode = source.blendMode;
         depthTest = source.depthTest;
         depthWrite = source.depthWrite;
+        stencilRef = source.stencilRef;
+        stencilCompare = source.stencilCompare;
+        stencilPass = source.stencilPass;
         Copy(source._floats, _floats);
         Copy(source._colors, _colors);
         Copy(source._vectors, _vectors);

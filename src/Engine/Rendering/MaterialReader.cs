@@ -8,6 +8,7 @@ namespace Tesselune.Engine;
 /// Reads a material file (".mat", a JSON object) from the resources folder:
 /// <code>
 /// { "shader": "Group/Name", "renderQueue": 3000, "blendMode": "Alpha", "depthTest": "Always", "depthWrite": false,
+///   "stencilRef": 1, "stencilCompare": "Equal", "stencilPass": "Keep",
 ///   "keywords": ["NAME"], "floats": { "_X": 1 }, "colors": { "_Color": [1, 1, 1, 1] },
 ///   "vectors": { "_V": [0, 0, 0, 0] }, "textures": { "_MainTex": "Textures/Name" } }
 /// </code>
@@ -72,6 +73,21 @@ internal static class MaterialReader
                 break;
             case "depthWrite":
                 material.depthWrite = value.GetBoolean();
+                break;
+            case "stencilRef":
+                var reference = value.GetInt32();
+                if (reference is < 0 or > 255)
+                {
+                    throw Fault(member, "must be 0 to 255");
+                }
+
+                material.stencilRef = reference;
+                break;
+            case "stencilCompare":
+                material.stencilCompare = EnumValue<StencilCompare>(member);
+                break;
+            case "stencilPass":
+                material.stencilPass = EnumValue<StencilOp>(member);
                 break;
             case "keywords":
                 foreach (var keyword in value.EnumerateArray())

@@ -46,6 +46,14 @@ public sealed class Texture2D : Texture
 
     public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
 
+    /// <summary>Copies the pixels into an array of exactly width x height, without making a new one.</summary>
+    public Color32[] GetPixels32(Color32[] colors)
+    {
+        CheckLength(colors);
+        _pixels.AsSpan().CopyTo(colors);
+        return colors;
+    }
+
     public Color[] GetPixels()
     {
         var result = new Color[_pixels.Length];

@@ -70,21 +70,23 @@ internal static class LayoutSystem
             for (var i = 0; i < s_pending.Count; i++)
             {
                 var rect = s_pending[i];
-                if (!rect._layoutDirty || rect._destroyed)
-                {
-                    continue;
-                }
 
-                var top = rect;
-                for (var t = rect.parent; t is RectTransform r; t = r.parent)
+                // A dirty ancestor whose rect comes out unchanged does not descend through clean rects, so a rect
+                // below them may still be dirty: it is resolved then from its nearest dirty ancestor, or itself.
+                // Left dirty, it would stay out of the queue for good, its later changes ignored.
+                while (rect._layoutDirty && !rect._destroyed)
                 {
-                    if (r._layoutDirty)
+                    var top = rect;
+                    for (var t = rect.parent; t is RectTransform r; t = r.parent)
                     {
-                        top = r;
+                        if (r._layoutDirty)
+                        {
+                            top = r;
+                        }
                     }
-                }
 
-                top.Resolve();
+                    top.Resolve();
+                }
             }
 
             s_pending.Clear();

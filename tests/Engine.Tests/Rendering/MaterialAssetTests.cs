@@ -34,6 +34,9 @@ public sealed class MaterialAssetTests : EngineTestBase
               "blendMode": "Additive",
               "depthTest": "LessEqual",
               "depthWrite": true,
+              "stencilRef": 2,
+              "stencilCompare": "Equal",
+              "stencilPass": "Replace",
               "keywords": ["NIGHT_MODE"],
               "floats": { "_Progress": 0.5 },
               "colors": { "_Color": [1, 0, 0], "_Edge": [0, 0, 1, 0.5] },
@@ -50,6 +53,9 @@ public sealed class MaterialAssetTests : EngineTestBase
         Assert.Equal(BlendMode.Additive, material.blendMode);
         Assert.Equal(DepthTest.LessEqual, material.depthTest);
         Assert.True(material.depthWrite);
+        Assert.Equal(2, material.stencilRef);
+        Assert.Equal(StencilCompare.Equal, material.stencilCompare);
+        Assert.Equal(StencilOp.Replace, new Material(material).stencilPass);
         Assert.True(material.IsKeywordEnabled("NIGHT_MODE"));
         Assert.Equal(0.5f, material.GetFloat("_Progress"));
         Assert.Equal(Color.red, material.color);
@@ -68,6 +74,8 @@ public sealed class MaterialAssetTests : EngineTestBase
     [InlineData("""{ "shader": "Unlit/VertexColor", "blendMode": "Screen" }""", "blendMode")]
     [InlineData("""{ "shader": "Unlit/VertexColor", "floats": { "_X": "big" } }""", "floats")]
     [InlineData("""{ "shader": "Unlit/VertexColor", "textures": { "_T": "Textures/Gone" } }""", "Textures/Gone")]
+    [InlineData("""{ "shader": "Unlit/VertexColor", "stencilRef": 256 }""", "stencilRef")]
+    [InlineData("""{ "shader": "Unlit/VertexColor", "stencilCompare": "Less" }""", "stencilCompare")]
     [InlineData("""[1, 2]""", "JSON object")]
     [InlineData("""{ "shader": """, "Broken")]
     public void AFaultyMaterialFileIsReportedWithWhatIsWrongAndGivesNothing(string text, string named)

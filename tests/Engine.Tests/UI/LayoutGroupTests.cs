@@ -79,6 +79,42 @@ public sealed class LayoutGroupTests : EngineTestBase
         Assert.Equal(0f, UiFixture.FromTopLeft(group.rectTransform, children[2]).Left, 2);
     }
 
+    [Fact]
+    public void RowUnderARootCanvasGivesEveryChildItsSizeAndPlace()
+    {
+        var camera = UiFixture.PixelCamera();
+        var canvas = UiFixture.ScaledCanvas(camera);
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
+        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+        scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
+        scaler.referencePixelsPerUnit = 1f;
+        scaler.referenceResolution = new Vector2(1080f, 1920f);
+        var frame = UiFixture.Rect("frame", canvas.transform, new Vector2(900f, 1400f));
+        var row = UiFixture.Rect("row", frame, new Vector2(860f, 220f));
+        row.localPosition = new Vector3(0f, 380f, 0f);
+        var group = row.sceneObject.AddComponent<HorizontalLayoutGroup>();
+        group.childAlignment = TextAnchor.MiddleCenter;
+        group.childForceExpandWidth = false;
+        group.childForceExpandHeight = false;
+        group.spacing = 40f;
+        var children = Enumerable.Range(0, 3).Select(i => UiFixture.Rect("c" + i, row, new Vector2(220f, 200f))).ToArray();
+        EngineLoop.Step(0.016f);
+
+        AssertBoxes("three switches", "60,10,220,200 320,10,220,200 580,10,220,200", row, children);
+
+        // A child changed before its grandparent moves in the same frame (the screen sliding in): the move leaves
+        // the row's rect as it was, and the child must still be laid out.
+        children[0].sizeDelta = new Vector2(100f, 200f);
+        frame.anchoredPosition = new Vector2(-300f, 0f);
+        EngineLoop.Step(0.016f);
+        AssertBoxes("a narrower first", "120,10,100,200 260,10,220,200 520,10,220,200", row, children);
+
+        children[1].sceneObject.SetActive(false);
+        EngineLoop.Step(0.016f);
+        AssertBoxes("two shown", "250,10,100,200 390,10,220,200", row, new[] { children[0], children[2] });
+    }
+
     private static (T Group, RectTransform[] Children) Group<T>(Vector2 size, int count, Vector2 childSize)
         where T : LayoutGroup
     {

@@ -14,7 +14,7 @@ public sealed class CrossPromoAbTestData : ICrossPromoAbTestData
 
     public CrossPromoAbTestData(IEnumerable<Placement> placements)
     {
-        crossPromoInGameSettings = placements.ToHashSet();
+        crossPromoInGameSettings = placements.Distinct().ToDictionary(placement => placement, _ => new InGamePlacementData());
     }
 
     public Color xPromoInterstitialAppNameColor { get; set; } = Color.white;
@@ -41,7 +41,8 @@ public sealed class CrossPromoAbTestData : ICrossPromoAbTestData
 
     public bool xPromoInterstitialCloseOnCLick { get; set; } = true;
 
-    public HashSet<Placement> crossPromoInGameSettings { get; set; }
+    /// <summary>The placements where in-game windows may show, each with its window's layout.</summary>
+    public Dictionary<Placement, InGamePlacementData> crossPromoInGameSettings { get; set; }
 
-    IReadOnlyCollection<Placement> ICrossPromoAbTestData.crossPromoInGameSettings => crossPromoInGameSettings;
+    IReadOnlyDictionary<Placement, InGamePlacementData> ICrossPromoAbTestData.crossPromoInGameSettings => crossPromoInGameSettings;
 }

@@ -25,5 +25,5 @@ public interface ICrossPromoAbTestData : ICrossPromoAdvertisingAbTestData
 
     bool xPromoInterstitialCloseOnCLick { get; }
 
-    IReadOnlyCollection<Placement> crossPromoInGameSettings { get; }
+    IReadOnlyDictionary<Placement, InGamePlacementData> crossPromoInGameSettings { get; }
 }

@@ -7,6 +7,7 @@ using Modules.Privacy;
 using Tesselune.Engine;
 using Tesselune.General;
 using Tesselune.Platform.Device;
+using Tesselune.Puzzle.Gallery;
 using Tesselune.Puzzle.Library;
 
 namespace Tesselune;
@@ -21,8 +22,6 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
     public const int MinNotificationHour = 10;
     public const int MaxNotificationHour = 22;
 
-    private const int DailyHour = 19;
-    private const int EarlyHour = 7;
 
     [SharedOnCopy]
     public List<LocalNotificationInfo> notificationInfos = new List<LocalNotificationInfo>
@@ -51,25 +50,6 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
     private readonly object sync = new object();
     private bool isSubscribed;
 
-    static CustomNotificationsManager()
-    {
-        EngineLoop.Resetting += static () =>
-        {
-            LastUnlockedDailyBundleTicks = null;
-            NeedUnlockBundleNow = null;
-            LockedDailyBundles = null;
-        };
-    }
-
-    /// <summary>The local time of the last daily-bundle unlock in ticks, 0 when none is recorded; none reads no record.</summary>
-    public static Func<long>? LastUnlockedDailyBundleTicks { get; set; }
-
-    /// <summary>Whether the next daily bundle is due, given the last unlock's local time; none uses the gallery's rule.</summary>
-    public static Func<DateTime, bool>? NeedUnlockBundleNow { get; set; }
-
-    /// <summary>The number of daily bundles still locked; none asks the artwork library.</summary>
-    public static Func<int>? LockedDailyBundles { get; set; }
-
     public string TAG => typeof(CustomNotificationsManager).FullName!.ToUpperInvariant();
 
     private static DateTime Now => DeviceClock.Now;
@@ -86,17 +66,6 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
         return time.Hour > MaxNotificationHour ? time.Date.AddDays(1).AddHours(MinNotificationHour) : whole;
     }
 
-    public static bool DefaultNeedUnlockBundleNow(DateTime last)
-    {
-        var now = Now;
-        if (now.Hour < DailyHour)
-        {
-            return false;
-        }
-
-        return last.Hour < EarlyHour || now.Date > last.Date;
-    }
-
     /// <summary>The set the schedule would place now, in order.</summary>
     public List<(LocalNotificationInfo Kind, DateTime Requested)> ComputeNotifications()
     {
@@ -110,7 +79,7 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
                 case LocalNotificationType.Daily:
                     if (CountLockedDailyBundles() == 0)
                     {
-                        result.Add((info, today.AddHours(DailyHour).AddDays(1)));
+                        result.Add((info, today.AddHours(Gallery.DAILY_HOUR).AddDays(1)));
                     }
 
                     result.Add((info, today.AddDays(7)));
@@ -121,14 +90,15 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
                         break;
                     }
 
-                    var ticks = LastUnlockedDailyBundleTicks?.Invoke() ?? 0L;
-                    if ((NeedUnlockBundleNow ?? DefaultNeedUnlockBundleNow)(new DateTime(ticks, DateTimeKind.Local)))
+                    // The gallery's own record and rule, so the reminder comes when the gallery will unlock.
+                    var ticks = Player.Instance.LastUnlockedDailyBundle.Date;
+                    if (Gallery.NeedUnlockBundleNow(new DateTime(ticks, DateTimeKind.Local)))
                     {
                         result.Add((info, now.AddMinutes(30)));
                     }
                     else
                     {
-                        var evening = today.AddHours(DailyHour);
+                        var evening = today.AddHours(Gallery.DAILY_HOUR);
                         result.Add((info, ticks == 0 || now.Hour > 6 ? evening.AddDays(1) : evening));
                     }
 
@@ -195,7 +165,7 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
         base.OnDestroy();
     }
 
-    private static int CountLockedDailyBundles() => LockedDailyBundles?.Invoke() ?? ArtworksLibrary.Instance?.GetNumberOfLockedDailyBundles() ?? 0;
+    private static int CountLockedDailyBundles() => ArtworksLibrary.Instance?.GetNumberOfLockedDailyBundles() ?? 0;
 
     private void OnApplicationEnteredBackground(bool isBackground)
     {

@@ -15,15 +15,25 @@ public class BundleFrame : Behaviour
 {
     public const int BUNDLE_GEMS_COST = 300;
 
+    /// <summary>The stencil value the frame's background writes and its masked preview draws within.</summary>
+    public const int MASK = 1;
+
     public TextScaleButton? UnlockButton;
-    public GemsButton? PurchaseButton;
+    public BundlePayButtons? PurchaseButton;
     public Puzzle? Puzzle;
     public Localized? Name;
     public Localized? Description;
     public MeshRenderer? BackgroundRenderer;
     public MeshRenderer? GlowRenderer;
+    public MeshRenderer?[] Bands = Array.Empty<MeshRenderer?>();
 
+    private static Material? s_cachedDefaultMaterial;
     private bool _started;
+
+    static BundleFrame()
+    {
+        EngineLoop.Resetting += static () => s_cachedDefaultMaterial = null;
+    }
 
     public delegate void PressedHandler(Result result);
 
@@ -39,6 +49,20 @@ public class BundleFrame : Behaviour
     public BundleData? BundleData { get; set; }
 
     public static BundleFrame Create(Transform parent) => GalleryTemplates.BundleFrame(parent);
+
+    /// <summary>The one copy of the masked preview material, shared by every bundle frame.</summary>
+    public static Material? GetCachedDefaultMaterial()
+    {
+        if (s_cachedDefaultMaterial == null || !s_cachedDefaultMaterial.IsAlive)
+        {
+            s_cachedDefaultMaterial = PuzzleMaterials.Instance(Materials.MaskedBundle, Puzzle.SHADER);
+        }
+
+        return s_cachedDefaultMaterial;
+    }
+
+    /// <summary>A copy of the material that draws only inside the frame's background.</summary>
+    public static Material Masked(Material source) => new(source) { stencilRef = MASK, stencilCompare = StencilCompare.Equal };
 
     public void UpdateData()
     {
@@ -99,6 +123,14 @@ public class BundleFrame : Behaviour
             tint.color = bundle.BackgroundColor;
         }
 
+        foreach (var band in Bands)
+        {
+            if (band?.sharedMaterial is { } shade)
+            {
+                shade.color = bundle.BackgroundColor;
+            }
+        }
+
         if (Puzzle == null || bundle.Artworks.Count == 0 || ArtworksLibrary.Instance?.GetArtworkByName(bundle.GetPreviewName()) is not { Mesh: { } mesh })
         {
             return;
@@ -108,6 +140,15 @@ public class BundleFrame : Behaviour
         Puzzle.Postprocess(new Vector2(GalleryTemplates.BUNDLE_PREVIEW_SIZE, GalleryTemplates.BUNDLE_PREVIEW_SIZE), null, bundle.PreviewFrame, null);
         if (bundle.PreviewFrame)
         {
+            if (Puzzle.Wireframe is { Material: { } lines } wireframe)
+            {
+                wireframe.Material = Masked(lines);
+                if (wireframe.MeshRenderer is { } drawn)
+                {
+                    drawn.sharedMaterial = wireframe.Material;
+                }
+            }
+
             Puzzle.Wireframe?.SetColor(Palette.LightColor);
             if (Puzzle.MeshRenderer is { } hidden)
             {
@@ -116,6 +157,7 @@ public class BundleFrame : Behaviour
         }
         else
         {
+            Puzzle.Material = GetCachedDefaultMaterial();
             Puzzle.Fill();
             if (Puzzle.MeshRenderer is { } renderer)
             {
@@ -142,11 +184,14 @@ public class BundleFrame : Behaviour
     private void InitializeButtons(BundleData bundle)
     {
         InitializeButton(UnlockButton, null, (_, _) => UnlockBundle(), bundle.Type == BundleType.Premium);
-        InitializeButton(PurchaseButton, () =>
+        var paid = bundle.Type == BundleType.Paid;
+        PurchaseButton?.sceneObject.SetActive(paid);
+        var gems = PurchaseButton?.Gems;
+        InitializeButton(gems, () =>
         {
-            PurchaseButton!.OnRequirementFail += (_, _) => TriedToUnpack?.Invoke(Result.NotEnoughGems);
-            PurchaseButton.Cost = BUNDLE_GEMS_COST;
-        }, (_, _) => UnlockBundle(), bundle.Type == BundleType.Paid);
+            gems!.OnRequirementFail += (_, _) => TriedToUnpack?.Invoke(Result.NotEnoughGems);
+            gems.Cost = BUNDLE_GEMS_COST;
+        }, (_, _) => UnlockBundle(), paid);
         UpdateData();
     }
 

@@ -32,6 +32,7 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
     public ScrollView? GalleryScrollView;
     public ScrollView? MyWorksScrollView;
     public Transform? PhotoImportPage;
+    public PhotoImport.PhotoImportPage? ImportPage;
     public SelectScaleButton? ToGallery;
     public SelectScaleButton? ToMyWorks;
     public SelectScaleButton? ToImport;
@@ -329,6 +330,11 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
         if (CurrentPage == GalleryPage.Import)
         {
             EngineLog.Info(TAG, "Gallery: SwitchPages!");
+            ImportPage?.TryStartCamera();
+        }
+        else
+        {
+            ImportPage?.StopCamera();
         }
     }
 

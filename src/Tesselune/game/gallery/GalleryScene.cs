@@ -49,6 +49,8 @@ public static class GalleryScene
         gallery.MyWorksScrollView = Page("MyWorksScroll", frame.transform, new Vector3(width, viewY - 75f, 10f), width, viewHeight);
         var import = GalleryTemplates.Node("ImportPage", frame.transform, new Vector3(2f * width, 0f, 10f));
         gallery.PhotoImportPage = import.transform;
+        gallery.ImportPage = PhotoImport.PhotoImportPageScene.Build(import.transform);
+        gallery.ImportPage.Captured += gallery.OnPhotoCaptured;
 
         BuildTopBar(gallery, root.transform, width, height);
         BuildBottomBar(gallery, root.transform, width, height);

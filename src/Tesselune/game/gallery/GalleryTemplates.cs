@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Text;
 using Tesselune.Shell.UI;
@@ -13,7 +14,15 @@ public static class GalleryTemplates
     public const float CELL_PANEL = 430f;
     public const float ROW_HEIGHT = 920f;
     public const float BUNDLE_HEIGHT = 1000f;
-    public const float BUNDLE_PREVIEW_SIZE = 500f;
+    public const float BUNDLE_PREVIEW_SIZE = 600f;
+    public const float CAPTION_HEIGHT = 84f;
+    public const float CAPTION_GAP = 42f;
+    public const float CAPTION_LINE_HEIGHT = 42f;
+    public const float CAPTION_LINE_THICKNESS = 3f;
+    public const float CAPTION_LINE_DROP = 7f;
+
+    /// <summary>How much the preview is at least enlarged in its frame, so that the picture fills it edge to edge.</summary>
+    public const float BUNDLE_PREVIEW_ZOOM = 1.75f;
 
     public static readonly Color Ink = new(0.18f, 0.19f, 0.26f, 1f);
     public static readonly Color Quiet = new(0.55f, 0.56f, 0.62f, 1f);
@@ -23,6 +32,7 @@ public static class GalleryTemplates
     public static readonly Color GoldDeep = new(0.85f, 0.55f, 0.08f, 1f);
     public static readonly Color Panel = new(1f, 1f, 1f, 1f);
     public static readonly Color Shadow = new(0.1f, 0.1f, 0.15f, 0.08f);
+    public static readonly Color Unaffordable = new(0.85f, 0.15f, 0.12f, 1f);
 
     private static Material? s_material;
 
@@ -110,7 +120,7 @@ public static class GalleryTemplates
         var label = node.AddComponent<GemsLabel>();
         label.Label = Label(node.transform, "Cost", true, 36, Ink, new Vector3(18f, 0f, -0.05f), string.Empty, 7);
         label.AvailableTextColor = Ink;
-        label.NotAvailableTextColor = new Color(0.85f, 0.15f, 0.12f, 1f);
+        label.NotAvailableTextColor = Unaffordable;
         return label;
     }
 
@@ -139,17 +149,15 @@ public static class GalleryTemplates
         return button;
     }
 
-    /// <summary>A category row: the caption, a quiet line beside it, and the horizontal strip of cells.</summary>
+    /// <summary>A category row: the caption between its two lines, and the horizontal strip of cells.</summary>
     public static CategoryFrame CategoryFrame(Transform parent)
     {
         var node = Node("CategoryFrame", parent, Vector3.zero);
         var frame = node.AddComponent<CategoryFrame>();
         var width = Background.Width;
-        var caption = Label(node.transform, "Caption", true, 52, Ink, new Vector3((-width / 2f) + 48f, -30f, -0.2f), string.Empty, 5);
-        caption.Horizontal = HorizontalAlignment.Left;
-        var localized = caption.sceneObject.AddComponent<Localized>();
-        localized.Label = caption;
-        frame.Caption = localized;
+        var caption = CategoryCaptionContainer.Create(node.transform);
+        caption.transform.localPosition = new Vector3(0f, -30f, -0.2f);
+        frame.Caption = caption.Caption;
 
         var list = Node("Row", node.transform, new Vector3(0f, -60f - (Gallery.HORIZONTAL_CELL_SIZE), 0f), rect: true);
         var area = (RectTransform)list.transform;
@@ -164,7 +172,43 @@ public static class GalleryTemplates
         return frame;
     }
 
-    /// <summary>A bundle frame: a tall panel in the bundle's colours with a glow, the preview, the title and its button.</summary>
+    /// <summary>
+    /// A category caption: the label centred between two quiet lines that fade out towards the screen's edges,
+    /// laid out in a row 48 from each edge and 42 from the caption.
+    /// </summary>
+    public static CategoryCaptionContainer CategoryCaption(Transform parent)
+    {
+        var node = Node("CategoryCaption", parent, Vector3.zero, rect: true);
+        ((RectTransform)node.transform).sizeDelta = new Vector2(Background.Width, CAPTION_HEIGHT);
+        var row = node.AddComponent<HorizontalLayoutGroup>();
+        row.childForceExpandWidth = false;
+        row.childForceExpandHeight = false;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.spacing = CAPTION_GAP;
+        var container = node.AddComponent<CategoryCaptionContainer>();
+
+        var left = CaptionLine(node.transform, "LeftLine", fadeToLeft: true);
+        var label = Node("Caption", node.transform, Vector3.zero, rect: true).AddComponent<TextLabel>();
+        label.Font = Fonts.PtSans_bold;
+        label.FontSize = 52;
+        label.Color = Ink;
+        label.SortingOrder = 5;
+        label.Horizontal = HorizontalAlignment.Center;
+        label.Vertical = VerticalAlignment.Center;
+        label.RectBind = RectBindMode.DriveSize;
+        var localized = label.sceneObject.AddComponent<Localized>();
+        localized.Label = label;
+        container.Caption = localized;
+        var right = CaptionLine(node.transform, "RightLine", fadeToLeft: false);
+        var caption = label.sceneObject.AddComponent<CategoryCaption>();
+        caption.SideRects = new RectTransform?[] { left, right };
+        return container;
+    }
+
+    /// <summary>
+    /// A bundle frame: a tall panel in the bundle's colours whose shape masks the preview, so the picture fills
+    /// the frame to its rounded edges; bands of the frame's colour behind the title and the button keep them readable.
+    /// </summary>
     public static BundleFrame BundleFrame(Transform parent)
     {
         var node = Node("BundleFrame", parent, Vector3.zero);
@@ -172,11 +216,14 @@ public static class GalleryTemplates
         var width = Background.Width - 96f;
         const float height = BUNDLE_HEIGHT;
         frame.BackgroundRenderer = Rounded(node.transform, "Background", width, height, 40f, Color.white, new Vector3(0f, -height / 2f, 0.3f), 1);
-        frame.BackgroundRenderer.sharedMaterial = new Material(Material);
+        frame.BackgroundRenderer.sharedMaterial = new Material(Material) { stencilRef = global::Tesselune.Puzzle.Gallery.BundleFrame.MASK, stencilPass = StencilOp.Replace };
 
         var anchor = Node("PreviewAnchor", node.transform, new Vector3(0f, -height / 2f, 0f));
+        // On a wide screen the frame widens: the picture grows with it, so that it still reaches past both sides.
+        var zoom = MathF.Max(BUNDLE_PREVIEW_ZOOM, (width + 60f) / BUNDLE_PREVIEW_SIZE);
+        anchor.transform.localScale = new Vector3(zoom, zoom, 1f);
         frame.GlowRenderer = Rounded(anchor.transform, "Glow", 560f, 560f, 280f, Color.white, new Vector3(0f, -60f, 0.2f), 2);
-        frame.GlowRenderer.sharedMaterial = new Material(Material);
+        frame.GlowRenderer.sharedMaterial = global::Tesselune.Puzzle.Gallery.BundleFrame.Masked(Material);
         var puzzleNode = Node("Puzzle", anchor.transform, Vector3.zero);
         puzzleNode.AddComponent<MeshFilter>();
         puzzleNode.AddComponent<MeshRenderer>().sortingOrder = 3;
@@ -186,31 +233,41 @@ public static class GalleryTemplates
         var puzzle = puzzleNode.AddComponent<Puzzle>();
         puzzle.Wireframe = wire.AddComponent<WireframeView>();
         frame.Puzzle = puzzle;
+        frame.Bands = new MeshRenderer?[]
+        {
+            Band(node.transform, "TopBand", width, 0f, -240f, -400f, 5),
+            Band(node.transform, "BottomBand", width, -height, -height + 220f, -height + 400f, 5),
+        };
 
-        var title = Label(node.transform, "Title", true, 84, Color.white, new Vector3(0f, -100f, -0.5f), string.Empty, 5);
+        var title = Label(node.transform, "Title", true, 84, Color.white, new Vector3(0f, -100f, -0.5f), string.Empty, 6);
         var name = title.sceneObject.AddComponent<Localized>();
         name.Label = title;
         frame.Name = name;
-        var line = Label(node.transform, "Description", false, 40, new Color(1f, 1f, 1f, 0.85f), new Vector3(0f, -175f, -0.5f), string.Empty, 5);
+        var line = Label(node.transform, "Description", false, 40, new Color(1f, 1f, 1f, 0.85f), new Vector3(0f, -175f, -0.5f), string.Empty, 6);
         var description = line.sceneObject.AddComponent<Localized>();
         description.Label = line;
         frame.Description = description;
 
-        var buttonAt = new Vector3(0f, -height + 100f, -0.6f);
+        var buttonAt = new Vector3(0f, -height + 110f, -0.6f);
         var unlock = MessageDialogScene.AddButton<TextScaleButton>(node.transform, "GetNow", new Vector2(420f, 124f), Accent, Color.white, buttonAt, string.Empty);
-        Order(unlock.transform, 6);
+        Order(unlock.transform, 7);
         frame.UnlockButton = unlock;
 
-        var pay = MessageDialogScene.AddButton<GemsButton>(node.transform, "Pay", new Vector2(420f, 124f), Accent, Color.white, buttonAt, string.Empty);
-        Order(pay.transform, 6);
+        // A light price button: the price reads dark while affordable and red while not.
+        var buttons = Node("PayButtons", node.transform, buttonAt).AddComponent<BundlePayButtons>();
+        var pay = MessageDialogScene.AddButton<GemsButton>(buttons.transform, "Pay", new Vector2(420f, 124f), Panel, Ink, Vector3.zero, string.Empty);
+        Order(pay.transform, 7);
+        pay.AvailableTextColor = Ink;
+        pay.NotAvailableTextColor = Unaffordable;
         pay.Text = pay.transform.Find("Caption")?.GetComponent<TextLabel>();
         if (pay.Text != null)
         {
             pay.Text.transform.localPosition = new Vector3(24f, 0f, -0.05f);
         }
 
-        Gem(pay.transform, new Vector3(-70f, 0f, -0.05f), 26f, 8);
-        frame.PurchaseButton = pay;
+        Gem(pay.transform, new Vector3(-70f, 0f, -0.05f), 26f, 9);
+        buttons.Gems = pay;
+        frame.PurchaseButton = buttons;
         return frame;
     }
 
@@ -255,6 +312,45 @@ public static class GalleryTemplates
         }
 
         Shape(parent, "Bars", vertices, colors, triangles, position, order);
+    }
+
+    /// <summary>
+    /// A band across the frame, solid from <paramref name="edge"/> to <paramref name="solidTo"/> and fading out by
+    /// <paramref name="clearAt"/>; white, tinted by its own masked material.
+    /// </summary>
+    private static MeshRenderer Band(Transform parent, string name, float width, float edge, float solidTo, float clearAt, int order)
+    {
+        var h = width / 2f;
+        var solid = Color.white;
+        var clear = new Color(1f, 1f, 1f, 0f);
+        var vertices = new List<Vector3>
+        {
+            new(-h, edge, 0f), new(h, edge, 0f), new(h, solidTo, 0f), new(-h, solidTo, 0f), new(h, clearAt, 0f), new(-h, clearAt, 0f),
+        };
+        var colors = new List<Color> { solid, solid, solid, solid, clear, clear };
+        var triangles = new List<int> { 0, 1, 2, 0, 2, 3, 3, 2, 4, 3, 4, 5 };
+        var renderer = Shape(parent, name, vertices, colors, triangles, new Vector3(0f, 0f, -0.3f), order);
+        renderer.sharedMaterial = global::Tesselune.Puzzle.Gallery.BundleFrame.Masked(Material);
+        return renderer;
+    }
+
+    // A unit line scaled to its layout rectangle, solid at the caption's side and fading out at the other.
+    private static RectTransform CaptionLine(Transform parent, string name, bool fadeToLeft)
+    {
+        var node = Node(name, parent, Vector3.zero, rect: true);
+        var rect = (RectTransform)node.transform;
+        rect.sizeDelta = new Vector2(0f, CAPTION_LINE_HEIGHT);
+        var scaler = node.AddComponent<RectObjectScaler>();
+        scaler.Transform = rect;
+        var half = CAPTION_LINE_THICKNESS / CAPTION_LINE_HEIGHT / 2f;
+        var solid = Quiet;
+        var clear = new Color(Quiet.r, Quiet.g, Quiet.b, 0f);
+        var (outer, inner) = fadeToLeft ? (-0.5f, 0.5f) : (0.5f, -0.5f);
+        var vertices = new List<Vector3> { new(outer, -half, 0f), new(outer, half, 0f), new(inner, half, 0f), new(inner, -half, 0f) };
+        // The label's box holds its descenders: the line sits a little below the box's middle, level with the letters'.
+        var level = new Vector3(0f, -CAPTION_LINE_DROP / CAPTION_LINE_HEIGHT, 0f);
+        Shape(node.transform, "Line", vertices, new List<Color> { clear, clear, solid, solid }, new List<int> { 0, 1, 2, 0, 2, 3 }, level, 5);
+        return rect;
     }
 
     private static Renderer Outline(Transform parent, string name, float size, Color color, int order)

@@ -88,9 +88,10 @@ public static class GameplayScene
         var node = Node("Puzzle", parent, Vector3.zero);
         node.AddComponent<MeshFilter>();
         node.AddComponent<MeshRenderer>();
+        // Under the picture: a placed polygon covers its outline and number, so a finished picture shows none.
         var wire = Node("Wireframe", node.transform, new Vector3(0f, 0f, -0.5f));
         wire.AddComponent<MeshFilter>();
-        wire.AddComponent<MeshRenderer>().sortingOrder = 1;
+        wire.AddComponent<MeshRenderer>().sortingOrder = -1;
         var puzzle = node.AddComponent<Puzzle>();
         puzzle.Wireframe = wire.AddComponent<WireframeView>();
 

@@ -1,3 +1,6 @@
+using System.Collections.Generic;
+using System.Net;
+using System.Text.RegularExpressions;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
@@ -5,11 +8,17 @@ using Tesselune.Shell.Text;
 
 namespace Tesselune.Puzzle.Result;
 
-/// <summary>The "SocialDialog" scene: a white panel with a gold gem, a cancel button and the accented subscribe button.</summary>
+/// <summary>
+/// The "SocialDialog" scene: a white panel with a gold gem, the invitation, a cancel button and the accented
+/// subscribe button.
+/// </summary>
 public static class SocialDialogScene
 {
     public const float PANEL_WIDTH = 900f;
-    public const float PANEL_HEIGHT = 520f;
+    public const float PANEL_HEIGHT = 640f;
+    public const string TEXT_KEY = "Social.Text";
+    public const int TEXT_SIZE = 44;
+    public const float LINE_STEP = 58f;
 
     private static readonly Color s_accent = new(0.93f, 0.42f, 0.36f, 1f);
     private static readonly Color s_quiet = new(0.92f, 0.91f, 0.89f, 1f);
@@ -33,8 +42,72 @@ public static class SocialDialogScene
         var material = MessageDialogScene.VertexColorMaterial();
         PanelMesh.Add(frame, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PANEL_HEIGHT + 24f, 40f, new Color(0.1f, 0.1f, 0.15f, 0.18f)), material, new Vector3(0f, -10f, 0f), -1);
         PanelMesh.Add(frame, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PANEL_HEIGHT, 32f, Color.white), material, Vector3.zero, 0);
-        PanelMesh.Add(frame, "Gem", Gallery.GemMesh.Create(160f), material, new Vector3(0f, 80f, 0f), 1);
-        dialog.CloseButton = MessageDialogScene.AddButton<TextScaleButton>(frame, "Close", new Vector2(360f, 124f), s_quiet, ResultTemplates.Ink, new Vector3(-200f, -150f, 0f), LocaleDict.GetWord("Common.Cancel"));
-        dialog.SocialButton = MessageDialogScene.AddButton<TextScaleButton>(frame, "Subscribe", new Vector2(360f, 124f), s_accent, Color.white, new Vector3(200f, -150f, 0f), LocaleDict.GetWord("Social.Subscribe"));
+        PanelMesh.Add(frame, "Gem", Gallery.GemMesh.Create(140f), material, new Vector3(0f, 190f, 0f), 1);
+        AddText(frame, new Vector3(0f, 30f, 0f));
+        dialog.CloseButton = MessageDialogScene.AddButton<TextScaleButton>(frame, "Close", new Vector2(360f, 124f), s_quiet, ResultTemplates.Ink, new Vector3(-200f, -210f, 0f), LocaleDict.GetWord("Common.Cancel"));
+        dialog.SocialButton = MessageDialogScene.AddButton<TextScaleButton>(frame, "Subscribe", new Vector2(360f, 124f), s_accent, Color.white, new Vector3(200f, -210f, 0f), LocaleDict.GetWord("Social.Subscribe"));
     }
+
+    /// <summary>
+    /// The invitation: one label per piece between its "next" markers, which the dictionary keeps escaped, so they
+    /// are unescaped before the split. A piece that touches its neighbour without a space starts a new line;
+    /// otherwise the pieces run on in one line. The lines are centred on the given point.
+    /// </summary>
+    public static List<TextLabel> AddText(Transform parent, Vector3 centre)
+    {
+        var text = new SceneObject("Text") { layer = parent.sceneObject.layer };
+        text.transform.SetParent(parent, false);
+        text.transform.localPosition = centre;
+        var pieces = WebUtility.HtmlDecode(LocaleDict.GetWord(TEXT_KEY)).Split(MultiplyLocalized.MARKER);
+        var labels = new List<TextLabel>();
+        var lines = new List<List<TextLabel>> { new() };
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            if (i > 0 && !EndsWithSpace(pieces[i - 1]) && !StartsWithSpace(pieces[i]))
+            {
+                lines.Add(new List<TextLabel>());
+            }
+
+            var label = MessageDialogScene.AddLabel(text.transform, "Piece" + i, Fonts.PtSans_reg, TEXT_SIZE, ResultTemplates.Ink, Vector3.zero);
+            label.Horizontal = HorizontalAlignment.Left;
+            labels.Add(label);
+            lines[^1].Add(label);
+        }
+
+        var localized = text.AddComponent<MultiplyLocalized>();
+        localized.Labels = new List<TextLabel?>(labels);
+        localized.PrepareText = Unescape;
+        localized.LocalizationKey = TEXT_KEY;
+        Arrange(lines);
+        return labels;
+    }
+
+    // The spaces beside a marker only say that the line runs on; the gap between labels stands for them.
+    private static string Unescape(string text) =>
+        Regex.Replace(WebUtility.HtmlDecode(text), @"\s*" + Regex.Escape(MultiplyLocalized.MARKER) + @"\s*", MultiplyLocalized.MARKER).Trim();
+
+    private static void Arrange(List<List<TextLabel>> lines)
+    {
+        var gap = TEXT_SIZE * 0.25f;
+        var top = (lines.Count - 1) * LINE_STEP / 2f;
+        for (var row = 0; row < lines.Count; row++)
+        {
+            var width = -gap;
+            foreach (var label in lines[row])
+            {
+                width += label.Size.x + gap;
+            }
+
+            var x = -width / 2f;
+            foreach (var label in lines[row])
+            {
+                label.transform.localPosition = new Vector3(x, top - (row * LINE_STEP), 0f);
+                x += label.Size.x + gap;
+            }
+        }
+    }
+
+    private static bool StartsWithSpace(string text) => text.Length > 0 && char.IsWhiteSpace(text[0]);
+
+    private static bool EndsWithSpace(string text) => text.Length > 0 && char.IsWhiteSpace(text[^1]);
 }

@@ -22,6 +22,17 @@ public static class MessageDialogScene
     private static readonly Color s_accent = new(0.93f, 0.42f, 0.36f, 1f);
     private static readonly Color s_quiet = new(0.92f, 0.91f, 0.89f, 1f);
 
+    // The same look for the other dialogs drawn in code.
+    internal static Color PanelColor => s_panel;
+
+    internal static Color Shadow => s_shadow;
+
+    internal static Color Ink => s_ink;
+
+    internal static Color Accent => s_accent;
+
+    internal static Color Quiet => s_quiet;
+
     public static void Register()
     {
         if (!SceneRegistry.IsRegistered(Dialogs.MessageDialog))
@@ -84,11 +95,15 @@ public static class MessageDialogScene
     public static Material VertexColorMaterial() => new(Shader.Find(CoreTemplate.VERTEX_COLOR_SHADER)
         ?? throw new InvalidOperationException($"Shader '{CoreTemplate.VERTEX_COLOR_SHADER}' not found.")) { name = "Panels" };
 
-    private static void Build()
+    private static void Build() => Build<MessageDialog>(Dialogs.MessageDialog);
+
+    /// <summary>The message dialog's scene with the dialog component T, for dialogs that show a message their own way.</summary>
+    internal static T Build<T>(string name)
+        where T : MessageDialog
     {
         var game = Tesselune.Shell.Game.Instance;
-        var canvas = AddCanvas("MessageDialog", game?.DialogCamera, CoreTemplate.DIALOG_LAYER);
-        var dialog = canvas.sceneObject.AddComponent<MessageDialog>();
+        var canvas = AddCanvas(name, game?.DialogCamera, CoreTemplate.DIALOG_LAYER);
+        var dialog = canvas.sceneObject.AddComponent<T>();
 
         var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER };
         var rect = frame.AddComponent<RectTransform>();
@@ -110,5 +125,6 @@ public static class MessageDialogScene
         dialog.CancelButton = cancel;
         dialog.OkButton = ok;
         dialog.OkButtonText = ok.Text;
+        return dialog;
     }
 }

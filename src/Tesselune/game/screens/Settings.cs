@@ -1,9 +1,9 @@
 using System;
-using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using Modules.General;
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 using Tesselune.Puzzle.Library;
 using Tesselune.Shell;
 using Tesselune.Shell.Screens;
@@ -22,7 +22,6 @@ public class Settings : SceneScreen, ISelfAnimatible
     public const string TUTORIAL_ARTWORK = "swam";
     public const string BUILD_NUMBER = "BuildNumber";
     public const float SLIDE_TIME = 0.5f;
-    public const float SWITCH_WIDTH = 220f;
 
     public TriggerScaleButton? EcoModeButton;
     public TriggerScaleButton? SoundButton;
@@ -37,10 +36,8 @@ public class Settings : SceneScreen, ISelfAnimatible
     public Button? CloseButton;
     public RectTransform? Frame;
     public TextLabel? Version;
-    public Transform? FirstLineButtons;
-    public Transform? SecondLineButtons;
-    public float FirstLineSpacing;
-    public float SecondLineSpacing;
+    public HorizontalLayoutGroup? FirstLineButtons;
+    public HorizontalLayoutGroup? SecondLineButtons;
 
     private SceneLoadedHandler? _onCompleted;
 
@@ -116,7 +113,8 @@ public class Settings : SceneScreen, ISelfAnimatible
             return;
         }
 
-        var privacy = Services.PrivacyManager;
+        // The manager start-up bound, else the one running (a screen opened before start-up has bound it).
+        var privacy = Services.PrivacyManager ?? Modules.Privacy.QzPrivacyManager.InstanceIfExist;
         if (privacy is null)
         {
             ShowMessage("Common.SomethingWentWrong");
@@ -183,11 +181,11 @@ public class Settings : SceneScreen, ISelfAnimatible
         else
         {
             TapticButton?.sceneObject.SetActive(false);
-            FirstLineSpacing = SecondLineSpacing;
+            if (FirstLineButtons != null && SecondLineButtons != null)
+            {
+                FirstLineButtons.spacing = SecondLineButtons.spacing;
+            }
         }
-
-        ArrangeLine(FirstLineButtons, FirstLineSpacing);
-        ArrangeLine(SecondLineButtons, SecondLineSpacing);
 
         Press(TutorialButton, Tutorial);
         Press(CloseButton, Close);
@@ -196,34 +194,6 @@ public class Settings : SceneScreen, ISelfAnimatible
         if (Version != null)
         {
             Version.Text = string.Format(CultureInfo.InvariantCulture, "v {0}.{1}", Application.version, BuildInfo.GetInfoByKey(BUILD_NUMBER));
-        }
-    }
-
-    /// <summary>Centres the line's shown switches side by side, spacing apart.</summary>
-    public static void ArrangeLine(Transform? line, float spacing)
-    {
-        if (line == null)
-        {
-            return;
-        }
-
-        var shown = new List<Transform>();
-        var total = 0f;
-        foreach (var child in line)
-        {
-            if (child.sceneObject.activeSelf)
-            {
-                shown.Add(child);
-                total += SWITCH_WIDTH;
-            }
-        }
-
-        total += spacing * Math.Max(0, shown.Count - 1);
-        var x = -total / 2f;
-        foreach (var child in shown)
-        {
-            child.localPosition = new Vector3(x + (SWITCH_WIDTH / 2f), 0f, 0f);
-            x += SWITCH_WIDTH + spacing;
         }
     }
 

@@ -1,4 +1,5 @@
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 using Tesselune.Platform.Sprites;
 using Tesselune.Shell;
 using Tesselune.Shell.Text;
@@ -64,10 +65,8 @@ public static class SettingsScene
         Quiet(close);
         screen.CloseButton = close;
 
-        screen.FirstLineButtons = Row(rect, "FirstLine", 380f);
-        screen.SecondLineButtons = Row(rect, "SecondLine", 110f);
-        screen.FirstLineSpacing = FIRST_ROW_SPACING;
-        screen.SecondLineSpacing = SECOND_ROW_SPACING;
+        screen.FirstLineButtons = Row(rect, "FirstLine", 380f, FIRST_ROW_SPACING);
+        screen.SecondLineButtons = Row(rect, "SecondLine", 110f, SECOND_ROW_SPACING);
         screen.EcoModeButton = Switch(screen.FirstLineButtons, "EcoMode", "Settings.EcoMode", ink, material);
         screen.SoundButton = Switch(screen.FirstLineButtons, "Sound", "Settings.Sound", ink, material);
         screen.MusicButton = Switch(screen.FirstLineButtons, "Music", "Settings.Music", ink, material);
@@ -124,20 +123,29 @@ public static class SettingsScene
         PanelMesh.Add(parent, "Knob", PanelMesh.RoundedRect(70f, 70f, 35f, Color.white), material, new Vector3(on ? 40f : -40f, 0f, 0f), order + 1);
     }
 
-    private static Transform Row(Transform parent, string name, float y)
+    private static HorizontalLayoutGroup Row(Transform parent, string name, float y, float spacing)
     {
         var node = new SceneObject(name);
-        node.transform.SetParent(parent, false);
-        node.transform.localPosition = new Vector3(0f, y, 0f);
-        return node.transform;
+        var rect = node.AddComponent<RectTransform>();
+        rect.SetParent(parent, false);
+        rect.sizeDelta = new Vector2(PANEL_WIDTH - 40f, 220f);
+        rect.localPosition = new Vector3(0f, y, 0f);
+        var group = node.AddComponent<HorizontalLayoutGroup>();
+        group.childAlignment = TextAnchor.MiddleCenter;
+        group.childForceExpandWidth = false;
+        group.childForceExpandHeight = false;
+        group.spacing = spacing;
+        return group;
     }
 
     // A caption over a pill, teal with the knob right for on, grey with the knob left for off. The "off" node shows
     // while the switch is not enabled; the light-mode switch's caption says night mode, so its looks are swapped.
-    private static TriggerScaleButton Switch(Transform row, string name, string captionKey, Color ink, Material material, bool swapped = false)
+    private static TriggerScaleButton Switch(HorizontalLayoutGroup row, string name, string captionKey, Color ink, Material material, bool swapped = false)
     {
         var node = new SceneObject(name);
-        node.transform.SetParent(row, false);
+        var rect = node.AddComponent<RectTransform>();
+        rect.SetParent(row.transform, false);
+        rect.sizeDelta = new Vector2(220f, 200f);
 
         var track = new SceneObject("Track");
         track.transform.SetParent(node.transform, false);

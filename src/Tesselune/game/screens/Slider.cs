@@ -44,7 +44,7 @@ public class Slider : Behaviour
     private void OnDrag(object? sender, EventArgs e)
     {
         var p = transform.localPosition;
-        p.x = Mathf.Clamp(p.x + Gesture!.DeltaPosition.x, START_POS, END_POS);
+        p.x = Mathf.Clamp(p.x + Gesture!.LocalDeltaPosition.x, START_POS, END_POS);
         transform.localPosition = p;
         var v = (p.x - START_POS) / LENGTH;
         if (MathF.Abs(v - _value) < STEP)

@@ -16,6 +16,17 @@ public static class EngineSingleton<T>
     private static int globalInstanceCount;
     private static bool destroySingletonCalled;
 
+    // A clean engine makes its singletons afresh: one destroyed in an earlier run must not stay gone.
+    static EngineSingleton()
+    {
+        ResetRegistry.Register("EngineSingleton<" + typeof(T).Name + ">", static () =>
+        {
+            instanceT = null;
+            globalInstanceCount = 0;
+            destroySingletonCalled = false;
+        });
+    }
+
     // Shared by every T; one root holds all auto-created singletons.
     private static Transform? AutoCreateRoot
     {

@@ -24,8 +24,8 @@ public partial class QzPrivacyManager
 
     private const float StatusResponseLimitSeconds = 0.5f;
 
-    // Statuses that mean the user's data are gone; anything else leaves the user alone.
-    private static readonly HashSet<string> DeletionStatuses = new HashSet<string>(StringComparer.Ordinal) { "DELETED", "INACTIVE" };
+    // The one status of a user who is still there; any other status the server names means the data are gone.
+    private const string ActiveUserStatus = "ACTIVE";
 
     // A user id goes into request paths, so only this form is taken from the server.
     private static readonly Regex UserIdForm = new Regex("^[A-Za-z0-9_-]{1,64}$", RegexOptions.CultureInvariant);
@@ -242,14 +242,18 @@ public partial class QzPrivacyManager
             return;
         }
 
-        if (answer.userStatus != null && DeletionStatuses.Contains(answer.userStatus))
+        // Wiping the player's data is for good: an answer that names no status, or the active one in another
+        // letter case, leaves the user alone.
+        var status = answer.userStatus?.Trim();
+        if (string.IsNullOrEmpty(status))
+        {
+            EngineLog.Warning(LOG_TAG, "The user status answer names no status; it is ignored.");
+            return;
+        }
+
+        if (!string.Equals(status, ActiveUserStatus, StringComparison.OrdinalIgnoreCase))
         {
             WasPersonalDataDeleted = true;
-        }
-        else if (answer.userStatus != "ACTIVE")
-        {
-            EngineLog.Warning(LOG_TAG, "The user status answer holds no known status; it is ignored.");
-            return;
         }
 
         if (answer.targeting != IsUserConsentAvailable)

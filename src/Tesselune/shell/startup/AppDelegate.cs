@@ -117,7 +117,7 @@ public class AppDelegate : AppDelegateBase
     public void StartFirstScene()
     {
         var transition = new SelfAnimatibleInTransition(Scenes.Splash, null, OnCompleteTransition);
-        if (SceneRegistry.sceneCount != 1)
+        if (SceneRegistry.sceneCount - OpenDialogScenes() != 1)
         {
             EngineLog.Info(LOG_TAG, "Other scenes are loaded: the splash screen is not started.");
             return;
@@ -125,6 +125,25 @@ public class AppDelegate : AppDelegateBase
 
         EngineLog.Info(LOG_TAG, "Loading the first screen: " + Scenes.Splash);
         SceneManager.Instance!.LoadScene(transition);
+    }
+
+    // A dialog over start-up (an answered privacy question still sliding out) is no screen of its own.
+    private static int OpenDialogScenes()
+    {
+        var count = 0;
+        for (var i = 0; i < SceneRegistry.sceneCount; i++)
+        {
+            foreach (var root in SceneRegistry.GetSceneAt(i).GetRootObjects())
+            {
+                if (root.GetComponent<Dialog>() is not null)
+                {
+                    count++;
+                    break;
+                }
+            }
+        }
+
+        return count;
     }
 
     public void OnCompleteTransition(Scene scene)

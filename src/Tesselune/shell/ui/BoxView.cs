@@ -2,7 +2,10 @@ using Tesselune.Platform.Sprites;
 
 namespace Tesselune.Shell.UI;
 
-/// <summary>A field sprite that shows the light or the dark frame of the atlas.</summary>
+/// <summary>
+/// A field sprite that shows the light or the dark frame of the atlas; a sprite without an atlas of its own takes
+/// the game's theme fields.
+/// </summary>
 public class BoxView : UIThemeSwitchable
 {
     public const string LIGHT_SPRITE = "whiteThemeField";
@@ -18,6 +21,11 @@ public class BoxView : UIThemeSwitchable
 
     public override void Switch()
     {
-        _sprite!.SetSprite(Player.Instance.LightMode ? LIGHT_SPRITE : NIGHT_SPRITE);
+        if (_sprite!.Collection == null)
+        {
+            _sprite.Collection = ThemeFieldSprites.Collection;
+        }
+
+        _sprite.SetSprite(Player.Instance.LightMode ? LIGHT_SPRITE : NIGHT_SPRITE);
     }
 }

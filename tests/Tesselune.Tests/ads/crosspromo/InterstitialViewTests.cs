@@ -83,6 +83,21 @@ public sealed class InterstitialViewTests : CrossPromoFixture
         Assert.True(Assert.Single(_results).IsWatched);
     }
 
+    [Fact]
+    public void TheBackgroundColourTintsTheBackgroundAlone()
+    {
+        CrossPromoService.Instance.AbTestData = new CrossPromoAbTestData { xPromoInterstitialBackgroundColor = new Color(0.2f, 0f, 0f, 1f) };
+        var view = Show(Creatives.Interstitial(TempFolder, true, false, false));
+        Frames(1f);
+
+        var background = view.background!.sharedMaterial!;
+        Assert.Equal(new Color(0.2f, 0f, 0f, 1f), background.color);
+        var others = view.GetComponentsInChildren<MeshRenderer>(true).Where(r => r != view.background).ToList();
+        Assert.Contains(others, r => r.sceneObject.name == "Picture" && r.transform.parent!.sceneObject.name == "Poster");
+        Assert.All(others, r => Assert.NotSame(background, r.sharedMaterial));
+        Assert.All(others.Where(r => r != view.bannerRenderer), r => Assert.NotSame(view.bannerRenderer!.sharedMaterial, r.sharedMaterial));
+    }
+
     [Theory]
     [InlineData(true, "com.vornkit.garden", true)]
     [InlineData(false, "com.vornkit.garden", false)]

@@ -7,6 +7,8 @@ using Modules.Privacy;
 using Tesselune.Engine;
 using Tesselune.Platform.Device;
 using Tesselune.Platform.Notifications;
+using Tesselune.Puzzle.Gallery;
+using Tesselune.Puzzle.Library;
 using Tesselune.Tests.General.Android;
 using Xunit;
 
@@ -17,8 +19,6 @@ public sealed class CustomNotificationsManagerTests : IDisposable
 {
     private readonly BridgeSandbox _sandbox = new BridgeSandbox();
     private readonly FakeTimeProvider _clock = new FakeTimeProvider();
-    private int _locked = 3;
-    private long _lastUnlock;
 
     public CustomNotificationsManagerTests()
     {
@@ -26,14 +26,13 @@ public sealed class CustomNotificationsManagerTests : IDisposable
         DeviceClock.Current = _clock;
         LocalNotificationCenter.Reset();
         NotificationManager.ResetInstance();
-        CustomNotificationsManager.LockedDailyBundles = () => _locked;
-        CustomNotificationsManager.LastUnlockedDailyBundleTicks = () => _lastUnlock;
+
+        // The gallery's daily rule reads its own clock: the same one here.
+        Gallery.Clock = () => _clock.GetLocalNow();
     }
 
     public void Dispose()
     {
-        CustomNotificationsManager.LockedDailyBundles = null;
-        CustomNotificationsManager.LastUnlockedDailyBundleTicks = null;
         NotificationManager.ResetInstance();
         LocalNotificationCenter.Reset();
         DeviceClock.Current = TimeProvider.System;
@@ -62,8 +61,8 @@ public sealed class CustomNotificationsManagerTests : IDisposable
     public void Going_to_the_background_places_the_set_of_the_games_state(string now, int locked, string lastUnlock, string expected)
     {
         Now(now);
-        _locked = locked;
-        _lastUnlock = lastUnlock.Length == 0 ? 0 : Parse(lastUnlock).Ticks;
+        LeaveLocked(locked);
+        Player.Instance.LastUnlockedDailyBundle = new BundleUnlockData { Index = 1, Date = lastUnlock.Length == 0 ? 0 : Parse(lastUnlock).Ticks };
         StartSchedule();
 
         GoToBackground(true);
@@ -115,6 +114,19 @@ public sealed class CustomNotificationsManagerTests : IDisposable
         CustomNotificationsManager.Instance!.AddTestNotification();
 
         Assert.Equal(new[] { expected }, Placed());
+    }
+
+    // Unlocks every daily bundle of the game's library but the given number.
+    private static void LeaveLocked(int locked)
+    {
+        var daily = ArtworksLibrary.Instance!.Bundles.Where(b => b.IsDaily).ToList();
+        Assert.True(daily.Count >= locked);
+        foreach (var bundle in daily.Skip(locked))
+        {
+            Player.Instance.UnlockBundle(bundle.Name!, 1000);
+        }
+
+        Assert.Equal(locked, ArtworksLibrary.Instance.GetNumberOfLockedDailyBundles());
     }
 
     private static void StartSchedule()

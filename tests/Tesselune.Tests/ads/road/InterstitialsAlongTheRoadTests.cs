@@ -4,7 +4,6 @@ using System.Linq;
 using Modules.Advertising;
 using Modules.General;
 using Modules.General.Android;
-using Modules.General.InitializationQueue;
 using Tesselune.Engine;
 using Tesselune.Puzzle;
 using Tesselune.Puzzle.Gallery;
@@ -55,13 +54,13 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
     [Fact]
     public void Interstitials_show_after_the_result_from_the_second_match_a_minute_apart_on_an_idle_gallery_and_back_from_the_background()
     {
-        var services = new ServiceInitialization(_container, new InitializationQueue(_container));
-        Boot(services);
+        Boot(_container);
+        var rules = Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization.AdvertisingAbTestData;
         _manager = Assert.IsType<AdvertisingManager>(Services.AdvertisingManager);
         // Game time stands for the clock, so the minute between interstitials passes as frames are stepped.
         _manager.LocalNow = static () => s_epoch.AddSeconds(Time.unscaledTimeAsDouble);
         // As the A/B server may set it: no interstitial in a player's first match.
-        services.AdvertisingAbTestData.minLevelForInterstitialShowing = 1;
+        rules.minLevelForInterstitialShowing = 1;
         _manager.OnAdShow += (module, result) =>
         {
             if (module == AdModule.Interstitial && result == AdActionResultType.Success)
@@ -137,7 +136,7 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
     [Fact]
     public void A_free_artwork_with_a_video_counts_only_a_video_watched_to_the_end_and_then_opens()
     {
-        Boot(new ServiceInitialization(_container, new InitializationQueue(_container)));
+        Boot(_container);
         var gallery = EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);
         // The first such card lies below the screen: the player scrolls the list up to it.
         Drag(gallery, new Vector3(0f, -500f, 0f), new Vector3(0f, 300f, 0f));

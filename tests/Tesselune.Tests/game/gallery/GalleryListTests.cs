@@ -38,7 +38,7 @@ public sealed class GalleryListTests : GalleryTestBase
         Assert.False(premium.PurchaseButton!.sceneObject.activeSelf);
         Assert.Equal("GET NOW!", premium.UnlockButton.Text!.Text);
         var paid = gallery.BundleFrames.Single(f => f.BundleData!.Name == "Aquarium");
-        Assert.Equal("300", paid.PurchaseButton!.Text!.Text);
+        Assert.Equal("300", paid.PurchaseButton!.Gems!.Text!.Text);
 
         // Locked bundles' artworks are not listed; their frames stand for them.
         Assert.DoesNotContain(gallery.GalleryArtworks, a => a.IsPartOfBundle);
@@ -105,13 +105,13 @@ public sealed class GalleryListTests : GalleryTestBase
         var gallery = OpenGallery();
         var frame = gallery.BundleFrames.Single(f => f.BundleData!.Name == "Aquarium");
 
-        frame.PurchaseButton!.Press(true);
+        frame.PurchaseButton!.Gems!.Press(true);
         Frames();
         Assert.NotNull(gallery.ShownGemsHint);
         Assert.Equal(0L, Player.Instance.GetBundleUnlockTime("Aquarium"));
 
         Player.Instance.Gems = BundleFrame.BUNDLE_GEMS_COST;
-        frame.PurchaseButton.Press(true);
+        frame.PurchaseButton.Gems.Press(true);
         Assert.Equal(0, Player.Instance.Gems);
         Assert.Equal(Now.UtcTicks, Player.Instance.GetBundleUnlockTime("Aquarium"));
         Assert.True(Gallery.UpdateScrollViews);

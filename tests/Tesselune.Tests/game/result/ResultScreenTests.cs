@@ -4,6 +4,7 @@ using Tesselune.Engine;
 using Tesselune.Puzzle.Gallery;
 using Tesselune.Puzzle.Result;
 using Tesselune.Puzzle.Screens;
+using Tesselune.Shell.Text;
 using Tesselune.Tests.Shell;
 using Xunit;
 
@@ -184,6 +185,44 @@ public sealed class ResultScreenTests : ShellTestBase
         {
             Assert.Equal("No Internet connection", shown.Message!.Text);
         }
+    }
+
+    [Fact]
+    public void The_social_dialog_shows_its_invitation_as_lines_without_markup()
+    {
+        SocialDialog.Show("https://example.org/tesselune", null);
+        EngineLoop.RunFrames(40);
+        var text = EngineObject.FindObjectsOfType<MultiplyLocalized>(true).Single();
+        var labels = text.Labels!.Select(l => l!).ToList();
+
+        Assert.Equal(new[] { "Get", "artwork", "by subscribing", "to our instagram and Like", "photo" }, labels.Select(l => l.Text));
+        var lines = labels.GroupBy(l => l.transform.localPosition.y).OrderByDescending(g => g.Key).Select(g => g.ToList()).ToList();
+        Assert.Equal(new[] { 3, 2 }, lines.Select(l => l.Count));
+        foreach (var line in lines)
+        {
+            // Left to right with room between, and centred in the panel.
+            for (var i = 1; i < line.Count; i++)
+            {
+                Assert.True(line[i - 1].transform.localPosition.x + line[i - 1].Size.x < line[i].transform.localPosition.x);
+            }
+
+            var left = line[0].transform.localPosition.x;
+            var right = line[^1].transform.localPosition.x + line[^1].Size.x;
+            Assert.InRange(left + right, -1f, 1f);
+            Assert.True(right < SocialDialogScene.PANEL_WIDTH / 2f);
+        }
+    }
+
+    [Fact]
+    public void The_finished_picture_covers_its_outlines_and_numbers()
+    {
+        var (visit, _) = ResultFixture.Reviewed(4);
+        var wire = visit.Puzzle.Wireframe!.GetComponent<MeshRenderer>()!;
+        var picture = visit.Puzzle.GetComponent<MeshRenderer>()!;
+
+        Assert.True(picture.enabled);
+        Assert.Equal(picture.sharedMaterial!.renderQueue, wire.sharedMaterial!.renderQueue);
+        Assert.True(wire.sortingOrder < picture.sortingOrder, "the wireframe draws over the placed polygons");
     }
 
     [Fact]

@@ -20,20 +20,15 @@ namespace Tesselune.Tests.Puzzle.Road;
 public abstract class RoadTestBase : ShellTestBase
 {
     /// <summary>
-    /// A start as the app makes it: the core with its start-up (on a container of its own unless one is given), the
-    /// privacy questions answered on an earlier run; gives the gallery once the splash has left.
+    /// A start as the app makes it: the core with its start-up on the given container (one of its own unless one is
+    /// given), the privacy questions answered on an earlier run; gives the gallery once the splash has left.
     /// </summary>
-    protected Gallery Boot(ServiceInitialization? services = null)
+    protected Gallery Boot(IServiceContainer? services = null)
     {
         Application.assetsPath = string.Empty;
         CoreTemplate.Register(true);
-        if (services is null)
-        {
-            var container = new ServiceContainer();
-            services = new ServiceInitialization(container, new InitializationQueue(container));
-        }
-
-        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization = services;
+        var container = services ?? new ServiceContainer();
+        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization = new ServiceInitialization(container, new InitializationQueue(container));
         SplashScreenScene.Register();
         GalleryScene.Register();
         GameplayScene.Register();

@@ -37,28 +37,8 @@ public sealed class RoadTests : RoadTestBase
     {
         var gallery = Boot();
         var gems = Player.Instance.Gems;
+        var (artwork, category, pieces) = PlayTheFirstFreeArtwork(gallery);
 
-        // The first free artwork the gallery shows that starts with a tap, without a video.
-        var button = gallery.CategoryFrames.OrderBy(f => f.Key).SelectMany(f => f.Value.Buttons)
-            .First(b => b.ArtworkData is { Type: ArtworkType.Free, Cost: 0 } && !b.HasSaveData);
-        var artwork = button.ArtworkData!;
-        var category = button.GalleryCategory;
-        _output.WriteLine($"artwork {artwork.Name}, category {category}");
-        Tap(button.transform, Game.WorldCamera!);
-        Frames(240);
-
-        var gameplay = EngineObject.FindObjectsOfType<Gameplay>(false).Single(g => g.IsAlive);
-        var visit = new GameplayFixture(gameplay, gameplay.GetData()!);
-        var pieces = visit.Belt.Count + visit.Screen.PolygonsQueue.Count;
-        _output.WriteLine($"{pieces} pieces");
-        Assert.True(pieces > 0);
-        for (var i = 0; i < 2 * pieces && visit.Belt.Count > 0; i++)
-        {
-            visit.Place(visit.Belt.Polygons[0]);
-            Frames(20);
-        }
-
-        Assert.True(visit.Puzzle.IsFullyPainted);
         Assert.True(BridgeSandbox.StepUntil(() => EngineObject.FindObjectsOfType<ResultScreen>(true).Any(r => r.IsAlive), 30));
         Frames(1);
         var result = ResultFixture.Find();
@@ -88,5 +68,76 @@ public sealed class RoadTests : RoadTestBase
         Assert.InRange(at.x, -Tesselune.Shell.UI.Background.Width / 2f, Tesselune.Shell.UI.Background.Width / 2f);
         Assert.InRange(at.y, -Tesselune.Shell.UI.Background.Height / 2f + Gallery.BOTTOM_BAR_HEIGHT, Tesselune.Shell.UI.Background.Height / 2f - GalleryScene.TOP_BAR_HEIGHT);
         Assert.All(again.Data.ArtworkStateData!.Progress, p => Assert.Equal(1f, p));
+    }
+
+    [Fact]
+    public void An_artwork_played_in_a_release_run_writes_its_level_start_and_finish_to_the_analytics_files()
+    {
+        // What the release build, or its run option, gives the engine; the player allowed analytics on an earlier run.
+        Application.isDebugBuild = false;
+        Modules.Privacy.QzPrivacyManager.IsUserConsentAvailable = true;
+
+        // The app's services live in the global container, where the game's code looks for them.
+        var global = new Tesselune.Tests.Analytics.GlobalContainerRecorder();
+        Modules.General.Services.ResetCachedModules();
+        try
+        {
+            PlayAndCheckTheLevelEvents(global);
+        }
+        finally
+        {
+            Tesselune.Platform.Analytics.AppsFlyerHost.Journal.Flush(TimeSpan.FromSeconds(5));
+            Tesselune.Platform.Analytics.FirebaseSdk.Journal.Flush(TimeSpan.FromSeconds(5));
+            foreach (var descriptor in global.Added)
+            {
+                Modules.General.Services.Container.RemoveService(descriptor);
+            }
+
+            Modules.General.Services.ResetCachedModules();
+        }
+    }
+
+    private void PlayAndCheckTheLevelEvents(IServiceContainer container)
+    {
+        var (artwork, _, _) = PlayTheFirstFreeArtwork(Boot(container));
+
+        Assert.True(BridgeSandbox.StepUntil(() => EngineObject.FindObjectsOfType<ResultScreen>(true).Any(r => r.IsAlive), 30));
+        foreach (var vendor in new[] { "appsflyer", "firebase" })
+        {
+            Tesselune.Platform.Analytics.AppsFlyerHost.Journal.Flush(TimeSpan.FromSeconds(5));
+            Tesselune.Platform.Analytics.FirebaseSdk.Journal.Flush(TimeSpan.FromSeconds(5));
+            var path = System.IO.Path.Combine(Application.persistentDataPath, "analytics", vendor + ".jsonl");
+            var levels = System.IO.File.ReadAllLines(path).Where(line => line.Contains("\"level_", StringComparison.Ordinal)).ToList();
+            Assert.Equal(2, levels.Count);
+            Assert.Contains("\"event\":\"level_start\"", levels[0], StringComparison.Ordinal);
+            Assert.Contains("\"event\":\"level_finish\"", levels[1], StringComparison.Ordinal);
+            Assert.All(levels, line => Assert.Contains(artwork.Name, line, StringComparison.Ordinal));
+        }
+    }
+
+    // The first free artwork the gallery shows that starts with a tap, without a video, placed piece by piece.
+    private (ArtworkData Artwork, int Category, int Pieces) PlayTheFirstFreeArtwork(Gallery gallery)
+    {
+        var button = gallery.CategoryFrames.OrderBy(f => f.Key).SelectMany(f => f.Value.Buttons)
+            .First(b => b.ArtworkData is { Type: ArtworkType.Free, Cost: 0 } && !b.HasSaveData);
+        var artwork = button.ArtworkData!;
+        var category = button.GalleryCategory;
+        _output.WriteLine($"artwork {artwork.Name}, category {category}");
+        Tap(button.transform, Game.WorldCamera!);
+        Frames(240);
+
+        var gameplay = EngineObject.FindObjectsOfType<Gameplay>(false).Single(g => g.IsAlive);
+        var visit = new GameplayFixture(gameplay, gameplay.GetData()!);
+        var pieces = visit.Belt.Count + visit.Screen.PolygonsQueue.Count;
+        _output.WriteLine($"{pieces} pieces");
+        Assert.True(pieces > 0);
+        for (var i = 0; i < 2 * pieces && visit.Belt.Count > 0; i++)
+        {
+            visit.Place(visit.Belt.Polygons[0]);
+            Frames(20);
+        }
+
+        Assert.True(visit.Puzzle.IsFullyPainted);
+        return (artwork, category, pieces);
     }
 }

@@ -11,6 +11,7 @@ using Tesselune.Shell;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.Sound;
 using Tesselune.Shell.UI;
+using Tesselune.Tests.General;
 using Tesselune.Tests.Shell.Screens;
 using Tesselune.Tests.Shell.UI;
 using Xunit;
@@ -111,7 +112,7 @@ public sealed class SettingsTests : ButtonFixture
     {
         Open();
         Assert.False(Switch("Taptic").sceneObject.activeSelf);
-        Assert.Equal(Screen.SecondLineSpacing, Screen.FirstLineSpacing);
+        Assert.Equal(Screen.SecondLineButtons!.spacing, Screen.FirstLineButtons!.spacing);
         Assert.Equal(new[] { -340f, 0f, 340f }, new[] { "EcoMode", "Sound", "Music" }.Select(n => Switch(n).transform.localPosition.x));
     }
 
@@ -226,6 +227,35 @@ public sealed class SettingsTests : ButtonFixture
         {
             Services.Container.RemoveService(descriptor);
             Services.ResetCachedModules();
+            Application.SetInternetReachability(null);
+        }
+    }
+
+    [Fact]
+    public void The_terms_link_opens_the_privacy_managers_address_with_the_players_token()
+    {
+        using var server = new LoopbackServer { Body = "tok123" };
+        var settings = QzPrivacySettings.Instance;
+        var saved = (settings.developmentServerUri, settings.productionServerUri, settings.termsOfUseUri);
+        settings.developmentServerUri = settings.productionServerUri = server.BaseUrl + "/api";
+        settings.termsOfUseUri = "https://terms.example/terms_and_policy";
+        Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
+        QzPrivacyManager.UserId = "user_42";
+        _ = new QzPrivacyManager();
+        try
+        {
+            Open();
+            Tap(OnScreen(0f, -510f));
+            Assert.True(Tesselune.Tests.General.Android.BridgeSandbox.StepUntil(() => _opened.Count > 0));
+
+            var dev = Application.isDebugBuild ? "&dev=true" : string.Empty;
+            Assert.Equal(new[] { "https://terms.example/terms_and_policy?token=tok123" + dev }, _opened);
+            Assert.Equal("/api/user/token/user_42", Assert.Single(server.History).PathAndQuery);
+            Assert.True(Game.Instance!.ActiveTouch);
+        }
+        finally
+        {
+            (settings.developmentServerUri, settings.productionServerUri, settings.termsOfUseUri) = saved;
             Application.SetInternetReachability(null);
         }
     }

@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using System.Text;
 using Modules.General;
+using Modules.General.Utilities;
 using Modules.Privacy;
 using Newtonsoft.Json.Linq;
 using Tesselune.Engine;
@@ -100,10 +101,13 @@ public sealed class PrivacyServerTests : IDisposable
     [InlineData("{\"targeting\":true,\"userStatus\":\"ACTIVE\"}", false, true)]
     [InlineData("{\"targeting\":false,\"userStatus\":\"ACTIVE\"}", false, false)]
     [InlineData("{\"targeting\":true,\"userStatus\":\"DELETED\"}", true, true)]
-    [InlineData("{\"targeting\":false,\"userStatus\":\"active\"}", false, true)]
+    [InlineData("{\"targeting\":true,\"userStatus\":\"REMOVED\"}", true, true)]
+    [InlineData("{\"targeting\":false,\"userStatus\":\"active\"}", false, false)]
+    [InlineData("{\"targeting\":false,\"userStatus\":\"\"}", false, true)]
+    [InlineData("{\"targeting\":false,\"userStatus\":null}", false, true)]
     [InlineData("{\"targeting\":false}", false, true)]
     [InlineData("<html>oops</html>", false, true)]
-    public void Only_an_explicit_deletion_status_acts_and_a_readable_answer_brings_the_server_consent(string answer, bool deleted, bool consent)
+    public void Only_a_named_status_other_than_active_marks_the_data_deleted_and_a_status_answer_brings_the_server_consent(string answer, bool deleted, bool consent)
     {
         Registered();
         Server.Body = answer;
@@ -192,6 +196,43 @@ public sealed class PrivacyServerTests : IDisposable
         Assert.Equal("{\"firebaseId\":\"fb-1\",\"userId\":\"user_42\"}", posts[0].Body);
     }
 
+    [Fact]
+    public void An_advertising_id_that_changed_by_a_resume_is_posted_once_and_kept_once_accepted()
+    {
+        Registered();
+        QzPrivacyManager.SavedIdfa = "idfa-1";
+        Server.Body = "{\"targeting\":true,\"userStatus\":\"ACTIVE\"}";
+        var identifier = new FixedAdvertisingIdentifier { Id = "idfa-1" };
+        var descriptor = new Tesselune.Framework.Container.ServiceDescriptor(identifier, new[] { new Tesselune.Framework.Container.ServiceBinding(typeof(IAdvertisingIdentifier), Tesselune.Framework.Container.ServiceBindingOptions.None) });
+        Services.Container.AddService(descriptor);
+        Services.ResetCachedModules();
+        try
+        {
+            _fixture.Start();
+            AnswerBeforeTheLimit();
+            PrivacyFixture.Step(1f);
+            Assert.DoesNotContain(Server.History, r => r.PathAndQuery == "/api/user/idfa");
+
+            identifier.Id = "idfa-2";
+            EngineLoop.Pause(true);
+            BridgeSandbox.WaitForJava();
+            EngineLoop.Pause(false);
+            Assert.True(BridgeSandbox.StepUntil(() => QzPrivacyManager.SavedIdfa == "idfa-2"));
+            PrivacyFixture.Step(1f);
+
+            var post = Assert.Single(Server.History, r => r.PathAndQuery == "/api/user/idfa");
+            Assert.Equal("POST", post.Method);
+            var body = JObject.Parse(post.Body);
+            Assert.Equal(new[] { "appId", "idfa", "userId", "deviceId" }, body.Properties().Select(p => p.Name));
+            Assert.Equal(("idfa-2", "user_42"), ((string?)body["idfa"], (string?)body["userId"]));
+        }
+        finally
+        {
+            Services.Container.RemoveService(descriptor);
+            Services.ResetCachedModules();
+        }
+    }
+
     // Frames of a millisecond: the loopback answer comes long before half a second of game time has passed.
     private void AnswerBeforeTheLimit()
     {
@@ -221,5 +262,14 @@ public sealed class PrivacyServerTests : IDisposable
         }
 
         return BridgeSandbox.StepUntil(condition, 2);
+    }
+
+    private sealed class FixedAdvertisingIdentifier : IAdvertisingIdentifier
+    {
+        public string Id { get; set; } = string.Empty;
+
+        public void GetAdvertisingIdentifier(Action<string>? callback, bool shouldResetCachedId = false) => callback?.Invoke(Id);
+
+        public System.Threading.Tasks.Task<string> GetAdvertisingIdentifierAsync(int delay = 250, bool shouldResetCachedId = false) => System.Threading.Tasks.Task.FromResult(Id);
     }
 }

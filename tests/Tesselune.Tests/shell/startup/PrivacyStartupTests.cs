@@ -8,6 +8,7 @@ using Strata.IO.StorageFiles;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.Platform.Java.Host;
+using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
 using Tesselune.Shell.Startup;
 using Tesselune.Tests.General;
@@ -19,51 +20,73 @@ namespace Tesselune.Tests.Shell.Startup;
 
 public sealed class PrivacyStartupTests : ShellTestBase
 {
-    private readonly ServiceContainer _container = new();
-    private readonly RecordingPresenter _window = new();
+    private ServiceContainer _container = new();
     private readonly LoopbackServer _server = new();
     private readonly QzPrivacySettings _settings = QzPrivacySettings.Instance;
-    private readonly (string, string) _savedServer;
+    private readonly (string, string, bool) _saved;
 
     public PrivacyStartupTests()
     {
-        CoreTemplate.Register(true);
-        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization = new ServiceInitialization(_container, new InitializationQueue(_container));
-        RegisterRoot<ProbeScreen>("Splash");
-        ProbeScreen.AutoFinish = true;
-        ActivityWindow.Presenter = _window;
-        ReachabilityHandler.Instance.SetNetworkStatus(NetworkStatus.NotReachable);
-        _savedServer = (_settings.developmentServerUri, _settings.productionServerUri);
+        _saved = (_settings.developmentServerUri, _settings.productionServerUri, _settings.shouldSkipGdprConsentPopup);
         _settings.developmentServerUri = _settings.productionServerUri = _server.BaseUrl + "/api";
+        Boot();
     }
 
     public override void Dispose()
     {
-        (_settings.developmentServerUri, _settings.productionServerUri) = _savedServer;
-        ActivityWindow.Presenter = null;
+        BridgeSandbox.WaitForJava();
+        (_settings.developmentServerUri, _settings.productionServerUri, _settings.shouldSkipGdprConsentPopup) = _saved;
         _server.Dispose();
         base.Dispose();
     }
 
     [Fact]
-    public void A_first_start_holds_start_up_behind_the_terms_popup_until_it_is_accepted()
+    public void A_first_start_holds_start_up_behind_the_terms_dialog_a_tap_on_accept_lets_it_go_on_and_the_next_start_asks_nothing()
     {
         _ = Game;
-        Assert.True(BridgeSandbox.StepUntil(() => _window.Shown.Any(p => !p.IsClosed)));
+        var terms = NextPopup();
         Frames(30);
+        Assert.Equal(("Important", "ACCEPT"), (terms.Caption!.Text, terms.Buttons[^1].Button.Text!.Text));
         Assert.DoesNotContain(LoadedSceneNames(), n => n.StartsWith("Splash", StringComparison.Ordinal));
         Assert.DoesNotContain(LogLines, l => l.Contains("Init Queue Complete!"));
 
-        _window.Shown.Single().Press(ActivityPopup.POSITIVE);
-        BridgeSandbox.WaitForJava();
+        TapOn(terms, ActivityPopup.POSITIVE);
 
         Assert.True(BridgeSandbox.StepUntil(() => LoadedSceneNames().Contains("Splash_01")));
         Assert.True(QzPrivacyManager.WasPrivacyPopupsShown);
+        Assert.False(QzPrivacyManager.IsUserConsentAvailable);
         Assert.NotNull(_container.GetService<IPrivacyManager>());
+
+        // A new process on the same data: straight on to the splash.
+        PreferenceStore.Save();
+        EngineLoop.Reset();
+        PreferenceStore.Reload();
+        Boot();
+        _ = Game;
+        Assert.True(BridgeSandbox.StepUntil(() => LoadedSceneNames().Contains("Splash_01")));
+        Assert.Null(EngineObject.FindObjectOfType<SystemPopupDialog>());
+    }
+
+    [Theory]
+    [InlineData(ActivityPopup.NEUTRAL, false)]
+    [InlineData(ActivityPopup.POSITIVE, true)]
+    public void With_the_consent_question_on_the_tapped_answer_is_recorded_and_start_up_goes_on(int answer, bool consent)
+    {
+        _settings.shouldSkipGdprConsentPopup = false;
+        _ = Game;
+        TapOn(NextPopup(), ActivityPopup.POSITIVE);
+
+        var question = NextPopup();
+        Assert.Equal(DefaultPrivacyPopupContentTexts.SecondSystemPopupMessageDefaultValue, question.Message!.Text);
+        Assert.Equal(new[] { "Deny", "ACCEPT" }, question.Buttons.Select(b => b.Button.Text!.Text));
+        TapOn(question, answer);
+
+        Assert.True(BridgeSandbox.StepUntil(() => LoadedSceneNames().Contains("Splash_01")));
+        Assert.Equal((true, consent), (QzPrivacyManager.WasPrivacyPopupsShown, QzPrivacyManager.IsUserConsentAvailable));
     }
 
     [Fact]
-    public void A_user_the_server_reports_deleted_stays_behind_the_removal_popup_with_no_profile_left_on_disk()
+    public void A_user_the_server_reports_deleted_stays_behind_the_removal_dialog_with_no_profile_left_on_disk()
     {
         _server.Body = "{\"targeting\":true,\"userStatus\":\"DELETED\"}";
         QzPrivacyManager.UserId = "user_42";
@@ -76,9 +99,14 @@ public sealed class PrivacyStartupTests : ShellTestBase
         _ = Game;
 
         // Short frames, so the status answer arrives well within the half second of game time start-up waits for it.
-        Assert.True(BridgeSandbox.StepUntil(() => _window.Shown.Any(p => p.Title == "Data removal"), frame: 0.001f));
+        Assert.True(BridgeSandbox.StepUntil(() => EngineObject.FindObjectOfType<SystemPopupDialog>() is { Popup.Title: "Data removal" }, frame: 0.001f));
+        Frames(60);
+        PressBack();
         Frames(60);
 
+        var removal = EngineObject.FindObjectOfType<SystemPopupDialog>()!;
+        Assert.Equal(QzPrivacyManager.DeletedDataSystemPopupMessage, removal.Message!.Text);
+        Assert.Empty(removal.Buttons);
         Assert.DoesNotContain(LoadedSceneNames(), n => n.StartsWith("Splash", StringComparison.Ordinal));
         Assert.DoesNotContain(LogLines, l => l.Contains("Init Queue Complete!"));
         Assert.Empty(ProfileFiles());
@@ -89,4 +117,39 @@ public sealed class PrivacyStartupTests : ShellTestBase
     private static string[] ProfileFiles() => Directory.Exists(Application.persistentDataPath)
         ? Directory.GetFiles(Application.persistentDataPath, "Player*", SearchOption.AllDirectories)
         : Array.Empty<string>();
+
+    private static SystemPopupDialog NextPopup()
+    {
+        SystemPopupDialog? shown = null;
+        Assert.True(BridgeSandbox.StepUntil(() =>
+        {
+            shown = EngineObject.FindObjectsOfType<SystemPopupDialog>().FirstOrDefault(d => d.Popup is { IsClosed: false } && d.Frame!.localPosition == Vector3.zero);
+            return shown != null;
+        }));
+        return shown!;
+    }
+
+    // A finger on the button, in the 720 x 1280 game area that shows the 1080 x 1920 canvas at two thirds.
+    private static void TapOn(SystemPopupDialog dialog, int index)
+    {
+        var at = dialog.Buttons.Single(b => b.Index == index).Button.transform.localPosition;
+        var point = new Vector2(Screen.width / 2f, Screen.height / 2f) + (new Vector2(at.x, at.y) * (Screen.height / DesignSize.HEIGHT));
+        InputFeed.Begin(0, point);
+        Frames();
+        InputFeed.End(0, point);
+        Frames(2);
+        BridgeSandbox.WaitForJava();
+    }
+
+    // The core with the application delegate on this test's queue, the game's popup dialogs and no network.
+    private void Boot()
+    {
+        _container = new ServiceContainer();
+        CoreTemplate.Register(true);
+        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization = new ServiceInitialization(_container, new InitializationQueue(_container));
+        RegisterRoot<ProbeScreen>("Splash");
+        ProbeScreen.AutoFinish = true;
+        SystemPopupPresenter.Install();
+        ReachabilityHandler.Instance.SetNetworkStatus(NetworkStatus.NotReachable);
+    }
 }

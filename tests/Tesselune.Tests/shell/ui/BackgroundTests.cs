@@ -148,17 +148,53 @@ public sealed class BackgroundTests : ShellTestBase
         spriteTheme.Animatable = true;
         spriteTheme.CurentColor = new Color(1f, 1f, 1f, 0.5f);
         var mesh = node.AddComponent<MeshColorSwitch>();
+        var line = node.AddComponent<LineRenderer>();
+        var lineTheme = node.AddComponent<LineRendererTheme>();
+        lineTheme.NormalColor = Palette.DarkColor;
+        lineTheme.NightColor = Palette.LightColor;
+        var field = new SceneObject("field");
+        field.transform.SetParent(node.transform, false);
+        var box = field.AddComponent<BoxView>();
+        box.Sprite = field.AddComponent<AtlasSprite>();
         Frames();
         Assert.Equal(Palette.DarkText, label.Color);
         Assert.Equal(new Color(0.004f, 0f, 0.133f, 0.5f), sprite.Color);
+        Assert.Equal(Palette.DarkColor, line.startColor);
+        Assert.Equal(Palette.DarkColor, line.endColor);
+        Assert.Null(box.Sprite.CurrentSprite);
 
         Player.Instance.LightMode = false;
         Frames();
         Assert.Equal(Palette.LightColor, label.Color);
+        Assert.Equal(Palette.LightColor, line.startColor);
+        Assert.Equal(Palette.LightColor, line.endColor);
+        Assert.Equal(BoxView.NIGHT_SPRITE, box.Sprite.CurrentSprite!.Name);
+        Player.Instance.LightMode = true;
+        Assert.Equal(BoxView.LIGHT_SPRITE, box.Sprite.CurrentSprite!.Name);
+        Player.Instance.LightMode = false;
 
         EngineObject.DestroyImmediate(node);
         Player.Instance.LightMode = true;
         Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(BoxView.LIGHT_SPRITE, 1f, 1f, 1f)]
+    [InlineData(BoxView.NIGHT_SPRITE, 0.165f, 0.18f, 0.282f)]
+    public void TheThemeFieldsAreRoundedSquaresOfTheirThemesColour(string name, float r, float g, float b)
+    {
+        var atlas = ThemeFieldSprites.Collection;
+        var frame = atlas.Definitions[atlas.GetSpriteIdByName(name)];
+        var texture = (Texture2D)atlas.Material.mainTexture!;
+        var left = (int)(frame.UvRect.x * texture.width);
+        const int side = ThemeFieldSprites.FRAME;
+
+        AssertColor(new Color(r, g, b, 1f), texture.GetPixel(left + (side / 2), side / 2));
+        AssertColor(new Color(r, g, b, 1f), texture.GetPixel(left + (side / 2), 1));
+        Assert.Equal(0f, texture.GetPixel(left + (side / 2), 0).a);
+        Assert.Equal(0f, texture.GetPixel(left + 1, 1).a);
+        Assert.Equal(0f, texture.GetPixel(left + side - 1, side - 1).a);
+        Assert.Same(atlas, ThemeFieldSprites.Collection);
     }
 
     [Fact]

@@ -22,6 +22,9 @@ public sealed class AdVideoPlayer : Behaviour
 
     public bool IsLooping;
 
+    /// <summary>The size the picture was made at, in its parent's units; layouts scale the player from it.</summary>
+    public Vector2 NaturalSize;
+
     [NonSerialized]
     private bool isPlayInvoked;
     [NonSerialized]

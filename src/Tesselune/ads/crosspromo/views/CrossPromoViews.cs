@@ -45,13 +45,16 @@ public static class CrossPromoViews
         canvas.sceneObject.SetActive(false);
         var view = canvas.sceneObject.AddComponent<InterstitialViewController>();
         var material = MessageDialogScene.VertexColorMaterial();
-        view.background = PanelMesh.Add(canvas, "Background", PanelMesh.RoundedRect(DesignSize.WIDTH * 3f, DesignSize.HEIGHT * 3f, 0f, new Color(0.08f, 0.08f, 0.11f, 0.96f)), material, Vector3.zero, -2);
+
+        // The background and the banner take a colour and a picture of their own: each has its own material,
+        // so neither tints the panels that share the common one.
+        view.background = PanelMesh.Add(canvas, "Background", PanelMesh.RoundedRect(DesignSize.WIDTH * 3f, DesignSize.HEIGHT * 3f, 0f, Color.white), MessageDialogScene.VertexColorMaterial(), Vector3.zero, -2);
         view.videoPlayer = AddPlayer(canvas, new Vector2(VideoWidth, VideoHeight), new Vector3(0f, 300f, 0f), material);
         view.videoOverlayButton = AddTouchArea(canvas, "VideoOverlay", new Vector2(VideoWidth, VideoHeight), new Vector3(0f, 300f, 0f));
 
         view.bannerImage = new SceneObject("Banner") { layer = CoreTemplate.DIALOG_LAYER };
         view.bannerImage.transform.SetParent(canvas, false);
-        view.bannerRenderer = PanelMesh.Add(view.bannerImage.transform, "Picture", PanelMesh.RoundedRect(VideoWidth, 1200f, 36f, s_banner), material, Vector3.zero, 3);
+        view.bannerRenderer = PanelMesh.Add(view.bannerImage.transform, "Picture", PanelMesh.RoundedRect(VideoWidth, 1200f, 36f, s_banner), MessageDialogScene.VertexColorMaterial(), Vector3.zero, 3);
         MessageDialogScene.AddLabel(view.bannerImage.transform, "Caption", Fonts.PtSans_bold, 72, s_ink, new Vector3(0f, 0f, 0f), "Play now").SortingOrder = 4;
 
         view.appNameTextShadow = MessageDialogScene.AddLabel(canvas, "AppNameShadow", Fonts.PtSans_bold, 72, Color.black, new Vector3(4f, -104f, 0f));
@@ -81,13 +84,24 @@ public static class CrossPromoViews
         controller.placement = placement;
         controller.view = view;
         var material = MessageDialogScene.VertexColorMaterial();
-        PanelMesh.Add(view.transform, "Background", PanelMesh.RoundedRect(WindowWidth, WindowHeight, 24f, Color.white), material, Vector3.zero, 0);
-        controller.title = MessageDialogScene.AddLabel(view.transform, "Title", Fonts.PtSans_bold, 28, s_ink, new Vector3(0f, WindowHeight / 2f - 30f, 0f), "Try this game");
-        controller.videoPlayer = AddPlayer(view.transform, new Vector2(WindowWidth - 20f, 300f), new Vector3(0f, 20f, 0f), material);
-        controller.button = AddTouchArea(view.transform, "Window", new Vector2(WindowWidth - 20f, 300f), new Vector3(0f, 20f, 0f));
-        controller.appNameText = MessageDialogScene.AddLabel(view.transform, "AppName", Fonts.PtSans_bold, 28, s_ink, new Vector3(-90f, -WindowHeight / 2f + 40f, 0f));
-        controller.playButton = MessageDialogScene.AddButton<TextScaleButton>(view.transform, "Play", new Vector2(120f, 56f), s_bar, Color.white, new Vector3(120f, -WindowHeight / 2f + 40f, 0f), "Play");
-        ((TextScaleButton)controller.playButton).Text!.FontSize = 28;
+
+        // The images the placement's data colours each have a material of their own; the layout sizes them.
+        controller.background = PanelMesh.Add(view.transform, "Background", PanelMesh.RoundedRect(WindowWidth, WindowHeight, 24f, Color.white), MessageDialogScene.VertexColorMaterial(), Vector3.zero, 0);
+        var content = new SceneObject("Content") { layer = root.layer };
+        content.transform.SetParent(view.transform, false);
+        controller.content = content.transform;
+        controller.header = AddStrip(content.transform, "Header", new Vector3(0f, WindowHeight / 2f - 30f, 0f), out controller.headerBack);
+        controller.footer = AddStrip(content.transform, "Footer", new Vector3(0f, -WindowHeight / 2f + 40f, 0f), out controller.footerBack);
+        controller.title = MessageDialogScene.AddLabel(controller.header, "Title", Fonts.PtSans_bold, 28, s_ink, Vector3.zero, "Try this game");
+        controller.videoPlayer = AddPlayer(content.transform, new Vector2(WindowWidth - 20f, 300f), new Vector3(0f, 20f, 0f), material);
+        controller.button = AddTouchArea(controller.videoPlayer.transform, "Window", controller.videoPlayer.NaturalSize, Vector3.zero);
+        controller.appNameText = MessageDialogScene.AddLabel(controller.footer, "AppName", Fonts.PtSans_bold, 28, s_ink, new Vector3(-90f, 0f, 0f));
+        var play = MessageDialogScene.AddButton<TextScaleButton>(controller.footer, "Play", new Vector2(120f, 56f), Color.white, Color.white, new Vector3(120f, 0f, 0f), "Play");
+        controller.playButton = play;
+        controller.playButtonTransform = play.transform;
+        controller.buttonImage = play.GetComponent<MeshRenderer>();
+        controller.playButtonText = play.Text;
+        controller.playButtonText!.FontSize = 28;
         root.SetActive(true);
         return controller;
     }
@@ -111,9 +125,20 @@ public static class CrossPromoViews
         pivot.transform.localScale = new Vector3(0f, 1f, 1f);
         PanelMesh.Add(pivot.transform, "Bar", PanelMesh.RoundedRect(size.x - 40f, 10f, 5f, s_bar), material, new Vector3((size.x - 40f) / 2f, 0f, 0f), 3);
         player.ProgressBar = pivot.transform;
+        player.NaturalSize = size;
         player.OutputImage = output;
         output.SetActive(false);
         return player;
+    }
+
+    private static Transform AddStrip(Transform parent, string name, Vector3 position, out MeshRenderer? back)
+    {
+        var strip = new SceneObject(name) { layer = parent.sceneObject.layer };
+        strip.transform.SetParent(parent, false);
+        strip.transform.localPosition = position;
+        back = PanelMesh.Add(strip.transform, "Back", PanelMesh.RoundedRect(WindowWidth - 20f, 40f, 0f, Color.white), MessageDialogScene.VertexColorMaterial(), Vector3.zero, 0);
+        back.sharedMaterial!.color = new Color(0f, 0f, 0f, 0f);
+        return strip.transform;
     }
 
     private static TextScaleButton AddTouchArea(Transform parent, string name, Vector2 size, Vector3 position)

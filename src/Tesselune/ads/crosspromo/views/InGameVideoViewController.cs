@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
 using System.Threading.Tasks;
@@ -19,9 +20,18 @@ public sealed class InGameVideoViewController : Behaviour
 
     public SceneObject? preloader;
     public SceneObject? view;
+    public Transform? header;
+    public Transform? content;
+    public Transform? footer;
+    public Transform? playButtonTransform;
     public AdVideoPlayer? videoPlayer;
+    public MeshRenderer? background;
+    public MeshRenderer? headerBack;
+    public MeshRenderer? footerBack;
+    public MeshRenderer? buttonImage;
     public TextLabel? title;
     public TextLabel? appNameText;
+    public TextLabel? playButtonText;
     public Button? button;
     public Button? playButton;
     public Placement placement = Placement.MainMenu;
@@ -66,7 +76,7 @@ public sealed class InGameVideoViewController : Behaviour
                 && abTestData != null
                 && Application.internetReachability != NetworkReachability.NotReachable
                 && !gameData.IsPersonalDataDeleted
-                && abTestData.crossPromoInGameSettings.Contains(placement)
+                && abTestData.crossPromoInGameSettings.ContainsKey(placement)
                 && gameData.CurrentPlayerLevel >= abTestData.xPromoInGameStartLevel;
         }
     }
@@ -119,6 +129,15 @@ public sealed class InGameVideoViewController : Behaviour
             videoPlayer.PrepareCompleted += OnPrepareCompleted;
             videoPlayer.ErrorReceived += OnPlayerError;
         }
+
+        var layout = CrossPromoService.Instance.AbTestData!.crossPromoInGameSettings.GetValueOrDefault(placement);
+        if (layout == null)
+        {
+            CrossPromoDebug.Log(CrossPromoDebug.CrossPromo, string.Format("InGamePlacementData is null for placement: {0}", placement));
+            return;
+        }
+
+        InGameWindowLayout.Apply(this, layout);
     }
 
     protected override void OnDisable()

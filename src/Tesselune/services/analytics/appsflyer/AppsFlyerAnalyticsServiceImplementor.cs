@@ -64,6 +64,11 @@ public class AppsFlyerAnalyticsServiceImplementor : IAnalyticsService
 
     public string QzAppsFlyerGetAppsFlyerUID() => QzAppsFlyerManager.QzAppsFlyerGetAppsFlyerUID();
 
+    public void TrackCrossPromoImpression(string appId, IReadOnlyDictionary<string, string> parameters, Action<bool>? callback) =>
+        QzAppsFlyerManager.TrackCrossPromoImpression(appId, parameters, callback);
+
+    public void TrackCrossPromoClick(string appId, IReadOnlyDictionary<string, string> parameters) => QzAppsFlyerManager.TrackCrossPromoClick(appId, parameters);
+
     private void OnAppsFlyerInit(QzAppsFlyerManager.InitializationStatus status)
     {
         QzAppsFlyerManager.OnAppsFlyerInit -= OnAppsFlyerInit;

@@ -15,7 +15,7 @@ namespace Modules.AppsFlyer;
 /// data. Only static members; the class itself names the Java class.
 /// </summary>
 [Modules.Privacy.ConsentApiClass]
-public sealed class QzAppsFlyerManager
+public sealed partial class QzAppsFlyerManager
 {
     public const string METHOD_INIT = "QzAppsFlyerInit";
     public const string METHOD_SET_CONSENT = "QzAppsFlyerSetUserConsent";

@@ -9,6 +9,12 @@ public class QzAppsFlyerSettings : ScriptableSingleton<QzAppsFlyerSettings>
     public string devKey = string.Empty;
     public bool isDesignedForFamilies;
 
+    /// <summary>The attribution service's impression-tracking base address (scheme and host).</summary>
+    public string impressionEndpoint = string.Empty;
+
+    /// <summary>The attribution service's click-tracking base address (scheme and host).</summary>
+    public string clickEndpoint = string.Empty;
+
     public static string AppID() => Instance.appID;
 
     public static string DevKey() => Instance.devKey;
