@@ -81,6 +81,7 @@ public static class AdsDemoScene
         protected override void Awake()
         {
             SceneRegistry.SetActiveScene(SceneRegistry.CreateScene("AdsDemoView"));
+            BootScene.InstallPopups();
             Build(Mode);
         }
     }
