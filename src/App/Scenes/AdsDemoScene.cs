@@ -77,7 +77,13 @@ public static class AdsDemoScene
     {
         public Mode Mode;
 
-        protected override void Awake() => Build(Mode);
+        // The demo's screen is a scene of its own, so the start-up sees a screen and opens no first screen over it.
+        protected override void Awake()
+        {
+            SceneRegistry.SetActiveScene(SceneRegistry.CreateScene("AdsDemoView"));
+            BootScene.InstallPopups();
+            Build(Mode);
+        }
     }
 
     private sealed class Tour : Behaviour

@@ -136,6 +136,17 @@ public sealed class SimulatedAdNetworkTests : ShellTestBase
         Assert.Equal((new Vector2(960f, 150f), new Vector2(0.5f, 0f), new Vector2(0f, shift)), (layout.size, layout.anchor, layout.positionShift));
     }
 
+    [Fact]
+    public void TheGamesBannerSitsAtTheTopWithinTheSpacersInset()
+    {
+        var layout = BannerView.GetBannerSettings(AdvertisingEditorSettings.Instance.EditorBannerSettings, ScreenOrientation.Portrait);
+        var lowerEdgeBelowTop = -layout.positionShift.y + (layout.size.y / 2f);
+
+        Assert.Equal((new Vector2(960f, 150f), new Vector2(0.5f, 1f)), (layout.size, layout.anchor));
+        Assert.InRange(lowerEdgeBelowTop, 0f, Tesselune.Ads.AdMobBanner.INSET);
+        Assert.Equal(QzMaxSettings.TOP_CENTER, QzMaxSettings.Instance.BannerPosition);
+    }
+
     [Theory]
     [InlineData(AdModule.Banner, new[] { AdModule.Banner })]
     [InlineData(AdModule.None, new AdModule[0])]
@@ -149,6 +160,8 @@ public sealed class SimulatedAdNetworkTests : ShellTestBase
 
     private void Start(System.Action<AdModule, AdActionResultType>? onRespond = null, System.Action<AdModule, AdActionResultType>? onShow = null)
     {
+        // The game core gives the overlay its dialog camera, through which a finger reaches the close button.
+        _ = Game;
         ReachabilityHandler.Instance.NetworkStatus = NetworkStatus.ReachableViaWiFi;
         var settings = new AdvertisingEditorSettings { EditorVideoSettings = new VideoSettings(VIDEO_SECONDS, 2f) };
         _manager = new AdvertisingManager();
@@ -179,7 +192,10 @@ public sealed class SimulatedAdNetworkTests : ShellTestBase
         }
         else
         {
-            Overlay.closeButton!.Press(false);
+            var p = Game.DialogCamera!.WorldToScreenPoint(Overlay.closeButton!.transform.position);
+            InputFeed.Begin(0, new Vector2(p.x, p.y));
+            Frames();
+            InputFeed.End(0, new Vector2(p.x, p.y));
         }
 
         Frames(2);

@@ -22,6 +22,31 @@ public class AdMobBanner : Behaviour
     [NonSerialized]
     private IAdvertisingManager? _manager;
 
+    /// <summary>
+    /// A screen's view for the spacer: a rect of the given size under the parent, and in it the stretched view that
+    /// the spacer shrinks from the top; gives the view.
+    /// </summary>
+    public static RectTransform AddView(Transform parent, Vector2 size)
+    {
+        var screen = Rect("Screen", parent);
+        screen.sizeDelta = size;
+        var view = Rect("View", screen);
+        view.anchorMin = Vector2.zero;
+        view.anchorMax = Vector2.one;
+        view.sizeDelta = Vector2.zero;
+        view.sceneObject.AddComponent<AdMobBanner>()._screenView = view;
+        return view;
+    }
+
+    /// <summary>A node hanging from the middle of the view's top edge at the offset: it moves down with that edge.</summary>
+    public static RectTransform AddTopEdge(RectTransform view, string name, Vector3 offset)
+    {
+        var edge = Rect(name, view);
+        edge.anchorMin = edge.anchorMax = new Vector2(0.5f, 1f);
+        edge.anchoredPosition3D = offset;
+        return edge;
+    }
+
     public void ForceUpdate() => Apply(AdsHelper.BannerShown);
 
     protected override void Awake()
@@ -58,6 +83,13 @@ public class AdMobBanner : Behaviour
             _manager.OnAdHide -= Manager_OnAdHide;
             _manager = null;
         }
+    }
+
+    private static RectTransform Rect(string name, Transform parent)
+    {
+        var rect = new SceneObject(name) { layer = parent.sceneObject.layer }.AddComponent<RectTransform>();
+        rect.SetParent(parent, false);
+        return rect;
     }
 
     private void Manager_OnAdShow(AdModule module, AdActionResultType result)

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Tesselune.Ads;
 using Tesselune.Engine;
 using Tesselune.Engine.Gestures;
 using Tesselune.Puzzle.Result;
@@ -59,8 +60,10 @@ public static class GameplayScene
         gameplay.PuzzleContainer = container.transform;
         gameplay.Puzzle = BuildPuzzle(container.transform, width);
 
-        var anchor = Node("BackButtonAnchor", frame.transform, new Vector3((-width / 2f) + BACK_BUTTON_INSET.x, (height / 2f) - BACK_BUTTON_INSET.y, -3f));
-        gameplay.BackButton = BuildBackButton(anchor.transform);
+        // The back button hangs from the top edge of the screen's view, which the banner spacer lowers under a banner.
+        var view = AdMobBanner.AddView(frame.transform, new Vector2(width, height));
+        var anchor = AdMobBanner.AddTopEdge(view, "BackButtonAnchor", new Vector3((-width / 2f) + BACK_BUTTON_INSET.x, -BACK_BUTTON_INSET.y, -3f));
+        gameplay.BackButton = BuildBackButton(anchor);
 
         var beltLine = (-height / 2f) + BELT_LINE_ABOVE_BOTTOM;
         var beltNode = Node("Belt", root.transform, new Vector3(0f, beltLine - BELT_RADIUS, -2f));

@@ -1,3 +1,4 @@
+using Tesselune.Ads;
 using Tesselune.Engine;
 using Tesselune.Engine.UI;
 using Tesselune.Puzzle.Gallery;
@@ -58,10 +59,12 @@ public static class ResultScene
 
         var ink = Player.Instance.LightMode ? ResultTemplates.Ink : Palette.LightColor;
         var disc = ResultTemplates.PanelColor;
-        var top = (h / 2f) - MARGIN - SMALL_RADIUS;
-        screen.CloseButton = RoundButton(content, "CloseButton", new Vector2((-w / 2f) + MARGIN + SMALL_RADIUS, top), SMALL_RADIUS, disc,
+        // The top row hangs from the top edge of the screen's view, which the banner spacer lowers under a banner.
+        var topRow = AdMobBanner.AddTopEdge(AdMobBanner.AddView(content, new Vector2(w, h)), "TopRow", Vector3.zero);
+        var top = -MARGIN - SMALL_RADIUS;
+        screen.CloseButton = RoundButton(topRow, "CloseButton", new Vector2((-w / 2f) + MARGIN + SMALL_RADIUS, top), SMALL_RADIUS, disc,
             icons => icons.Stroke(new Vector2(-18f, -18f), new Vector2(18f, 18f), ink).Stroke(new Vector2(-18f, 18f), new Vector2(18f, -18f), ink));
-        screen.RetryButton = RoundButton(content, "RetryButton", new Vector2((w / 2f) - MARGIN - SMALL_RADIUS, top), SMALL_RADIUS, disc,
+        screen.RetryButton = RoundButton(topRow, "RetryButton", new Vector2((w / 2f) - MARGIN - SMALL_RADIUS, top), SMALL_RADIUS, disc,
             icons => icons.Arc(Vector2.zero, 24f, 60f, 330f, ink).Triangle(new Vector2(2f, 36f), new Vector2(26f, 14f), new Vector2(26f, 44f), ink));
 
         var buttonsY = (-h / 2f) + MARGIN + 160f + BIG_RADIUS;
@@ -87,7 +90,7 @@ public static class ResultScene
         screen.MessageRoot = Node("MessageRoot", canvas, new Vector3(0f, gapY, -2f));
         var panelX = (-w / 2f) + MARGIN + (2f * SMALL_RADIUS) + 24f + (PANEL_WIDTH / 2f);
         var panelY = top - SMALL_RADIUS - (PANEL_HEIGHT / 2f) - 24f;
-        screen.GemsPanel = BuildGemsPanel(canvas, new Vector3(panelX - ResultScreen.PANEL_SHIFT, panelY, -3f));
+        screen.GemsPanel = BuildGemsPanel(topRow, new Vector3(panelX - ResultScreen.PANEL_SHIFT, panelY, -3f));
 
         var shooter = Node("Screenshoter", canvas, new Vector3(0f, 100f, 0f)).sceneObject.AddComponent<Screenshoter>();
         shooter.Camera = BuildCamera(shooter.transform);

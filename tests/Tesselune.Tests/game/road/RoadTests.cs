@@ -23,7 +23,7 @@ namespace Tesselune.Tests.Puzzle.Road;
 /// The main road as a player walks it, through the engine's touches only: boot, splash, gallery, a free artwork
 /// played to the end, the result's gems, back to the gallery, quit; then a new start on the same data folder.
 /// </summary>
-public sealed class RoadTests : ShellTestBase
+public sealed class RoadTests : RoadTestBase
 {
     private readonly ITestOutputHelper _output;
 
@@ -139,39 +139,5 @@ public sealed class RoadTests : ShellTestBase
 
         Assert.True(visit.Puzzle.IsFullyPainted);
         return (artwork, category, pieces);
-    }
-
-    // A start as the app makes it: the core with its start-up, the privacy questions answered on an earlier run.
-    private Gallery Boot(IServiceContainer? services = null)
-    {
-        Application.assetsPath = string.Empty;
-        CoreTemplate.Register(true);
-        var container = services ?? new ServiceContainer();
-        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization = new ServiceInitialization(container, new InitializationQueue(container));
-        SplashScreenScene.Register();
-        GalleryScene.Register();
-        GameplayScene.Register();
-        ResultScreen.Register();
-        Modules.Privacy.QzPrivacyManager.WasPrivacyPopupsShown = true;
-        _ = Game;
-        Assert.True(BridgeSandbox.StepUntil(() => LoadedSceneNames().Any(n => n.StartsWith(ScreenNames.Splash, StringComparison.Ordinal))), string.Join("\n", LogLines.TakeLast(30)));
-
-        // The tutorial was seen on an earlier run; the gallery reads that when it opens after the splash.
-        Player.Instance.TutorialIsShown = true;
-
-        // The splash hands over after about 4 s and leaves 2.5 s later.
-        Frames(7 * 60);
-        Assert.DoesNotContain(LoadedSceneNames(), n => n.StartsWith(ScreenNames.Splash, StringComparison.Ordinal));
-        Assert.Equal(GameState.Gallery, Game.State);
-        return EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);
-    }
-
-    private static void Tap(Transform node, Camera camera)
-    {
-        var p = camera.WorldToScreenPoint(node.position);
-        InputFeed.Begin(0, new Vector2(p.x, p.y));
-        Frames();
-        InputFeed.End(0, new Vector2(p.x, p.y));
-        Frames();
     }
 }

@@ -6,6 +6,7 @@ namespace Modules.Advertising;
 /// <summary>The mediation SDK's key and ad unit ids (deployment values, empty here) and its banner options.</summary>
 public class QzMaxSettings : ScriptableSingleton<QzMaxSettings>
 {
+    public const int TOP_CENTER = 1;
     public const int BOTTOM_CENTER = 7;
 
     public static readonly List<string> DefaultAdapters = new()
