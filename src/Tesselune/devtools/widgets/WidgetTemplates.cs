@@ -5,7 +5,7 @@ using Tesselune.Shell.Text;
 namespace UaMenu.V2;
 
 /// <summary>Builds the view templates of the widget kinds and registers them as resources under their names.</summary>
-public static class WidgetTemplates
+public static partial class WidgetTemplates
 {
     public const string BUILD_INFO = "BuildInfoWidget";
     public const string BUTTON = "ButtonWidget";
@@ -33,6 +33,7 @@ public static class WidgetTemplates
         Resources.RegisterTemplate(SLIDER, BuildSlider);
         Resources.RegisterTemplate(SWITCH, BuildSwitch);
         Resources.RegisterTemplate(TUMBLER, BuildTumbler);
+        RegisterEditors();
     }
 
     private static SceneObject BuildBuildInfo()
