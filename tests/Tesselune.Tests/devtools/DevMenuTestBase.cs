@@ -101,9 +101,10 @@ public abstract class DevMenuTestBase : ShellTestBase
         Frames();
     }
 
+    /// <summary>Opens the menu and lets rows that grew settle in their panel.</summary>
     protected static void OpenMenu()
     {
         Menu.SetActive(true);
-        Frames();
+        Frames(2);
     }
 }

@@ -104,4 +104,25 @@ public static class DevUi
         field.Text = AddLabel(background.transform, "Text", new Vector3((-width / 2f) + 16f, 6f, 0f), DevLook.Ink, HorizontalAlignment.Left);
         return field;
     }
+
+    /// <summary>Stacks the active rows under a container from its top down; answers the height they take.</summary>
+    public static float Stack(Transform container, float spacing)
+    {
+        var y = 0f;
+        var any = false;
+        for (var i = 0; i < container.childCount; i++)
+        {
+            if (container.GetChild(i) is not RectTransform child || !child.sceneObject.activeSelf)
+            {
+                continue;
+            }
+
+            var height = child.sizeDelta.y;
+            child.localPosition = new Vector3(0f, y - (height / 2f), 0f);
+            y -= height + spacing;
+            any = true;
+        }
+
+        return any ? -y - spacing : 0f;
+    }
 }

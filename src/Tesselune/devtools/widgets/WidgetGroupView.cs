@@ -54,20 +54,7 @@ public class WidgetGroupView : WidgetView
         var height = initialHeight;
         if (container is not null && groupObject is not null && groupObject.activeSelf)
         {
-            var y = 0f;
-            for (var i = 0; i < container.childCount; i++)
-            {
-                if (container.GetChild(i) is not RectTransform child || !child.sceneObject.activeSelf)
-                {
-                    continue;
-                }
-
-                var childHeight = child.sizeDelta.y;
-                child.localPosition = new Vector3(0f, y - (childHeight / 2f), 0f);
-                y -= childHeight + spacing;
-            }
-
-            height += -y;
+            height += spacing + DevUi.Stack(container, spacing) + spacing;
         }
 
         DevUi.FitRow(this, body, height, initialHeight);

@@ -34,6 +34,7 @@ public static partial class WidgetTemplates
         Resources.RegisterTemplate(SWITCH, BuildSwitch);
         Resources.RegisterTemplate(TUMBLER, BuildTumbler);
         RegisterEditors();
+        RegisterComposites();
     }
 
     private static SceneObject BuildBuildInfo()
@@ -79,6 +80,7 @@ public static partial class WidgetTemplates
         dropdown.Caption = DevUi.AddLabel(background.transform, "Text", new Vector3((-CONTROL_WIDTH / 2f) + 24f, 6f, 0f), DevLook.Ink, HorizontalAlignment.Left);
         dropdown.List = DevUi.AddRect(background.transform, "List", new Vector2(CONTROL_WIDTH, 0f), new Vector3(0f, -45f, 0f));
         dropdown.List.sceneObject.SetActive(false);
+        dropdown.ListCanvas = dropdown.List.sceneObject.AddComponent<Tesselune.Engine.UI.Canvas>();
         view.dropdown = dropdown;
         return row;
     }

@@ -21,6 +21,7 @@ public sealed class WidgetsConfigStorage
     {
         WidgetTemplates.Register();
         RegisterWidget(typeof(ButtonModel), LoadTemplate(WidgetTemplates.BUTTON));
+        RegisterWidget(typeof(ColorSchemeModel), LoadTemplate(WidgetTemplates.COLOR_SCHEME));
         RegisterWidget(typeof(ColorModel), LoadTemplate(WidgetTemplates.COLOR));
         RegisterWidget(typeof(DoubleButtonModel), LoadTemplate(WidgetTemplates.DOUBLE_BUTTON));
         RegisterWidget(typeof(DropdownModel), LoadTemplate(WidgetTemplates.DROPDOWN));
