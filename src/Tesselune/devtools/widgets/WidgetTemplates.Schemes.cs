@@ -8,10 +8,81 @@ namespace UaMenu.V2;
 public static partial class WidgetTemplates
 {
     public const string COLOR_SCHEME = "ColorSchemeWidget";
+    public const string AB_TEST = "AbTestWidget";
+    public const string CAMERA_UTILS = "CameraUtilsWidget";
 
     private static void RegisterComposites()
     {
         Resources.RegisterTemplate(COLOR_SCHEME, BuildColorScheme);
+        Resources.RegisterTemplate(AB_TEST, BuildAbTest);
+        Resources.RegisterTemplate(CAMERA_UTILS, BuildCameraUtils);
+    }
+
+    private static SceneObject BuildAbTest()
+    {
+        var (row, container) = AddCompositeRow(AB_TEST);
+        var view = row.AddComponent<AbTestView>();
+        view.container = container;
+        view.testUrlTumbler = AddPart<TumblerView>(container, Build(TUMBLER, BuildTumbler));
+        view.groupsDropdown = AddPart<DropdownView>(container, Build(DROPDOWN, BuildDropdown));
+        view.resetButton = AddPart<ButtonView>(container, Build(BUTTON, BuildButton));
+        return row;
+    }
+
+    private static SceneObject BuildCameraUtils()
+    {
+        var (row, container) = AddCompositeRow(CAMERA_UTILS);
+        var view = row.AddComponent<CameraUtilitiesView>();
+        view.container = container;
+
+        var cameras = AddLine(container, "Cameras");
+        view.enumerateCamerasButton = DevUi.AddButton(cameras.transform, "Enumerate", new Vector2(460f, 90f), new Vector3(-250f, 0f, 0f), "Find cameras");
+        view.cameraDropdown = AddDropdownControl(cameras.transform, new Vector3(CONTROL_X, 0f, 0f));
+
+        var presets = AddLine(container, "Presets");
+        view.presetsDropdown = AddDropdownControl(presets.transform, new Vector3(-250f, 0f, 0f));
+        view.applyPresetButton = DevUi.AddButton(presets.transform, "Apply", new Vector2(CONTROL_WIDTH, 90f), new Vector3(CONTROL_X, 0f, 0f), "Apply preset");
+
+        (view.cameraSizeSlider, view.cameraSizeLabel) = AddSliderLine(container, "Size");
+        (view.cameraDistanceSlider, view.cameraDistanceLabel) = AddSliderLine(container, "Distance");
+        view.cameraDistanceSlider.SetRange(-20f, 20f);
+        return row;
+    }
+
+    private static SceneObject AddLine(Transform container, string name, string caption = "")
+    {
+        var (line, label) = DevUi.AddRow(name);
+        line.transform.SetParent(container, false);
+        line.GetComponent<Image>()!.color = DevLook.Row;
+        label.Text = caption;
+        return line;
+    }
+
+    private static DevDropdown AddDropdownControl(Transform parent, Vector3 position)
+    {
+        var background = DevUi.AddImage(parent, "Field", new Vector2(CONTROL_WIDTH, 90f), position, DevLook.Field, 2);
+        var dropdown = background.sceneObject.AddComponent<DevDropdown>();
+        dropdown.Background = background;
+        dropdown.Width = CONTROL_WIDTH;
+        dropdown.Caption = DevUi.AddLabel(background.transform, "Text", new Vector3((-CONTROL_WIDTH / 2f) + 24f, 6f, 0f), DevLook.Ink, Tesselune.Shell.Text.HorizontalAlignment.Left);
+        dropdown.List = DevUi.AddRect(background.transform, "List", new Vector2(CONTROL_WIDTH, 0f), new Vector3(0f, -45f, 0f));
+        dropdown.List.sceneObject.SetActive(false);
+        dropdown.ListCanvas = dropdown.List.sceneObject.AddComponent<Canvas>();
+        return dropdown;
+    }
+
+    private static (DevSlider Slider, Tesselune.Shell.Text.TextLabel Number) AddSliderLine(Transform container, string caption)
+    {
+        var line = AddLine(container, caption, caption);
+        var track = DevUi.AddImage(line.transform, "Track", new Vector2(CONTROL_WIDTH - 120f, 40f), new Vector3(CONTROL_X - 60f, 0f, 0f), DevLook.Field, 2);
+        var fill = DevUi.AddImage(track.transform, "Fill", new Vector2(0f, 40f), Vector3.zero, DevLook.Accent, 3);
+        fill.raycastTarget = false;
+        var slider = track.sceneObject.AddComponent<DevSlider>();
+        slider.Track = track;
+        slider.Fill = fill.rectTransform;
+        slider.Width = CONTROL_WIDTH - 120f;
+        var number = DevUi.AddLabel(line.transform, "Number", new Vector3(CONTROL_X + 220f, 6f, 0f), DevLook.Text, Tesselune.Shell.Text.HorizontalAlignment.Right);
+        return (slider, number);
     }
 
     /// <summary>A row without a label of its own whose parts are other views, stacked by the row's view.</summary>

@@ -20,7 +20,9 @@ public sealed class WidgetsConfigStorage
     private WidgetsConfigStorage()
     {
         WidgetTemplates.Register();
+        RegisterWidget(typeof(AbTestModel), LoadTemplate(WidgetTemplates.AB_TEST));
         RegisterWidget(typeof(ButtonModel), LoadTemplate(WidgetTemplates.BUTTON));
+        RegisterWidget(typeof(CameraUtilitiesModel), LoadTemplate(WidgetTemplates.CAMERA_UTILS));
         RegisterWidget(typeof(ColorSchemeModel), LoadTemplate(WidgetTemplates.COLOR_SCHEME));
         RegisterWidget(typeof(ColorModel), LoadTemplate(WidgetTemplates.COLOR));
         RegisterWidget(typeof(DoubleButtonModel), LoadTemplate(WidgetTemplates.DOUBLE_BUTTON));
