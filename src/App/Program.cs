@@ -31,6 +31,7 @@ public static class Program
         (Puzzle.Screens.Scenes.Result, Puzzle.Result.ResultScreen.Register),
         (ResultStartScene.NAME, ResultStartScene.Register),
         (CrossPromoDemoScene.NAME, CrossPromoDemoScene.Register),
+        (DevMenuDemoScene.NAME, DevMenuDemoScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;

@@ -6,7 +6,7 @@ namespace Tesselune.Engine;
 /// Colours along 0 to 1: colour keys and alpha keys, each blended linearly between neighbours and held flat
 /// before the first and after the last. A new gradient runs from opaque white to opaque white.
 /// </summary>
-public sealed class Gradient
+public sealed class Gradient : ICloneable
 {
     private GradientColorKey[] _colorKeys = { new(Color.white, 0f), new(Color.white, 1f) };
     private GradientAlphaKey[] _alphaKeys = { new(1f, 0f), new(1f, 1f) };
@@ -28,6 +28,8 @@ public sealed class Gradient
         this.colorKeys = colorKeys;
         this.alphaKeys = alphaKeys;
     }
+
+    public object Clone() => new Gradient { _colorKeys = colorKeys, _alphaKeys = alphaKeys };
 
     public Color Evaluate(float time)
     {

@@ -160,7 +160,7 @@ public class AbTestView : WidgetView
     {
         if (container is not null)
         {
-            DevUi.FitRow(this, null, DevUi.Stack(container, spacing), 0f);
+            DevUi.FitRow(this, container, DevUi.Stack(container, spacing), 0f);
         }
     }
 

@@ -192,7 +192,7 @@ public class ColorSchemeView : WidgetView
     {
         if (container is not null)
         {
-            DevUi.FitRow(this, null, DevUi.Stack(container, spacing), 0f);
+            DevUi.FitRow(this, container, DevUi.Stack(container, spacing), 0f);
         }
     }
 
