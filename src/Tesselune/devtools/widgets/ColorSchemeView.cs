@@ -228,12 +228,5 @@ public class ColorSchemeView : WidgetView
         return model;
     }
 
-    private static void Bind(WidgetView? view, WidgetModel model)
-    {
-        if (view is not null)
-        {
-            model.widgetInstance = view;
-            view.Init(model);
-        }
-    }
+    private static void Bind(WidgetView? view, WidgetModel model) => view?.BindStraight(model);
 }

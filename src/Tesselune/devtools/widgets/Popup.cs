@@ -33,11 +33,7 @@ public class Popup : Behaviour
         if (tumblerModel is null)
         {
             tumblerModel = new TumblerModel { Label = DONT_SHOW_AGAIN };
-            if (dontShowTumbler is not null)
-            {
-                tumblerModel.widgetInstance = dontShowTumbler;
-                dontShowTumbler.Init(tumblerModel);
-            }
+            dontShowTumbler?.BindStraight(tumblerModel);
 
             if (closeButton is not null)
             {

@@ -74,11 +74,7 @@ public class TransformView : WidgetView
                 write(v);
             }
         };
-        if (view is not null)
-        {
-            model.widgetInstance = view;
-            view.Init(model);
-        }
+        view?.BindStraight(model);
 
         return model;
     }
