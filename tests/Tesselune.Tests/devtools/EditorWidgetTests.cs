@@ -79,6 +79,10 @@ public sealed class EditorWidgetTests : DevMenuTestBase
         Type(view.xInputField!, KeyCode.Alpha9);
         Assert.Equal(new Vector2(-9f, 5f), vector.Value);
 
+        // A decimal typed with the point key.
+        Type(view.yInputField!, KeyCode.Backspace, KeyCode.Alpha1, KeyCode.Period, KeyCode.Alpha5);
+        Assert.Equal(new Vector2(-9f, 1.5f), vector.Value);
+
         view.DropToDefault();
         Assert.Equal(new Vector2(7f, 7f), vector.Value);
         Assert.Equal("7", view.yInputField!.Content);
