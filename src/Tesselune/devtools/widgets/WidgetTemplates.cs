@@ -161,7 +161,7 @@ public static partial class WidgetTemplates
         view.label = label;
         view.button = DevUi.AddButton(row.transform, "Button", new Vector2(200f, 90f), new Vector3(CONTROL_X + 120f, 0f, 0f));
         view.onIndicator = DevUi.AddLabel(view.button.transform, "On", new Vector3(0f, 6f, 0f), DevLook.Text, HorizontalAlignment.Center, "ON").sceneObject;
-        view.offIndicator = DevUi.AddLabel(view.button.transform, "Off", new Vector3(0f, 6f, 0f), DevLook.Faint, HorizontalAlignment.Center, "OFF").sceneObject;
+        view.offIndicator = DevUi.AddLabel(view.button.transform, "Off", new Vector3(0f, 6f, 0f), DevLook.Text, HorizontalAlignment.Center, "OFF").sceneObject;
         view.button.Caption = null;
         return row;
     }
