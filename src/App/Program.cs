@@ -32,6 +32,8 @@ public static class Program
         (ResultStartScene.NAME, ResultStartScene.Register),
         (CrossPromoDemoScene.NAME, CrossPromoDemoScene.Register),
         (AppsFlyerTestScene.NAME, AppsFlyerTestScene.Register),
+        (DevMenuDemoScene.NAME, DevMenuDemoScene.Register),
+        (FirstDevMenuDemoScene.NAME, FirstDevMenuDemoScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;

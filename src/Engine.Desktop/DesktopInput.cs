@@ -89,6 +89,7 @@ public sealed class DesktopInput
             (KeyCode.RightAlt, KeyboardKey.RightAlt),
             (KeyCode.Backspace, KeyboardKey.Backspace),
             (KeyCode.Minus, KeyboardKey.Minus),
+            (KeyCode.Period, KeyboardKey.Period),
         };
         for (var i = 0; i < 10; i++)
         {

@@ -51,4 +51,5 @@ public enum KeyCode
     RightAlt,
     Backspace,
     Minus,
+    Period,
 }

@@ -190,6 +190,19 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         return m;
     }
 
+    /// <summary>A perspective projection of a vertical view angle in degrees, looking down the negative z axis.</summary>
+    public static Matrix4x4 Perspective(float fov, float aspect, float zNear, float zFar)
+    {
+        var f = 1f / MathF.Tan(fov * Mathf.Deg2Rad / 2f);
+        var m = zero;
+        m.m00 = f / aspect;
+        m.m11 = f;
+        m.m22 = -(zFar + zNear) / (zFar - zNear);
+        m.m23 = -2f * zFar * zNear / (zFar - zNear);
+        m.m32 = -1f;
+        return m;
+    }
+
     public static Matrix4x4 Transpose(Matrix4x4 m)
     {
         Matrix4x4 t;

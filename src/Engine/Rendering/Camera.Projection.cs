@@ -1,3 +1,5 @@
+using System;
+
 namespace Tesselune.Engine;
 
 public sealed partial class Camera
@@ -19,6 +21,11 @@ public sealed partial class Camera
     {
         get
         {
+            if (!orthographic)
+            {
+                return Matrix4x4.Perspective(fieldOfView, aspect, nearClipPlane, farClipPlane);
+            }
+
             var halfHeight = _orthographicSize;
             var halfWidth = halfHeight * aspect;
             return Matrix4x4.Ortho(-halfWidth, halfWidth, -halfHeight, halfHeight, nearClipPlane, farClipPlane);
@@ -36,7 +43,8 @@ public sealed partial class Camera
     /// <summary>World point at a viewport point; z is the distance in front of the camera.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 position)
     {
-        var halfHeight = _orthographicSize;
+        // A perspective view widens with the distance.
+        var halfHeight = orthographic ? _orthographicSize : position.z * MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
         var halfWidth = halfHeight * aspect;
         var view = new Vector3((position.x * 2f - 1f) * halfWidth, (position.y * 2f - 1f) * halfHeight, -position.z);
         return cameraToWorldMatrix.MultiplyPoint(view);

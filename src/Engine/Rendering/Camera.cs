@@ -30,8 +30,11 @@ public sealed partial class Camera : Behaviour
         set => _orthographicSize = value;
     }
 
-    /// <summary>Only orthographic projection exists here.</summary>
-    public bool orthographic => true;
+    /// <summary>Orthographic unless set otherwise; a perspective camera sees <see cref="fieldOfView"/> degrees high.</summary>
+    public bool orthographic { get; set; } = true;
+
+    /// <summary>The vertical view angle of a perspective camera, in degrees.</summary>
+    public float fieldOfView { get; set; } = 60f;
 
     public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
 

@@ -20,6 +20,7 @@ public sealed class LineRenderer : Renderer
     private float _widthMultiplier = 1f;
     private Color _startColor = Color.white;
     private Color _endColor = Color.white;
+    private Gradient? _gradient;
     private bool _loop;
     private bool _useWorldSpace = true;
     [NonSerialized]
@@ -74,13 +75,54 @@ public sealed class LineRenderer : Renderer
     public Color startColor
     {
         get => _startColor;
-        set => Set(ref _startColor, value);
+        set
+        {
+            _gradient = null;
+            Set(ref _startColor, value);
+        }
     }
 
     public Color endColor
     {
         get => _endColor;
-        set => Set(ref _endColor, value);
+        set
+        {
+            _gradient = null;
+            Set(ref _endColor, value);
+        }
+    }
+
+    /// <summary>
+    /// The colours along the line; without a gradient of its own it runs from the start to the end colour. Setting
+    /// either end colour afterwards replaces the gradient by those two.
+    /// </summary>
+    public Gradient colorGradient
+    {
+        get
+        {
+            if (_gradient is not null)
+            {
+                return _gradient;
+            }
+
+            var ends = new Gradient();
+            ends.SetKeys(
+                new[] { new GradientColorKey(_startColor, 0f), new GradientColorKey(_endColor, 1f) },
+                new[] { new GradientAlphaKey(_startColor.a, 0f), new GradientAlphaKey(_endColor.a, 1f) });
+            return ends;
+        }
+
+        set
+        {
+            _gradient = value;
+            if (value is not null)
+            {
+                _startColor = value.Evaluate(0f);
+                _endColor = value.Evaluate(1f);
+            }
+
+            _dirty = true;
+        }
     }
 
     /// <summary>Whether the band goes on from the last point back to the first.</summary>
@@ -208,7 +250,7 @@ public sealed class LineRenderer : Renderer
             var side = Side(i, count, closed) * half;
             _vertices[i * 2] = new Vector3(p.x + side.x, p.y + side.y, p.z);
             _vertices[(i * 2) + 1] = new Vector3(p.x - side.x, p.y - side.y, p.z);
-            Color32 color = Color.LerpUnclamped(_startColor, _endColor, f);
+            Color32 color = _gradient?.Evaluate(f) ?? Color.LerpUnclamped(_startColor, _endColor, f);
             _colors[i * 2] = color;
             _colors[(i * 2) + 1] = color;
             _uvs[i * 2] = new Vector2(f, 1f);

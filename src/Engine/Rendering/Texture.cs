@@ -36,6 +36,9 @@ public abstract class Texture : EngineObject
         }
     }
 
+    /// <summary>The anisotropic filtering level asked for; the window backend samples without it.</summary>
+    public int anisoLevel { get; set; } = 1;
+
     /// <summary>Bumped when filtering or wrapping changes, so the backend can reapply them without re-uploading pixels.</summary>
     internal int SamplingVersion { get; private set; }
 }

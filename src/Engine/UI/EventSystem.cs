@@ -75,6 +75,9 @@ public sealed class EventSystem : Behaviour
                 case TouchPhase.Began:
                     Press(touch);
                     break;
+                case TouchPhase.Moved:
+                    Drag(touch);
+                    break;
                 case TouchPhase.Ended or TouchPhase.Canceled:
                     Lift(touch);
                     break;
@@ -107,10 +110,23 @@ public sealed class EventSystem : Behaviour
         {
             data.pointerPress = Deliver<IPointerDownHandler>(hit.transform, data, static (h, d) => h.OnPointerDown(d))
                 ?? Handler<IPointerClickHandler>(hit.transform)?.sceneObject
+                ?? Handler<IDragHandler>(hit.transform)?.sceneObject
                 ?? Handler<IPointerUpHandler>(hit.transform)?.sceneObject;
         }
 
         s_presses[touch.fingerId] = data;
+    }
+
+    private static void Drag(in Touch touch)
+    {
+        if (!s_presses.TryGetValue(touch.fingerId, out var data) || data.pointerPress is not { } pressed)
+        {
+            return;
+        }
+
+        data.delta = touch.position - data.position;
+        data.position = touch.position;
+        Deliver<IDragHandler>(pressed.transform, data, static (h, d) => h.OnDrag(d));
     }
 
     private static void Lift(in Touch touch)

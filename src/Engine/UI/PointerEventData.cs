@@ -9,6 +9,9 @@ public sealed class PointerEventData
 
     public Vector2 pressPosition { get; internal set; }
 
+    /// <summary>The movement since the last event of this finger, in game-area pixels.</summary>
+    public Vector2 delta { get; internal set; }
+
     /// <summary>The object that took the press, or none.</summary>
     public SceneObject? pointerPress { get; internal set; }
 }

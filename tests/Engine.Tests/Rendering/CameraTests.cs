@@ -19,6 +19,26 @@ public sealed class CameraTests : EngineTestBase
         Screen.SetSize(720, 1280);
     }
 
+    [Fact]
+    public void A_perspective_camera_sees_wider_with_distance_and_maps_points_back()
+    {
+        var camera = MakeCamera("Cam", 0f, new Vector3(0f, 0f, -10f));
+        camera.orthographic = false;
+        camera.fieldOfView = 90f;
+
+        // At 10 units a 90 degree view is 20 units high: the top edge stands 10 above the axis.
+        var top = camera.ScreenToWorldPoint(new Vector3(360f, 1280f, 10f));
+        Assert.Equal(10f, top.y, 3);
+        var nearTop = camera.ScreenToWorldPoint(new Vector3(360f, 1280f, 5f));
+        Assert.Equal(5f, nearTop.y, 3);
+
+        var back = camera.WorldToScreenPoint(new Vector3(2f, 3f, 0f));
+        Assert.Equal(10f, back.z, 3);
+        var again = camera.ScreenToWorldPoint(back);
+        Assert.Equal(2f, again.x, 3);
+        Assert.Equal(3f, again.y, 3);
+    }
+
     [Theory]
     [InlineData(360f, 640f, 1f, 2f)]
     [InlineData(0f, 0f, -2.6f, -4.4f)]

@@ -97,6 +97,19 @@ public sealed class CheatPanelTests : DevMenuTestBase
         Assert.True(Root<Tesselune.Puzzle.Result.ResultScreen>(Tesselune.Puzzle.Screens.Scenes.Result).ScreenData!.Victory);
     }
 
+    [Fact]
+    public void The_notification_buttons_place_the_schedules_test_notification_and_register_one_for_a_minute_on()
+    {
+        Tesselune.Platform.Notifications.LocalNotificationCenter.Reset();
+        Modules.Notification.NotificationManager.ResetInstance();
+        OpenWithFourFingers();
+        Frames(2);
+
+        Tap(Control("Start Local Notification"));
+        Assert.Single(Tesselune.Platform.Notifications.LocalNotificationCenter.Scheduled);
+        Assert.Equal("Start", Control("Start Local Notification").Caption!.Text);
+    }
+
     private static DevButton Control(string label)
     {
         var model = Menu.Widgets.OfType<ButtonModel>().Single(b => b.Label == label);

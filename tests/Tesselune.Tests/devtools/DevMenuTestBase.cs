@@ -75,4 +75,36 @@ public abstract class DevMenuTestBase : ShellTestBase
 
         PressKey(KeyCode.Return);
     }
+
+    /// <summary>Game-area pixels per design unit of the menu.</summary>
+    protected static float PixelsPerUnit()
+    {
+        var a = Game.DialogCamera!.WorldToScreenPoint(Menu.transform.TransformPoint(Vector3.zero));
+        var b = Game.DialogCamera!.WorldToScreenPoint(Menu.transform.TransformPoint(new Vector3(100f, 0f, 0f)));
+        return (b.x - a.x) / 100f;
+    }
+
+    /// <summary>A finger down on a control, moved by each step in turn (one frame each), then lifted.</summary>
+    protected static void Drag(Component target, params Vector2[] steps)
+    {
+        var at = PixelOf(target);
+        InputFeed.Begin(0, at);
+        Frames();
+        foreach (var step in steps)
+        {
+            at += step;
+            InputFeed.Move(0, at);
+            Frames();
+        }
+
+        InputFeed.End(0, at);
+        Frames();
+    }
+
+    /// <summary>Opens the menu and lets rows that grew settle in their panel.</summary>
+    protected static void OpenMenu()
+    {
+        Menu.SetActive(true);
+        Frames(2);
+    }
 }

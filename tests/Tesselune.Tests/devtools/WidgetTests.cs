@@ -208,11 +208,4 @@ public sealed class WidgetTests : DevMenuTestBase
         choice.Options = new List<string> { "a", "b", "c" };
         Assert.Equal(("b", 1), (control.Caption.Text, control.Value));
     }
-
-    private static float PixelsPerUnit()
-    {
-        var a = Game.DialogCamera!.WorldToScreenPoint(Menu.transform.TransformPoint(Vector3.zero));
-        var b = Game.DialogCamera!.WorldToScreenPoint(Menu.transform.TransformPoint(new Vector3(100f, 0f, 0f)));
-        return (b.x - a.x) / 100f;
-    }
 }

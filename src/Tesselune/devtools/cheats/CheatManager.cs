@@ -1,5 +1,6 @@
 using System;
 using Modules.Notification;
+using Tesselune;
 using Tesselune.Ads;
 using Tesselune.Engine;
 using Tesselune.Puzzle;
@@ -8,7 +9,7 @@ using UaMenu.V2;
 
 /// <summary>
 /// The testers' "general" tab of the developer menu: gems, finishing the puzzle or leaving it one piece short, a
-/// local notification. While the menu is open the game takes no touches, multi-touch is off and the banner hidden.
+/// local notification now or in a minute. While the menu is open the game takes no touches, multi-touch is off and the banner hidden.
 /// </summary>
 public sealed class CheatManager
 {
@@ -82,6 +83,12 @@ public sealed class CheatManager
         });
         menu.AddWidget(new ButtonModel
         {
+            Label = "Start Local Notification",
+            Button = "Start",
+            onClick = () => SafeInvoke(StartTestNotification),
+        });
+        menu.AddWidget(new ButtonModel
+        {
             Label = "Add Local Notification 1min",
             Button = "Add",
             onClick = () => SafeInvoke(AddTestNotification),
@@ -149,6 +156,18 @@ public sealed class CheatManager
     {
         var player = Player.Instance;
         player.Gems += _diamondsInputField?.Value ?? 0;
+    }
+
+    private static void StartTestNotification()
+    {
+        if (CustomNotificationsManager.Instance is { } schedule)
+        {
+            schedule.AddTestNotification();
+        }
+        else
+        {
+            EngineLog.Warning(TAG, "No notification schedule: no test notification.");
+        }
     }
 
     private static void AddTestNotification()

@@ -14,6 +14,9 @@ public sealed class DevDropdown : Behaviour, IPointerClickHandler
     public Image? Background;
     public TextLabel? Caption;
     public RectTransform? List;
+
+    /// <summary>A canvas of the list's own, so that the open list draws and takes taps over the rows below it.</summary>
+    public Canvas? ListCanvas;
     public float Width = 440f;
 
     [NonSerialized]
@@ -105,6 +108,11 @@ public sealed class DevDropdown : Behaviour, IPointerClickHandler
                 Value = index;
             };
             _items.Add(item);
+        }
+
+        if (ListCanvas is not null && Background?.canvas is { } canvas)
+        {
+            ListCanvas.sortingOrder = canvas.rootCanvas.sortingOrder + 1;
         }
 
         List.sceneObject.SetActive(true);

@@ -8,7 +8,8 @@ namespace Tesselune.Devtools.Controls;
 
 /// <summary>
 /// A one-line text field: a tap starts an edit that takes keys (digits, and letters unless numbers only), Backspace
-/// removes the last character, Minus types a sign, and Return or a tap elsewhere ends it with the typed text.
+/// removes the last character, Minus types a sign, Period the decimal separator, and Return or a tap elsewhere ends
+/// it with the typed text.
 /// </summary>
 public sealed class DevInputField : Behaviour, IPointerClickHandler
 {
@@ -103,6 +104,10 @@ public sealed class DevInputField : Behaviour, IPointerClickHandler
         }
 
         typed |= Type(KeyCode.Minus, '-');
+
+        // The point types the decimal separator of the device's number conventions.
+        var separator = System.Globalization.NumberFormatInfo.CurrentInfo.NumberDecimalSeparator;
+        typed |= Type(KeyCode.Period, separator.Length == 1 ? separator[0] : '.');
         if (Input.GetKeyDown(KeyCode.Backspace) && _typed.Length > 0)
         {
             _typed.Length--;

@@ -67,4 +67,62 @@ public static class DevUi
         var label = AddLabel(rect, "Label", new Vector3((-ROW_WIDTH / 2f) + 30f, 6f, 0f), DevLook.Text, HorizontalAlignment.Left);
         return (row, label);
     }
+
+    /// <summary>Gives a widget's row a height and keeps its body at the top, where the row's first line stands.</summary>
+    public static void FitRow(Component row, Transform? body, float height, float initialHeight)
+    {
+        if (row.transform is RectTransform rect)
+        {
+            rect.sizeDelta = new Vector2(rect.sizeDelta.x, height);
+        }
+
+        if (body is not null)
+        {
+            body.localPosition = new Vector3(0f, (height - initialHeight) / 2f, 0f);
+        }
+    }
+
+    /// <summary>Lifts every graphic and text under a root by some sorting orders, to stand above the menu's rows.</summary>
+    public static void Raise(SceneObject root, int by)
+    {
+        foreach (var graphic in root.GetComponentsInChildren<Graphic>(true))
+        {
+            graphic.sortingOrder += by;
+        }
+
+        foreach (var text in root.GetComponentsInChildren<TextLabel>(true))
+        {
+            text.SortingOrder += by;
+        }
+    }
+
+    public static DevInputField AddInputField(Transform parent, string name, float width, Vector3 position)
+    {
+        var background = AddImage(parent, name, new Vector2(width, 90f), position, DevLook.Field, 2);
+        var field = background.sceneObject.AddComponent<DevInputField>();
+        field.Background = background;
+        field.Text = AddLabel(background.transform, "Text", new Vector3((-width / 2f) + 16f, 6f, 0f), DevLook.Ink, HorizontalAlignment.Left);
+        return field;
+    }
+
+    /// <summary>Stacks the active rows under a container from its top down; answers the height they take.</summary>
+    public static float Stack(Transform container, float spacing)
+    {
+        var y = 0f;
+        var any = false;
+        for (var i = 0; i < container.childCount; i++)
+        {
+            if (container.GetChild(i) is not RectTransform child || !child.sceneObject.activeSelf)
+            {
+                continue;
+            }
+
+            var height = child.sizeDelta.y;
+            child.localPosition = new Vector3(0f, y - (height / 2f), 0f);
+            y -= height + spacing;
+            any = true;
+        }
+
+        return any ? -y - spacing : 0f;
+    }
 }

@@ -29,6 +29,9 @@ public partial class DevContent : Behaviour
     public TabsWidget? tabs;
     public SceneObject? eventSystemTemplate;
 
+    /// <summary>The menu's message box.</summary>
+    public Popup? popup;
+
     /// <summary>The template's close control.</summary>
     public Tesselune.Devtools.Controls.DevButton? closeButton;
 

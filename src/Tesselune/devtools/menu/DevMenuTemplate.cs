@@ -20,6 +20,7 @@ public static class DevMenuTemplate
 
     private const float STRIP_HEIGHT = 140f;
     private const float HEADER_WIDTH = 150f;
+    private const int POPUP_ORDER = 40;
 
     private static bool s_registered;
 
@@ -65,8 +66,33 @@ public static class DevMenuTemplate
         var close = DevUi.AddButton(strip.transform, "Close", new Vector2(110f, 110f), new Vector3((DesignSize.WIDTH / 2f) - 75f, 0f, 0f), "X");
         menu.closeButton = close;
 
+        menu.popup = BuildPopup(panel.transform);
         panel.sceneObject.SetActive(false);
         return canvas.sceneObject;
+    }
+
+    // Over the whole panel, so that nothing beneath takes taps while it is shown.
+    private static Popup BuildPopup(Transform panel)
+    {
+        var shade = DevUi.AddImage(panel, "Popup", new Vector2(DesignSize.WIDTH, DesignSize.HEIGHT), Vector3.zero, new Color(0f, 0f, 0f, 0.6f), POPUP_ORDER);
+        var popup = shade.sceneObject.AddComponent<Popup>();
+        var box = DevUi.AddImage(shade.transform, "Box", new Vector2(DevUi.ROW_WIDTH, 520f), Vector3.zero, DevLook.Strip, POPUP_ORDER + 1);
+        var text = DevUi.AddLabel(box.transform, "Text", new Vector3(0f, 150f, 0f), DevLook.Text, HorizontalAlignment.Center);
+        text.SortingOrder += POPUP_ORDER;
+        text.MaxWidth = (int)DevUi.ROW_WIDTH - 80;
+        popup.text = text;
+
+        var tumbler = EngineObject.Instantiate(WidgetsConfigStorage.Instance.GetTemplate(typeof(TumblerModel)), box.transform);
+        tumbler.SetActive(true);
+        tumbler.transform.localPosition = new Vector3(0f, -20f, 0f);
+        DevUi.Raise(tumbler, POPUP_ORDER);
+        popup.dontShowTumbler = tumbler.GetComponent<TumblerView>();
+
+        var ok = DevUi.AddButton(box.transform, "Close", new Vector2(300f, 100f), new Vector3(0f, -180f, 0f), "OK");
+        DevUi.Raise(ok.sceneObject, POPUP_ORDER);
+        popup.closeButton = ok;
+        shade.sceneObject.SetActive(false);
+        return popup;
     }
 
     // Headers are placed by the strip from the left edge of their container.

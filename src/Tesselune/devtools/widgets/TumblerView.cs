@@ -32,5 +32,12 @@ public class TumblerView : WidgetView
     {
         onIndicator?.SetActive(value);
         offIndicator?.SetActive(!value);
+
+        // Off reads as a grey switch, on as a lit one.
+        if (button?.Background is { } background)
+        {
+            button.Fill = value ? DevLook.Accent : DevLook.Disabled;
+            background.color = button.Fill;
+        }
     }
 }

@@ -5,7 +5,7 @@ using Tesselune.Shell.Text;
 namespace UaMenu.V2;
 
 /// <summary>Builds the view templates of the widget kinds and registers them as resources under their names.</summary>
-public static class WidgetTemplates
+public static partial class WidgetTemplates
 {
     public const string BUILD_INFO = "BuildInfoWidget";
     public const string BUTTON = "ButtonWidget";
@@ -33,6 +33,8 @@ public static class WidgetTemplates
         Resources.RegisterTemplate(SLIDER, BuildSlider);
         Resources.RegisterTemplate(SWITCH, BuildSwitch);
         Resources.RegisterTemplate(TUMBLER, BuildTumbler);
+        RegisterEditors();
+        RegisterComposites();
     }
 
     private static SceneObject BuildBuildInfo()
@@ -78,6 +80,7 @@ public static class WidgetTemplates
         dropdown.Caption = DevUi.AddLabel(background.transform, "Text", new Vector3((-CONTROL_WIDTH / 2f) + 24f, 6f, 0f), DevLook.Ink, HorizontalAlignment.Left);
         dropdown.List = DevUi.AddRect(background.transform, "List", new Vector2(CONTROL_WIDTH, 0f), new Vector3(0f, -45f, 0f));
         dropdown.List.sceneObject.SetActive(false);
+        dropdown.ListCanvas = dropdown.List.sceneObject.AddComponent<Tesselune.Engine.UI.Canvas>();
         view.dropdown = dropdown;
         return row;
     }
@@ -158,7 +161,7 @@ public static class WidgetTemplates
         view.label = label;
         view.button = DevUi.AddButton(row.transform, "Button", new Vector2(200f, 90f), new Vector3(CONTROL_X + 120f, 0f, 0f));
         view.onIndicator = DevUi.AddLabel(view.button.transform, "On", new Vector3(0f, 6f, 0f), DevLook.Text, HorizontalAlignment.Center, "ON").sceneObject;
-        view.offIndicator = DevUi.AddLabel(view.button.transform, "Off", new Vector3(0f, 6f, 0f), DevLook.Faint, HorizontalAlignment.Center, "OFF").sceneObject;
+        view.offIndicator = DevUi.AddLabel(view.button.transform, "Off", new Vector3(0f, 6f, 0f), DevLook.Text, HorizontalAlignment.Center, "OFF").sceneObject;
         view.button.Caption = null;
         return row;
     }

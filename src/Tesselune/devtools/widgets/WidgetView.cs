@@ -22,6 +22,13 @@ public abstract class WidgetView : Behaviour
         label.OutlineSize = distance.magnitude;
     }
 
+    /// <summary>Binds a model to this view directly, outside the menu's list: no id, not stored.</summary>
+    internal void BindStraight(WidgetModel model)
+    {
+        model.widgetInstance = this;
+        Init(model);
+    }
+
     internal void SetLabel(string? text)
     {
         if (label is not null)

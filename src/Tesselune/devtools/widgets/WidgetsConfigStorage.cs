@@ -20,7 +20,11 @@ public sealed class WidgetsConfigStorage
     private WidgetsConfigStorage()
     {
         WidgetTemplates.Register();
+        RegisterWidget(typeof(AbTestModel), LoadTemplate(WidgetTemplates.AB_TEST));
         RegisterWidget(typeof(ButtonModel), LoadTemplate(WidgetTemplates.BUTTON));
+        RegisterWidget(typeof(CameraUtilitiesModel), LoadTemplate(WidgetTemplates.CAMERA_UTILS));
+        RegisterWidget(typeof(ColorSchemeModel), LoadTemplate(WidgetTemplates.COLOR_SCHEME));
+        RegisterWidget(typeof(ColorModel), LoadTemplate(WidgetTemplates.COLOR));
         RegisterWidget(typeof(DoubleButtonModel), LoadTemplate(WidgetTemplates.DOUBLE_BUTTON));
         RegisterWidget(typeof(DropdownModel), LoadTemplate(WidgetTemplates.DROPDOWN));
         RegisterWidget(typeof(FloatInputModel), LoadTemplate(WidgetTemplates.INPUT));
@@ -30,7 +34,11 @@ public sealed class WidgetsConfigStorage
         RegisterWidget(typeof(SeparatorModel), LoadTemplate(WidgetTemplates.SEPARATOR));
         RegisterWidget(typeof(SliderModel), LoadTemplate(WidgetTemplates.SLIDER));
         RegisterWidget(typeof(SwitchModel), LoadTemplate(WidgetTemplates.SWITCH));
+        RegisterWidget(typeof(TransformModel), LoadTemplate(WidgetTemplates.TRANSFORM));
         RegisterWidget(typeof(TumblerModel), LoadTemplate(WidgetTemplates.TUMBLER));
+        RegisterWidget(typeof(Vector2Model), LoadTemplate(WidgetTemplates.VECTOR2));
+        RegisterWidget(typeof(Vector3Model), LoadTemplate(WidgetTemplates.VECTOR3));
+        RegisterWidget(typeof(WidgetGroupModel), LoadTemplate(WidgetTemplates.GROUP));
         RegisterWidget(typeof(BuildInfoModel), LoadTemplate(WidgetTemplates.BUILD_INFO));
     }
 

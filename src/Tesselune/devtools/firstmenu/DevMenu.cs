@@ -1,0 +1,89 @@
+using System;
+using Tesselune.Devtools.Controls;
+using Tesselune.Engine;
+using Tesselune.Engine.UI;
+using UaMenu.V2;
+
+namespace DevMenu;
+
+/// <summary>The first menu's window: a close button and the widget views, stacked from the top.</summary>
+public class DevMenu : Behaviour
+{
+    public DevButton? buttonClose;
+    public Transform? widgetsParent;
+    public Image? menuOpacityImage;
+    public float spacing = 12f;
+
+    public event Action? OnClose;
+
+    /// <summary>The window's background alpha; its colour stays.</summary>
+    public float Opacity
+    {
+        set
+        {
+            if (menuOpacityImage is not null)
+            {
+                var color = menuOpacityImage.color;
+                color.a = value;
+                menuOpacityImage.color = color;
+            }
+        }
+    }
+
+    public void AddButton(ButtonWidget widget) => Make<UIButtonWidget, ButtonModel>(widget).Init(widget.Label, widget.Text, widget.OnClick);
+
+    public void AddColor(ColorWidget widget) => Make<UIColorWidget, ColorModel>(widget).Init(widget.Label, widget.CurrentColor, widget.OnChange);
+
+    public void AddInputField(InputWidget widget) => Make<UIInputWidget, InputModel>(widget).Init(widget.Label, widget.defaultValue, widget.SetValue);
+
+    public void AddSwitcher(SwitchWidget widget) =>
+        Make<UISwitchWidget, SwitchModel>(widget).Init(widget.Label, widget.Items, widget.CurrentIndex, widget.OnValueChange, widget.OnIndexChange, widget.OnChange);
+
+    public void AddTumbler(TumblerWidget widget) => Make<UITumblerWidget, TumblerModel>(widget).Init(widget.Label, widget.IsOn, widget.OnChange);
+
+    public void AddSeparator(SeparatorWidget widget) => Make<UISeparatorWidget, SeparatorModel>(widget).Init(widget.Label);
+
+    public void AddSlider(SliderWidget widget) =>
+        Make<UISliderWidget, SliderModel>(widget).Init(widget.Label, widget.Value, widget.MinValue, widget.MaxValue, widget.OnChange);
+
+    public void AddCameraPreset(StaticCameraPresetWidget widget) => Make<UICameraUtilsWidget, CameraUtilitiesModel>(widget).Init();
+
+    public void AddColorScheme(ColorSchemeWidget widget) => Make<UIColorSchemesWidget, ColorSchemeModel>(widget).Init(widget.OnChange);
+
+    public void AddDropdown(DropdownWidget widget) =>
+        Make<UIDropdownWidget, DropdownModel>(widget).Init(widget.Label, widget.Options, widget.OnChange, widget.SelectedIndex);
+
+    public void AddRadioButtons(RadioButtonsWidget widget) =>
+        Make<UIRadioButtonsWidget, RadioModel>(widget).Init(widget.Label, widget.Options, widget.OnChange, widget.SelectedIndex);
+
+    /// <summary>Closes the window, as its close button does.</summary>
+    public void Close() => OnClose?.Invoke();
+
+    protected override void Awake()
+    {
+        if (buttonClose is not null)
+        {
+            buttonClose.Clicked += Close;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (widgetsParent is not null)
+        {
+            DevUi.Stack(widgetsParent, spacing);
+        }
+    }
+
+    // The first menu's views stand on the rows of the current menu's kinds; each view drives its row's controls.
+    private TView Make<TView, TRowKind>(Widget widget)
+        where TView : Behaviour
+        where TRowKind : WidgetModel
+    {
+        var row = Instantiate(WidgetsConfigStorage.Instance.GetTemplate(typeof(TRowKind)), widgetsParent);
+        row.SetActive(true);
+        var view = row.AddComponent<TView>();
+        widget.InstantiatedWidget = row;
+        return view;
+    }
+}

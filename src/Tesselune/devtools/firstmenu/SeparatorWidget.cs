@@ -1,0 +1,9 @@
+namespace DevMenu;
+
+public class SeparatorWidget : Widget
+{
+    public SeparatorWidget(string label)
+        : base(label)
+    {
+    }
+}

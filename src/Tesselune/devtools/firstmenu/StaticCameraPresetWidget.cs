@@ -1,0 +1,9 @@
+namespace DevMenu;
+
+public class StaticCameraPresetWidget : Widget
+{
+    public StaticCameraPresetWidget()
+        : base(string.Empty)
+    {
+    }
+}
