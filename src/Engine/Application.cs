@@ -132,27 +132,33 @@ public static class Application
     /// Only http and https addresses are opened: URLs may come from servers, and opening a file or another scheme
     /// can run a program.
     /// </summary>
-    public static void OpenURL(string url)
+    public static void OpenURL(string url) => TryOpenURL(url);
+
+    /// <summary>
+    /// As <see cref="OpenURL"/>, and tells whether the address was handed on: false for a refused address or when
+    /// no program could be started, so a caller waiting for the player to come back can go on at once.
+    /// </summary>
+    public static bool TryOpenURL(string url)
     {
         if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.IsFile || uri.IsUnc
             || !url.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase))
         {
             EngineDiagnostics.Error("OpenURL: not an absolute URL: '" + url + "'.");
-            return;
+            return false;
         }
 
         var handler = OpenUrlHandler;
         if (handler is not null)
         {
             handler(url);
-            return;
+            return true;
         }
 
         // The desktop hands other schemes to whatever program claims them.
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
         {
             EngineDiagnostics.Error("OpenURL: only web addresses are opened: '" + url + "'.");
-            return;
+            return false;
         }
 
         try
@@ -163,10 +169,12 @@ public static class Application
             };
             start.ArgumentList.Add(url);
             using var process = Process.Start(start);
+            return process is not null;
         }
         catch (Exception ex)
         {
             EngineDiagnostics.Error("OpenURL failed: " + ex.Message);
+            return false;
         }
     }
 

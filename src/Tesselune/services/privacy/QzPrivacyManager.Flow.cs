@@ -90,12 +90,15 @@ public partial class QzPrivacyManager
     {
         TermsOfUsePopupDetailsClickCount += 1;
         OnTermsOfUsePopupDetails?.Invoke();
-        isNeedShowFirstSystemPopupOnGameFocus = true;
         var terms = QzPrivacySettings.TermsOfUseUri;
-        if (!string.IsNullOrEmpty(terms))
+        if (!string.IsNullOrEmpty(terms) && Application.TryOpenURL(terms))
         {
-            Application.OpenURL(terms);
+            isNeedShowFirstSystemPopupOnGameFocus = true;
+            return;
         }
+
+        // Nothing opened, so the player never leaves and comes back: the question is asked again at once.
+        ShowFirstSystemPopup();
     }
 
     private void FirstPopupAcceptButtonClick()

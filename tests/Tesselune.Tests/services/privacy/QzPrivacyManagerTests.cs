@@ -98,6 +98,18 @@ public sealed class QzPrivacyManagerTests : IDisposable
         Assert.Equal(2, QzPrivacyManager.TermsOfUsePopupShowCount);
     }
 
+    [Fact]
+    public void A_terms_page_that_cannot_be_opened_brings_the_popup_back_at_once()
+    {
+        _fixture.Settings.termsOfUseUri = "not an address";
+        _fixture.Start();
+        _fixture.Press(_fixture.NextPopup(), ActivityPopup.NEUTRAL);
+        var again = _fixture.NextPopup();
+
+        Assert.Equal("Important", again.Title);
+        Assert.Equal(2, QzPrivacyManager.TermsOfUsePopupShowCount);
+    }
+
     [ConsentApiClass]
     public static class ThrowingReceiver
     {
