@@ -32,12 +32,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     private readonly Comparison<DrawItem> _order = new DrawOrder().Compare;
     private readonly int[] _savedLocations = new int[MAX_EXTRA_TEXTURES + 1];
     private readonly Action<Mesh, Material, Matrix4x4> _queueImmediate;
+    private readonly PendingDepthClears _depthClears = new();
     private RlMaterial _material;
     private DrawItem[] _items = new DrawItem[64];
     private int _count;
     private ImmediateDraw[] _immediate = new ImmediateDraw[16];
     private int _immediateCount;
     private int _frame;
+
+    // The target being drawn into, for its pending depth clear.
+    private uint _target;
 
     public SceneRenderer(Action<string> reportError)
     {
@@ -147,11 +151,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         {
             Color32 background = camera.backgroundColor;
             Rlgl.ClearColor(background.r, background.g, background.b, 255);
-            RenderState.Clear();
+            RenderState.ClearColor();
+            _depthClears.Ask(target.Id);
         }
         else if (camera.clearFlags == CameraClearFlags.Depth)
         {
-            RenderState.ClearDepth();
+            _depthClears.Ask(target.Id);
         }
 
         Collect(camera.cullingMask, camera.worldToCameraMatrix);
@@ -167,8 +172,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         EndView();
     }
 
-    private static void BeginView(Camera camera, RlRenderTexture target, int width, int height)
+    private void BeginView(Camera camera, RlRenderTexture target, int width, int height)
     {
+        _target = target.Id;
         Raylib.BeginTextureMode(target);
         var view = camera.rect;
         var x = (int)MathF.Round(view.x * width);
@@ -238,16 +244,23 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             return;
         }
 
-        var program = _shaders.For(material);
+        RlTexture texture = default;
+        var textured = main != null && _textures.TryGet(main, out texture);
+        var program = _shaders.For(material, textured);
         var shader = program.Shader;
         _material.Shader = shader;
 
-        _material.Maps[0].Texture = main != null && _textures.TryGet(main, out var texture) ? texture : DefaultTexture();
+        _material.Maps[0].Texture = textured ? texture : DefaultTexture();
         Color32 tint = material.color;
         _material.Maps[0].Color = new RlColor(tint.r, tint.g, tint.b, tint.a);
 
         SetUniforms(program, material);
         var extra = BindExtraTextures(program, material);
+        if (RenderState.UsesDepth(material) && _depthClears.Take(_target))
+        {
+            RenderState.ClearDepth();
+        }
+
         RenderState.Apply(material);
         DefaultMissingAttributes(mesh);
         Raylib.DrawMesh(gpuMesh, _material, Interop.ToNumerics(localToWorld));
