@@ -43,6 +43,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     // The target being drawn into, for its pending depth clear.
     private uint _target;
 
+    // The upload count at which the missing streams' values were last set to zero.
+    private int _normalZeroedAt = -1;
+    private int _uv2ZeroedAt = -1;
+
     public SceneRenderer(Action<string> reportError)
     {
         _shaders = new ShaderCache(reportError);
@@ -268,17 +272,21 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     }
 
     // A stream the mesh lacks reads the GL's current attribute value, which the last upload left behind: zero it.
-    private static void DefaultMissingAttributes(Mesh mesh)
+    // Only an upload changes that value again, and setting it costs the software rasteriser a pipeline update
+    // per draw, so it is set once after each upload.
+    private void DefaultMissingAttributes(Mesh mesh)
     {
         var zero = System.Numerics.Vector4.Zero;
-        if (mesh.NormalSpan.Length == 0)
+        if (mesh.NormalSpan.Length == 0 && _normalZeroedAt != _meshes.Uploads)
         {
             Rlgl.SetVertexAttributeDefault(NORMAL_ATTRIBUTE, &zero, (int)ShaderAttributeDataType.Vec3, 3);
+            _normalZeroedAt = _meshes.Uploads;
         }
 
-        if (mesh.Uv2Span.Length == 0)
+        if (mesh.Uv2Span.Length == 0 && _uv2ZeroedAt != _meshes.Uploads)
         {
             Rlgl.SetVertexAttributeDefault(UV2_ATTRIBUTE, &zero, (int)ShaderAttributeDataType.Vec2, 2);
+            _uv2ZeroedAt = _meshes.Uploads;
         }
     }
 
