@@ -16,6 +16,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>How many meshes were uploaded anew; an upload also sets the GL's values for the streams a mesh lacks.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>The uploaded mesh, current with the engine mesh; false when there is nothing to draw.</summary>
     public bool TryGet(Mesh mesh, out RlMesh gpu)
     {
@@ -70,7 +73,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         _entries.Clear();
     }
 
-    private static void Refresh(Mesh mesh, Entry entry)
+    private void Refresh(Mesh mesh, Entry entry)
     {
         var (vertices, indices) = MeshPacker.Measure(mesh);
         var hasUv2 = mesh.Uv2Span.Length > 0;
@@ -142,6 +145,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             Raylib.UploadMesh(ref target, mesh.isDynamic);
             entry.Gpu = target;
             entry.Uploaded = true;
+            Uploads++;
         }
 
         entry.Version = mesh.Version;

@@ -44,6 +44,17 @@ internal static unsafe class RenderState
         StencilState.Clear();
     }
 
+    /// <summary>Clears only the colour: with depth writes off the library's clear leaves the depth buffer alone.</summary>
+    public static void ClearColor()
+    {
+        Rlgl.DisableDepthMask();
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Whether drawing with the material reads or writes the depth or the stencil buffer (they are cleared together).</summary>
+    public static bool UsesDepth(Material material) => material.depthTest != DepthTest.Always || material.depthWrite
+        || material.stencilCompare != StencilCompare.Always || material.stencilPass != StencilOp.Keep;
+
     /// <summary>Clears only the depth buffer: the library clears colour and depth together, so colour is masked off.</summary>
     public static void ClearDepth()
     {

@@ -36,6 +36,7 @@ internal sealed unsafe partial class SceneRenderer
         }
 
         material = EngineObject.IsPresent(material) ? material : _copy;
+        _target = surface.Id;
         Raylib.BeginTextureMode(surface);
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.DisableBackfaceCulling();

@@ -32,12 +32,20 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     private readonly Comparison<DrawItem> _order = new DrawOrder().Compare;
     private readonly int[] _savedLocations = new int[MAX_EXTRA_TEXTURES + 1];
     private readonly Action<Mesh, Material, Matrix4x4> _queueImmediate;
+    private readonly PendingDepthClears _depthClears = new();
     private RlMaterial _material;
     private DrawItem[] _items = new DrawItem[64];
     private int _count;
     private ImmediateDraw[] _immediate = new ImmediateDraw[16];
     private int _immediateCount;
     private int _frame;
+
+    // The target being drawn into, for its pending depth clear.
+    private uint _target;
+
+    // The upload count at which the missing streams' values were last set to zero.
+    private int _normalZeroedAt = -1;
+    private int _uv2ZeroedAt = -1;
 
     public SceneRenderer(Action<string> reportError)
     {
@@ -147,11 +155,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         {
             Color32 background = camera.backgroundColor;
             Rlgl.ClearColor(background.r, background.g, background.b, 255);
-            RenderState.Clear();
+            RenderState.ClearColor();
+            _depthClears.Ask(target.Id);
         }
         else if (camera.clearFlags == CameraClearFlags.Depth)
         {
-            RenderState.ClearDepth();
+            _depthClears.Ask(target.Id);
         }
 
         Collect(camera.cullingMask, camera.worldToCameraMatrix);
@@ -167,8 +176,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         EndView();
     }
 
-    private static void BeginView(Camera camera, RlRenderTexture target, int width, int height)
+    private void BeginView(Camera camera, RlRenderTexture target, int width, int height)
     {
+        _target = target.Id;
         Raylib.BeginTextureMode(target);
         var view = camera.rect;
         var x = (int)MathF.Round(view.x * width);
@@ -238,16 +248,23 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             return;
         }
 
-        var program = _shaders.For(material);
+        RlTexture texture = default;
+        var textured = main != null && _textures.TryGet(main, out texture);
+        var program = _shaders.For(material, textured);
         var shader = program.Shader;
         _material.Shader = shader;
 
-        _material.Maps[0].Texture = main != null && _textures.TryGet(main, out var texture) ? texture : DefaultTexture();
+        _material.Maps[0].Texture = textured ? texture : DefaultTexture();
         Color32 tint = material.color;
         _material.Maps[0].Color = new RlColor(tint.r, tint.g, tint.b, tint.a);
 
         SetUniforms(program, material);
         var extra = BindExtraTextures(program, material);
+        if (RenderState.UsesDepth(material) && _depthClears.Take(_target))
+        {
+            RenderState.ClearDepth();
+        }
+
         RenderState.Apply(material);
         DefaultMissingAttributes(mesh);
         Raylib.DrawMesh(gpuMesh, _material, Interop.ToNumerics(localToWorld));
@@ -255,17 +272,21 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     }
 
     // A stream the mesh lacks reads the GL's current attribute value, which the last upload left behind: zero it.
-    private static void DefaultMissingAttributes(Mesh mesh)
+    // Only an upload changes that value again, and setting it costs the software rasteriser a pipeline update
+    // per draw, so it is set once after each upload.
+    private void DefaultMissingAttributes(Mesh mesh)
     {
         var zero = System.Numerics.Vector4.Zero;
-        if (mesh.NormalSpan.Length == 0)
+        if (mesh.NormalSpan.Length == 0 && _normalZeroedAt != _meshes.Uploads)
         {
             Rlgl.SetVertexAttributeDefault(NORMAL_ATTRIBUTE, &zero, (int)ShaderAttributeDataType.Vec3, 3);
+            _normalZeroedAt = _meshes.Uploads;
         }
 
-        if (mesh.Uv2Span.Length == 0)
+        if (mesh.Uv2Span.Length == 0 && _uv2ZeroedAt != _meshes.Uploads)
         {
             Rlgl.SetVertexAttributeDefault(UV2_ATTRIBUTE, &zero, (int)ShaderAttributeDataType.Vec2, 2);
+            _uv2ZeroedAt = _meshes.Uploads;
         }
     }
 

@@ -10,7 +10,9 @@ namespace Tesselune.Engine.Desktop;
 
 /// <summary>
 /// Compiled shader programs, one per shader and set of keywords (the material's and the global ones).
-/// A program that fails to compile is reported once and drawn with the stock shader instead.
+/// A program that fails to compile is reported once and drawn with the stock shader instead. A draw without
+/// a texture gets its shader compiled with <see cref="NO_MAIN_TEXTURE"/> defined, so that a shader can leave
+/// out sampling the white stand-in, which a software rasteriser pays for at every pixel.
 /// </summary>
 internal sealed class ShaderCache : IDisposable
 {
@@ -18,6 +20,9 @@ internal sealed class ShaderCache : IDisposable
     private const int GL_VERTEX_SHADER = 0x8B31;
     private const string VERTEX_STAGE = "VERTEX_STAGE";
     private const string FRAGMENT_STAGE = "FRAGMENT_STAGE";
+
+    /// <summary>Defined in both stages when the draw has no main texture and "texture0" is plain white.</summary>
+    public const string NO_MAIN_TEXTURE = "NO_MAIN_TEXTURE";
 
     private readonly Dictionary<string, ShaderProgram> _programs = new(StringComparer.Ordinal);
     private readonly Dictionary<Material, Choice> _choices = new(ReferenceEqualityComparer.Instance);
@@ -32,8 +37,11 @@ internal sealed class ShaderCache : IDisposable
         _reportError = reportError;
     }
 
-    /// <summary>The program for the material's shader and keywords; picked again only after a keyword or shader change.</summary>
-    public ShaderProgram For(Material material)
+    /// <summary>
+    /// The program for the material's shader and keywords, drawn with a texture or without one; picked again
+    /// only after a keyword or shader change.
+    /// </summary>
+    public ShaderProgram For(Material material, bool textured)
     {
         if (!_choices.TryGetValue(material, out var choice))
         {
@@ -41,15 +49,17 @@ internal sealed class ShaderCache : IDisposable
             _choices.Add(material, choice);
         }
 
-        if (choice.Program == null || choice.KeywordVersion != material.KeywordVersion
-            || choice.GlobalVersion != Engine.Shader.GlobalKeywordVersion)
+        if (choice.KeywordVersion != material.KeywordVersion || choice.GlobalVersion != Engine.Shader.GlobalKeywordVersion)
         {
-            choice.Program = Pick(material);
+            choice.Textured = null;
+            choice.Untextured = null;
             choice.KeywordVersion = material.KeywordVersion;
             choice.GlobalVersion = Engine.Shader.GlobalKeywordVersion;
         }
 
-        return choice.Program;
+        return textured
+            ? choice.Textured ??= Pick(material, textured: true)
+            : choice.Untextured ??= Pick(material, textured: false);
     }
 
     public void Sweep()
@@ -81,7 +91,7 @@ internal sealed class ShaderCache : IDisposable
         _choices.Clear();
     }
 
-    private ShaderProgram Pick(Material material)
+    private ShaderProgram Pick(Material material, bool textured)
     {
         var shader = material.shader;
         _keywords.Clear();
@@ -92,6 +102,11 @@ internal sealed class ShaderCache : IDisposable
             {
                 _keywords.Add(global);
             }
+        }
+
+        if (!textured && !_keywords.Contains(NO_MAIN_TEXTURE))
+        {
+            _keywords.Add(NO_MAIN_TEXTURE);
         }
 
         _keywords.Sort(StringComparer.Ordinal);
@@ -173,7 +188,8 @@ internal sealed class ShaderCache : IDisposable
 
     private sealed class Choice
     {
-        public ShaderProgram? Program;
+        public ShaderProgram? Textured;
+        public ShaderProgram? Untextured;
         public int KeywordVersion = -1;
         public int GlobalVersion = -1;
     }

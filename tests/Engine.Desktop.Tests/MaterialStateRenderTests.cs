@@ -107,6 +107,31 @@ public sealed class MaterialStateRenderTests : ShaderFolderTest
         AssertColour(picture, 610, 1040, new Color32(0, 0, 0, 255));    // no mask is left over from earlier frames
     }
 
+    [DisplayFact]
+    public void EachCameraDrawsOnTheDepthItsClearFlagsLeave()
+    {
+        var picture = Shoot("Depth", () =>
+        {
+            AddCamera("First", 0f, 1 << 0, CameraClearFlags.SolidColor, Color.black);
+            AddCamera("Second", 1f, 1 << 1, CameraClearFlags.Depth, Color.black);
+            AddCamera("Third", 2f, 1 << 2, CameraClearFlags.Nothing, Color.black);
+            var plain = new Material(Shader.Find("Unlit/VertexColor")!);
+            var writes = new Material(plain) { depthWrite = true };
+            var tests = new Material(plain) { depthTest = DepthTest.LessEqual };
+
+            // The second camera clears the depth the first one wrote.
+            AddQuad("NearBlue", new Vector2(-2f, 0f), 0.5f, new Color32(0, 0, 255, 255), writes, 0, 0).transform.position = new Vector3(-2f, 0f, -1f);
+            AddQuad("FarRed", new Vector2(-2f, 0f), 0.5f, new Color32(255, 0, 0, 255), tests, 0, 1).transform.position = new Vector3(-2f, 0f, 1f);
+
+            // The third camera clears nothing: what the second one wrote still hides what lies behind it.
+            AddQuad("NearGreen", new Vector2(2f, 0f), 0.5f, new Color32(0, 255, 0, 255), writes, 0, 1).transform.position = new Vector3(2f, 0f, -1f);
+            AddQuad("FarWhite", new Vector2(2f, 0f), 0.5f, new Color32(255, 255, 255, 255), tests, 0, 2).transform.position = new Vector3(2f, 0f, 1f);
+        });
+
+        AssertColour(picture, 160, 640, new Color32(255, 0, 0, 255));
+        AssertColour(picture, 560, 640, new Color32(0, 255, 0, 255));
+    }
+
     private static Vector3[] Four(Vector3 value) => new[] { value, value, value, value };
 
     private sealed class GoneAfterOneFrame : Behaviour

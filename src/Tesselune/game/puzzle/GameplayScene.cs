@@ -54,6 +54,9 @@ public static class GameplayScene
         var field = Quad("Background", root.transform, width, height, Player.Instance.LightMode ? Palette.LightBack : Palette.DarkBack, 50f, -100);
         field.AddComponent<Background>();
 
+        // The field is opaque and covers the screen: blending it would read every pixel behind it for nothing.
+        field.GetComponent<MeshRenderer>()!.sharedMaterial!.blendMode = BlendMode.Opaque;
+
         var frame = Node("Frame", root.transform, Vector3.zero);
         gameplay.Frame = frame.transform;
         var container = Node("PuzzleContainer", frame.transform, new Vector3(0f, 100f, 0f));
