@@ -156,6 +156,9 @@ public sealed class FirstDevMenuTests : DevMenuTestBase
         Assert.False(presets.transform.parent!.sceneObject.activeSelf);
         Assert.False(editor.gradientImage.transform.parent!.sceneObject.activeSelf);
         Assert.Equal(Color.white, image.color);
+
+        // The hidden list closes its gap in the next frame; the finger aims at the button where it is shown.
+        Frames();
         Tap(editor.revertButton!);
         Assert.Equal(Color.green, image.color);
     }

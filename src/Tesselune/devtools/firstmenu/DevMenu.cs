@@ -7,7 +7,7 @@ using UaMenu.V2;
 namespace DevMenu;
 
 /// <summary>The first menu's window: a close button and the widget views, stacked from the top.</summary>
-public class DevMenu : Behaviour
+public class DevMenu : Behaviour, IRowArranger
 {
     public DevButton? buttonClose;
     public Transform? widgetsParent;
@@ -67,13 +67,17 @@ public class DevMenu : Behaviour
         }
     }
 
-    protected override void LateUpdate()
+    public void ArrangeRows()
     {
         if (widgetsParent is not null)
         {
             DevUi.Stack(widgetsParent, spacing);
         }
     }
+
+    protected override void OnEnable() => DevLayout.Track(this);
+
+    protected override void OnDisable() => DevLayout.Untrack(this);
 
     // The first menu's views stand on the rows of the current menu's kinds; each view drives its row's controls.
     private TView Make<TView, TRowKind>(Widget widget)
