@@ -101,10 +101,10 @@ public abstract class DevMenuTestBase : ShellTestBase
         Frames();
     }
 
-    /// <summary>Opens the menu and lets rows that grew settle in their panel.</summary>
+    /// <summary>Opens the menu and shows it for one frame.</summary>
     protected static void OpenMenu()
     {
         Menu.SetActive(true);
-        Frames(2);
+        Frames();
     }
 }

@@ -156,8 +156,45 @@ public sealed class FirstDevMenuTests : DevMenuTestBase
         Assert.False(presets.transform.parent!.sceneObject.activeSelf);
         Assert.False(editor.gradientImage.transform.parent!.sceneObject.activeSelf);
         Assert.Equal(Color.white, image.color);
+
+        // The hidden list closes its gap in the next frame; the finger aims at the button where it is shown.
+        Frames();
         Tap(editor.revertButton!);
         Assert.Equal(Color.green, image.color);
+    }
+
+    [Fact]
+    public void Dragging_the_grip_moves_the_windows_lower_edge_to_the_finger_and_hides_rows_beneath_it()
+    {
+        var content = new BaseDevContent();
+        for (var i = 0; i < 6; i++)
+        {
+            content.AddSeparator("Row " + i);
+        }
+
+        DevMenuManager.Initialize(content);
+        var overlay = DevCanvas.Instance;
+        overlay.ChangeDevMenuVisibility(true);
+        Frames();
+        var window = overlay.devMenu!.menuOpacityImage!.rectTransform;
+        var grip = overlay.devMenu.resizeHandle!;
+        Assert.Equal(Vector2.zero, window.anchorMin);
+        var last = content.Widgets[^1].InstantiatedWidget!.transform;
+        Assert.Equal(Vector3.one, last.localScale);
+
+        var up = (Screen.height * 0.6f) - PixelOf(grip).y;
+        Drag(grip, new Vector2(30f, up / 2f), new Vector2(0f, up / 2f));
+        Assert.Equal(0.6f, window.anchorMin.y, 2);
+        Assert.Equal(0f, window.anchorMin.x);
+        Assert.Equal(Vector2.one, window.anchorMax);
+        Assert.Equal(Vector3.zero, last.localScale);
+        Assert.Equal(Vector3.one, content.Widgets[1].InstantiatedWidget!.transform.localScale);
+        // The grip rides on the lower edge, so the finger still holds it.
+        Assert.InRange(PixelOf(grip).y - (Screen.height * 0.6f), 0f, DevCanvasTemplate.HANDLE_HEIGHT * PixelsPerUnit());
+
+        Drag(grip, new Vector2(0f, -PixelOf(grip).y));
+        Assert.Equal(0f, window.anchorMin.y, 2);
+        Assert.Equal(Vector3.one, last.localScale);
     }
 
     private sealed class StrangeContent : BaseDevContent

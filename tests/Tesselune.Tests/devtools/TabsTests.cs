@@ -1,4 +1,7 @@
+using System;
 using System.Collections.Generic;
+using System.Linq;
+using System.Text;
 using Tesselune.Engine;
 using UaMenu.V2;
 using Xunit;
@@ -57,6 +60,7 @@ public sealed class TabsTests : DevMenuTestBase
     public void An_icon_is_looked_up_by_the_members_lower_case_name()
     {
         var tabs = Menu.tabs!;
+        tabs.icons.Clear();
         var wrench = Sprite.Create(new Texture2D(4, 4), new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f));
         wrench.name = "wrench";
         tabs.icons.Add(wrench);
@@ -64,5 +68,36 @@ public sealed class TabsTests : DevMenuTestBase
         tabs.AddTab(TabIcon.Gear);
         Assert.Same(wrench, tabs.Header(0).icons[0].sprite);
         Assert.Null(tabs.Header(1).icons[0].sprite);
+    }
+
+    [Fact]
+    public void The_menus_strip_has_a_drawn_icon_for_every_member_and_for_the_cheat_tab()
+    {
+        var tabs = Menu.tabs!;
+        var names = Enum.GetValues<TabIcon>().Select(i => i.ToString().ToLowerInvariant()).Append("general").ToList();
+        var pictures = new HashSet<string>();
+        foreach (var name in names)
+        {
+            var index = tabs.AddTab(name);
+            var sprite = tabs.Header(index).icons[0].sprite;
+            Assert.NotNull(sprite);
+            Assert.Equal(name, sprite.name);
+
+            // Some of the frame is drawn and some left clear, and no two icons are the same picture.
+            var alphas = new StringBuilder();
+            var drawn = 0;
+            for (var y = 0; y < sprite.rect.height; y += 4)
+            {
+                for (var x = 0; x < sprite.rect.width; x += 4)
+                {
+                    var a = sprite.texture.GetPixel((int)sprite.rect.x + x, y).a;
+                    drawn += a > 0.5f ? 1 : 0;
+                    alphas.Append(a > 0.5f ? '#' : '.');
+                }
+            }
+
+            Assert.InRange(drawn, 20, 230);
+            Assert.True(pictures.Add(alphas.ToString()), name + " looks like another icon");
+        }
     }
 }

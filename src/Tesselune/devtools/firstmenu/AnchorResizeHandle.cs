@@ -1,3 +1,4 @@
+using System;
 using Tesselune.Engine;
 using Tesselune.Engine.UI;
 
@@ -5,6 +6,11 @@ using Tesselune.Engine.UI;
 public class AnchorResizeHandle : Behaviour, IPointerDownHandler, IDragHandler
 {
     public RectTransform? RectTransform;
+
+    [NonSerialized]
+    private RectTransform? ownRect;
+
+    public RectTransform? OwnRect => ownRect;
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -20,4 +26,6 @@ public class AnchorResizeHandle : Behaviour, IPointerDownHandler, IDragHandler
         var min = RectTransform.anchorMin;
         RectTransform.anchorMin = new Vector2(min.x, Mathf.Clamp01(eventData.position.y / Screen.height));
     }
+
+    protected override void Awake() => ownRect = transform as RectTransform;
 }

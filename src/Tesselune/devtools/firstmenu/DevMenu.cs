@@ -7,12 +7,18 @@ using UaMenu.V2;
 namespace DevMenu;
 
 /// <summary>The first menu's window: a close button and the widget views, stacked from the top.</summary>
-public class DevMenu : Behaviour
+public class DevMenu : Behaviour, IRowArranger
 {
     public DevButton? buttonClose;
     public Transform? widgetsParent;
     public Image? menuOpacityImage;
     public float spacing = 12f;
+
+    /// <summary>The grip that moves the window's lower edge.</summary>
+    public AnchorResizeHandle? resizeHandle;
+
+    [NonSerialized]
+    private readonly Vector3[] corners = new Vector3[4];
 
     public event Action? OnClose;
 
@@ -67,11 +73,37 @@ public class DevMenu : Behaviour
         }
     }
 
-    protected override void LateUpdate()
+    public void ArrangeRows()
     {
         if (widgetsParent is not null)
         {
             DevUi.Stack(widgetsParent, spacing);
+            HideRowsBelowTheFoot(widgetsParent);
+        }
+    }
+
+    protected override void OnEnable() => DevLayout.Track(this);
+
+    protected override void OnDisable() => DevLayout.Untrack(this);
+
+    // A shortened window hides the rows that start beneath its grip, until it is made taller; one that reaches across
+    // the grip stays, its foot under the grip.
+    private void HideRowsBelowTheFoot(Transform rows)
+    {
+        if (menuOpacityImage is null)
+        {
+            return;
+        }
+
+        menuOpacityImage.rectTransform.GetWorldCorners(corners);
+        var foot = rows.InverseTransformPoint(corners[0]).y + (resizeHandle is null ? 0f : DevCanvasTemplate.HANDLE_HEIGHT);
+        for (var i = 0; i < rows.childCount; i++)
+        {
+            if (rows.GetChild(i) is RectTransform row)
+            {
+                var fits = row.localPosition.y + (row.sizeDelta.y / 2f) > foot;
+                row.localScale = fits ? Vector3.one : Vector3.zero;
+            }
         }
     }
 

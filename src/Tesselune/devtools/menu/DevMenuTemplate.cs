@@ -61,6 +61,7 @@ public static class DevMenuTemplate
         tabs.container = panels;
         tabs.tabHeaderTemplate = BuildHeader(headers);
         tabs.tabTemplate = BuildPanel(panels);
+        tabs.icons.AddRange(TabIconSprites.All);
         menu.tabs = tabs;
 
         var close = DevUi.AddButton(strip.transform, "Close", new Vector2(110f, 110f), new Vector3((DesignSize.WIDTH / 2f) - 75f, 0f, 0f), "X");

@@ -1,9 +1,10 @@
+using Tesselune.Devtools.Controls;
 using Tesselune.Engine;
 
 namespace UaMenu.V2.Tabs;
 
 /// <summary>One tab's panel; widget views go under its container, which stacks them from the top down.</summary>
-public class TabPanel : Behaviour
+public class TabPanel : Behaviour, IRowArranger
 {
     public Transform? container;
 
@@ -12,24 +13,15 @@ public class TabPanel : Behaviour
 
     public Transform? Container => container;
 
-    protected override void LateUpdate()
+    public void ArrangeRows()
     {
-        if (container is null)
+        if (container is not null)
         {
-            return;
-        }
-
-        var y = 0f;
-        for (var i = 0; i < container.childCount; i++)
-        {
-            if (container.GetChild(i) is not RectTransform child || !child.sceneObject.activeSelf)
-            {
-                continue;
-            }
-
-            var height = child.sizeDelta.y;
-            child.localPosition = new Vector3(0f, y - (height / 2f), 0f);
-            y -= height + spacing;
+            DevUi.Stack(container, spacing);
         }
     }
+
+    protected override void OnEnable() => DevLayout.Track(this);
+
+    protected override void OnDisable() => DevLayout.Untrack(this);
 }

@@ -16,7 +16,7 @@ namespace UaMenu.V2;
 /// the test manifest address or reset the binding. Switching groups forgets the A/B service's cached manifest and
 /// sampling draws, and nothing else of the player's preferences.
 /// </summary>
-public class AbTestView : WidgetView
+public class AbTestView : WidgetView, IRowArranger
 {
     public const string PARSE_ERROR = "Failed to parse AB Test manifest.";
 
@@ -152,17 +152,23 @@ public class AbTestView : WidgetView
         DevContent.Instance.popup?.Show(Labels.ReloadMessage, null);
     }
 
-    protected override void OnEnable() => InitializeGroups();
+    protected override void OnEnable()
+    {
+        DevLayout.Track(this);
+        InitializeGroups();
+    }
 
     protected override void Update() => InitializeGroups();
 
-    protected override void LateUpdate()
+    public void ArrangeRows()
     {
         if (container is not null)
         {
             DevUi.FitRow(this, container, DevUi.Stack(container, spacing), 0f);
         }
     }
+
+    protected override void OnDisable() => DevLayout.Untrack(this);
 
     // Only the A/B service's own keys go: the binding just made stays, and the player's other preferences too.
     private static void ForgetAbTestCaches()

@@ -13,7 +13,7 @@ namespace UaMenu.V2;
 /// Lists the scene's cameras on demand; for the chosen one a size slider (orthographic size or field of view), a
 /// distance slider that offsets it along its view from where it stood when chosen, and the stored presets.
 /// </summary>
-public class CameraUtilitiesView : WidgetView
+public class CameraUtilitiesView : WidgetView, IRowArranger
 {
     public DevDropdown? cameraDropdown;
     public DevButton? enumerateCamerasButton;
@@ -200,13 +200,17 @@ public class CameraUtilitiesView : WidgetView
         }
     }
 
-    protected override void LateUpdate()
+    protected override void OnEnable() => DevLayout.Track(this);
+
+    public void ArrangeRows()
     {
         if (container is not null)
         {
             DevUi.FitRow(this, container, DevUi.Stack(container, spacing), 0f);
         }
     }
+
+    protected override void OnDisable() => DevLayout.Untrack(this);
 
     protected override void OnDestroy() => StopListening();
 

@@ -12,7 +12,7 @@ namespace UaMenu.V2;
 /// Cascading lists (scheme, preset, target, parameter) over a colour editor. It edits copies of the schemes, so the
 /// asset keeps its colours; listeners follow the copies, which keep the asset's ids.
 /// </summary>
-public class ColorSchemeView : WidgetView
+public class ColorSchemeView : WidgetView, IRowArranger
 {
     public DropdownView? schemesList;
     public DropdownView? presetsList;
@@ -188,13 +188,17 @@ public class ColorSchemeView : WidgetView
     public void EnumerateTargetProperties(int index) =>
         Refill(propertiesModel, currentTarget?.ShaderParams, index);
 
-    protected override void LateUpdate()
+    protected override void OnEnable() => DevLayout.Track(this);
+
+    public void ArrangeRows()
     {
         if (container is not null)
         {
             DevUi.FitRow(this, container, DevUi.Stack(container, spacing), 0f);
         }
     }
+
+    protected override void OnDisable() => DevLayout.Untrack(this);
 
     private void EnumerateSchemesData(int index, ColorSchemeManager? manager)
     {

@@ -5,7 +5,7 @@ using Tesselune.Engine;
 namespace UaMenu.V2;
 
 /// <summary>A group's row: a header that opens and closes it, and its members stacked beneath while open.</summary>
-public class WidgetGroupView : WidgetView
+public class WidgetGroupView : WidgetView, IRowArranger
 {
     public Transform? container;
     public SceneObject? groupObject;
@@ -43,13 +43,11 @@ public class WidgetGroupView : WidgetView
     internal void ShowOpen(bool open)
     {
         groupObject?.SetActive(open);
-        Arrange();
+        ArrangeRows();
     }
 
-    protected override void LateUpdate() => Arrange();
-
     // Members stack from the top of the container; the row grows to hold them while open.
-    private void Arrange()
+    public void ArrangeRows()
     {
         var height = initialHeight;
         if (container is not null && groupObject is not null && groupObject.activeSelf)
@@ -59,4 +57,9 @@ public class WidgetGroupView : WidgetView
 
         DevUi.FitRow(this, body, height, initialHeight);
     }
+
+
+    protected override void OnEnable() => DevLayout.Track(this);
+
+    protected override void OnDisable() => DevLayout.Untrack(this);
 }
