@@ -84,13 +84,14 @@ public static class ResultScene
                 .Stroke(new Vector2(34f, 8f), new Vector2(16f, 8f), ink));
 
         // The banner and the message strip share the gap between the picture and the buttons; the balance
-        // slides in below the top row, right of the close button, with room above it for the rising "+N".
+        // slides in below the close button's place, right of it, with room above it for the rising "+N".
         var gapY = (PICTURE_BOTTOM + buttonsY + BIG_RADIUS) / 2f;
         screen.AnnouncerRoot = Node("AnnouncerRoot", canvas, new Vector3(0f, gapY, -1f));
         screen.MessageRoot = Node("MessageRoot", canvas, new Vector3(0f, gapY, -2f));
         var panelX = (-w / 2f) + MARGIN + (2f * SMALL_RADIUS) + 24f + (PANEL_WIDTH / 2f);
         var panelY = top - SMALL_RADIUS - (PANEL_HEIGHT / 2f) - 24f;
-        screen.GemsPanel = BuildGemsPanel(topRow, new Vector3(panelX - ResultScreen.PANEL_SHIFT, panelY, -3f));
+        // The balance stays where it sits without a banner: lowered with the top row it would cover the picture's top.
+        screen.GemsPanel = BuildGemsPanel(content, new Vector3(panelX - ResultScreen.PANEL_SHIFT, (h / 2f) + panelY, -3f));
 
         var shooter = Node("Screenshoter", canvas, new Vector3(0f, 100f, 0f)).sceneObject.AddComponent<Screenshoter>();
         shooter.Camera = BuildCamera(shooter.transform);

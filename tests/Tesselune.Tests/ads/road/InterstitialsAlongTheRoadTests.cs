@@ -224,6 +224,12 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
         Assert.False(BannerOnScreen().Overlaps(box), $"the gem balance at {box} under the banner");
         Assert.True(Until(() => ResultFixture.Touch, seconds: 10));
         Frames(10);
+
+        // Where the finished picture comes to rest, the balance was clear of it.
+        var filter = visit.Puzzle.GetComponent<MeshFilter>()!;
+        var mesh = filter.sharedMesh!.bounds;
+        var picture = PixelRect(filter.transform, Game.WorldCamera!, new Vector2(mesh.size.x, mesh.size.y), mesh.center);
+        Assert.False(picture.Overlaps(box), $"the gem balance at {box} over the picture at {picture}");
         Assert.Equal(GameState.Result, Game.State);
         AssertClear(BannerOnScreen(), ResultFixture.Find().CloseButton!);
     }
@@ -242,10 +248,10 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
         Assert.False(banner.Overlaps(box), $"{button.name} at {box} under the banner at {banner}");
     }
 
-    private static Rect PixelRect(Transform node, Camera camera, Vector2 size)
+    private static Rect PixelRect(Transform node, Camera camera, Vector2 size, Vector3 centre = default)
     {
-        var a = camera.WorldToScreenPoint(node.TransformPoint(new Vector3(-size.x / 2f, -size.y / 2f, 0f)));
-        var b = camera.WorldToScreenPoint(node.TransformPoint(new Vector3(size.x / 2f, size.y / 2f, 0f)));
+        var a = camera.WorldToScreenPoint(node.TransformPoint(centre + new Vector3(-size.x / 2f, -size.y / 2f, 0f)));
+        var b = camera.WorldToScreenPoint(node.TransformPoint(centre + new Vector3(size.x / 2f, size.y / 2f, 0f)));
         return Rect.MinMaxRect(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
     }
 
