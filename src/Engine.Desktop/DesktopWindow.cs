@@ -100,14 +100,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
 
-        // The target's rows run bottom-up; a negative source height shows it the right way up.
-        Raylib.DrawTexturePro(
-            _screen.Texture,
-            new Rectangle(0, 0, _gameWidth, -_gameHeight),
-            new Rectangle(box.X, box.Y, box.Width, box.Height),
-            System.Numerics.Vector2.Zero,
-            0f,
-            new RlColor(255, 255, 255, 255));
+        FramePresenter.Show(_screen, _gameWidth, _gameHeight, box);
         Raylib.EndDrawing();
     }
 

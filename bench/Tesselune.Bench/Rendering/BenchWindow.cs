@@ -38,11 +38,8 @@ internal sealed class BenchWindow : IDisposable
     {
         _renderer.Render(_target, DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
         Raylib.BeginDrawing();
-        Raylib.DrawTextureRec(
-            _target.Texture,
-            new Rectangle(0, 0, DesktopRunOptions.GAME_WIDTH, -DesktopRunOptions.GAME_HEIGHT),
-            System.Numerics.Vector2.Zero,
-            new Raylib_cs.Color(255, 255, 255, 255));
+        FramePresenter.Show(_target, DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT,
+            Letterbox.Fit(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         Raylib.EndDrawing();
     }
 
