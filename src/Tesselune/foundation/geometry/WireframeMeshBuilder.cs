@@ -113,6 +113,10 @@ public class WireframeMeshBuilder
         var triangles = ListSpans.Grow(_triangles, 6 * n);
         colors.Fill(outlineColor);
         uvs.Fill(s_outlineUv);
+        // The corner rule puts the band inside a clockwise outline; a counter-clockwise one (how the artwork
+        // meshes wind) is turned the same way, or its band would stick out past the picture's border, where no
+        // placed neighbour covers it.
+        var inward = SignedArea(corners) > 0f ? -1f : 1f;
         var t = 0;
         for (var i = 0; i < n; i++)
         {
@@ -122,7 +126,7 @@ public class WireframeMeshBuilder
             vertices[2 * i] = p;
             vertices[(2 * i) + 1] = p;
             normals[2 * i] = Vector3.zero;
-            normals[(2 * i) + 1] = MitreOffset(p, prev, next);
+            normals[(2 * i) + 1] = MitreOffset(p, prev, next) * inward;
             if (i >= 1)
             {
                 var anchor = s + (2 * i);
@@ -145,7 +149,20 @@ public class WireframeMeshBuilder
         triangles[t] = lastAnchor;
     }
 
-    /// <summary>Lengthens the list by count entries and gives them to write.</summary>
+    // Twice the area, positive for a counter-clockwise outline (x right, y up).
+    private static float SignedArea(ReadOnlySpan<Vector3> corners)
+    {
+        var area = 0f;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var a = corners[i];
+            var b = corners[i == corners.Length - 1 ? 0 : i + 1];
+            area += (a.x * b.y) - (b.x * a.y);
+        }
+
+        return area;
+    }
+
     /// <summary>The offset of a corner's copy: along the bisector, 1 / sin(half the corner angle) long.</summary>
     internal static Vector3 MitreOffset(Vector3 p, Vector3 prev, Vector3 next)
     {

@@ -38,7 +38,7 @@ public static class GalleryScene
         root.transform.localScale = new Vector3(k, k, k);
         var gallery = root.AddComponent<Gallery>();
 
-        var field = GalleryTemplates.Rounded(root.transform, "Background", width, height, 0f, Player.Instance.LightMode ? Palette.LightBack : Palette.DarkBack, new Vector3(0f, 0f, 50f), -100);
+        var field = GalleryTheme.Mesh(GalleryTemplates.Rounded(root.transform, "Background", width, height, 0f, Palette.LightBack, new Vector3(0f, 0f, 50f), -100), Palette.LightBack, Palette.DarkBack);
         field.sceneObject.AddComponent<Background>();
 
         var frame = GalleryTemplates.Node("Frame", root.transform, Vector3.zero);
@@ -80,7 +80,7 @@ public static class GalleryScene
     public static SceneObject NoWorksMessage(Transform parent)
     {
         var node = GalleryTemplates.Node("NoWorksMessage", parent, new Vector3(0f, 120f, -1f));
-        GalleryTemplates.Label(node.transform, "Caption", true, 56, GalleryTemplates.Ink, Vector3.zero, LocaleDict.GetWord("Gallery.YouHaveNoWorks"), 5);
+        GalleryTheme.Ink(GalleryTemplates.Label(node.transform, "Caption", true, 56, GalleryTemplates.Ink, Vector3.zero, LocaleDict.GetWord("Gallery.YouHaveNoWorks"), 5));
         var hint = GalleryTemplates.Label(node.transform, "Hint", false, 44, GalleryTemplates.Quiet, new Vector3(0f, -120f, 0f), LocaleDict.GetWord("Gallery.GoToGallery"), 5);
         hint.MaxWidth = 900;
         return node;
@@ -105,20 +105,20 @@ public static class GalleryScene
     {
         var bar = GalleryTemplates.Node("Top", root, new Vector3(0f, (height / 2f) - (TOP_BAR_HEIGHT / 2f), BARS_Z));
         GalleryTemplates.Rounded(bar.transform, "Shadow", width, TOP_BAR_HEIGHT + 12f, 0f, GalleryTemplates.Shadow, new Vector3(0f, -6f, 0.1f), 48);
-        GalleryTemplates.Rounded(bar.transform, "Panel", width, TOP_BAR_HEIGHT, 0f, Palette.LightBack, Vector3.zero, 49);
+        GalleryTheme.Mesh(GalleryTemplates.Rounded(bar.transform, "Panel", width, TOP_BAR_HEIGHT, 0f, Palette.LightBack, Vector3.zero, 49), Palette.LightBack, Palette.DarkBack);
 
         var menu = GalleryTemplates.Node("MenuButton", bar.transform, new Vector3((-width / 2f) + 48f + 50f, -10f, -0.2f));
         var menuView = GalleryTemplates.Node("View", menu.transform, Vector3.zero);
-        GalleryTemplates.Rounded(menuView.transform, "Disc", 100f, 100f, 50f, GalleryTemplates.Panel, Vector3.zero, 50);
-        GalleryTemplates.Bars(menuView.transform, new Vector3(0f, 0f, -0.05f), GalleryTemplates.Ink, 51);
+        GalleryTheme.Mesh(GalleryTemplates.Rounded(menuView.transform, "Disc", 100f, 100f, 50f, GalleryTemplates.Panel, Vector3.zero, 50), GalleryTemplates.Panel, GalleryTheme.NightPanel);
+        GalleryTheme.Mesh(GalleryTemplates.Bars(menuView.transform, new Vector3(0f, 0f, -0.05f), GalleryTemplates.Ink, 51), GalleryTemplates.Ink, GalleryTheme.NightInk);
         gallery.MenuButton = Button(menu, menuView.transform, new Vector2(110f, 110f));
 
         var gems = GalleryTemplates.Node("GemsPanel", bar.transform, new Vector3((width / 2f) - 48f - 120f, -10f, -0.2f));
         var gemsView = GalleryTemplates.Node("View", gems.transform, Vector3.zero);
-        GalleryTemplates.Rounded(gemsView.transform, "Pill", 240f, 96f, 48f, GalleryTemplates.Panel, Vector3.zero, 50);
+        GalleryTheme.Mesh(GalleryTemplates.Rounded(gemsView.transform, "Pill", 240f, 96f, 48f, GalleryTemplates.Panel, Vector3.zero, 50), GalleryTemplates.Panel, GalleryTheme.NightPanel);
         GalleryTemplates.Gem(gemsView.transform, new Vector3(-76f, 0f, -0.05f), 26f, 51);
         var panel = gems.AddComponent<GemsPanel>();
-        panel.Label = GalleryTemplates.Label(gemsView.transform, "Count", true, 48, GalleryTemplates.Ink, new Vector3(24f, 0f, -0.05f), "0", 51);
+        panel.Label = GalleryTheme.Ink(GalleryTemplates.Label(gemsView.transform, "Count", true, 48, GalleryTemplates.Ink, new Vector3(24f, 0f, -0.05f), "0", 51));
         gallery.GemsPanel = panel;
         gallery.GemsButton = Button(gems, gemsView.transform, new Vector2(240f, 110f));
     }
@@ -129,7 +129,7 @@ public static class GalleryScene
         var bar = GalleryTemplates.Node("Bottom", root, new Vector3(0f, shown - Gallery.BOTTOM_RAISE, BARS_Z));
         gallery.Bottom = bar.transform;
         GalleryTemplates.Rounded(bar.transform, "Shadow", width, Gallery.BOTTOM_BAR_HEIGHT + 12f, 0f, GalleryTemplates.Shadow, new Vector3(0f, 6f, 0.1f), 48);
-        GalleryTemplates.Rounded(bar.transform, "Panel", width, Gallery.BOTTOM_BAR_HEIGHT, 0f, GalleryTemplates.Panel, Vector3.zero, 49);
+        GalleryTheme.Mesh(GalleryTemplates.Rounded(bar.transform, "Panel", width, Gallery.BOTTOM_BAR_HEIGHT, 0f, GalleryTemplates.Panel, Vector3.zero, 49), GalleryTemplates.Panel, GalleryTheme.NightPanel);
         var keys = new[] { "Gallery.Gallery", "Gallery.MyWorks", "Gallery.Import" };
         var tabs = new List<SelectScaleButton>();
         for (var i = 0; i < 3; i++)
@@ -137,7 +137,7 @@ public static class GalleryScene
             var x = (i - 1) * width / 3f;
             var tab = GalleryTemplates.Node("Tab" + i, bar.transform, new Vector3(x, 20f, -0.2f));
             var view = GalleryTemplates.Node("View", tab.transform, Vector3.zero);
-            GalleryTemplates.Label(view.transform, "Caption", true, 44, GalleryTemplates.Ink, Vector3.zero, LocaleDict.GetWord(keys[i]), 51);
+            GalleryTheme.Ink(GalleryTemplates.Label(view.transform, "Caption", true, 44, GalleryTemplates.Ink, Vector3.zero, LocaleDict.GetWord(keys[i]), 51));
             var mark = GalleryTemplates.Node("Mark", tab.transform, new Vector3(0f, -52f, 0f));
             GalleryTemplates.Rounded(mark.transform, "Pill", 96f, 10f, 5f, GalleryTemplates.Accent, Vector3.zero, 51);
             mark.SetActive(false);

@@ -72,7 +72,7 @@ public static class GalleryTemplates
     {
         var node = Node("PreviewButton", parent, Vector3.zero, rect: true);
         Rounded(node.transform, "Shadow", CELL_PANEL + 8f, CELL_PANEL + 8f, 36f, Shadow, new Vector3(0f, -6f, 0.2f), 1);
-        Rounded(node.transform, "Panel", CELL_PANEL, CELL_PANEL, 32f, Panel, new Vector3(0f, 0f, 0.1f), 2);
+        GalleryTheme.Mesh(Rounded(node.transform, "Panel", CELL_PANEL, CELL_PANEL, 32f, Panel, new Vector3(0f, 0f, 0.1f), 2), Panel, GalleryTheme.NightPanel);
 
         var puzzleNode = Node("Puzzle", node.transform, new Vector3(0f, 0f, -0.1f));
         puzzleNode.AddComponent<MeshFilter>();
@@ -100,8 +100,10 @@ public static class GalleryTemplates
     {
         var node = Node("PreviewFrames", parent, new Vector3(0f, 0f, 0.06f));
         var frames = node.AddComponent<PreviewFrames>();
-        frames.Frame0 = Outline(node.transform, "Frame0", 390f, new Color(0.9f, 0.89f, 0.86f, 1f), 2);
-        frames.Frame1 = Outline(node.transform, "Frame1", 374f, new Color(0.94f, 0.93f, 0.9f, 1f), 2);
+        var day0 = new Color(0.9f, 0.89f, 0.86f, 1f);
+        var day1 = new Color(0.94f, 0.93f, 0.9f, 1f);
+        frames.Frame0 = GalleryTheme.Mesh(Outline(node.transform, "Frame0", 390f, day0, 2), day0, GalleryTheme.NightFrame0);
+        frames.Frame1 = GalleryTheme.Mesh(Outline(node.transform, "Frame1", 374f, day1, 2), day1, GalleryTheme.NightFrame1);
         return frames;
     }
 
@@ -192,6 +194,7 @@ public static class GalleryTemplates
         label.Font = Fonts.PtSans_bold;
         label.FontSize = 52;
         label.Color = Ink;
+        GalleryTheme.Ink(label);
         label.SortingOrder = 5;
         label.Horizontal = HorizontalAlignment.Center;
         label.Vertical = VerticalAlignment.Center;
@@ -301,7 +304,7 @@ public static class GalleryTemplates
     }
 
     /// <summary>Three bars: the menu icon.</summary>
-    public static void Bars(Transform parent, Vector3 position, Color color, int order)
+    public static MeshRenderer Bars(Transform parent, Vector3 position, Color color, int order)
     {
         var vertices = new List<Vector3>();
         var colors = new List<Color>();
@@ -311,7 +314,7 @@ public static class GalleryTemplates
             Stroke(vertices, colors, triangles, new Vector2(-24f, i * 18f), new Vector2(24f, i * 18f), 7f, color);
         }
 
-        Shape(parent, "Bars", vertices, colors, triangles, position, order);
+        return Shape(parent, "Bars", vertices, colors, triangles, position, order);
     }
 
     /// <summary>

@@ -19,6 +19,9 @@ public class MessageDialog : Dialog, ISelfAnimatible
     public TextLabel? Caption;
     public TextLabel? Message;
     public TextLabel? OkButtonText;
+
+    /// <summary>The widest the OK caption may be, in its own units; 0 leaves it as it is.</summary>
+    public float OkCaptionWidth;
     public Button? OkButton;
     public Button? CancelButton;
 
@@ -45,6 +48,7 @@ public class MessageDialog : Dialog, ISelfAnimatible
         SetText(Caption, texts.caption);
         SetText(Message, texts.message);
         SetText(OkButtonText, texts.okButtonText);
+        FitOkCaption();
     }
 
     public void AnimateIn(Action onComplete)
@@ -98,6 +102,21 @@ public class MessageDialog : Dialog, ISelfAnimatible
         if (label != null)
         {
             label.Text = text ?? string.Empty;
+        }
+    }
+
+    // Callers give their own OK texts ("RESTART ARTWORK"); a long one is set smaller rather than run past the button.
+    private void FitOkCaption()
+    {
+        if (OkButtonText == null || OkCaptionWidth <= 0f)
+        {
+            return;
+        }
+
+        var width = OkButtonText.GetWrappedText()?.MaxLength ?? 0f;
+        if (width > OkCaptionWidth)
+        {
+            OkButtonText.FontSize = Math.Max(1, (int)(OkButtonText.FontSize * OkCaptionWidth / width));
         }
     }
 

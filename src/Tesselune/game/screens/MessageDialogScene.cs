@@ -15,6 +15,10 @@ public static class MessageDialogScene
 {
     public const float PANEL_WIDTH = 900f;
     public const float PANEL_HEIGHT = 600f;
+    public const float BUTTON_WIDTH = 360f;
+
+    /// <summary>The least room between a button's caption and its sides.</summary>
+    public const float CAPTION_PADDING = 24f;
 
     private static readonly Color s_panel = new(1f, 1f, 1f, 1f);
     private static readonly Color s_shadow = new(0.1f, 0.1f, 0.15f, 0.18f);
@@ -120,11 +124,12 @@ public static class MessageDialogScene
         message.MaxWidth = (int)PANEL_WIDTH - 120;
         dialog.Message = message;
 
-        var cancel = AddButton<TextScaleButton>(rect, "Cancel", new Vector2(360f, 124f), s_quiet, s_ink, new Vector3(-200f, -180f, 0f), LocaleDict.GetWord("Common.Cancel"));
-        var ok = AddButton<TextScaleButton>(rect, "OK", new Vector2(360f, 124f), s_accent, Color.white, new Vector3(200f, -180f, 0f), LocaleDict.GetWord("Common.OK"));
+        var cancel = AddButton<TextScaleButton>(rect, "Cancel", new Vector2(BUTTON_WIDTH, 124f), s_quiet, s_ink, new Vector3(-200f, -180f, 0f), LocaleDict.GetWord("Common.Cancel"));
+        var ok = AddButton<TextScaleButton>(rect, "OK", new Vector2(BUTTON_WIDTH, 124f), s_accent, Color.white, new Vector3(200f, -180f, 0f), LocaleDict.GetWord("Common.OK"));
         dialog.CancelButton = cancel;
         dialog.OkButton = ok;
         dialog.OkButtonText = ok.Text;
+        dialog.OkCaptionWidth = BUTTON_WIDTH - (2f * CAPTION_PADDING);
         return dialog;
     }
 }

@@ -56,6 +56,10 @@ public static class SettingsScene
         screen.Frame = rect;
 
         var material = MessageDialogScene.VertexColorMaterial();
+        // The gallery is hidden while the screen is open: without a field of its own the camera's clear colour
+        // would show round the panel in either theme.
+        var field = PanelMesh.Add(root.transform, "Field", PanelMesh.RoundedRect(Background.Width, Background.Height, 0f, light ? Palette.LightBack : Palette.DarkBack), material, new Vector3(0f, 0f, 1f), -10);
+        Themed(field.sceneObject, Palette.LightBack, Palette.DarkBack);
         PanelMesh.Add(rect, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PANEL_HEIGHT + 24f, 44f, s_shadow), material, new Vector3(0f, -10f, 0f), -1);
         var panelMesh = PanelMesh.Add(rect, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PANEL_HEIGHT, 36f, panel), material, Vector3.zero, 0);
         Themed(panelMesh.sceneObject, s_dayPanel, s_nightPanel);

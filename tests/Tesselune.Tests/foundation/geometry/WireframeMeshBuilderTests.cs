@@ -57,6 +57,29 @@ public sealed class WireframeMeshBuilderTests : IDisposable
         Assert.All(mesh.uv, uv => Assert.Equal(new Vector2(2f, 2f), uv));
     }
 
+    [Theory]
+    // Artwork meshes wind counter-clockwise; a band outside the triangle shows along the picture's border
+    // once the picture is finished, where no neighbour covers it.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_band_lies_inside_the_triangle_whatever_its_winding(bool counterClockwise)
+    {
+        var corners = counterClockwise
+            ? new List<Vector3> { new(0f, 0f, 0f), new(4f, 0f, 0f), new(0f, 3f, 0f) }
+            : new List<Vector3> { new(0f, 0f, 0f), new(0f, 3f, 0f), new(4f, 0f, 0f) };
+        var builder = new WireframeMeshBuilder(null, 6);
+        builder.AddPolygon(corners);
+        var mesh = builder.BuildMesh();
+
+        var vertices = mesh.vertices;
+        var normals = mesh.normals;
+        for (var i = 0; i < 3; i++)
+        {
+            var copy = vertices[(2 * i) + 1] + (normals[(2 * i) + 1] * 0.1f);
+            Assert.True(copy.x > 0f && copy.y > 0f && (copy.x / 4f) + (copy.y / 3f) < 1f, $"corner {i} is offset to {copy}");
+        }
+    }
+
     [Fact]
     public void A_reflex_corner_is_offset_to_the_same_side_as_the_convex_ones()
     {

@@ -1,7 +1,9 @@
+using System;
 using System.Linq;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Gallery;
 using Tesselune.Puzzle.Screens;
+using Tesselune.Shell.Text;
 using Xunit;
 
 namespace Tesselune.Tests.Puzzle.GalleryScreen;
@@ -46,4 +48,41 @@ public sealed class GalleryScreenTests : GalleryTestBase
         Frames(60);
         Assert.True(Application.isQuitRequested);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_gallery_takes_the_night_theme_when_built_at_night_and_when_switched(bool switchWhileOpen)
+    {
+        var player = Player.Instance;
+        var was = player.LightMode;
+        Action listener = static () => { };
+        Player.LightModeChanged += listener;
+        try
+        {
+            player.LightMode = switchWhileOpen;
+            var gallery = OpenGallery();
+            if (switchWhileOpen)
+            {
+                Assert.True(Luminance(Field(gallery)) > 0.8f);
+                player.LightMode = false;
+                Frames(2);
+            }
+
+            Assert.True(Luminance(Field(gallery)) < 0.15f);
+            var caption = gallery.ToGallery!.View!.GetComponentInChildren<TextLabel>()!;
+            Assert.True(Luminance(caption.Color) > 0.8f, $"tab caption {caption.Color} on the night field");
+            Assert.True(Luminance(gallery.GemsPanel!.Label!.Color) > 0.8f);
+        }
+        finally
+        {
+            player.LightMode = was;
+            Player.LightModeChanged -= listener;
+        }
+    }
+
+    private static Color Field(Gallery gallery) =>
+        gallery.transform.Find("Background")!.GetComponent<MeshFilter>()!.sharedMesh!.colors[0];
+
+    private static float Luminance(Color c) => (0.2126f * c.r) + (0.7152f * c.g) + (0.0722f * c.b);
 }

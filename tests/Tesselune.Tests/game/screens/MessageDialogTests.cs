@@ -38,6 +38,20 @@ public sealed class MessageDialogTests : ButtonFixture
         Assert.Null(EngineObject.FindObjectOfType<MessageDialog>());
     }
 
+    [Theory]
+    [InlineData("Exit the game")]
+    [InlineData("RESTART ARTWORK")]
+    public void TheOkCaptionFitsItsButton(string caption)
+    {
+        MessageDialog.Show(new MessageDialog.Data("RESTART", "Do you want to play this artwork again?", caption), Record);
+        EngineLoop.RunFrames(60);
+        var label = EngineObject.FindObjectOfType<MessageDialog>()!.OkButtonText!;
+
+        Assert.Equal(caption, label.Text);
+        Assert.InRange(label.Size.x, 1f, MessageDialogScene.BUTTON_WIDTH - (2f * MessageDialogScene.CAPTION_PADDING));
+        Assert.True(label.FontSize >= 32, $"caption shrunk to {label.FontSize}");
+    }
+
     [Fact]
     public void TheBackKeyCancelsIt()
     {

@@ -47,6 +47,33 @@ public sealed class SettingsTests : ButtonFixture
 
     private static Settings Screen => EngineObject.FindObjectOfType<Settings>()!;
 
+    [Fact]
+    public void The_field_round_the_panel_follows_the_light_mode()
+    {
+        var player = Player.Instance;
+        var was = player.LightMode;
+        try
+        {
+            Open();
+            var field = Screen.transform.Find("Field")!.GetComponent<MeshFilter>()!;
+            AssertField(player.LightMode, field.sharedMesh!.colors[0]);
+
+            Tap(OnScreen(170f, 110f));
+            EngineLoop.RunFrames(2);
+            AssertField(player.LightMode, field.sharedMesh!.colors[0]);
+        }
+        finally
+        {
+            player.LightMode = was;
+        }
+    }
+
+    private static void AssertField(bool light, Color field)
+    {
+        var target = light ? Palette.LightBack : Palette.DarkBack;
+        Assert.True(MathF.Abs(field.r - target.r) + MathF.Abs(field.g - target.g) + MathF.Abs(field.b - target.b) < 0.02f, $"field {field} in the {(light ? "day" : "night")} theme");
+    }
+
     [Theory]
     [MemberData(nameof(Switches))]
     public void A_switch_writes_the_profile_at_once_keeps_it_across_a_restart_and_a_second_press_undoes_it(string name, float x, float y)
