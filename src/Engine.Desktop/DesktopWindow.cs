@@ -13,6 +13,9 @@ namespace Tesselune.Engine.Desktop;
 /// </summary>
 internal sealed unsafe class DesktopWindow : IDisposable
 {
+    private const int OPEN_ATTEMPTS = 4;
+    private const int OPEN_RETRY_MS = 100;
+
     private readonly int _gameWidth;
     private readonly int _gameHeight;
     private readonly SceneRenderer _renderer;
@@ -29,12 +32,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         _gameWidth = gameWidth;
         _gameHeight = gameHeight;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(gameWidth, gameHeight, title);
-        if (!Raylib.IsWindowReady())
-        {
-            throw new InvalidOperationException("The window could not be opened.");
-        }
+        Open(title, gameWidth, gameHeight);
 
         LoadedLibraries.KeepAll();
 
@@ -48,6 +46,29 @@ internal sealed unsafe class DesktopWindow : IDisposable
         _audio.Init();
         _focused = Raylib.IsWindowFocused();
         _minimised = Raylib.IsWindowMinimized();
+    }
+
+    // Right after another window of the process closed, the X server now and then refuses the next one; a moment
+    // later it is given. The window library tidies up after a failed attempt, so it can simply be asked again.
+    private static void Open(string title, int width, int height)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(width, height, title);
+            if (Raylib.IsWindowReady())
+            {
+                return;
+            }
+
+            if (attempt == OPEN_ATTEMPTS)
+            {
+                throw new InvalidOperationException("The window could not be opened.");
+            }
+
+            EngineLog.Warning("Window", "The window could not be opened; trying again.");
+            System.Threading.Thread.Sleep(OPEN_RETRY_MS * attempt);
+        }
     }
 
     /// <summary>Window pixels per game pixel and the game area's place in the window, as last shown.</summary>

@@ -19,6 +19,9 @@ public sealed class FramePresenterTests
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(WINDOW_WIDTH, WINDOW_HEIGHT, "presenter test");
+
+        // As the game's window does: a window closed first would take the GL driver with it.
+        LoadedLibraries.KeepAll();
         var target = Raylib.LoadRenderTexture(gameWidth, gameHeight);
         try
         {

@@ -24,6 +24,7 @@ internal sealed class BenchWindow : IDisposable
         Screen.SetSize(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT, "bench");
+        LoadedLibraries.KeepAll();
         Raylib.SetTargetFPS(0);
         _target = Raylib.LoadRenderTexture(DesktopRunOptions.GAME_WIDTH, DesktopRunOptions.GAME_HEIGHT);
         _renderer = new SceneRenderer(message => Console.Error.WriteLine(message));
