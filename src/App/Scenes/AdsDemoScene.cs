@@ -42,7 +42,7 @@ public static class AdsDemoScene
 
     private static void Build(Mode mode)
     {
-        var game = Shell.Game.Instance ?? throw new InvalidOperationException("The game core is missing.");
+        var game = SceneSetup.Core();
         game.WorldCamera!.backgroundColor = s_field;
         var canvas = MessageDialogScene.AddCanvas("Canvas", game.WorldCamera, 0);
         var panels = MessageDialogScene.VertexColorMaterial();

@@ -18,8 +18,7 @@ public static class AppsFlyerTestScene
 
     private static void Build()
     {
-        var game = Shell.Game.Instance ?? throw new InvalidOperationException("The game core is missing.");
-        game.WorldCamera!.backgroundColor = new Color(0.96f, 0.95f, 0.925f, 1f);
+        var game = SceneSetup.CoreOnDayField();
         var canvas = MessageDialogScene.AddCanvas("TestAppsFlyer", game.WorldCamera, 0);
         canvas.sceneObject.AddComponent<TestAppsFlyer>();
     }

@@ -28,8 +28,7 @@ public static class CrossPromoDemoScene
 
     private static void Build()
     {
-        var game = Shell.Game.Instance ?? throw new InvalidOperationException("The game core is missing.");
-        game.WorldCamera!.backgroundColor = new Color(0.96f, 0.95f, 0.925f, 1f);
+        var game = SceneSetup.CoreOnDayField();
         var server = new DemoServer();
         InternalSettings.Instance.endpoint = server.BaseUrl;
         var settings = CrossPromoSettings.Instance;

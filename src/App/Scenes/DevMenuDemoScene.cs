@@ -19,8 +19,7 @@ public static class DevMenuDemoScene
 
     private static void Build()
     {
-        var game = Shell.Game.Instance ?? throw new InvalidOperationException("The game core is missing.");
-        game.WorldCamera!.backgroundColor = new Color(0.96f, 0.95f, 0.925f, 1f);
+        SceneSetup.CoreOnDayField();
         var mover = new SceneObject("Mover");
         mover.AddComponent<TrailMover>();
         var sample = new SceneObject("Sample").AddComponent<TestDevContent>();

@@ -26,7 +26,7 @@ public static class EffectsDemoScene
 
     private static void Build()
     {
-        var game = Shell.Game.Instance ?? throw new InvalidOperationException("The game core is missing.");
+        var game = SceneSetup.Core();
         Player.Instance.LightMode = true;
         BackgroundTemplate.Build(game.WorldCamera!);
         var canvas = MessageDialogScene.AddCanvas("Canvas", game.WorldCamera, 0);

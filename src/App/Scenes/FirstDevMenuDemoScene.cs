@@ -19,8 +19,7 @@ public static class FirstDevMenuDemoScene
 
     private static void Build()
     {
-        var game = Shell.Game.Instance ?? throw new InvalidOperationException("The game core is missing.");
-        game.WorldCamera!.backgroundColor = new Color(0.96f, 0.95f, 0.925f, 1f);
+        SceneSetup.CoreOnDayField();
         var content = new BaseDevContent()
             .AddSeparator("Sample")
             .AddButtonWidget("Button", "Press", () => Log("Button click"))

@@ -20,6 +20,18 @@ internal static class SceneSetup
         return camera;
     }
 
+    /// <summary>The game core a demo scene builds on; throws when the scene was opened without it.</summary>
+    public static Shell.Game Core() =>
+        Shell.Game.Instance ?? throw new InvalidOperationException("The game core is missing.");
+
+    /// <summary>The core, with its world camera clearing to the day field's warm white.</summary>
+    public static Shell.Game CoreOnDayField()
+    {
+        var game = Core();
+        game.WorldCamera!.backgroundColor = new Color(0.96f, 0.95f, 0.925f, 1f);
+        return game;
+    }
+
     public static Shader VertexColorShader() => Shader.Find(VERTEX_COLOR_SHADER)
         ?? throw new InvalidOperationException($"Shader '{VERTEX_COLOR_SHADER}' not found in " + Shader.folder);
 

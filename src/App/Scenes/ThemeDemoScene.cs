@@ -30,7 +30,7 @@ public static class ThemeDemoScene
 
     private static void Build(bool light)
     {
-        var game = Shell.Game.Instance ?? throw new InvalidOperationException("The game core is missing.");
+        var game = SceneSetup.Core();
         Player.Instance.LightMode = light;
         BackgroundTemplate.Build(game.WorldCamera!);
         var canvas = MessageDialogScene.AddCanvas("Canvas", game.WorldCamera, 0);

@@ -34,7 +34,7 @@ public static class UiDemoScene
 
     private static void Build()
     {
-        var game = Shell.Game.Instance ?? throw new InvalidOperationException("The game core is missing.");
+        var game = SceneSetup.Core();
         game.WorldCamera!.backgroundColor = s_field;
         var canvas = MessageDialogScene.AddCanvas("Canvas", game.WorldCamera, 0);
         var regular = Fonts.PtSans_reg;

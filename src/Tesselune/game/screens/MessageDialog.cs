@@ -51,31 +51,37 @@ public class MessageDialog : Dialog, ISelfAnimatible
         FitOkCaption();
     }
 
-    public void AnimateIn(Action onComplete)
+    public void AnimateIn(Action onComplete) => SlideIn(Frame, onComplete);
+
+    public void AnimateOut(Action onComplete) => SlideOut(Frame, onComplete);
+
+    /// <summary>A dialog's frame comes in from the left of the screen; without a frame it is in at once.</summary>
+    public static void SlideIn(Transform? frame, Action onComplete)
     {
-        if (Frame == null)
+        if (frame == null)
         {
             onComplete();
             return;
         }
 
-        Frame.localPosition = new Vector3(-ScreenWidth(), 0f, 0f);
-        Frame.StopAllTweens();
-        Frame.RunTween(new Sequence(
+        frame.localPosition = new Vector3(-ScreenWidth(), 0f, 0f);
+        frame.StopAllTweens();
+        frame.RunTween(new Sequence(
             new EaseExponentialOut(new PositionTo(0f, 0f, 0f, SLIDE_TIME, CoordinateSpace.Self)),
             new InvokeAction(onComplete)));
     }
 
-    public void AnimateOut(Action onComplete)
+    /// <summary>A dialog's frame leaves to the right of the screen.</summary>
+    public static void SlideOut(Transform? frame, Action onComplete)
     {
-        if (Frame == null)
+        if (frame == null)
         {
             onComplete();
             return;
         }
 
-        Frame.StopAllTweens();
-        Frame.RunTween(new Sequence(
+        frame.StopAllTweens();
+        frame.RunTween(new Sequence(
             new EaseExponentialIn(new PositionTo(ScreenWidth(), 0f, 0f, SLIDE_TIME, CoordinateSpace.Self)),
             new InvokeAction(onComplete)));
     }

@@ -17,7 +17,6 @@ namespace Tesselune.Puzzle.Screens;
 /// </summary>
 public class SystemPopupDialog : Dialog, ISelfAnimatible
 {
-    public const float SLIDE_TIME = 0.5f;
     public const float PANEL_WIDTH = 900f;
     public const float PADDING = 60f;
     public const float BUTTON_HEIGHT = 124f;
@@ -80,34 +79,9 @@ public class SystemPopupDialog : Dialog, ISelfAnimatible
         Popup?.Cancel();
     }
 
-    public void AnimateIn(Action onComplete)
-    {
-        if (Frame == null)
-        {
-            onComplete();
-            return;
-        }
+    public void AnimateIn(Action onComplete) => MessageDialog.SlideIn(Frame, onComplete);
 
-        Frame.localPosition = new Vector3(-ScreenWidth(), 0f, 0f);
-        Frame.StopAllTweens();
-        Frame.RunTween(new Sequence(
-            new EaseExponentialOut(new PositionTo(0f, 0f, 0f, SLIDE_TIME, CoordinateSpace.Self)),
-            new InvokeAction(onComplete)));
-    }
-
-    public void AnimateOut(Action onComplete)
-    {
-        if (Frame == null)
-        {
-            onComplete();
-            return;
-        }
-
-        Frame.StopAllTweens();
-        Frame.RunTween(new Sequence(
-            new EaseExponentialIn(new PositionTo(ScreenWidth(), 0f, 0f, SLIDE_TIME, CoordinateSpace.Self)),
-            new InvokeAction(onComplete)));
-    }
+    public void AnimateOut(Action onComplete) => MessageDialog.SlideOut(Frame, onComplete);
 
     private void Layout(ActivityPopup popup, RectTransform frame)
     {
@@ -237,8 +211,4 @@ public class SystemPopupDialog : Dialog, ISelfAnimatible
     private static bool IsAccented(ActivityPopup popup, int index) => index == ActivityPopup.POSITIVE && popup.IsBoldAcceptButton;
 
     private static Color Fill(ActivityPopup popup, int index) => IsAccented(popup, index) ? MessageDialogScene.Accent : MessageDialogScene.Quiet;
-
-    // The visible screen's width in design units: 1080, or wider on a screen wider than 9 : 16.
-    private static float ScreenWidth() =>
-        Screen.height > 0 ? Math.Max(DesignSize.WIDTH, DesignSize.HEIGHT * Screen.width / (float)Screen.height) : DesignSize.WIDTH;
 }
