@@ -59,6 +59,8 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     private float _maxScale = 4f;
     private int _placedPolygons;
     private Tutorial? _tutorial;
+    [NonSerialized]
+    private BaseTween? _tutorialStart;
     private DateTime _startLevelTime;
     private bool _pauseSubscribed;
     private bool _adsSubscribed;
@@ -187,8 +189,9 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         if (_data.Tutorial || !Player.Instance.TutorialIsShown)
         {
             Puzzle.ActiveInput = false;
-            transform.RunTween(new Sequence(new Delay(Tutorial.START_DELAY), new InvokeAction(() =>
+            _tutorialStart = new Sequence(new Delay(Tutorial.START_DELAY), new InvokeAction(() =>
             {
+                _tutorialStart = null;
                 _tutorial = Tutorial.Show(this, () =>
                 {
                     _tutorial = null;
@@ -199,7 +202,8 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
 
                     Player.Instance.TutorialIsShown = true;
                 });
-            })));
+            }));
+            transform.RunTween(_tutorialStart);
         }
 
         AddMatch();
@@ -323,6 +327,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
             Puzzle.ActiveInput = false;
         }
 
+        StopEdgeShift();
         ResetPose();
         HideBackButton(false);
         ResultScreen.Show(
@@ -349,8 +354,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     /// <summary>The cheat panel: fills the picture and completes it.</summary>
     public void FillAndComplete()
     {
-        _tutorial?.Close();
-        _tutorial = null;
+        EndTutorial();
         DestroyPolygonHint();
         if (Puzzle is null || _data?.ArtworkStateData is null)
         {
@@ -573,6 +577,24 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         _startLevelTime = UtcNow();
         AddMatch();
         SendAnalyticsLevelStart();
+    }
+
+    /// <summary>Ends the lesson at once, or keeps it from starting when it has not shown yet.</summary>
+    private void EndTutorial()
+    {
+        if (_tutorialStart is not null)
+        {
+            transform.StopTween(_tutorialStart);
+            _tutorialStart = null;
+            Player.Instance.TutorialIsShown = true;
+        }
+
+        if (_tutorial is not null)
+        {
+            _tutorial.Close();
+            _tutorial = null;
+            Player.Instance.TutorialIsShown = true;
+        }
     }
 
     private void SaveOnPause() => SaveSafely();

@@ -21,6 +21,9 @@ public class TransformGestureTarget : Behaviour
     public const float TAP_ZOOM_TIME = 1f;
     public const float ZOOM_OUT_TIME = 0.25f;
 
+    /// <summary>How far above the smallest zoom a gesture may end and still count as fully zoomed out.</summary>
+    public const float MIN_SCALE_SLACK = 0.01f;
+
     public TransformGesture? Touch;
 
     public TapGesture? Tap;
@@ -89,6 +92,7 @@ public class TransformGestureTarget : Behaviour
         }
 
         _inertion = null;
+        BackToRestWhenZoomedOut();
     }
 
     /// <summary>Stops the glide.</summary>
@@ -104,6 +108,7 @@ public class TransformGestureTarget : Behaviour
     /// <summary>Back to rest: the origin at scale 1 in a quarter of a second.</summary>
     public void ResetPose()
     {
+        StopGlide();
         transform.StopAllTweens();
         transform.RunTween(new Union(new PositionTo(Vector3.zero, ZOOM_OUT_TIME), new ScaleTo(Vector3.one, ZOOM_OUT_TIME)));
         Background.Instance?.SetShadowScaleFactor(transform.localScale.x, 1f, ZOOM_OUT_TIME, Linear);
@@ -189,6 +194,11 @@ public class TransformGestureTarget : Behaviour
         {
             _inertion = StartRoutine(Inertion(force));
         }
+        else
+        {
+            BackToRestWhenZoomedOut();
+        }
+
         if (_scaled)
         {
             OnScaled?.Invoke();
@@ -233,6 +243,18 @@ public class TransformGestureTarget : Behaviour
             transform.RunTween(new Union(new ScaleTo(1f, ZOOM_OUT_TIME), new PositionTo(Vector3.zero, ZOOM_OUT_TIME)));
             Background.Instance?.SetShadowScaleFactor(s, 1f, ZOOM_OUT_TIME, Linear);
         }
+    }
+
+    // Fully zoomed out the whole picture fits the screen, and the soft bounds would leave it partly off it.
+    private void BackToRestWhenZoomedOut()
+    {
+        if (transform.localScale.x > 1f + MIN_SCALE_SLACK || transform.localPosition == Vector3.zero)
+        {
+            return;
+        }
+
+        transform.StopAllTweens();
+        transform.RunTween(new EaseExponentialOut(new PositionTo(Vector3.zero, ZOOM_OUT_TIME)));
     }
 
     private Vector3 ToParent(Vector3 worldDelta) => transform.parent is { } parent ? parent.InverseTransformVector(worldDelta) : worldDelta;
