@@ -76,7 +76,8 @@ public class Belt : Behaviour
 
     /// <summary>
     /// Lays the row out: the first piece's left edge Shift from the screen's left edge, each next piece the chord of
-    /// the facing extents plus Shift further along the arc, up to the last piece that still fits the screen.
+    /// the facing extents plus Shift further along the arc, up to the last piece that still fits the screen; each
+    /// piece's box is centred on its point of the arc.
     /// </summary>
     public void Sort()
     {
@@ -88,7 +89,7 @@ public class Belt : Behaviour
         var h = HalfWidth ?? ScreenHalfWidth();
         var first = Polygons[0];
         var angle = -Asin((first.LeftScaledWidth + Shift - h) / Radius);
-        first.Position = ToLocal(new Vector3(Radius * MathF.Sin(angle), Radius * MathF.Cos(angle), -1f));
+        first.Position = ToLocal(Slot(first, angle));
         first.PlanShiningIfNeed(0f);
         for (var k = 1; k < Polygons.Count; k++)
         {
@@ -100,10 +101,15 @@ public class Belt : Behaviour
                 break;
             }
 
-            piece.Position = ToLocal(new Vector3(x, Radius * MathF.Cos(angle), -1f));
+            piece.Position = ToLocal(Slot(piece, angle));
             piece.PlanShiningIfNeed(STAGGER * k);
         }
     }
+
+    // The point of the arc at the angle, lowered by the piece's box middle: a sliver's incenter sits near one
+    // end of it, and a piece hung from its incenter would reach past the screen's bottom edge.
+    private Vector3 Slot(Polygon piece, float angle) =>
+        new(Radius * MathF.Sin(angle), (Radius * MathF.Cos(angle)) - piece.CenterScaledHeight, -1f);
 
     // The layout reads with x pointing to the screen's left; the node's own x points right.
     private static Vector3 ToLocal(Vector3 p) => new(-p.x, p.y, p.z);
