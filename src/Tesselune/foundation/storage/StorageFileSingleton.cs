@@ -47,6 +47,10 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
         }
     }
 
+    /// <summary>Whether the instance is in memory; reading this never loads it.</summary>
+    [JsonIgnore]
+    public static bool IsLoaded => _instance is not null && StorageFilesDataManager.Instance.IsDataLoaded(_instance._fileDefinition);
+
     // Apart from the getter: the load's lambda captures locals, and its closure would be allocated on every read.
     private static T LoadInstance()
     {
