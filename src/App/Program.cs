@@ -104,6 +104,9 @@ public static class Program
             Tesselune.Platform.Gallery.ImagePicker.PickPath = options.PickPath is { } pick ? Path.GetFullPath(pick) : null;
             Tesselune.Platform.WebCam.FileCamera.Folder = options.CameraFolder is { } folder ? Path.GetFullPath(folder) : null;
 
+            // Store links open the store's web page, and a page that cannot be opened is said in a toast.
+            Tesselune.Platform.Store.StoreLinks.Install();
+
             // A damaged preference file is set aside before anything reads a preference.
             PreferenceStore.Load();
             if (options.PrivacyChoice is bool accepted)

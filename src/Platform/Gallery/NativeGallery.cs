@@ -14,6 +14,12 @@ public static class NativeGallery
     public const string ALBUM_FOLDER = "Album";
     public const string SHARED_FOLDER = "Shared";
 
+    /// <summary>The toast after a save: a desktop player has no photo app to find the picture in.</summary>
+    public const string SAVED_TOAST = "Saved to {0}";
+
+    /// <summary>The toast after a share: the desktop has no share sheet, the files wait in a folder.</summary>
+    public const string SHARED_TOAST = "The picture and its link are in {0}";
+
     static NativeGallery()
     {
         EngineLoop.Resetting += () =>
@@ -58,6 +64,7 @@ public static class NativeGallery
 
             success = true;
             EngineLog.Info("NativeGallery: saved " + path);
+            Toast(SAVED_TOAST, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -83,6 +90,7 @@ public static class NativeGallery
             File.WriteAllText(Path.ChangeExtension(target, ".txt"), url ?? string.Empty);
             shared = true;
             EngineLog.Info("NativeGallery: shared " + target);
+            Toast(SHARED_TOAST, folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -95,6 +103,18 @@ public static class NativeGallery
 
     /// <summary>The phone would open the app's page in the system settings.</summary>
     public static void OpenSettings() => EngineLog.Info("NativeGallery: open the app's system settings");
+
+    /// <summary>The path as a player reads it: the home folder shortened to "~".</summary>
+    public static string Readable(string path)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 1 && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? "~" + path.Substring(home.Length)
+            : path;
+    }
+
+    private static void Toast(string text, string path) =>
+        Tesselune.Platform.Java.Host.ActivityWindow.ShowToast(string.Format(System.Globalization.CultureInfo.InvariantCulture, text, Readable(path)));
 
     // A name from outside is one plain file or folder name: no separators, no "..".
     internal static string SafeName(string? name, string fallback)

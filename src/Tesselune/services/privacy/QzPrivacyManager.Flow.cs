@@ -91,14 +91,38 @@ public partial class QzPrivacyManager
         TermsOfUsePopupDetailsClickCount += 1;
         OnTermsOfUsePopupDetails?.Invoke();
         var terms = QzPrivacySettings.TermsOfUseUri;
-        if (!string.IsNullOrEmpty(terms) && Application.TryOpenURL(terms))
+        if (!string.IsNullOrEmpty(terms))
         {
+            // Waiting for the player to come back from the page, unless the page says it failed, at once or later.
             isNeedShowFirstSystemPopupOnGameFocus = true;
-            return;
+            Application.OpenURLFailed -= OnTermsOfUseNotOpened;
+            Application.OpenURLFailed += OnTermsOfUseNotOpened;
+            if (Application.TryOpenURL(terms) || !isNeedShowFirstSystemPopupOnGameFocus)
+            {
+                return;
+            }
+
+            Application.OpenURLFailed -= OnTermsOfUseNotOpened;
+            isNeedShowFirstSystemPopupOnGameFocus = false;
         }
 
         // Nothing opened, so the player never leaves and comes back: the question is asked again at once.
         ShowFirstSystemPopup();
+    }
+
+    // A page that failed after it was handed on never takes the focus away, so the game would wait for its
+    // return for ever: the question is asked again now. It may come from the opener's thread.
+    private void OnTermsOfUseNotOpened(string url)
+    {
+        Application.OpenURLFailed -= OnTermsOfUseNotOpened;
+        RunOnMainThread(() =>
+        {
+            if (isNeedShowFirstSystemPopupOnGameFocus)
+            {
+                isNeedShowFirstSystemPopupOnGameFocus = false;
+                ShowFirstSystemPopup();
+            }
+        });
     }
 
     private void FirstPopupAcceptButtonClick()
