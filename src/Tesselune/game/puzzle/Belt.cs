@@ -22,6 +22,12 @@ public class Belt : Behaviour
     /// <summary>Half the screen's width in the belt's units; none means it is worked out from the game's screen rectangle.</summary>
     public float? HalfWidth;
 
+    /// <summary>
+    /// The lowest a piece's box may reach, in the belt's units: the screen's bottom edge and a margin. A piece taller
+    /// than its slot at the sunken ends of the arc stands up to it. None puts no floor.
+    /// </summary>
+    public float? Floor;
+
     public readonly List<Polygon> Polygons = new();
 
     public int Count => Polygons.Count;
@@ -108,8 +114,16 @@ public class Belt : Behaviour
 
     // The point of the arc at the angle, lowered by the piece's box middle: a sliver's incenter sits near one
     // end of it, and a piece hung from its incenter would reach past the screen's bottom edge.
-    private Vector3 Slot(Polygon piece, float angle) =>
-        new(Radius * MathF.Sin(angle), (Radius * MathF.Cos(angle)) - piece.CenterScaledHeight, -1f);
+    private Vector3 Slot(Polygon piece, float angle)
+    {
+        var y = (Radius * MathF.Cos(angle)) - piece.CenterScaledHeight;
+        if (Floor is { } floor)
+        {
+            y = MathF.Max(y, floor + (piece.ScaledSize.y / 2f) - piece.CenterScaledHeight);
+        }
+
+        return new Vector3(Radius * MathF.Sin(angle), y, -1f);
+    }
 
     // The layout reads with x pointing to the screen's left; the node's own x points right.
     private static Vector3 ToLocal(Vector3 p) => new(-p.x, p.y, p.z);

@@ -27,6 +27,9 @@ public static class GameplayScene
     /// <summary>Where the back button sits, from the top-left corner.</summary>
     public static readonly Vector2 BACK_BUTTON_INSET = new(48f + 60f, 48f + 60f);
 
+    /// <summary>The least room under a piece on the belt, above the screen's bottom edge.</summary>
+    public const float BELT_FLOOR = 24f;
+
     /// <summary>The band behind the belt reaches this far above the tallest slot's top.</summary>
     public const float BELT_BAND_MARGIN = 24f;
 
@@ -95,6 +98,7 @@ public static class GameplayScene
         belt.Radius = radius;
         belt.Shift = BELT_SHIFT;
         belt.HalfWidth = width / 2f;
+        belt.Floor = (-height / 2f) + BELT_FLOOR - beltNode.transform.localPosition.y;
         gameplay.Belt = belt;
         AddBeltBand(beltNode.transform, width, height);
 

@@ -208,4 +208,69 @@ public sealed class GameplayScreenTests : ShellTestBase
         Frames();
         Assert.Equal(Horizontal.None, visit.Puzzle.HorizontaShift);
     }
+
+    [Fact]
+    public void A_piece_that_snaps_in_during_the_drag_ends_the_edge_shift_it_started()
+    {
+        // Its drop never comes to the screen: the piece is gone with its gesture when the finger lifts.
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(6) });
+        var zoom = visit.Screen.MaxScale;
+        visit.Puzzle.transform.localScale = new Vector3(zoom, zoom, 1f);
+        var piece = visit.Belt.Polygons[0];
+        var at = visit.Pick(piece);
+        InputFeed.Move(0, visit.Pixels(new Vector3(at.x, visit.Screen.ScreenRect.yMin + 40f, 0f)));
+        Frames();
+        Assert.Equal(Vertical.Down, visit.Puzzle.VerticalShift);
+
+        visit.MoveHeldTo(piece, new Vector3(at.x, visit.Screen.ScreenRect.yMin + 40f, 0f), Vector3.zero);
+        Assert.False(piece.IsAlive);
+        Assert.Equal((Horizontal.None, Vertical.None), (visit.Puzzle.HorizontaShift, visit.Puzzle.VerticalShift));
+        var rest = visit.Puzzle.transform.localPosition;
+        Frames(60);
+        Assert.Equal(rest, visit.Puzzle.transform.localPosition);
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 1280)]
+    [InlineData(1280, 720)]
+    public void Every_piece_on_the_belt_is_shown_whole(int width, int height)
+    {
+        // Long slivers, hanging, standing and lying, whose incenters sit near one end; the belt's ends sink along
+        // its arc.
+        // The game reads the screen's shape when its core comes up, so this world starts anew at that shape.
+        EngineLoop.Reset();
+        Screen.SetSize(width, height);
+        Application.assetsPath = string.Empty;
+        Tesselune.Shell.CoreTemplate.Register(false);
+        GameplayFixture.RegisterScenes();
+        Player.Instance.TutorialIsShown = true;
+        var slivers = new System.Collections.Generic.List<Vector3[]>();
+        for (var i = 0; i < 10; i++)
+        {
+            var x = i * 90f;
+            slivers.Add((i % 3) switch
+            {
+                0 => new[] { new Vector3(x, 900f, 0f), new Vector3(x + 30f, 0f, 0f), new Vector3(x + 60f, 900f, 0f) },
+                1 => new[] { new Vector3(x, 0f, 0f), new Vector3(x + 60f, 0f, 0f), new Vector3(x + 30f, 900f, 0f) },
+                _ => new[] { new Vector3(x, 0f, 0f), new Vector3(x + 900f, 20f, 0f), new Vector3(x, 50f, 0f) },
+            });
+        }
+
+        var mesh = PuzzleFixture.Mesh(slivers);
+        mesh.name = GameplayFixture.ARTWORK;
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = new Tesselune.Puzzle.Library.ArtworkData { Mesh = mesh } }, 400);
+
+        var screen = Game.ScreenCoords;
+        Assert.True(visit.Belt.Count >= 3);
+        foreach (var piece in visit.Belt.Polygons.Where(p => p.IsPlanned))
+        {
+            var box = piece.Mesh!.bounds;
+            foreach (var corner in new[] { box.min, box.max, new Vector3(box.min.x, box.max.y, 0f), new Vector3(box.max.x, box.min.y, 0f) })
+            {
+                var p = piece.transform.TransformPoint(corner);
+                Assert.True(screen.Contains(new Vector2(p.x, p.y)), $"piece {piece.Idx} reaches {p} outside {screen}");
+            }
+        }
+    }
 }

@@ -108,4 +108,23 @@ public sealed class TutorialTests : ShellTestBase
         Assert.Contains(LoadedSceneNames(), n => n.StartsWith("Gallery", System.StringComparison.Ordinal));
         Assert.False(Tesselune.Puzzle.Library.ArtworkStateData.IsExists(GameplayFixture.ARTWORK));
     }
+
+    [Theory]
+    [InlineData(60 + 40)]
+    [InlineData(45)]
+    public void A_picture_finished_during_the_lesson_or_before_it_ends_it_with_all_it_shows(int framesBeforeThePiece)
+    {
+        // The last piece goes in while the fingers show the drag, or before the lesson has come up at all.
+        Player.Instance.TutorialIsShown = false;
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(1) }, 2);
+        Frames(framesBeforeThePiece);
+        visit.Place(visit.Belt.Polygons[0]);
+        Frames(3 * 60);
+
+        Assert.Null(visit.Screen.RunningTutorial);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Tutorial>(true), t => t.IsAlive);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<TutorialFinger>(true), f => f.IsAlive);
+        Assert.True(Player.Instance.TutorialIsShown);
+        Assert.Single(EngineObject.FindObjectsOfType<Tesselune.Puzzle.Result.ResultScreen>(true), r => r.IsAlive);
+    }
 }
