@@ -273,4 +273,24 @@ public sealed class GameplayScreenTests : ShellTestBase
             }
         }
     }
+
+    [Fact]
+    public void The_back_button_and_the_belt_stand_above_the_picture_with_a_band_between_belt_and_picture()
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(12) });
+        var picture = System.Math.Max(visit.Puzzle.MeshRenderer!.sortingOrder, visit.Puzzle.Wireframe!.MeshRenderer!.sortingOrder);
+        var back = visit.Screen.BackButton!.View!.GetComponent<MeshRenderer>()!;
+        var band = visit.Belt.transform.Find("Band")!.GetComponent<MeshRenderer>()!;
+        var pieces = visit.Belt.Polygons.SelectMany(p => p.GetComponentsInChildren<MeshRenderer>()).Min(r => r.sortingOrder);
+
+        Assert.True(back.sortingOrder > pieces && pieces > band.sortingOrder && band.sortingOrder > picture);
+        // The button is opaque where the disc is: a zoomed picture does not show through it.
+        Assert.Contains(back.GetComponent<MeshFilter>()!.sharedMesh!.colors, c => c.a == 1f && c.r > 0.9f);
+
+        // At rest the whole picture stays clear of the band, which reaches over the belt's tallest slot.
+        var bandTop = band.transform.TransformPoint(new Vector3(0f, band.GetComponent<MeshFilter>()!.sharedMesh!.bounds.max.y, 0f)).y;
+        var pictureBottom = visit.Puzzle.transform.TransformPoint(visit.Puzzle.Mesh!.bounds.min).y;
+        Assert.True(bandTop < pictureBottom, $"band top {bandTop}, picture bottom {pictureBottom}");
+        Assert.All(visit.Belt.Polygons, p => Assert.True(visit.Design(p.transform.TransformPoint(p.Mesh!.bounds.max)).y < visit.Design(new Vector3(0f, bandTop, 0f)).y + 1f));
+    }
 }
