@@ -51,4 +51,26 @@ public sealed class NativeGalleryTests : IDisposable
         Assert.False(answered);
         Assert.False(Directory.Exists(Path.Combine(_folder, NativeGallery.ALBUM_FOLDER)));
     }
+
+    [Fact]
+    public void Saving_and_sharing_say_where_the_files_went()
+    {
+        // A desktop player has no photo app or share sheet that would show it.
+        NativeGallery.SaveImageToGallery(new byte[] { 1, 2, 3 }, "Tesselune", "Screenshot.png", null);
+        Assert.Equal(string.Format(NativeGallery.SAVED_TOAST, NativeGallery.Readable(Path.Combine(_folder, NativeGallery.ALBUM_FOLDER, "Tesselune", "Screenshot.png"))), Tesselune.Platform.Java.Host.ActivityWindow.LastToast);
+
+        var picture = Path.Combine(_folder, "Screenshot");
+        File.WriteAllBytes(picture, new byte[] { 4, 5 });
+        NativeGallery.Share(picture, "https://store.example/app", null);
+        Assert.Equal(string.Format(NativeGallery.SHARED_TOAST, NativeGallery.Readable(Path.Combine(_folder, NativeGallery.SHARED_FOLDER))), Tesselune.Platform.Java.Host.ActivityWindow.LastToast);
+    }
+
+    [Fact]
+    public void A_path_under_the_home_folder_is_shown_from_its_tilde()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+        Assert.Equal("~/x/y.png", NativeGallery.Readable(Path.Combine(home, "x", "y.png")));
+        Assert.Equal("/elsewhere/y.png", NativeGallery.Readable("/elsewhere/y.png"));
+    }
 }

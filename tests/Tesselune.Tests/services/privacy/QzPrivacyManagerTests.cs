@@ -110,6 +110,24 @@ public sealed class QzPrivacyManagerTests : IDisposable
         Assert.Equal(2, QzPrivacyManager.TermsOfUsePopupShowCount);
     }
 
+    [Fact]
+    public void A_terms_page_that_fails_after_it_was_handed_on_brings_the_popup_back_without_a_focus_change()
+    {
+        // The desktop's opener started, then reported from its own thread that no browser took the page.
+        string? opened = null;
+        Application.OpenUrlHandler = url => opened = url;
+        _fixture.Start();
+        _fixture.Press(_fixture.NextPopup(), ActivityPopup.NEUTRAL);
+        Assert.NotNull(opened);
+        var opener = new System.Threading.Thread(() => Application.ReportOpenURLFailed(opened!));
+        opener.Start();
+        opener.Join();
+        var again = _fixture.NextPopup();
+
+        Assert.Equal("Important", again.Title);
+        Assert.Equal(2, QzPrivacyManager.TermsOfUsePopupShowCount);
+    }
+
     [ConsentApiClass]
     public static class ThrowingReceiver
     {
