@@ -71,4 +71,26 @@ public sealed class AbTestStartupTests : AbTestFixture
         Assert.Same(startup.AdvertisingAbTestData, settings.TestsData[startup.AdvertisingAbTestData.GetType()]);
         Assert.Contains(InitializationQueueConfiguration.Instance.ServiceBindings, binding => Type.GetType(binding.serviceClass!) == typeof(AbTestService));
     }
+
+    [Theory]
+    [InlineData("https://ab.example.org/v2", "other-game", "other-game")]
+    [InlineData("https://ab.example.org/v2", "", ServiceInitialization.AB_PROJECT_NAME)]
+    public void TheGameAsksTheAbServerAndProjectItsSettingsAssetNames(string endpoint, string projectName, string asked)
+    {
+        var server = AbTestServerSettings.Instance;
+        var shipped = (server.endpoint, server.projectName);
+        (server.endpoint, server.projectName) = (endpoint, projectName);
+        try
+        {
+            var container = new ServiceContainer();
+            new ServiceInitialization(container, new InitializationQueue(new ServiceContainer())).Initialize();
+
+            var settings = Assert.IsType<AbTestServiceSettings>(container.GetService<IAbTestServiceSettings>());
+            Assert.Equal((endpoint, asked), (settings.Endpoint, settings.ProjectName));
+        }
+        finally
+        {
+            (server.endpoint, server.projectName) = shipped;
+        }
+    }
 }
