@@ -1,3 +1,4 @@
+using System;
 using AbTest.Demo.V2;
 using Modules.AbTest;
 using Tesselune.Engine;
@@ -12,6 +13,8 @@ public class DemoController : Behaviour
 {
     public const string PROJECT_NAME = "test";
 
+    // Each live controller fills its own sample object.
+    [NonSerialized]
     private readonly GameTestData _testData = new GameTestData();
 
     /// <summary>The sample object the service fills.</summary>
