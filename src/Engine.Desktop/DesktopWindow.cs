@@ -97,7 +97,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
 
         Letterbox = Letterbox.Fit(_gameWidth, _gameHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _input.Poll(Letterbox.Scale, new Vector2(Letterbox.X, Letterbox.Y));
+        _input.Poll(Letterbox);
         return true;
     }
 
@@ -177,6 +177,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
 
         _disposed = true;
+        _input.Close();
         _audio.Shutdown();
         _renderer.Dispose();
         Raylib.UnloadRenderTexture(_screen);
