@@ -38,6 +38,9 @@ public static class Program
 
     public const int EXIT_BAD_ARGUMENTS = 2;
 
+    /// <summary>The file in the data folder that keeps the window's size and place between runs.</summary>
+    public const string WINDOW_FILE = "window.json";
+
     public static int Main(string[] args) => Run(args, Console.Error);
 
     /// <summary>Runs the game with the given command line; returns the exit code.</summary>
@@ -83,6 +86,7 @@ public static class Program
             Headless = options.Headless,
             GameWidth = options.Size?.Width ?? DesktopRunOptions.GAME_WIDTH,
             GameHeight = options.Size?.Height ?? DesktopRunOptions.GAME_HEIGHT,
+            WindowPlacementPath = Path.Combine(Application.persistentDataPath, WINDOW_FILE),
         };
         return DesktopHost.Run(run, () =>
         {

@@ -148,6 +148,9 @@ public partial class AdvertisingEditorCanvas : Behaviour
         timer.ResetTimer(0f, null);
     }
 
+    [NonSerialized]
+    private Func<KeyCode, bool>? _isKeyDown;
+
     /// <summary>One frame of the overlay: the timers, the countdown text and the hot keys.</summary>
     public void Step(float deltaTime, Func<KeyCode, bool> isKeyDown)
     {
@@ -185,7 +188,18 @@ public partial class AdvertisingEditorCanvas : Behaviour
 
     protected override void Update()
     {
-        Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, Input.GetKeyDown);
+        // While an ad covers the game its keys are the ad's, as the phone's back button belongs to the window on
+        // top: the press that closes it must not also reach the screen below.
+        if (IsAdModuleShowing(currentModule))
+        {
+            Input.ClaimKey(KeyCode.Escape, this);
+        }
+
+        Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, _isKeyDown ??= key => Input.GetKeyDown(key, this));
+        if (!IsAdModuleShowing(currentModule))
+        {
+            Input.ReleaseKey(KeyCode.Escape, this);
+        }
     }
 
     protected override void OnDestroy()
