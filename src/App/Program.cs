@@ -106,6 +106,8 @@ public static class Program
             // The desktop's player allowed the camera at install; the picker and the camera take their files from the options.
             Tesselune.Platform.Permissions.RuntimePermissions.SetGranted(Shell.Permissions.AndroidCameraPermission.CAMERA, true);
             Tesselune.Platform.Gallery.ImagePicker.PickPath = options.PickPath is { } pick ? Path.GetFullPath(pick) : null;
+            Tesselune.Platform.Gallery.ImagePicker.Chooser = new Tesselune.Platform.Gallery.PortalFileChooser();
+            Puzzle.PhotoImport.DroppedPictures.Install();
             Tesselune.Platform.WebCam.FileCamera.Folder = options.CameraFolder is { } folder ? Path.GetFullPath(folder) : null;
 
             // A damaged preference file is set aside before anything reads a preference.

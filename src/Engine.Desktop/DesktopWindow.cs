@@ -163,7 +163,31 @@ internal sealed unsafe class DesktopWindow : IDisposable
             ToggleFullscreen();
         }
 
+        if (Raylib.IsFileDropped())
+        {
+            Application.NotifyFilesDropped(TakeDroppedFiles());
+        }
+
         return true;
+    }
+
+    private static string[] TakeDroppedFiles()
+    {
+        var list = Raylib.LoadDroppedFiles();
+        try
+        {
+            var paths = new string[list.Count];
+            for (var i = 0; i < list.Count; i++)
+            {
+                paths[i] = Marshal.PtrToStringUTF8((IntPtr)list.Paths[i]) ?? string.Empty;
+            }
+
+            return Array.FindAll(paths, static p => p.Length > 0);
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(list);
+        }
     }
 
     /// <summary>The engine's render step: all cameras into the game-sized target.</summary>
