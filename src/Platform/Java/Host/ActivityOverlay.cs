@@ -100,6 +100,7 @@ public sealed class ActivityOverlay : Behaviour, IActivityPresenter
 
     protected override void OnDestroy()
     {
+        Input.ReleaseKey(KeyCode.Escape, this);
         if (ReferenceEquals(ActivityWindow.Presenter, this))
         {
             ActivityWindow.Presenter = null;

@@ -188,22 +188,26 @@ public partial class AdvertisingEditorCanvas : Behaviour
 
     protected override void Update()
     {
-        // While an ad covers the game its keys are the ad's, as the phone's back button belongs to the window on
-        // top: the press that closes it must not also reach the screen below.
-        if (IsAdModuleShowing(currentModule))
+        // While a full-screen ad covers the game the back key is the ad's, as the phone's back button belongs to
+        // the window on top: the press that closes it must not also reach the screen below. A banner covers
+        // nothing, so the game keeps the key.
+        if (CoversTheGame())
         {
             Input.ClaimKey(KeyCode.Escape, this);
         }
 
         Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, _isKeyDown ??= key => Input.GetKeyDown(key, this));
-        if (!IsAdModuleShowing(currentModule))
+        if (!CoversTheGame())
         {
             Input.ReleaseKey(KeyCode.Escape, this);
         }
     }
 
+    private bool CoversTheGame() => currentModule is AdModule.Interstitial or AdModule.RewardedVideo && IsAdModuleShowing(currentModule);
+
     protected override void OnDestroy()
     {
+        Input.ReleaseKey(KeyCode.Escape, this);
         if (s_instance == this)
         {
             s_instance = null;
