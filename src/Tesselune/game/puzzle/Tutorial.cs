@@ -92,9 +92,11 @@ public class Tutorial : Behaviour
         hint.transform.SetParent(transform, false);
         hint.transform.localPosition = new Vector3(0f, DESKTOP_HINT_Y, -3f);
         var label = MessageDialogScene.AddLabel(hint.transform, "Text", Fonts.PtSans_bold, 44, MessageDialogScene.Ink, new Vector3(0f, 0f, -0.1f), DESKTOP_ZOOM_TEXT);
-        label.MaxWidth = 860;
+        label.MaxWidth = 720;
+        label.Horizontal = Shell.Text.HorizontalAlignment.Center;
+        label.Vertical = Shell.Text.VerticalAlignment.Center;
         label.SortingOrder = TutorialTemplate.ORDER + 2;
-        PanelMesh.Add(hint.transform, "Pill", PanelMesh.RoundedRect(920f, 110f, 55f, new Color(1f, 1f, 1f, 0.92f)), MessageDialogScene.VertexColorMaterial(), Vector3.zero, TutorialTemplate.ORDER + 1);
+        PanelMesh.Add(hint.transform, "Pill", PanelMesh.RoundedRect(820f, 170f, 48f, new Color(1f, 1f, 1f, 0.92f)), MessageDialogScene.VertexColorMaterial(), Vector3.zero, TutorialTemplate.ORDER + 1);
         _desktopHint = hint;
     }
 
