@@ -54,13 +54,7 @@ internal static unsafe class GlfwEventTap
             return true;
         }
 
-        if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library)
-            || !NativeLibrary.TryGetExport(library, nameof(Raylib.GetWindowHandle), out var anchor))
-        {
-            return false;
-        }
-
-        var setters = ElfSymbols.Resolve(anchor, nameof(Raylib.GetWindowHandle), s_setters);
+        var setters = ResolveToolkit(s_setters);
         if (setters == null)
         {
             return false;
@@ -77,6 +71,18 @@ internal static unsafe class GlfwEventTap
         s_nextScroll = (delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)setScroll(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)&OnScroll);
         s_nextKey = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)setKey(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)&OnKey);
         return true;
+    }
+
+    /// <summary>The window toolkit's functions of those names inside the window library, or null where one is not found.</summary>
+    internal static IntPtr[]? ResolveToolkit(IReadOnlyList<string> names)
+    {
+        if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library)
+            || !NativeLibrary.TryGetExport(library, nameof(Raylib.GetWindowHandle), out var anchor))
+        {
+            return null;
+        }
+
+        return ElfSymbols.Resolve(anchor, nameof(Raylib.GetWindowHandle), names);
     }
 
     /// <summary>Forgets the window: the next one installs afresh. Called when the window closes (its callbacks go with it).</summary>

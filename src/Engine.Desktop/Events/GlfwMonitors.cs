@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tesselune.Engine.Desktop.Events;
@@ -17,7 +16,7 @@ internal static unsafe class GlfwMonitors
     public static List<WindowPlacement> WorkAreas()
     {
         var areas = new List<WindowPlacement>();
-        var functions = Resolve();
+        var functions = GlfwEventTap.ResolveToolkit(s_functions);
         if (functions != null)
         {
             var getMonitors = (delegate* unmanaged[Cdecl]<int*, IntPtr*>)functions[0];
@@ -45,16 +44,5 @@ internal static unsafe class GlfwMonitors
         }
 
         return areas;
-    }
-
-    private static IntPtr[]? Resolve()
-    {
-        if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library)
-            || !NativeLibrary.TryGetExport(library, nameof(Raylib.GetWindowHandle), out var anchor))
-        {
-            return null;
-        }
-
-        return ElfSymbols.Resolve(anchor, nameof(Raylib.GetWindowHandle), s_functions);
     }
 }

@@ -22,15 +22,8 @@ public static class PicturePickerDialogScene
         var canvas = MessageDialogScene.AddCanvas(Dialogs.PicturePickerDialog, game?.DialogCamera, CoreTemplate.DIALOG_LAYER);
         var dialog = canvas.sceneObject.AddComponent<PicturePickerDialog>();
 
-        var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER };
-        var rect = frame.AddComponent<RectTransform>();
-        rect.SetParent(canvas, false);
-        rect.sizeDelta = new Vector2(PANEL_WIDTH, PANEL_HEIGHT);
+        var rect = MessageDialogScene.AddFrame(canvas, PANEL_WIDTH, PANEL_HEIGHT);
         dialog.Frame = rect;
-
-        var material = MessageDialogScene.VertexColorMaterial();
-        PanelMesh.Add(rect, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PANEL_HEIGHT + 24f, 40f, MessageDialogScene.Shadow), material, new Vector3(0f, -10f, 0f), -1);
-        PanelMesh.Add(rect, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PANEL_HEIGHT, 32f, MessageDialogScene.PanelColor), material, Vector3.zero, 0);
         MessageDialogScene.AddLabel(rect, "Caption", Fonts.PtSans_bold, 64, MessageDialogScene.Ink, new Vector3(0f, (PANEL_HEIGHT / 2f) - 110f, 0f), ImagePicker.TITLE);
 
         var listNode = new SceneObject("List") { layer = CoreTemplate.DIALOG_LAYER };
