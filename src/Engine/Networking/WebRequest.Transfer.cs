@@ -113,7 +113,8 @@ public sealed partial class WebRequest
 
     private static bool IsWebScheme(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
 
-    private static bool IsSameOrigin(Uri a, Uri b) =>
+    /// <summary>Same scheme, host and port: the one place a request's credentials and trust belong to.</summary>
+    public static bool IsSameOrigin(Uri a, Uri b) =>
         a.Scheme == b.Scheme && string.Equals(a.IdnHost, b.IdnHost, StringComparison.OrdinalIgnoreCase) && a.Port == b.Port;
 
     private static Uri? RedirectTarget(Uri from, HttpResponseMessage response)

@@ -103,7 +103,7 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
             redirectLimit = MaxRedirects,
 
             // The time is the API server's own: an answer from anywhere else would move the game's clock.
-            redirectCheck = (from, to) => IsSameOrigin(from, to) ? null : "not the API server",
+            redirectCheck = (from, to) => WebRequest.IsSameOrigin(from, to) ? null : "not the API server",
         };
         request.Send();
         try
@@ -143,9 +143,6 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
             CustomDebug.LogError("Check time: network problem!");
         }
     }
-
-    private static bool IsSameOrigin(Uri a, Uri b) =>
-        a.Scheme == b.Scheme && string.Equals(a.IdnHost, b.IdnHost, StringComparison.OrdinalIgnoreCase) && a.Port == b.Port;
 
     private void OnApplicationEnteredBackground(bool isEnteredBackground)
     {

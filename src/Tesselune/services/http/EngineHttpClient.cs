@@ -195,8 +195,7 @@ public sealed partial class EngineHttpClient : IHttpClient
             return RedirectRule(next);
         }
 
-        var sameOrigin = next.Scheme == first.Scheme && string.Equals(next.IdnHost, first.IdnHost, StringComparison.OrdinalIgnoreCase) && next.Port == first.Port;
-        return sameOrigin ? null : "not the address asked";
+        return WebRequest.IsSameOrigin(first, next) ? null : "not the address asked";
     }
 
     /// <summary>The response headers, with the entity tag stripped of its quotes.</summary>
