@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.IO;
 using System.Net;
@@ -214,24 +215,31 @@ public sealed partial class WebRequest
     // Counts the decoded bytes, so a compressed answer cannot unpack past the limit either.
     private async Task CopyCappedAsync(Stream source, Stream target, CancellationToken token)
     {
-        byte[] buffer = new byte[BUFFER_BYTES];
-        long total = 0;
-        while (true)
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(BUFFER_BYTES);
+        try
         {
-            int read = await source.ReadAsync(buffer, token).ConfigureAwait(false);
-            if (read == 0)
+            long total = 0;
+            while (true)
             {
-                return;
-            }
+                int read = await source.ReadAsync(buffer, token).ConfigureAwait(false);
+                if (read == 0)
+                {
+                    return;
+                }
 
-            total += read;
-            if (_maxBodyBytes > 0 && total > _maxBodyBytes)
-            {
-                throw new BodyTooLargeException(_maxBodyBytes);
-            }
+                total += read;
+                if (_maxBodyBytes > 0 && total > _maxBodyBytes)
+                {
+                    throw new BodyTooLargeException(_maxBodyBytes);
+                }
 
-            await target.WriteAsync(buffer.AsMemory(0, read), token).ConfigureAwait(false);
-            Interlocked.Add(ref _receivedBytes, read);
+                await target.WriteAsync(buffer.AsMemory(0, read), token).ConfigureAwait(false);
+                Interlocked.Add(ref _receivedBytes, read);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 
