@@ -24,6 +24,8 @@ public sealed class PicturePickerList : Behaviour, IScrollHandler
     public TextLabel? Counter;
     public TransformGesture? Drag;
 
+    // The files of the dialog on screen; a copy shows its own.
+    [NonSerialized]
     private IReadOnlyList<string> _files = Array.Empty<string>();
     private int _first;
     private float _dragged;
