@@ -137,13 +137,16 @@ internal sealed class PrivateXServer : IDisposable
 
     public void Dispose()
     {
-        try
+        // Asked to end, the server takes its lock file and socket with it; killed, it would leave them behind and the
+        // display number would stay taken.
+        if (!_server.HasExited)
         {
-            _server.Kill();
-            _server.WaitForExit(5000);
-        }
-        catch (InvalidOperationException)
-        {
+            _ = kill(_server.Id, SIGTERM);
+            if (!_server.WaitForExit(10000))
+            {
+                _server.Kill();
+                _server.WaitForExit(5000);
+            }
         }
 
         _server.Dispose();
@@ -186,6 +189,11 @@ internal sealed class PrivateXServer : IDisposable
             return string.Empty;
         }
     }
+
+    private const int SIGTERM = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     private static (int, int) Range()
     {
