@@ -154,6 +154,9 @@ public partial class AdvertisingEditorCanvas : Behaviour
         timer.ResetTimer(0f, null);
     }
 
+    [NonSerialized]
+    private Func<KeyCode, bool>? _isKeyDown;
+
     /// <summary>One frame of the overlay: the timers, the countdown text and the hot keys.</summary>
     public void Step(float deltaTime, Func<KeyCode, bool> isKeyDown)
     {
@@ -191,8 +194,22 @@ public partial class AdvertisingEditorCanvas : Behaviour
 
     protected override void Update()
     {
-        Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, Input.GetKeyDown);
+        // While a full-screen ad covers the game the back key is the ad's, as the phone's back button belongs to
+        // the window on top: the press that closes it must not also reach the screen below. A banner covers
+        // nothing, so the game keeps the key.
+        if (CoversTheGame())
+        {
+            Input.ClaimKey(KeyCode.Escape, this);
+        }
+
+        Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, _isKeyDown ??= key => Input.GetKeyDown(key, this));
+        if (!CoversTheGame())
+        {
+            Input.ReleaseKey(KeyCode.Escape, this);
+        }
     }
+
+    private bool CoversTheGame() => currentModule is AdModule.Interstitial or AdModule.RewardedVideo && IsAdModuleShowing(currentModule);
 
     // A copy wires itself: handlers are not copied from the template, nor is the camera of the run.
     protected override void Awake()
@@ -207,6 +224,11 @@ public partial class AdvertisingEditorCanvas : Behaviour
         {
             closeButton.OnPressed += (_, _) => CloseButton_OnClick();
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        Input.ReleaseKey(KeyCode.Escape, this);
     }
 
     private void OpenFullScreen(string kind, string placementName, Action<AdActionResultType, int, string, string> showCallback)
