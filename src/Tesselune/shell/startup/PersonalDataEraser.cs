@@ -85,11 +85,10 @@ public static class PersonalDataEraser
         return paths;
     }
 
+    // "{name}.sav" and every copy written beside it under a suffix (backup, temporary, set aside).
     private static bool IsProgressFile(string name)
     {
         const string extension = ArtworkStateData.EXTENSION;
-        return name.EndsWith(extension, StringComparison.Ordinal)
-            || name.EndsWith(extension + ArtworkStateData.BACKUP_SUFFIX, StringComparison.Ordinal)
-            || name.EndsWith(extension + ArtworkStateData.TEMP_SUFFIX, StringComparison.Ordinal);
+        return name.EndsWith(extension, StringComparison.Ordinal) || name.Contains(extension + ".", StringComparison.Ordinal);
     }
 }
