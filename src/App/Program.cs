@@ -34,9 +34,14 @@ public static class Program
         (AppsFlyerTestScene.NAME, AppsFlyerTestScene.Register),
         (DevMenuDemoScene.NAME, DevMenuDemoScene.Register),
         (FirstDevMenuDemoScene.NAME, FirstDevMenuDemoScene.Register),
+        (AbTestDemoScene.NAME, AbTestDemoScene.Register),
+        (NotificationsDemoScene.NAME, NotificationsDemoScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;
+
+    /// <summary>The file in the data folder that keeps the window's size and place between runs.</summary>
+    public const string WINDOW_FILE = "window.json";
 
     public static int Main(string[] args) => Run(args, Console.Error);
 
@@ -83,6 +88,7 @@ public static class Program
             Headless = options.Headless,
             GameWidth = options.Size?.Width ?? DesktopRunOptions.GAME_WIDTH,
             GameHeight = options.Size?.Height ?? DesktopRunOptions.GAME_HEIGHT,
+            WindowPlacementPath = Path.Combine(Application.persistentDataPath, WINDOW_FILE),
         };
         return DesktopHost.Run(run, () =>
         {
@@ -102,6 +108,8 @@ public static class Program
             // The desktop's player allowed the camera at install; the picker and the camera take their files from the options.
             Tesselune.Platform.Permissions.RuntimePermissions.SetGranted(Shell.Permissions.AndroidCameraPermission.CAMERA, true);
             Tesselune.Platform.Gallery.ImagePicker.PickPath = options.PickPath is { } pick ? Path.GetFullPath(pick) : null;
+            Tesselune.Platform.Gallery.ImagePicker.Chooser = new Tesselune.Platform.Gallery.PortalFileChooser();
+            Puzzle.PhotoImport.DroppedPictures.Install();
             Tesselune.Platform.WebCam.FileCamera.Folder = options.CameraFolder is { } folder ? Path.GetFullPath(folder) : null;
 
             // Store links open the store's web page, and a page that cannot be opened is said in a toast.

@@ -7,7 +7,10 @@ namespace Tesselune.App.Tests;
 /// <summary>Runs the built game executable as a child process, the way a player or CI starts it.</summary>
 internal static class AppProcess
 {
-    public static (int ExitCode, string Errors) Run(string? display, params string[] args)
+    public static (int ExitCode, string Errors) Run(string? display, params string[] args) => RunAt(typeof(Program).Assembly.Location, display, args);
+
+    /// <summary>Runs the game whose main assembly is at the path (a copy of the build, say).</summary>
+    public static (int ExitCode, string Errors) RunAt(string assembly, string? display, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -15,7 +18,7 @@ internal static class AppProcess
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        start.ArgumentList.Add(assembly);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

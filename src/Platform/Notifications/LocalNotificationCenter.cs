@@ -7,6 +7,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tesselune.Engine;
 using Tesselune.Platform.Device;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Platform.Notifications;
 
@@ -193,16 +194,20 @@ public static class LocalNotificationCenter
             });
         }
 
-        try
+        // Placed from the background event's thread too; after the player's data are deleted nothing is kept.
+        PlayerFiles.TryWrite(() =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temporary = path + ".tmp";
-            File.WriteAllText(temporary, entries.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            File.Move(temporary, path, true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning("Notifications", "The notification schedule could not be written: " + exception.Message);
-        }
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                var temporary = path + ".tmp";
+                File.WriteAllText(temporary, entries.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+                File.Move(temporary, path, true);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning("Notifications", "The notification schedule could not be written: " + exception.Message);
+            }
+        });
     }
 }

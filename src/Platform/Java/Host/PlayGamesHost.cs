@@ -3,6 +3,7 @@ using System.IO;
 using System.Text.Json;
 using System.Threading;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Platform.Java.Host;
 
@@ -80,18 +81,22 @@ public static class PlayGamesHost
         var saved = false;
         if (IsSignedIn && json is not null)
         {
-            try
+            // Called on a Java thread; after the player's data are deleted nothing of theirs is written.
+            PlayerFiles.TryWrite(() =>
             {
-                var path = SavedGamePath;
-                var temporary = path + ".tmp";
-                File.WriteAllText(temporary, json);
-                File.Move(temporary, path, true);
-                saved = true;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Warning("Java", "The saved game cannot be written: " + exception.Message);
-            }
+                try
+                {
+                    var path = SavedGamePath;
+                    var temporary = path + ".tmp";
+                    File.WriteAllText(temporary, json);
+                    File.Move(temporary, path, true);
+                    saved = true;
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    EngineLog.Warning("Java", "The saved game cannot be written: " + exception.Message);
+                }
+            });
         }
 
         var callback = Callback(ref s_savedCallback);

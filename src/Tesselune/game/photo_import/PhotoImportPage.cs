@@ -98,6 +98,11 @@ public partial class PhotoImportPage : Behaviour
     public void TryStartCamera()
     {
         Init();
+        if (TakePendingPick())
+        {
+            return;
+        }
+
         RequestCameraPermission();
     }
 
@@ -185,6 +190,7 @@ public partial class PhotoImportPage : Behaviour
         }
 
         _started = true;
+        Platform.Gallery.ImagePicker.ListPresenter ??= new PicturePickerDialog.Presenter();
         PuzzleViewRender?.sharedMaterial?.SetFloat(FILLED, 1f);
         if (LevelSlider != null)
         {

@@ -24,12 +24,9 @@ public static class RateUsDialogScene
     {
         var canvas = MessageDialogScene.AddCanvas(Dialogs.RateUsDialog, Game.Instance?.DialogCamera, CoreTemplate.DIALOG_LAYER);
         var dialog = canvas.sceneObject.AddComponent<RateUsDialog>();
-        var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER }.AddComponent<RectTransform>();
-        frame.SetParent(canvas, false);
-        frame.sizeDelta = new Vector2(PANEL_WIDTH, PANEL_HEIGHT);
+        var frame = MessageDialogScene.AddFrame(canvas, PANEL_WIDTH, PANEL_HEIGHT);
         dialog.Frame = frame;
         var material = MessageDialogScene.VertexColorMaterial();
-        MessageDialogScene.AddPanel(frame, new Vector2(PANEL_WIDTH, PANEL_HEIGHT), material);
         ScreenTheme.InkLabel(MessageDialogScene.AddLabel(frame, "Caption", Fonts.PtSans_bold, 72, ScreenTheme.Ink, new Vector3(0f, 170f, 0f), LocaleDict.GetWord("RateUsDialog.LikeOurGame")));
 
         var stars = new ResultIcons();

@@ -33,12 +33,9 @@ public static class SocialDialogScene
     {
         var canvas = MessageDialogScene.AddCanvas(Dialogs.SocialDialog, Game.Instance?.DialogCamera, CoreTemplate.DIALOG_LAYER);
         var dialog = canvas.sceneObject.AddComponent<SocialDialog>();
-        var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER }.AddComponent<RectTransform>();
-        frame.SetParent(canvas, false);
-        frame.sizeDelta = new Vector2(PANEL_WIDTH, PANEL_HEIGHT);
+        var frame = MessageDialogScene.AddFrame(canvas, PANEL_WIDTH, PANEL_HEIGHT);
         dialog.Frame = frame;
         var material = MessageDialogScene.VertexColorMaterial();
-        MessageDialogScene.AddPanel(frame, new Vector2(PANEL_WIDTH, PANEL_HEIGHT), material);
         PanelMesh.Add(frame, "Gem", Gallery.GemMesh.Create(140f), material, new Vector3(0f, 190f, 0f), 1);
         AddText(frame, new Vector3(0f, 30f, 0f));
         dialog.CloseButton = ScreenTheme.QuietButton(MessageDialogScene.AddButton<TextScaleButton>(frame, "Close", new Vector2(360f, 124f), ScreenTheme.Quiet, ScreenTheme.Ink, new Vector3(-200f, -210f, 0f), LocaleDict.GetWord("Common.Cancel")));

@@ -90,6 +90,17 @@ public static class MessageDialogScene
         return button;
     }
 
+    /// <summary>A dialog's frame on its canvas: the rounded panel with its soft shadow, the size given, in the player's theme.</summary>
+    public static RectTransform AddFrame(Transform canvas, float width, float height)
+    {
+        var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER };
+        var rect = frame.AddComponent<RectTransform>();
+        rect.SetParent(canvas, false);
+        rect.sizeDelta = new Vector2(width, height);
+        AddPanel(rect, new Vector2(width, height), VertexColorMaterial());
+        return rect;
+    }
+
     /// <summary>A dialog's rounded panel on its soft shadow, both in the player's theme.</summary>
     internal static void AddPanel(Transform frame, Vector2 size, Material material)
     {
@@ -110,14 +121,8 @@ public static class MessageDialogScene
         var canvas = AddCanvas(name, game?.DialogCamera, CoreTemplate.DIALOG_LAYER);
         var dialog = canvas.sceneObject.AddComponent<T>();
 
-        var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER };
-        var rect = frame.AddComponent<RectTransform>();
-        rect.SetParent(canvas, false);
-        rect.sizeDelta = new Vector2(PANEL_WIDTH, PANEL_HEIGHT);
+        var rect = AddFrame(canvas, PANEL_WIDTH, PANEL_HEIGHT);
         dialog.Frame = rect;
-
-        var material = VertexColorMaterial();
-        AddPanel(rect, new Vector2(PANEL_WIDTH, PANEL_HEIGHT), material);
 
         dialog.Caption = ScreenTheme.InkLabel(AddLabel(rect, "Caption", Fonts.PtSans_bold, 72, Ink, new Vector3(0f, 190f, 0f)));
         var message = ScreenTheme.InkLabel(AddLabel(rect, "Message", Fonts.PtSans_reg, 44, Ink, new Vector3(0f, 30f, 0f)));
