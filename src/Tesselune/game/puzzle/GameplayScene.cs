@@ -136,19 +136,24 @@ public static class GameplayScene
         var bottom = (-height / 2f) - belt.localPosition.y;
         var top = bottom + BeltBandTop;
         var w = width / 2f;
-        var mesh = new Mesh { name = "BeltBand" };
-        mesh.SetVertices(new List<Vector3>
-        {
-            new(-w, bottom, 0f), new(-w, top, 0f), new(w, top, 0f), new(w, bottom, 0f),
-            new(-w, top, 0f), new(-w, top + BELT_BAND_SHADOW, 0f), new(w, top + BELT_BAND_SHADOW, 0f), new(w, top, 0f),
-        });
-        mesh.SetColors(new List<Color> { field, field, field, field, shadow, clear, clear, shadow });
-        mesh.SetTriangles(new List<int> { 0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7 }, 0);
-        var node = Node("Band", belt, new Vector3(0f, 0f, 1f));
+        var band = BandQuad(belt, "Band", w, bottom, top, field, field, 1f);
+        // Opaque, as the field: blending a quarter of the screen would read every pixel behind it for nothing.
+        band.sharedMaterial!.blendMode = BlendMode.Opaque;
+        BandQuad(band.transform, "Shadow", w, top, top + BELT_BAND_SHADOW, shadow, clear, 0f);
+    }
+
+    private static MeshRenderer BandQuad(Transform parent, string name, float halfWidth, float bottom, float top, Color low, Color high, float z)
+    {
+        var mesh = new Mesh { name = "Belt" + name };
+        mesh.SetVertices(new List<Vector3> { new(-halfWidth, bottom, 0f), new(-halfWidth, top, 0f), new(halfWidth, top, 0f), new(halfWidth, bottom, 0f) });
+        mesh.SetColors(new List<Color> { low, high, high, low });
+        mesh.SetTriangles(new List<int> { 0, 1, 2, 0, 2, 3 }, 0);
+        var node = Node(name, parent, new Vector3(0f, 0f, z));
         node.AddComponent<MeshFilter>().sharedMesh = mesh;
         var renderer = node.AddComponent<MeshRenderer>();
         renderer.sortingOrder = BELT_BAND_ORDER;
-        renderer.sharedMaterial = VertexColorMaterial("BeltBand");
+        renderer.sharedMaterial = VertexColorMaterial("Belt" + name);
+        return renderer;
     }
 
     private static Puzzle BuildPuzzle(Transform parent, float width)
