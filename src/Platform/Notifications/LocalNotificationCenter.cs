@@ -18,6 +18,9 @@ public static class LocalNotificationCenter
 {
     public const string FileName = "local_notifications.json";
 
+    /// <summary>The most bytes the schedule may hold; a larger file is damage, read as an empty schedule.</summary>
+    public const long MAX_FILE_BYTES = 1024 * 1024;
+
     private static readonly object s_lock = new object();
     private static readonly Dictionary<string, NotificationChannel> s_channels = new Dictionary<string, NotificationChannel>();
     private static List<ScheduledNotification>? s_scheduled;
@@ -135,14 +138,25 @@ public static class LocalNotificationCenter
     {
         var result = new List<ScheduledNotification>();
         var path = FilePath;
-        if (path == null || !File.Exists(path))
+        if (path == null)
         {
+            return result;
+        }
+
+        var read = StoredFile.Read(path, MAX_FILE_BYTES);
+        if (!read.IsRead)
+        {
+            if (read.Status != StoredFileStatus.Missing)
+            {
+                EngineLog.Warning("Notifications", "The notification schedule could not be read and starts empty: " + read.Problem);
+            }
+
             return result;
         }
 
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(path)) is not JsonArray entries)
+            if (JsonNode.Parse(read.Bytes, documentOptions: new JsonDocumentOptions { MaxDepth = 16 }) is not JsonArray entries)
             {
                 return result;
             }
@@ -195,10 +209,8 @@ public static class LocalNotificationCenter
 
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temporary = path + ".tmp";
-            File.WriteAllText(temporary, entries.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            File.Move(temporary, path, true);
+            // Through a fresh temporary copy, removed again when the disk is full.
+            StoredFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(entries, new JsonSerializerOptions { WriteIndented = true }));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

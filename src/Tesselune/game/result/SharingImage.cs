@@ -50,7 +50,8 @@ public sealed class SharingImage
             var bytes = PngEncoder.Encode(pixels, width, height);
             try
             {
-                File.WriteAllBytes(path, bytes);
+                // A fresh file renamed into place: a link of that name in the cache is replaced, never written through.
+                StoredFile.Write(path, bytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
