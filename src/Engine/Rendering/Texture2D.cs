@@ -150,15 +150,23 @@ public sealed class Texture2D : Texture
     public bool LoadImage(byte[] data, bool markNonReadable = false)
     {
         _ = markNonReadable;
-        if (data == null || !ImageCodec.TryDecode(data, out var decodedWidth, out var decodedHeight, out var rgba))
+        return LoadImage(data, int.MaxValue, int.MaxValue);
+    }
+
+    /// <summary>
+    /// As <see cref="LoadImage(byte[], bool)"/>, but the picture is scaled down while it is decoded to fit within
+    /// maxWidth x maxHeight, keeping its shape, so a large photo never stands in memory at full size.
+    /// </summary>
+    public bool LoadImage(byte[] data, int maxWidth, int maxHeight)
+    {
+        if (data == null || !ImageCodec.TryDecode(data, maxWidth, maxHeight, out var decodedWidth, out var decodedHeight, out var pixels))
         {
             return false;
         }
 
         _width = decodedWidth;
         _height = decodedHeight;
-        _pixels = new Color32[decodedWidth * decodedHeight];
-        MemoryMarshal.Cast<byte, Color32>(rgba.AsSpan(0, _pixels.Length * 4)).CopyTo(_pixels);
+        _pixels = pixels;
         format = TextureFormat.RGBA32;
         Version++;
         return true;

@@ -59,7 +59,9 @@ public static class ImagePicker
         {
             foreach (var file in Directory.EnumerateFiles(folder))
             {
-                if (Array.IndexOf(s_extensions, Path.GetExtension(file).ToLowerInvariant()) < 0)
+                // Regular files only: a FIFO named like a picture would hold the read for good.
+                if (Array.IndexOf(s_extensions, Path.GetExtension(file).ToLowerInvariant()) < 0
+                    || StoredFile.KindOf(file, followLinks: true) != FileKind.Regular)
                 {
                     continue;
                 }

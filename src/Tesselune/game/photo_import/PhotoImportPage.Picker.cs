@@ -9,6 +9,12 @@ public partial class PhotoImportPage
 {
     public const string PICK_MIME = "image/*";
 
+    /// <summary>
+    /// The largest side a picked photo keeps: it is scaled down while it is decoded, as large as a camera frame,
+    /// which is still more than the triangulation's working picture needs.
+    /// </summary>
+    public const int MAX_PICTURE_SIDE = 1280;
+
     private void OnGalleryButton()
     {
         if (ImagePicker.CheckPermission() == NativeGallery.Permission.Denied)
@@ -38,7 +44,7 @@ public partial class PhotoImportPage
         }
 
         yield return null;
-        var request = TextureRequest.GetTexture(TextureRequest.FileUri(path)).Send();
+        var request = TextureRequest.GetTexture(TextureRequest.FileUri(path), MAX_PICTURE_SIDE, MAX_PICTURE_SIDE).Send();
         if (request.result != TextureRequestResult.Success || request.texture is not { } picture)
         {
             EngineLog.Error(TAG, "PhotoImportPage: the picked picture cannot be read: " + request.error);
