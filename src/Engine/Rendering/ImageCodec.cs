@@ -13,18 +13,6 @@ namespace Tesselune.Engine;
 internal static class ImageCodec
 {
     /// <summary>
-    /// The most pixels a decoded picture may have: a phone's 48-megapixel photo passes (8000 x 6000, 8064 x 6048),
-    /// larger pictures are refused before anything is allocated for them.
-    /// </summary>
-    public const long PICTURE_PIXEL_BUDGET = 8192L * 6144;
-
-    /// <summary>
-    /// The most bytes the decoder may hold at once for one picture, beyond the file and the output: a picture whose
-    /// decoding would need more (a progressive JPEG keeps every coefficient) is refused before decoding.
-    /// </summary>
-    public const long DECODE_MEMORY_BUDGET = 384L * 1024 * 1024;
-
-    /// <summary>
     /// Decodes PNG or JPEG bytes, scaled down at once (each pixel the average of those it covers) to fit within
     /// maxWidth x maxHeight with the picture's shape; rows bottom first. False for data that is neither, is
     /// damaged, or is over the pixel or memory budget.
@@ -56,7 +44,7 @@ internal static class ImageCodec
                 return false;
             }
         }
-        else if (EstimatedDecodeBytes(data, declaredWidth, declaredHeight) > DECODE_MEMORY_BUDGET || !TryDecodeWhole(data, declaredWidth, declaredHeight, outWidth, outHeight, out scaler))
+        else if (EstimatedDecodeBytes(data, declaredWidth, declaredHeight) > Texture2D.DECODE_MEMORY_BUDGET || !TryDecodeWhole(data, declaredWidth, declaredHeight, outWidth, outHeight, out scaler))
         {
             return false;
         }
@@ -69,7 +57,7 @@ internal static class ImageCodec
 
     /// <summary>Whether a picture of this size may be decoded at all.</summary>
     public static bool IsWithinBudget(int width, int height) =>
-        Texture2D.IsAllowedSize(width, height) && (long)width * height <= PICTURE_PIXEL_BUDGET;
+        Texture2D.IsAllowedSize(width, height) && (long)width * height <= Texture2D.PICTURE_PIXEL_BUDGET;
 
     // The general decoder, for JPEG and interlaced PNG: it holds the whole picture in the file's own channels.
     private static bool TryDecodeWhole(byte[] data, int declaredWidth, int declaredHeight, int outWidth, int outHeight, out PictureScaler scaler)

@@ -12,6 +12,18 @@ public sealed class Texture2D : Texture
     /// <summary>The most pixels one texture holds (1 GiB of RGBA).</summary>
     public const long MAX_PIXELS = 16384L * 16384L;
 
+    /// <summary>
+    /// The most pixels a decoded picture may have: a phone's 48-megapixel photo passes (8000 x 6000, 8064 x 6048),
+    /// larger pictures are refused before anything is allocated for them.
+    /// </summary>
+    public const long PICTURE_PIXEL_BUDGET = 8192L * 6144;
+
+    /// <summary>
+    /// The most bytes the decoder may hold at once for one picture, beyond the file and the output: a picture whose
+    /// decoding would need more (a progressive JPEG keeps every coefficient) is refused before decoding.
+    /// </summary>
+    public const long DECODE_MEMORY_BUDGET = 384L * 1024 * 1024;
+
     private int _width;
     private int _height;
     private Color32[] _pixels;
