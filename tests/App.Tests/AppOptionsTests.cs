@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Tesselune.Testing;
 using Xunit;
 
 namespace Tesselune.App.Tests;
@@ -48,7 +49,7 @@ public sealed class AppOptionsTests
     {
         var folder = AppProcess.TempFolder();
         var fifo = Path.Combine(folder, "pipe.png");
-        Assert.Equal(0, Mkfifo(fifo));
+        SpecialFiles.MakeFifo(fifo);
         var link = Path.Combine(folder, "link.png");
         File.CreateSymbolicLink(link, fifo);
 
@@ -92,9 +93,4 @@ public sealed class AppOptionsTests
         Assert.Equal(message, error.Message);
         Assert.DoesNotContain('\n', error.Message);
     }
-
-    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, int mode);
-
-    private static int Mkfifo(string path) => mkfifo(path, 0x1B6);
 }

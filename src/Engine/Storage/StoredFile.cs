@@ -101,16 +101,18 @@ public static class StoredFile
     /// </summary>
     public static FileStream CreateExclusive(string path)
     {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         return new FileStream(ClearForNewFile(path), FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }
 
     /// <summary>
-    /// Makes the path ready to be created with <see cref="FileMode.CreateNew"/>: its folder made and checked,
+    /// Makes the path ready to be created with <see cref="FileMode.CreateNew"/>: its folder checked (it must exist),
     /// whatever file or link has the name removed; a folder there fails the call. Gives the full path.
     /// </summary>
     public static string ClearForNewFile(string path)
     {
-        var full = PrepareFolder(path);
+        var full = Path.GetFullPath(path);
+        CheckInsideDataFolder(full);
         switch (KindOf(full))
         {
             case FileKind.Directory:

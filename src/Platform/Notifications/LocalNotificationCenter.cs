@@ -26,6 +26,10 @@ public static class LocalNotificationCenter
     private static List<ScheduledNotification>? s_scheduled;
     private static int s_nextId = 1;
 
+    // The file could not be read in this run (locked, access denied): it is kept and not saved over until a
+    // later run reads it; guarded by s_lock.
+    private static bool s_readFailed;
+
     static LocalNotificationCenter()
     {
         ResetRegistry.Register(nameof(LocalNotificationCenter), Reset);
@@ -106,6 +110,7 @@ public static class LocalNotificationCenter
             s_scheduled = null;
             s_channels.Clear();
             s_nextId = 1;
+            s_readFailed = false;
         }
     }
 
@@ -144,6 +149,7 @@ public static class LocalNotificationCenter
         }
 
         var read = StoredFile.Read(path, MAX_FILE_BYTES);
+        s_readFailed = read.Status == StoredFileStatus.Failed;
         if (!read.IsRead)
         {
             if (read.Status != StoredFileStatus.Missing)
@@ -188,6 +194,12 @@ public static class LocalNotificationCenter
         var path = FilePath;
         if (path == null)
         {
+            return;
+        }
+
+        if (s_readFailed)
+        {
+            EngineLog.Warning("Notifications", "The notification schedule is not written: " + path + " could not be read in this run");
             return;
         }
 
