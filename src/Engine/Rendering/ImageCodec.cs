@@ -12,6 +12,9 @@ namespace Tesselune.Engine;
 /// </summary>
 internal static class ImageCodec
 {
+    // A decoder buffer from this size on is handed back to the system as soon as it is done with.
+    private const int LARGE_BUFFER_BYTES = 64 * 1024 * 1024;
+
     /// <summary>
     /// Decodes PNG or JPEG bytes, scaled down at once (each pixel the average of those it covers) to fit within
     /// maxWidth x maxHeight with the picture's shape; rows bottom first. False for data that is neither, is
@@ -44,9 +47,27 @@ internal static class ImageCodec
                 return false;
             }
         }
-        else if (EstimatedDecodeBytes(data, declaredWidth, declaredHeight) > Texture2D.DECODE_MEMORY_BUDGET || !TryDecodeWhole(data, declaredWidth, declaredHeight, outWidth, outHeight, out scaler))
+        else
         {
-            return false;
+            var estimate = EstimatedDecodeBytes(data, declaredWidth, declaredHeight);
+            if (estimate > Texture2D.DECODE_MEMORY_BUDGET)
+            {
+                return false;
+            }
+
+            var decoded = TryDecodeWhole(data, declaredWidth, declaredHeight, outWidth, outHeight, out scaler);
+
+            // The whole picture the decoder made is garbage once it returns; at this size it is given back at once,
+            // so that the next picture (a camera folder decodes several in a row) does not come on top of it.
+            if (estimate >= LARGE_BUFFER_BYTES)
+            {
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+
+            if (!decoded)
+            {
+                return false;
+            }
         }
 
         width = scaler.Width;

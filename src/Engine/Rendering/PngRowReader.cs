@@ -187,6 +187,27 @@ internal static class PngRowReader
     private static void ToRgba(byte[] row, Header header, byte[]? palette, byte[]? transparency, byte[] rgba)
     {
         var depth = header.BitDepth;
+
+        // The common forms of a photo, without the general path's work per sample.
+        if (depth == 8 && header.ColorType == 6)
+        {
+            row.AsSpan(0, header.Width * 4).CopyTo(rgba);
+            return;
+        }
+
+        if (depth == 8 && header.ColorType == 2 && transparency == null)
+        {
+            for (int x = 0, i = 0, o = 0; x < header.Width; x++, i += 3, o += 4)
+            {
+                rgba[o] = row[i];
+                rgba[o + 1] = row[i + 1];
+                rgba[o + 2] = row[i + 2];
+                rgba[o + 3] = 255;
+            }
+
+            return;
+        }
+
         for (var x = 0; x < header.Width; x++)
         {
             var o = x * 4;
