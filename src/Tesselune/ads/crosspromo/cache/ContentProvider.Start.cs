@@ -72,7 +72,7 @@ public sealed partial class ContentProvider
 
         if (!read.IsRead)
         {
-            EngineLog.Error("[ContentProvider] The creative cache's index cannot be read; the cache starts empty: " + read.Problem);
+            EngineLog.Error("ContentProvider", "The creative cache's index cannot be read; the cache starts empty: " + read.Problem);
             return null;
         }
 
@@ -82,7 +82,7 @@ public sealed partial class ContentProvider
         }
         catch (JsonException exception)
         {
-            EngineLog.Error("[ContentProvider] The creative cache's index is damaged; the cache starts empty: " + exception.Message);
+            EngineLog.Error("ContentProvider", "The creative cache's index is damaged; the cache starts empty: " + exception.Message);
             return null;
         }
     }
