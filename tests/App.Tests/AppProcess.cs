@@ -9,6 +9,31 @@ internal static class AppProcess
 {
     public static (int ExitCode, string Errors) Run(string? display, params string[] args)
     {
+        using var process = Process.Start(StartInfo(display, args)) ?? throw new InvalidOperationException("dotnet did not start");
+        process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not end within 90 s: " + string.Join(' ', args));
+        }
+
+        return (process.ExitCode, errors.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running; its output is read and dropped.</summary>
+    public static Process Start(string? display, params string[] args)
+    {
+        var process = Process.Start(StartInfo(display, args)) ?? throw new InvalidOperationException("dotnet did not start");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static ProcessStartInfo StartInfo(string? display, string[] args)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,
@@ -30,16 +55,7 @@ internal static class AppProcess
             start.Environment["DISPLAY"] = display;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-        process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not end within 90 s: " + string.Join(' ', args));
-        }
-
-        return (process.ExitCode, errors.Result);
+        return start;
     }
 
     public static string TempFolder()

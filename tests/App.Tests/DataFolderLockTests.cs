@@ -15,7 +15,7 @@ public sealed class DataFolderLockTests
     public void ASecondGameOnAFolderInUseSaysSoAndAKilledGameLeavesItFree()
     {
         var data = AppProcess.TempFolder();
-        using var first = Start("--headless", "--frames", "100000", "--data-dir", data, "--privacy-choice", "denied");
+        using var first = AppProcess.Start(null, "--headless", "--frames", "100000", "--data-dir", data, "--privacy-choice", "denied");
         try
         {
             var log = Path.Combine(data, EngineLog.FILE_NAME);
@@ -39,29 +39,6 @@ public sealed class DataFolderLockTests
 
         var after = AppProcess.Run(null, "--headless", "--frames", "5", "--data-dir", data, "--privacy-choice", "denied");
         Assert.True(after.ExitCode == 0, after.Errors);
-    }
-
-    private static Process Start(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(typeof(Program).Assembly.Location);
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment.Remove("DISPLAY");
-        var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
     }
 
     // The running game holds the folder once a try to take it here finds it in use, and has begun its log.

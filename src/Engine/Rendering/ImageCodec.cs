@@ -221,18 +221,20 @@ internal static class ImageCodec
             return true;
         }
 
-        return data.Length >= 4 && IsJpeg(data) && WalkJpegHeaders(data, out width, out height) && width >= 0;
+        return data.Length >= 4 && IsJpeg(data) && WalkJpegHeaders(data, out width, out height, out _) && width >= 0;
     }
 
-    private static bool HasSoundJpegHeaders(byte[] data) => WalkJpegHeaders(data, out _, out _);
+    private static bool HasSoundJpegHeaders(byte[] data) => WalkJpegHeaders(data, out _, out _, out _);
 
     // The JPEG decoder loops forever on a header segment that runs past the end of the data, so the segments
     // up to the start of the picture data are walked here first; the frame header on the way gives the size.
-    // Without a frame header before the picture data the size stays -1.
-    private static bool WalkJpegHeaders(byte[] data, out int width, out int height)
+    // Without a frame header before the picture data the size stays -1; frameAt is where the frame header's
+    // marker stands, -1 without one.
+    private static bool WalkJpegHeaders(byte[] data, out int width, out int height, out int frameAt)
     {
         width = -1;
         height = -1;
+        frameAt = -1;
         var at = 2;
         while (at + 4 <= data.Length)
         {
@@ -279,6 +281,7 @@ internal static class ImageCodec
 
                 height = (data[at + 5] << 8) | data[at + 6];
                 width = (data[at + 7] << 8) | data[at + 8];
+                frameAt = at;
             }
 
             at += 2 + length;
@@ -294,63 +297,34 @@ internal static class ImageCodec
         progressive = false;
         components = 0;
         area = 0;
-        var at = 2;
-        while (at + 4 <= data.Length)
+        if (!WalkJpegHeaders(data, out _, out _, out var at) || at < 0)
         {
-            if (data[at] != 0xFF)
-            {
-                return false;
-            }
-
-            var marker = data[at + 1];
-            if (marker == 0xFF)
-            {
-                at++;
-                continue;
-            }
-
-            if (marker == 0xD8 || marker == 0x01 || (marker >= 0xD0 && marker <= 0xD7))
-            {
-                at += 2;
-                continue;
-            }
-
-            var length = (data[at + 2] << 8) | data[at + 3];
-            if (marker == 0xDA || length < 2 || at + 2 + length > data.Length)
-            {
-                return false;
-            }
-
-            if (IsFrameHeader(marker))
-            {
-                components = length >= 8 ? data[at + 9] : 0;
-                if (components == 0 || length < 8 + (3 * components))
-                {
-                    return false;
-                }
-
-                progressive = marker is 0xC2 or 0xC6 or 0xCA or 0xCE;
-                int maxH = 1, maxV = 1;
-                for (var c = 0; c < components; c++)
-                {
-                    var sampling = data[at + 11 + (3 * c)];
-                    maxH = Math.Max(maxH, sampling >> 4);
-                    maxV = Math.Max(maxV, sampling & 15);
-                }
-
-                for (var c = 0; c < components; c++)
-                {
-                    var sampling = data[at + 11 + (3 * c)];
-                    area += (double)Math.Max(1, sampling >> 4) / maxH * Math.Max(1, sampling & 15) / maxV;
-                }
-
-                return true;
-            }
-
-            at += 2 + length;
+            return false;
         }
 
-        return false;
+        var length = (data[at + 2] << 8) | data[at + 3];
+        components = length >= 8 ? data[at + 9] : 0;
+        if (components == 0 || length < 8 + (3 * components))
+        {
+            return false;
+        }
+
+        progressive = data[at + 1] is 0xC2 or 0xC6 or 0xCA or 0xCE;
+        int maxH = 1, maxV = 1;
+        for (var c = 0; c < components; c++)
+        {
+            var sampling = data[at + 11 + (3 * c)];
+            maxH = Math.Max(maxH, sampling >> 4);
+            maxV = Math.Max(maxV, sampling & 15);
+        }
+
+        for (var c = 0; c < components; c++)
+        {
+            var sampling = data[at + 11 + (3 * c)];
+            area += (double)Math.Max(1, sampling >> 4) / maxH * Math.Max(1, sampling & 15) / maxV;
+        }
+
+        return true;
     }
 
     // Start-of-frame markers C0..CF, without C4 (Huffman tables), C8 (reserved) and CC (arithmetic conditioning).

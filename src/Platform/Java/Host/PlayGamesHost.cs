@@ -12,6 +12,9 @@ namespace Tesselune.Platform.Java.Host;
 /// </summary>
 public static class PlayGamesHost
 {
+    /// <summary>The most bytes the saved game may hold; a larger file reads as none.</summary>
+    public const long MAX_SAVED_GAME_BYTES = 3L * 1024 * 1024;
+
     private static readonly object s_lock = new object();
     private static int s_signedIn;
     private static JavaProxy? s_savedCallback;
@@ -74,9 +77,6 @@ public static class PlayGamesHost
             s_loadedCallback = loaded;
         }
     }
-
-    /// <summary>The most bytes the saved game may hold; a larger file reads as none.</summary>
-    public const long MAX_SAVED_GAME_BYTES = 3L * 1024 * 1024;
 
     internal static void Save(string json)
     {
