@@ -22,6 +22,12 @@ public partial class QzPrivacyManager
     public const string DeletedDataSystemPopupMessage = "Your data is being deleted. Please reinstall the game to start from the very beginning.";
     public const string DeletedDataPopupShow = "deleted_data_popup_show";
 
+    /// <summary>One request's limit; a request that gets no answer by then is a failure and is resent as any other.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
+
+    /// <summary>The largest answer taken: the server's answers are a user record, a status or a token of a few hundred bytes.</summary>
+    public const long MaxAnswerBytes = 64 * 1024;
+
     private const float StatusResponseLimitSeconds = 0.5f;
 
     // The one status of a user who is still there; any other status the server names means the data are gone.
@@ -61,7 +67,7 @@ public partial class QzPrivacyManager
     /// <summary>A client for the privacy server that signs in with the application id and the secret key.</summary>
     public static EngineHttpClient GetDefaultHttpClient(string endpoint)
     {
-        var client = new EngineHttpClient(endpoint);
+        var client = new EngineHttpClient(endpoint) { Timeout = RequestTimeout, MaxBodyBytes = MaxAnswerBytes };
         var credentials = Convert.ToBase64String(Encoding.UTF8.GetBytes(QzPrivacySettings.AppId + ":" + QzPrivacySettings.SecretKey));
         client.Headers["Authorization"] = "Basic " + credentials;
         return client;
