@@ -42,19 +42,6 @@ public static partial class PreferenceStore
     /// <summary>Where the store is kept.</summary>
     public static string FilePath => Path.Combine(Folder, FILE_NAME);
 
-    /// <summary>Whether the file could not be read in this run, so that nothing is saved over it.</summary>
-    public static bool ReadFailed
-    {
-        get
-        {
-            lock (s_lock)
-            {
-                _ = Entries;
-                return s_readFailed;
-            }
-        }
-    }
-
     private static string Folder => FolderOverride ?? Application.persistentDataPath;
 
     private static Dictionary<string, Entry> ReadFile()

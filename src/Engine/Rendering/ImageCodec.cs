@@ -49,7 +49,7 @@ internal static class ImageCodec
         }
         else
         {
-            var estimate = EstimatedDecodeBytes(data, declaredWidth, declaredHeight);
+            var estimate = EstimatedDecodeBytes(data, declaredWidth, declaredHeight) + data.Length;
             if (estimate > Texture2D.DECODE_MEMORY_BUDGET)
             {
                 return false;

@@ -19,10 +19,11 @@ public sealed class Texture2D : Texture
     public const long PICTURE_PIXEL_BUDGET = 8192L * 6144;
 
     /// <summary>
-    /// The most bytes the decoder may hold at once for one picture, beyond the file and the output: a picture whose
-    /// decoding would need more (a progressive JPEG keeps every coefficient) is refused before decoding.
+    /// The most bytes the general decoder may hold at once for one picture, its file included: a full-quality
+    /// 48-megapixel JPEG fits; a picture whose decoding would need more (a progressive JPEG keeps every coefficient)
+    /// is refused before decoding. With the game's own memory this keeps a picture's peak under 600 MB.
     /// </summary>
-    public const long DECODE_MEMORY_BUDGET = 384L * 1024 * 1024;
+    public const long DECODE_MEMORY_BUDGET = 304L * 1024 * 1024;
 
     private int _width;
     private int _height;

@@ -93,8 +93,10 @@ public sealed class PictureDecodeTests
     // A progressive JPEG keeps two bytes per coefficient of every component until its end.
     [Theory]
     [InlineData(0xC0, 0x11, 8000, 6000, true)]
+    [InlineData(0xC0, 0x11, 8192, 6144, true)]
     [InlineData(0xC2, 0x11, 8000, 6000, false)]
-    [InlineData(0xC2, 0x22, 8000, 6000, true)]
+    [InlineData(0xC2, 0x22, 8000, 6000, false)]
+    [InlineData(0xC2, 0x22, 6000, 4500, true)]
     [InlineData(0xC2, 0x11, 4000, 3000, true)]
     public void AJpegIsRefusedWhenItsDecodingWouldNeedMoreThanTheMemoryBudget(byte frame, byte lumaSampling, int width, int height, bool within)
     {
