@@ -41,6 +41,9 @@ public static class Program
     /// <summary>The exit code of a start on a data folder that another running game uses.</summary>
     public const int EXIT_FOLDER_IN_USE = 3;
 
+    /// <summary>The file in the data folder that keeps the window's size and place between runs.</summary>
+    public const string WINDOW_FILE = "window.json";
+
     public static int Main(string[] args) => Run(args, Console.Error);
 
     /// <summary>Runs the game with the given command line; returns the exit code.</summary>
@@ -97,6 +100,7 @@ public static class Program
             Headless = options.Headless,
             GameWidth = options.Size?.Width ?? DesktopRunOptions.GAME_WIDTH,
             GameHeight = options.Size?.Height ?? DesktopRunOptions.GAME_HEIGHT,
+            WindowPlacementPath = Path.Combine(Application.persistentDataPath, WINDOW_FILE),
         };
         return DesktopHost.Run(run, () =>
         {
@@ -116,6 +120,8 @@ public static class Program
             // The desktop's player allowed the camera at install; the picker and the camera take their files from the options.
             Tesselune.Platform.Permissions.RuntimePermissions.SetGranted(Shell.Permissions.AndroidCameraPermission.CAMERA, true);
             Tesselune.Platform.Gallery.ImagePicker.PickPath = options.PickPath is { } pick ? Path.GetFullPath(pick) : null;
+            Tesselune.Platform.Gallery.ImagePicker.Chooser = new Tesselune.Platform.Gallery.PortalFileChooser();
+            Puzzle.PhotoImport.DroppedPictures.Install();
             Tesselune.Platform.WebCam.FileCamera.Folder = options.CameraFolder is { } folder ? Path.GetFullPath(folder) : null;
 
             // A damaged preference file is set aside before anything reads a preference.

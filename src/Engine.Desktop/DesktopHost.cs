@@ -35,7 +35,7 @@ public static class DesktopHost
         {
             if (!options.Headless)
             {
-                window = new DesktopWindow(options.Title, options.GameWidth, options.GameHeight);
+                window = new DesktopWindow(options.Title, options.GameWidth, options.GameHeight, options.WindowPlacementPath);
                 EngineLoop.RenderStep += window.RenderScene;
             }
 

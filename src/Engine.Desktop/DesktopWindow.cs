@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tesselune.Engine.Desktop.Events;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
 
@@ -21,18 +22,23 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly DesktopInput _input = new();
     private readonly DesktopAudio _audio = new();
+    private readonly string? _placementPath;
+    private WindowPlacement _windowed;
     private RlRenderTexture _screen;
     private int _frameRate;
     private bool _focused;
     private bool _minimised;
     private bool _disposed;
 
-    public DesktopWindow(string title, int gameWidth, int gameHeight)
+    /// <param name="placementPath">The file that keeps the window's size and place between runs; null keeps none.</param>
+    public DesktopWindow(string title, int gameWidth, int gameHeight, string? placementPath = null)
     {
         _gameWidth = gameWidth;
         _gameHeight = gameHeight;
+        _placementPath = placementPath;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Open(title, gameWidth, gameHeight);
+        Place();
 
         LoadedLibraries.KeepAll();
 
@@ -71,6 +77,60 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>Whether the window fills its monitor (F11).</summary>
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Where the window stands now, in desktop pixels (its inside, without the frame).</summary>
+    public static WindowPlacement CurrentPlacement()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Between the window and the whole monitor; the game keeps its aspect, with bars around it.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            _windowed = CurrentPlacement();
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    // The place kept from the last run where it still lies on a monitor's work area, else the game area fitted to
+    // the work area of the monitor the window opened on.
+    private void Place()
+    {
+        var areas = GlfwMonitors.WorkAreas();
+        if (areas.Count == 0)
+        {
+            _windowed = CurrentPlacement();
+            return;
+        }
+
+        WindowPlacement? kept = _placementPath != null ? WindowPlacement.Load(_placementPath) : null;
+        var placement = kept is { } stored && areas.Exists(stored.FitsIn) ? stored : WindowPlacement.Fit(_gameWidth, _gameHeight, AreaOfWindow(areas));
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        _windowed = placement;
+    }
+
+    private static WindowPlacement AreaOfWindow(System.Collections.Generic.List<WindowPlacement> areas)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(monitor);
+        foreach (var area in areas)
+        {
+            if (at.X >= area.X && at.Y >= area.Y && at.X < area.Right && at.Y < area.Bottom)
+            {
+                return area;
+            }
+        }
+
+        return areas[0];
+    }
+
     /// <summary>Window pixels per game pixel and the game area's place in the window, as last shown.</summary>
     public Letterbox Letterbox { get; private set; }
 
@@ -97,8 +157,37 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
 
         Letterbox = Letterbox.Fit(_gameWidth, _gameHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _input.Poll(Letterbox.Scale, new Vector2(Letterbox.X, Letterbox.Y));
+        _input.Poll(Letterbox);
+        for (var i = 0; i < _input.FullscreenToggles; i++)
+        {
+            ToggleFullscreen();
+        }
+
+        if (Raylib.IsFileDropped())
+        {
+            Application.NotifyFilesDropped(TakeDroppedFiles());
+        }
+
         return true;
+    }
+
+    private static string[] TakeDroppedFiles()
+    {
+        var list = Raylib.LoadDroppedFiles();
+        try
+        {
+            var paths = new string[list.Count];
+            for (var i = 0; i < list.Count; i++)
+            {
+                paths[i] = Marshal.PtrToStringUTF8((IntPtr)list.Paths[i]) ?? string.Empty;
+            }
+
+            return Array.FindAll(paths, static p => p.Length > 0);
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(list);
+        }
     }
 
     /// <summary>The engine's render step: all cameras into the game-sized target.</summary>
@@ -177,6 +266,12 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
 
         _disposed = true;
+        if (_placementPath != null)
+        {
+            (IsFullscreen ? _windowed : CurrentPlacement()).Save(_placementPath);
+        }
+
+        _input.Close();
         _audio.Shutdown();
         _renderer.Dispose();
         Raylib.UnloadRenderTexture(_screen);

@@ -237,9 +237,35 @@ public static class Application
 #endif
     }
 
+    /// <summary>
+    /// Raised on the main thread, before the frame's behaviours update, with the full paths of files the player
+    /// dropped on the window.
+    /// </summary>
+    public static event Action<string[]>? filesDropped;
+
+    /// <summary>Hands the files dropped on the window to the listeners; the window backend calls it.</summary>
+    public static void NotifyFilesDropped(string[] paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        if (paths.Length == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            filesDropped?.Invoke(paths);
+        }
+        catch (Exception ex)
+        {
+            EngineDiagnostics.CallbackFailed(ex, null);
+        }
+    }
+
     /// <summary>Back to the defaults; the persistent data folder stays, since hosts and tests choose it before a reset.</summary>
     internal static void Reset()
     {
+        filesDropped = null;
         identifier = DefaultIdentifier;
         version = DefaultVersion;
         productName = DefaultName;

@@ -42,6 +42,12 @@ public static class InputFeed
         InputState.Current.Acceleration = acceleration;
     }
 
+    /// <summary>Wheel notches (fractions from a touchpad): y away from the player, x to the right.</summary>
+    public static void Scroll(Vector2 delta)
+    {
+        InputState.Current.FeedScroll(delta);
+    }
+
     public static void SetKey(KeyCode key, bool down)
     {
         InputState.Current.Key(key).Feed(down);

@@ -20,6 +20,9 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
 {
     public const int NEW_CATEGORY = 12;
     public const float HORIZONTAL_CELL_SIZE = 460f;
+
+    /// <summary>Seconds the pages take to slide when a tab is chosen.</summary>
+    public const float PAGE_SWITCH_TIME = 0.5f;
     public const float VERTICAL_CELL_SIZE = 460f;
     public const float VERTICAL_PADDING = 120f;
     public const float ROTATION_PERIOD = 5f;
@@ -61,7 +64,7 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
     private Vector3 _photoImportDefaultPosition;
     private bool _homesTaken;
     private GemsHint? _gemsHint;
-    private float _pageSwitchTime = 0.5f;
+    private float _pageSwitchTime = PAGE_SWITCH_TIME;
     private bool _transitionActive;
     private List<PreviewButton>? _buttonsToRotate;
     private bool _rotate;

@@ -2,6 +2,8 @@ using System;
 using System.Collections;
 using Tesselune.Engine;
 using Tesselune.Platform.Gallery;
+using Tesselune.Puzzle.Screens;
+using Tesselune.Shell.Text;
 
 namespace Tesselune.Puzzle.PhotoImport;
 
@@ -14,6 +16,46 @@ public partial class PhotoImportPage
     /// which is still more than the triangulation's working picture needs.
     /// </summary>
     public const int MAX_PICTURE_SIDE = 1280;
+
+    /// <summary>Said on screen when the picker found no picture to offer.</summary>
+    public const string NOTHING_TO_PICK_TEXT =
+        "No pictures found.\nPut a PNG or JPEG picture in your Pictures, Downloads or Desktop folder, or drop one on the window.";
+
+    /// <summary>A picture chosen outside the page (a file dropped on the window), taken when the page next opens.</summary>
+    public static string? PendingPick { get; set; }
+
+    /// <summary>Takes a picture file as the picker's choice, as if the picker had answered with it.</summary>
+    public void PickFile(string path)
+    {
+        Init();
+        var before = _state;
+        if (_state != StateType.Gallery)
+        {
+            _state = StateType.Gallery;
+            StopCamera();
+        }
+
+        StartRoutine(LoadPicked(path, before));
+    }
+
+    // The pending pick, if any, instead of the camera: a dropped picture is what the player asked to see.
+    private bool TakePendingPick()
+    {
+        if (PendingPick is not { } path)
+        {
+            return false;
+        }
+
+        PendingPick = null;
+        PickFile(path);
+        return true;
+    }
+
+    private static void ShowNothingToPick()
+    {
+        MessageDialogScene.Register();
+        MessageDialog.Show(new MessageDialog.Data(string.Empty, NOTHING_TO_PICK_TEXT, LocaleDict.GetWord("Common.OK")), null);
+    }
 
     private void OnGalleryButton()
     {
@@ -39,6 +81,11 @@ public partial class PhotoImportPage
     {
         if (string.IsNullOrEmpty(path))
         {
+            if (ImagePicker.LastOutcome == PickOutcome.NothingToPick)
+            {
+                ShowNothingToPick();
+            }
+
             State = before;
             yield break;
         }

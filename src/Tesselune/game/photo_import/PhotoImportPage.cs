@@ -94,6 +94,11 @@ public partial class PhotoImportPage : Behaviour
     public void TryStartCamera()
     {
         Init();
+        if (TakePendingPick())
+        {
+            return;
+        }
+
         RequestCameraPermission();
     }
 
@@ -181,6 +186,7 @@ public partial class PhotoImportPage : Behaviour
         }
 
         _started = true;
+        Platform.Gallery.ImagePicker.ListPresenter ??= new PicturePickerDialog.Presenter();
         PuzzleViewRender?.sharedMaterial?.SetFloat(FILLED, 1f);
         if (LevelSlider != null)
         {

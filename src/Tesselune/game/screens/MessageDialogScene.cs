@@ -96,6 +96,19 @@ public static class MessageDialogScene
         return button;
     }
 
+    /// <summary>A dialog's frame on its canvas: the white rounded panel with its soft shadow, the size given.</summary>
+    public static RectTransform AddFrame(Transform canvas, float width, float height)
+    {
+        var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER };
+        var rect = frame.AddComponent<RectTransform>();
+        rect.SetParent(canvas, false);
+        rect.sizeDelta = new Vector2(width, height);
+        var material = VertexColorMaterial();
+        PanelMesh.Add(rect, "Shadow", PanelMesh.RoundedRect(width + 24f, height + 24f, 40f, s_shadow), material, new Vector3(0f, -10f, 0f), -1);
+        PanelMesh.Add(rect, "Panel", PanelMesh.RoundedRect(width, height, 32f, s_panel), material, Vector3.zero, 0);
+        return rect;
+    }
+
     public static Material VertexColorMaterial() => new(Shader.Find(CoreTemplate.VERTEX_COLOR_SHADER)
         ?? throw new InvalidOperationException($"Shader '{CoreTemplate.VERTEX_COLOR_SHADER}' not found.")) { name = "Panels" };
 
@@ -109,15 +122,8 @@ public static class MessageDialogScene
         var canvas = AddCanvas(name, game?.DialogCamera, CoreTemplate.DIALOG_LAYER);
         var dialog = canvas.sceneObject.AddComponent<T>();
 
-        var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER };
-        var rect = frame.AddComponent<RectTransform>();
-        rect.SetParent(canvas, false);
-        rect.sizeDelta = new Vector2(PANEL_WIDTH, PANEL_HEIGHT);
+        var rect = AddFrame(canvas, PANEL_WIDTH, PANEL_HEIGHT);
         dialog.Frame = rect;
-
-        var material = VertexColorMaterial();
-        PanelMesh.Add(rect, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PANEL_HEIGHT + 24f, 40f, s_shadow), material, new Vector3(0f, -10f, 0f), -1);
-        PanelMesh.Add(rect, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PANEL_HEIGHT, 32f, s_panel), material, Vector3.zero, 0);
 
         dialog.Caption = AddLabel(rect, "Caption", Fonts.PtSans_bold, 72, s_ink, new Vector3(0f, 190f, 0f));
         var message = AddLabel(rect, "Message", Fonts.PtSans_reg, 44, s_ink, new Vector3(0f, 30f, 0f));

@@ -172,8 +172,8 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
         var message = Dialog<MessageDialog>();
         if (kind == "none")
         {
-            // Nothing picked is a cancel, not an error.
-            Assert.Null(message);
+            // Nothing to pick is no error, but the page says why no picture came.
+            Assert.Equal(PhotoImportPage.NOTHING_TO_PICK_TEXT, message!.Message!.Text);
             return;
         }
 

@@ -67,6 +67,30 @@ public sealed class TutorialTests : ShellTestBase
         Assert.False(tutorial.IsAlive);
     }
 
+    [Fact]
+    public void On_the_desktop_the_pinch_step_says_how_to_zoom_and_a_wheel_notch_ends_it()
+    {
+        Player.Instance.TutorialIsShown = false;
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(5) }, 60);
+        Frames(40);
+        var tutorial = visit.Screen.RunningTutorial!;
+        Assert.Null(tutorial.DesktopHint);
+        visit.Place(visit.Belt.Polygons[0]);
+        Frames(10);
+        Assert.Equal(2, tutorial.Step);
+        var words = tutorial.DesktopHint!.GetComponentInChildren<Tesselune.Shell.Text.TextLabel>()!;
+        Assert.Equal(Tutorial.DESKTOP_ZOOM_TEXT, words.Text);
+
+        InputFeed.SetMousePosition(visit.Pixels(new Vector3(0f, 200f, 0f)));
+        InputFeed.Scroll(new Vector2(0f, 1f));
+        Frames();
+
+        Assert.Equal(0, tutorial.Step);
+        Assert.Null(tutorial.DesktopHint);
+        Assert.True(Player.Instance.TutorialIsShown);
+        Assert.All(visit.Belt.Polygons, p => Assert.True(p.Collider!.enabled));
+    }
+
     private static int FramesUntil(System.Func<bool> condition, int limit, System.Action<int>? report = null)
     {
         var frames = 0;

@@ -148,6 +148,9 @@ public partial class AdvertisingEditorCanvas : Behaviour
         timer.ResetTimer(0f, null);
     }
 
+    [NonSerialized]
+    private Func<KeyCode, bool>? _isKeyDown;
+
     /// <summary>One frame of the overlay: the timers, the countdown text and the hot keys.</summary>
     public void Step(float deltaTime, Func<KeyCode, bool> isKeyDown)
     {
@@ -185,11 +188,26 @@ public partial class AdvertisingEditorCanvas : Behaviour
 
     protected override void Update()
     {
-        Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, Input.GetKeyDown);
+        // While a full-screen ad covers the game the back key is the ad's, as the phone's back button belongs to
+        // the window on top: the press that closes it must not also reach the screen below. A banner covers
+        // nothing, so the game keeps the key.
+        if (CoversTheGame())
+        {
+            Input.ClaimKey(KeyCode.Escape, this);
+        }
+
+        Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, _isKeyDown ??= key => Input.GetKeyDown(key, this));
+        if (!CoversTheGame())
+        {
+            Input.ReleaseKey(KeyCode.Escape, this);
+        }
     }
+
+    private bool CoversTheGame() => currentModule is AdModule.Interstitial or AdModule.RewardedVideo && IsAdModuleShowing(currentModule);
 
     protected override void OnDestroy()
     {
+        Input.ReleaseKey(KeyCode.Escape, this);
         if (s_instance == this)
         {
             s_instance = null;
