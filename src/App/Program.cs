@@ -34,6 +34,8 @@ public static class Program
         (AppsFlyerTestScene.NAME, AppsFlyerTestScene.Register),
         (DevMenuDemoScene.NAME, DevMenuDemoScene.Register),
         (FirstDevMenuDemoScene.NAME, FirstDevMenuDemoScene.Register),
+        (AbTestDemoScene.NAME, AbTestDemoScene.Register),
+        (NotificationsDemoScene.NAME, NotificationsDemoScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;

@@ -7,9 +7,12 @@ namespace Tesselune.App.Tests;
 /// <summary>Runs the built game executable as a child process, the way a player or CI starts it.</summary>
 internal static class AppProcess
 {
-    public static (int ExitCode, string Errors) Run(string? display, params string[] args)
+    public static (int ExitCode, string Errors) Run(string? display, params string[] args) => RunAt(typeof(Program).Assembly.Location, display, args);
+
+    /// <summary>Runs the game whose main assembly is at the path (a copy of the build, say).</summary>
+    public static (int ExitCode, string Errors) RunAt(string assembly, string? display, params string[] args)
     {
-        using var process = Process.Start(StartInfo(display, args)) ?? throw new InvalidOperationException("dotnet did not start");
+        using var process = Process.Start(StartInfo(assembly, display, args)) ?? throw new InvalidOperationException("dotnet did not start");
         process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
@@ -24,7 +27,7 @@ internal static class AppProcess
     /// <summary>Starts the game and leaves it running; its output is read and dropped.</summary>
     public static Process Start(string? display, params string[] args)
     {
-        var process = Process.Start(StartInfo(display, args)) ?? throw new InvalidOperationException("dotnet did not start");
+        var process = Process.Start(StartInfo(typeof(Program).Assembly.Location, display, args)) ?? throw new InvalidOperationException("dotnet did not start");
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
@@ -32,7 +35,7 @@ internal static class AppProcess
         return process;
     }
 
-    private static ProcessStartInfo StartInfo(string? display, string[] args)
+    private static ProcessStartInfo StartInfo(string assembly, string? display, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -40,7 +43,7 @@ internal static class AppProcess
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        start.ArgumentList.Add(assembly);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Platform.Gallery;
 
@@ -47,6 +48,13 @@ public static class NativeGallery
             return Permission.Denied;
         }
 
+        if (PlayerFiles.AreDeleted)
+        {
+            // The player's data were deleted in this run: nothing of theirs is written again.
+            Answer(() => callback?.Invoke(false, null));
+            return Permission.Granted;
+        }
+
         string? path = null;
         var success = false;
         try
@@ -78,6 +86,12 @@ public static class NativeGallery
     /// <summary>Copies the file and its link into the shared folder; answers (shared, target) later.</summary>
     public static void Share(string filePath, string? url, Action<bool, string?>? callback)
     {
+        if (PlayerFiles.AreDeleted)
+        {
+            Answer(() => callback?.Invoke(false, null));
+            return;
+        }
+
         var shared = false;
         string? target = null;
         try

@@ -7,6 +7,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tesselune.Engine;
 using Tesselune.Platform.Device;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Platform.Notifications;
 
@@ -219,14 +220,18 @@ public static class LocalNotificationCenter
             });
         }
 
-        try
+        // Placed from the background event's thread too; after the player's data are deleted nothing is kept.
+        PlayerFiles.TryWrite(() =>
         {
-            // Through a fresh temporary copy, removed again when the disk is full.
-            StoredFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(entries, new JsonSerializerOptions { WriteIndented = true }));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning("Notifications", "The notification schedule could not be written: " + exception.Message);
-        }
+            try
+            {
+                // Through a fresh temporary copy, removed again when the disk is full.
+                StoredFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(entries, new JsonSerializerOptions { WriteIndented = true }));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning("Notifications", "The notification schedule could not be written: " + exception.Message);
+            }
+        });
     }
 }

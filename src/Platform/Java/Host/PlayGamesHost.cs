@@ -3,6 +3,7 @@ using System.IO;
 using System.Text.Json;
 using System.Threading;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Platform.Java.Host;
 
@@ -83,15 +84,19 @@ public static class PlayGamesHost
         var saved = false;
         if (IsSignedIn && json is not null)
         {
-            try
+            // Called on a Java thread; after the player's data are deleted nothing of theirs is written.
+            PlayerFiles.TryWrite(() =>
             {
-                StoredFile.Write(SavedGamePath, System.Text.Encoding.UTF8.GetBytes(json));
-                saved = true;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Warning("Java", "The saved game cannot be written: " + exception.Message);
-            }
+                try
+                {
+                    StoredFile.Write(SavedGamePath, System.Text.Encoding.UTF8.GetBytes(json));
+                    saved = true;
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    EngineLog.Warning("Java", "The saved game cannot be written: " + exception.Message);
+                }
+            });
         }
 
         var callback = Callback(ref s_savedCallback);

@@ -6,6 +6,7 @@ using Modules.Strata.Serialization.Json;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace UaMenu.V2;
 
@@ -116,6 +117,12 @@ public partial class DevContent
 
     private void SaveUaData()
     {
+        // The values are kept in the data folder with the player's files, and go with them for the rest of the run.
+        if (PlayerFiles.AreDeleted)
+        {
+            return;
+        }
+
         // The file's values of widgets not added in this run are kept, so it is read before it is replaced.
         if (serializedData is null)
         {

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Puzzle.Library;
 
@@ -100,6 +101,12 @@ public abstract class Serializable<T>
         if (!IsPlainName(name))
         {
             EngineLog.Error(s_tag, $"Refused to save under the name \"{name}\"");
+            return false;
+        }
+
+        if (PlayerFiles.AreDeleted)
+        {
+            // The player's data were deleted in this run: their progress is not written again.
             return false;
         }
 

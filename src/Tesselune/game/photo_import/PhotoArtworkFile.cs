@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Puzzle.PhotoImport;
 
@@ -27,6 +28,12 @@ internal static class PhotoArtworkFile
         if (indices.Length != positions.Length)
         {
             throw new ArgumentException("A user artwork needs one index entry per vertex.", nameof(indices));
+        }
+
+        if (PlayerFiles.AreDeleted)
+        {
+            EngineLog.Warning(Tag, "The player's data were deleted; the photo is not kept.");
+            return false;
         }
 
         string temporary = path + StoredFile.TEMP_SUFFIX;

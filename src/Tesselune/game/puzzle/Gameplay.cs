@@ -553,15 +553,9 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     private void RestartLevel()
     {
         Game.Instance?.SetStateOnLoadScene(Screens.Scenes.Gameplay);
-        if (_data?.ArtworkStateData is { } state && Puzzle is not null)
+        if (_data?.ArtworkStateData is not null && Puzzle is not null)
         {
-            state.History.Clear();
-            state.Progress.AsSpan().Fill(0f);
-            Puzzle.ApplyProgress(state.Progress);
-            RefreshPolygonsQueue();
-            UnSubscribeBeltPolygons();
-            Belt?.Clear();
-            FillBelt();
+            ClearProgress();
             Puzzle.ActiveInput = true;
             if (Puzzle.MeshRenderer is { } renderer)
             {
@@ -573,6 +567,19 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         _startLevelTime = UtcNow();
         AddMatch();
         SendAnalyticsLevelStart();
+    }
+
+    // The artwork as never painted: no history, every fill 0, every piece back in the queue and on the belt.
+    private void ClearProgress()
+    {
+        var state = _data!.ArtworkStateData!;
+        state.History.Clear();
+        state.Progress.AsSpan().Fill(0f);
+        Puzzle!.ApplyProgress(state.Progress);
+        RefreshPolygonsQueue();
+        UnSubscribeBeltPolygons();
+        Belt?.Clear();
+        FillBelt();
     }
 
     private void SaveOnPause() => SaveSafely();

@@ -96,6 +96,12 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
 
     public async Task CheckServerTime(int delay = 250)
     {
+        if (string.IsNullOrEmpty(ModuleSettings.Instance.apiServerUrl))
+        {
+            // No API server is set for this build: nothing is asked, and the device's clock counts as it is.
+            return;
+        }
+
         using var request = new WebRequest(WebRequestUrl)
         {
             timeout = TimeoutSeconds,

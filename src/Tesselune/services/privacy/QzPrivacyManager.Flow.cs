@@ -1,4 +1,5 @@
 using System;
+using System.Reflection;
 using Modules.General;
 using Modules.General.Android;
 using Tesselune.Engine;
@@ -187,10 +188,26 @@ public partial class QzPrivacyManager
             var count = Counter(i);
             for (var n = 0; n < count && firebaseLogEventMethodInfo != null; n++)
             {
-                firebaseLogEventMethodInfo.Invoke(null, new object?[] { PopupCounterKeys[i], null });
+                LogFirebaseEvent(PopupCounterKeys[i]);
             }
 
             SetCounter(i, 0);
+        }
+    }
+
+    // One event by name, with no parameters, through the analytics back end's static entry.
+    private void LogFirebaseEvent(string eventName) => Invoke(firebaseLogEventMethodInfo!, eventName, null);
+
+    // A call found by name: what it throws is its own exception, not the reflection wrapper.
+    private static void Invoke(MethodInfo method, params object?[] arguments)
+    {
+        try
+        {
+            method.Invoke(null, arguments);
+        }
+        catch (TargetInvocationException exception) when (exception.InnerException != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(exception.InnerException).Throw();
         }
     }
 

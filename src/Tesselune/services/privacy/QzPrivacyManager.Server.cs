@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Reflection;
 using System.Text;
 using System.Text.RegularExpressions;
 using System.Threading;
@@ -79,14 +80,20 @@ public partial class QzPrivacyManager
     public void TriggerDataDeletingActions()
     {
         ClearPlayerPrefs();
+        ShowDataDeletedSystemPopup();
+        EventDispatcher.Dispatch(new PrivacyPersonalDataDeletingDetected());
+        OnPersonalDataDeletingDetect?.Invoke();
+    }
+
+    // Reported once, on the same conditions as the popup counters, before the popup that asks for a reinstall.
+    private void ShowDataDeletedSystemPopup()
+    {
         if (firebaseLogEventMethodInfo != null && isFirebaseAnalyticsInitialized)
         {
-            Safely(() => firebaseLogEventMethodInfo.Invoke(null, new object?[] { DeletedDataPopupShow, null }));
+            Safely(() => LogFirebaseEvent(DeletedDataPopupShow));
         }
 
         QzActivity.ShowPopup(DeletedDataSystemPopupHeader, DeletedDataSystemPopupMessage, false, null, true);
-        EventDispatcher.Dispatch(new PrivacyPersonalDataDeletingDetected());
-        OnPersonalDataDeletingDetect?.Invoke();
     }
 
     /// <summary>Deletes every preference but the privacy record, which must outlive any reset of the game's data.</summary>
@@ -379,6 +386,19 @@ public partial class QzPrivacyManager
             isAddFirebaseIdSendScheduled = false;
             SavedFirebaseId = sent;
         }));
+    }
+
+    // Asks the analytics back end for its instance id, which goes to the privacy server once it is new.
+    private void FetchFirebaseId()
+    {
+        var fetch = firebaseClassType?.GetMethod(FirebaseFetchInstanceIdMethodName, BindingFlags.Public | BindingFlags.Static, new[] { typeof(Action<string>) });
+        if (fetch == null)
+        {
+            return;
+        }
+
+        Action<string> answer = id => RunOnMainThread(() => SetFirebaseId(id));
+        Invoke(fetch, answer);
     }
 
     /// <summary>Takes a new analytics instance id and sends it once the user is known.</summary>

@@ -125,6 +125,19 @@ public sealed class CheckServerTimeServiceTests : IDisposable
     }
 
     [Fact]
+    public async Task WithNoApiServerSetNothingIsAskedAndTheDeviceClockCounts()
+    {
+        ModuleSettings.Instance.apiServerUrl = string.Empty;
+        var service = new CheckServerTimeService();
+
+        await service.CheckServerTime(10);
+
+        Assert.Equal(0, _server.Requests);
+        Assert.Equal(TimeSpan.Zero, service.CheatedTime);
+        Assert.InRange((service.CheckedDate - DateTime.UtcNow).TotalSeconds, -1, 1);
+    }
+
+    [Fact]
     public void AnIdentifierWithFewerThanTwoDotsLeavesTheVersionAlone()
     {
         Application.identifier = "org.sample";

@@ -21,6 +21,17 @@ public sealed class QzPrivacyManagerTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     [Theory]
+    [InlineData(QzPrivacyManager.FirebaseClassNameIncludingAssembly, typeof(Modules.Firebase.FirebaseManager))]
+    [InlineData("Modules.Firebase.FirebaseManager", typeof(Modules.Firebase.FirebaseManager))]
+    [InlineData("Modules.Privacy.QzPrivacyManager, Tesselune", typeof(QzPrivacyManager))]
+    [InlineData("Modules.Firebase.NoSuchManager, Modules.Firebase", null)]
+    [InlineData("", null)]
+    public void A_class_named_with_an_assembly_that_is_not_here_is_found_among_the_loaded_ones(string name, Type? expected)
+    {
+        Assert.Equal(expected, QzPrivacyManager.FindClass(name));
+    }
+
+    [Theory]
     [InlineData(true, -1, false)]
     [InlineData(false, ActivityPopup.POSITIVE, true)]
     [InlineData(false, ActivityPopup.NEUTRAL, false)]

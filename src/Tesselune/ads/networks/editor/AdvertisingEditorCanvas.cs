@@ -14,8 +14,12 @@ namespace Modules.Advertising;
 public partial class AdvertisingEditorCanvas : Behaviour
 {
     public const string AD_IDENTIFIER = "adIdentifier";
+    public const string TEMPLATE_PATH = "AdvertisingEditorCanvas";
 
-    private static AdvertisingEditorCanvas? s_instance;
+    /// <summary>The overlay's template in the game's resources, with its one live copy.</summary>
+    public static readonly ResourceSceneObject<AdvertisingEditorCanvas> Template = new(TEMPLATE_PATH);
+
+    private static bool s_templateRegistered;
     private static Action<AdModule, AdActionResultType>? s_onEditorAdHide;
 
     public Button? closeButton;
@@ -39,7 +43,8 @@ public partial class AdvertisingEditorCanvas : Behaviour
     {
         ResetRegistry.Register(nameof(AdvertisingEditorCanvas), static () =>
         {
-            s_instance = null;
+            // The resources forget their templates on a reset too; the next use registers it again.
+            s_templateRegistered = false;
             s_onEditorAdHide = null;
         });
     }
@@ -50,21 +55,22 @@ public partial class AdvertisingEditorCanvas : Behaviour
         remove => s_onEditorAdHide -= value;
     }
 
-    /// <summary>The live overlay, built again when the last one was destroyed.</summary>
+    /// <summary>The live overlay, copied from its template again when the last one was destroyed.</summary>
     public static AdvertisingEditorCanvas Instance
     {
         get
         {
-            if (s_instance == null)
+            if (!s_templateRegistered)
             {
-                s_instance = Build();
+                Resources.RegisterTemplate(TEMPLATE_PATH, BuildTemplate);
+                s_templateRegistered = true;
             }
 
-            return s_instance;
+            return Template.Instance ?? throw new InvalidOperationException("The simulated ads' overlay template could not be built.");
         }
     }
 
-    public static bool HasInstance => s_instance != null;
+    public static bool HasInstance => Template.HasInstance;
 
     public SimpleTimer Timer => timer;
 
@@ -205,13 +211,24 @@ public partial class AdvertisingEditorCanvas : Behaviour
 
     private bool CoversTheGame() => currentModule is AdModule.Interstitial or AdModule.RewardedVideo && IsAdModuleShowing(currentModule);
 
+    // A copy wires itself: handlers are not copied from the template, nor is the camera of the run.
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(sceneObject);
+        if (GetComponent<Tesselune.Engine.UI.Canvas>() is { } canvas)
+        {
+            canvas.worldCamera = Tesselune.Shell.Game.Registered?.DialogCamera;
+        }
+
+        if (closeButton is not null)
+        {
+            closeButton.OnPressed += (_, _) => CloseButton_OnClick();
+        }
+    }
+
     protected override void OnDestroy()
     {
         Input.ReleaseKey(KeyCode.Escape, this);
-        if (s_instance == this)
-        {
-            s_instance = null;
-        }
     }
 
     private void OpenFullScreen(string kind, string placementName, Action<AdActionResultType, int, string, string> showCallback)
