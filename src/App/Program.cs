@@ -40,6 +40,9 @@ public static class Program
 
     public const int EXIT_BAD_ARGUMENTS = 2;
 
+    /// <summary>The exit code of a start on a data folder that another running game uses.</summary>
+    public const int EXIT_FOLDER_IN_USE = 3;
+
     /// <summary>The file in the data folder that keeps the window's size and place between runs.</summary>
     public const string WINDOW_FILE = "window.json";
 
@@ -71,6 +74,17 @@ public static class Program
                 errors.WriteLine($"tesselune: --data-dir '{options.DataDir}' cannot be used: {e.Message}");
                 return EXIT_BAD_ARGUMENTS;
             }
+        }
+
+        // Before anything is read or logged: the log file too belongs to the game that holds the folder.
+        var dataFolder = Application.persistentDataPath;
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, out var inUse, out var lockProblem);
+        if (folderLock == null)
+        {
+            errors.WriteLine(inUse
+                ? $"tesselune: the data folder '{dataFolder}' is in use by another running game; close that one first, or start this one with another --data-dir"
+                : $"tesselune: the data folder '{dataFolder}' cannot be used: {lockProblem}");
+            return inUse ? EXIT_FOLDER_IN_USE : EXIT_BAD_ARGUMENTS;
         }
 
         RegisterScenes();

@@ -16,6 +16,9 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     /// <summary>The smallest side a window is kept at, so a stored placement can never leave it unusable.</summary>
     public const int MIN_SIDE = 100;
 
+    /// <summary>The most bytes the placement file may hold; a larger one is no placement.</summary>
+    public const long MAX_FILE_BYTES = 4096;
+
     public int Right => X + Width;
 
     public int Bottom => Y + Height;
@@ -48,12 +51,19 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     {
         try
         {
-            if (!File.Exists(path))
+            // Regular files of a few bytes only: a FIFO would hold the start for good, a huge file is no placement.
+            var read = StoredFile.Read(path, MAX_FILE_BYTES);
+            if (!read.IsRead)
             {
+                if (read.Status != StoredFileStatus.Missing)
+                {
+                    EngineLog.Warning("Window", $"The window's place cannot be read ({read.Problem}); the window opens fitted to the screen.");
+                }
+
                 return null;
             }
 
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(read.Bytes);
             var root = document.RootElement;
             return new WindowPlacement(
                 root.GetProperty("x").GetInt32(),
@@ -73,16 +83,9 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
+            // Through a fresh temporary copy: never written through a link left at either name.
             var text = $"{{\"x\":{X},\"y\":{Y},\"width\":{Width},\"height\":{Height}}}";
-            var temporary = path + ".tmp";
-            File.WriteAllText(temporary, text);
-            File.Move(temporary, path, true);
+            StoredFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -12,6 +12,31 @@ internal static class AppProcess
     /// <summary>Runs the game whose main assembly is at the path (a copy of the build, say).</summary>
     public static (int ExitCode, string Errors) RunAt(string assembly, string? display, params string[] args)
     {
+        using var process = Process.Start(StartInfo(assembly, display, args)) ?? throw new InvalidOperationException("dotnet did not start");
+        process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not end within 90 s: " + string.Join(' ', args));
+        }
+
+        return (process.ExitCode, errors.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running; its output is read and dropped.</summary>
+    public static Process Start(string? display, params string[] args)
+    {
+        var process = Process.Start(StartInfo(typeof(Program).Assembly.Location, display, args)) ?? throw new InvalidOperationException("dotnet did not start");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static ProcessStartInfo StartInfo(string assembly, string? display, string[] args)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,
@@ -33,16 +58,7 @@ internal static class AppProcess
             start.Environment["DISPLAY"] = display;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-        process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not end within 90 s: " + string.Join(' ', args));
-        }
-
-        return (process.ExitCode, errors.Result);
+        return start;
     }
 
     public static string TempFolder()

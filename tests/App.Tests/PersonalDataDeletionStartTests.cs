@@ -10,7 +10,8 @@ namespace Tesselune.App.Tests;
 public sealed class PersonalDataDeletionStartTests
 {
     // What a deletion keeps: the privacy record in the preferences, the game's logs and the machine's own id.
-    private static readonly string[] s_kept = { "prefs.json", "log.txt", "log.prev.txt", "device_uid" };
+    // The lock file holds nothing of the player's: it only marks the folder as in use by the running game.
+    private static readonly string[] s_kept = { "prefs.json", "log.txt", "log.prev.txt", "device_uid", Tesselune.Engine.DataFolderLock.FILE_NAME };
 
     private static readonly string[] s_privacyKeys =
     {

@@ -169,8 +169,8 @@ public sealed class SdkJournal
 
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                using var writer = new StreamWriter(path, append: true, new UTF8Encoding(false));
+                // Never through a link: one in the file's place is replaced by a file of its own.
+                using var writer = new StreamWriter(StoredFile.OpenAppend(path), new UTF8Encoding(false));
                 for (var i = start; i < end; i++)
                 {
                     writer.Write(batch[i].Line);

@@ -21,6 +21,9 @@ public static class NativeGallery
     /// <summary>The toast after a share: the desktop has no share sheet, the files wait in a folder.</summary>
     public const string SHARED_TOAST = "The picture and its link are in {0}";
 
+    /// <summary>The largest picture the share sheet takes.</summary>
+    public const long MAX_SHARED_BYTES = 64L * 1024 * 1024;
+
     static NativeGallery()
     {
         EngineLoop.Resetting += () =>
@@ -65,6 +68,9 @@ public static class NativeGallery
             var folder = Path.Combine(Application.persistentDataPath, ALBUM_FOLDER, SafeName(album, "Album"));
             Directory.CreateDirectory(folder);
             path = FreePath(folder, SafeName(fileName, "Screenshot.png"));
+            StoredFile.CheckInsideDataFolder(path);
+
+            // A new file only: a name taken meanwhile, or by a link, fails rather than being written through.
             using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
             {
                 stream.Write(bytes);
@@ -98,10 +104,17 @@ public static class NativeGallery
         try
         {
             var folder = Path.Combine(Application.persistentDataPath, SHARED_FOLDER);
-            Directory.CreateDirectory(folder);
             target = Path.Combine(folder, SafeName(Path.GetFileName(filePath), "Screenshot.png"));
-            File.Copy(filePath, target, true);
-            File.WriteAllText(Path.ChangeExtension(target, ".txt"), url ?? string.Empty);
+
+            // Both copies are new files renamed into place, so links of those names are replaced, not written through.
+            var picture = StoredFile.Read(filePath, MAX_SHARED_BYTES);
+            if (!picture.IsRead)
+            {
+                throw new IOException(picture.Problem ?? filePath + " does not exist");
+            }
+
+            StoredFile.Write(target, picture.Bytes);
+            StoredFile.Write(Path.ChangeExtension(target, ".txt"), System.Text.Encoding.UTF8.GetBytes(url ?? string.Empty));
             shared = true;
             EngineLog.Info("NativeGallery: shared " + target);
             Toast(SHARED_TOAST, folder);
@@ -157,7 +170,7 @@ public static class NativeGallery
         var path = Path.Combine(folder, fileName);
         var stem = Path.GetFileNameWithoutExtension(fileName);
         var extension = Path.GetExtension(fileName);
-        for (var i = 1; File.Exists(path); i++)
+        for (var i = 1; StoredFile.KindOf(path) != FileKind.Missing; i++)
         {
             path = Path.Combine(folder, stem + " (" + i + ")" + extension);
         }

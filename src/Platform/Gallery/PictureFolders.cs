@@ -78,6 +78,12 @@ public static class PictureFolders
     /// <summary>Whether the file opens and begins with the signature of a PNG or a JPEG picture.</summary>
     public static bool LooksLikePicture(string path)
     {
+        // Regular files only: opening a FIFO named like a picture would wait for a writer for good.
+        if (StoredFile.KindOf(path, followLinks: true) != FileKind.Regular)
+        {
+            return false;
+        }
+
         try
         {
             Span<byte> head = stackalloc byte[8];

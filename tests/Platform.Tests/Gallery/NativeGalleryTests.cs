@@ -26,6 +26,40 @@ public sealed class NativeGalleryTests : IDisposable
         }
     }
 
+    // A link in the shared folder, or the shared folder itself made a link, never takes the copies out of the data folder.
+    [Theory]
+    [InlineData("file")]
+    [InlineData("folder")]
+    public void Sharing_never_writes_through_a_link(string linked)
+    {
+        var outside = _folder + "-outside";
+        Directory.CreateDirectory(outside);
+        var victim = Path.Combine(outside, "Screenshot.png");
+        File.WriteAllText(victim, "mine");
+        var shared = Path.Combine(_folder, NativeGallery.SHARED_FOLDER);
+        if (linked == "file")
+        {
+            Directory.CreateDirectory(shared);
+            File.CreateSymbolicLink(Path.Combine(shared, "Screenshot.png"), victim);
+        }
+        else
+        {
+            Directory.CreateDirectory(_folder);
+            Directory.CreateSymbolicLink(shared, outside);
+        }
+
+        var picture = Path.Combine(_folder, "picture.png");
+        File.WriteAllBytes(picture, new byte[] { 1, 2, 3 });
+        bool? done = null;
+        NativeGallery.Share(picture, "https://example.org/game", (ok, _) => done = ok);
+        EngineLoop.RunFrames(1);
+
+        Assert.Equal(linked == "file", done);
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.Single(Directory.GetFiles(outside));
+        Directory.Delete(outside, true);
+    }
+
     // Names from outside never leave the album folder.
     [Theory]
     [InlineData("../../etc", "Screenshot.png", ".._.._etc", "Screenshot.png")]

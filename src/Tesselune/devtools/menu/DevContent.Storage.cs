@@ -26,26 +26,40 @@ public partial class DevContent
     {
         var made = JsonSerializer.CreateDefault();
         made.Converters.Add(new ColorConverter());
+
+        // Vectors as their components: the default form follows their computed properties without end.
+        made.Converters.Add(new VectorConverter());
         return made;
     }
+
+    /// <summary>The most bytes the stored-values file may hold; a larger one is damage.</summary>
+    public const long MAX_UA_DATA_BYTES = 4L * 1024 * 1024;
 
     private void LoadUaData()
     {
         serializedData = new JObject();
         var path = GetUaDataPath();
+        var read = StoredFile.Read(path, MAX_UA_DATA_BYTES);
+        switch (read.Status)
+        {
+            case StoredFileStatus.Missing:
+                return;
+            case StoredFileStatus.Failed:
+                EngineLog.Warning(TAG, "UA data could not be read: " + read.Problem);
+                return;
+            case StoredFileStatus.Damaged:
+                EngineLog.Error(TAG, "UA data cannot be used (" + read.Problem + "); set aside as " + SetAside(path));
+                return;
+        }
+
         string text;
         try
         {
-            if (!File.Exists(path))
-            {
-                return;
-            }
-
-            text = File.ReadAllText(path, Encoding.UTF8);
+            text = new UTF8Encoding(false, true).GetString(read.Bytes);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (DecoderFallbackException)
         {
-            EngineLog.Warning(TAG, "UA data could not be read: " + ex.Message);
+            EngineLog.Error(TAG, "UA data is no UTF-8 text; set aside as " + SetAside(path));
             return;
         }
 
@@ -77,14 +91,22 @@ public partial class DevContent
     private static string SetAside(string path)
     {
         var aside = path + ".damaged";
-        for (var n = 1; File.Exists(aside); n++)
+        for (var n = 1; StoredFile.KindOf(aside) != FileKind.Missing; n++)
         {
             aside = path + ".damaged." + n;
         }
 
         try
         {
-            File.Move(path, aside);
+            if (StoredFile.KindOf(path) == FileKind.Directory)
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+
             return Path.GetFileName(aside);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -134,12 +156,9 @@ public partial class DevContent
         }
 
         var path = GetUaDataPath();
-        var temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(temporary, root.ToString(Formatting.Indented), new UTF8Encoding(false));
-            File.Move(temporary, path, true);
+            StoredFile.Write(path, new UTF8Encoding(false).GetBytes(root.ToString(Formatting.Indented)));
             serializedData = root;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

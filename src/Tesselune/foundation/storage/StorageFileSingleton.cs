@@ -86,6 +86,13 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
     [JsonIgnore]
     protected bool FoundUnreadableCopies { get; private set; }
 
+    /// <summary>
+    /// True when a stored copy could not be read in this run (locked, access denied): the copies are kept as they
+    /// are and nothing is saved over them until the next run reads them again.
+    /// </summary>
+    [JsonIgnore]
+    public bool IsSavingHeld => _fileDefinition is PlatformFileSystemStorageFileDefinition { ReadFailed: true };
+
     public abstract void ResetToDefault();
 
     public void Save()

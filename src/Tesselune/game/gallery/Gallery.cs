@@ -30,6 +30,8 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
     public const float BOTTOM_RAISE = 240f;
 
     public static readonly Vector2 CELL_SIZE = new(450f, 450f);
+
+    private static bool s_toldSavingHeld;
     public static readonly Vector2 PUZZLE_PREVIEW_SIZE = new(350f, 350f);
 
     public ScrollView? GalleryScrollView;
@@ -75,6 +77,7 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
     {
         EngineLoop.Resetting += static () =>
         {
+            s_toldSavingHeld = false;
             CurrentPage = GalleryPage.Gallery;
             UpdateScrollViews = false;
             Clock = static () => DateTimeOffset.Now;
@@ -82,6 +85,10 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
     }
 
     public static string TAG => typeof(Gallery).FullName!.ToUpperInvariant();
+
+    /// <summary>What the player is told, once a run, when the profile could not be read and nothing will be saved.</summary>
+    public const string SAVING_HELD_TEXT =
+        "Your saved game could not be read just now, so nothing you do will be saved this time.\nClose any other program that may be using it, then start the game again.";
 
     /// <summary>The page shown; kept for the whole run, so a return from gameplay shows it again.</summary>
     public static GalleryPage CurrentPage { get; set; } = GalleryPage.Gallery;
@@ -281,6 +288,20 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
         }
 
         Background.Instance?.SetShadowScaleFactor(1f);
+        TellOnceIfSavingIsHeld();
+    }
+
+    // The log alone would leave the player believing the run is saved.
+    private static void TellOnceIfSavingIsHeld()
+    {
+        if (s_toldSavingHeld || !Player.Instance.IsSavingHeld)
+        {
+            return;
+        }
+
+        s_toldSavingHeld = true;
+        MessageDialogScene.Register();
+        MessageDialog.Show(new MessageDialog.Data(string.Empty, SAVING_HELD_TEXT, LocaleDict.GetWord("Common.OK")), null);
     }
 
     protected override void Update()

@@ -54,7 +54,8 @@ public sealed class SharingImage
             {
                 try
                 {
-                    File.WriteAllBytes(path, bytes);
+                    // A fresh file renamed into place: a link of that name in the cache is replaced, never written through.
+                    StoredFile.Write(path, bytes);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

@@ -79,8 +79,9 @@ public sealed class AbTestStartupTests : AbTestFixture
         var server = AbTestServerSettings.Instance;
         var shipped = server.endpoint;
         server.endpoint = Server.BaseUrl + "/v2";
-        var lines = new System.Collections.Generic.List<string>();
-        void Note(LogLevel level, string message) => lines.Add(message);
+        // Other threads log too, so the lines are gathered in a queue that takes them from any thread.
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Note(LogLevel level, string message) => lines.Enqueue(message);
         EngineLog.MessageLogged += Note;
         try
         {

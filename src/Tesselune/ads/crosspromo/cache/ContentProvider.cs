@@ -200,6 +200,14 @@ public sealed partial class ContentProvider
 
         var target = System.IO.Path.Combine(targetFolder, System.IO.Path.GetFileName(tempFile));
         fileWriter.CreateDirectory(targetFolder);
+        if (!IsUnderRoot(target))
+        {
+            // A folder on the way was made a link out of the cache: nothing goes there.
+            Log("URL: '" + url + "' refused: " + targetFolder + " leads out of the cache");
+            DeleteFileQuietly(tempFile);
+            return;
+        }
+
         File.Move(tempFile, target, true);
         var old = item.FileDescriptor;
         if (old != null)
