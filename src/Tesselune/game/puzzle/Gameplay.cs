@@ -48,6 +48,9 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     public Transform? Frame;
     public Flasher? Flasher;
 
+    /// <summary>The band that parts the belt from a zoomed picture; the result has no use for it.</summary>
+    public SceneObject? BeltBand;
+
     /// <summary>The message shown when the artwork has no mesh; it leaves for the gallery.</summary>
     public Action<Gameplay>? OnMissingMesh;
 
@@ -330,6 +333,8 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         StopEdgeShift();
         ResetPose();
         HideBackButton(false);
+        // The saved picture's margin may reach down to it under an advertising banner.
+        BeltBand?.SetActive(false);
         ResultScreen.Show(
             result =>
             {
@@ -560,6 +565,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         if (_data?.ArtworkStateData is not null && Puzzle is not null)
         {
             ClearProgress();
+            BeltBand?.SetActive(true);
             Puzzle.ActiveInput = true;
             if (Puzzle.MeshRenderer is { } renderer)
             {

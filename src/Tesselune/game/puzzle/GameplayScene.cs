@@ -100,7 +100,7 @@ public static class GameplayScene
         belt.HalfWidth = width / 2f;
         belt.Floor = (-height / 2f) + BELT_FLOOR - beltNode.transform.localPosition.y;
         gameplay.Belt = belt;
-        AddBeltBand(beltNode.transform, width, height);
+        gameplay.BeltBand = AddBeltBand(beltNode.transform, width, height);
 
         var flash = Quad("Flasher", root.transform, width, height, Color.white, -30f, FLASH_ORDER);
         var flashRenderer = flash.GetComponent<MeshRenderer>()!;
@@ -127,7 +127,7 @@ public static class GameplayScene
 
     // The field's colour across the bottom, under the pieces, so a zoomed picture ends above the belt instead of
     // running under its pieces; a soft shadow along its top edge shows where.
-    private static void AddBeltBand(Transform belt, float width, float height)
+    private static SceneObject AddBeltBand(Transform belt, float width, float height)
     {
         var light = Player.Instance.LightMode;
         var field = light ? Palette.LightBack : Palette.DarkBack;
@@ -140,6 +140,7 @@ public static class GameplayScene
         // Opaque, as the field: blending a quarter of the screen would read every pixel behind it for nothing.
         band.sharedMaterial!.blendMode = BlendMode.Opaque;
         BandQuad(band.transform, "Shadow", w, top, top + BELT_BAND_SHADOW, shadow, clear, 0f);
+        return band.sceneObject;
     }
 
     private static MeshRenderer BandQuad(Transform parent, string name, float halfWidth, float bottom, float top, Color low, Color high, float z)
