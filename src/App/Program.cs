@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using Modules.General;
 using Tesselune.App.Scenes;
+using Tesselune.Composition;
 using Tesselune.Engine;
 using Tesselune.Engine.Desktop;
 
@@ -51,6 +52,9 @@ public static class Program
     /// <summary>Runs the game with the given command line; returns the exit code.</summary>
     public static int Run(string[] args, TextWriter errors)
     {
+        // The game's layers are joined before anything of the game runs.
+        CompositionRoot.Install();
+
         AppOptions options;
         try
         {

@@ -31,6 +31,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // The profile's first start runs with the game's own wiring.
+        Composition.CompositionRoot.Install();
         if (args.Length == 2 && args[1] == DATA_SOURCE)
         {
             return SaveDataSourceForever(args[0]);

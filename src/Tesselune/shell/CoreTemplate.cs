@@ -4,13 +4,13 @@ using Tesselune.Engine.Gestures;
 using Tesselune.Engine.UI;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.Sound;
-using Tesselune.Shell.Startup;
+using Tesselune.Shell.UI;
 
 namespace Tesselune.Shell;
 
 /// <summary>
-/// Builds the core object's template: the game with its delegate and the sound manager's template, the world and
-/// dialog cameras, the touch input source, and the dialog manager with its shade.
+/// Builds the core object's template: the game with its delegate (added by the installed composition) and the sound
+/// manager's template, the world and dialog cameras, the touch input source, and the dialog manager with its shade.
 /// </summary>
 public static class CoreTemplate
 {
@@ -20,7 +20,13 @@ public static class CoreTemplate
     /// <summary>Half the height of the 7.2 x 12.8 world that the world camera shows.</summary>
     public const float WORLD_HALF_HEIGHT = 6.4f;
 
+    /// <summary>World units per design unit: the world camera shows 12.8 units of the 1920 design units' height.</summary>
+    public const float WORLD_SCALE = 12.8f / Background.REFERENCE_HEIGHT;
+
     public const string VERTEX_COLOR_SHADER = "Unlit/VertexColor";
+
+    /// <summary>What the start-up wiring adds to the core; installed once per process and kept across the engine's resets.</summary>
+    public static ICoreComposition? Composition { get; set; }
 
     /// <summary>Whether the template was registered since the engine was last reset.</summary>
     internal static bool IsRegistered { get; set; }
@@ -50,10 +56,9 @@ public static class CoreTemplate
         var game = core.AddComponent<Game>();
         game.WorldCamera = world.GetComponent<Camera>();
         game.DialogCamera = dialog.GetComponent<Camera>();
-        if (withAppDelegate)
+        if (withAppDelegate && Composition is { } composition)
         {
-            var appDelegate = core.AddComponent<AppDelegate>();
-            appDelegate.managerTemplates = new List<SceneObject> { BuildSoundManager() };
+            composition.AddAppDelegate(core, new List<SceneObject> { BuildSoundManager() });
         }
 
         return core;

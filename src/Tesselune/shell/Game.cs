@@ -1,9 +1,9 @@
 using System;
 using System.Collections.Generic;
-using Tesselune.Ads;
 using Tesselune.Engine;
 using Tesselune.Engine.Gestures;
 using Tesselune.Engine.UI;
+using Strata.IO.StorageFiles;
 using Tesselune.Shell.Screens;
 using Tween;
 
@@ -14,7 +14,7 @@ namespace Tesselune.Shell;
 /// from the screen scenes' names, turns the application's launch, pause, resume and quit into its own events,
 /// switches touch for the whole app and steps the tween manager once per frame.
 /// </summary>
-public class Game : Behaviour
+public class Game : Behaviour, IPauseSource
 {
     public const string CORE_TEMPLATE = "Prefabs/worldCamera";
     public const string LOG_TAG = "GAME";
@@ -206,7 +206,8 @@ public class Game : Behaviour
             _appDelegate = GetComponent<AppDelegateBase>();
             DontDestroyOnLoad(sceneObject);
             _screenCoords = ComputeScreenCoords();
-            AdsHelper.Subscribe();
+            StorageFilesDataManager.PauseSource = this;
+            CoreTemplate.Composition?.OnGameRegistered(this);
             State = GameState.LoadingSplash;
             OnLaunch();
             OnResume();
@@ -227,8 +228,13 @@ public class Game : Behaviour
             return;
         }
 
-        AdsHelper.Unsubscribe();
+        CoreTemplate.Composition?.OnGameUnregistering(this);
         OnPause();
+        if (ReferenceEquals(StorageFilesDataManager.PauseSource, this))
+        {
+            StorageFilesDataManager.PauseSource = null;
+        }
+
         _instance = null;
         _core = null;
     }

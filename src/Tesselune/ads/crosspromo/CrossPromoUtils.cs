@@ -1,14 +1,14 @@
 using System;
 using System.Linq;
-using System.Text.RegularExpressions;
 using CrossPromo.ApiClient;
+using Modules.General.Android;
 
 namespace CrossPromo;
 
 /// <summary>Device facts and store links of cross-promotion.</summary>
-public static partial class CrossPromoUtils
+public static class CrossPromoUtils
 {
-    public const string MarketLinkPrefix = "market://details?id=";
+    public const string MarketLinkPrefix = MarketLinks.PREFIX;
 
     /// <summary>Whether the app is installed; on the desktop the installed apps are a list of the settings.</summary>
     public static bool IsApplicationInstalled(string identifier)
@@ -22,11 +22,8 @@ public static partial class CrossPromoUtils
     }
 
     /// <summary>A store id from the server must look like a package id before it goes into a link.</summary>
-    public static bool IsPackageId(string? storeId) => storeId != null && storeId.Length <= 255 && PackageIdPattern().IsMatch(storeId);
+    public static bool IsPackageId(string? storeId) => MarketLinks.IsPackageId(storeId);
 
     /// <summary>The store link for the id, or null when the id is not a package id.</summary>
-    public static string? GetMarketLink(string? storeId) => IsPackageId(storeId) ? MarketLinkPrefix + storeId : null;
-
-    [GeneratedRegex("^[A-Za-z][A-Za-z0-9_]*(\\.[A-Za-z][A-Za-z0-9_]*)+$")]
-    private static partial Regex PackageIdPattern();
+    public static string? GetMarketLink(string? storeId) => MarketLinks.GetMarketLink(storeId);
 }

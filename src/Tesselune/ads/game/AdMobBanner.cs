@@ -2,6 +2,7 @@ using System;
 using Modules.Advertising;
 using Modules.General;
 using Tesselune.Engine;
+using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Screens;
 
 namespace Tesselune.Ads;
@@ -28,24 +29,13 @@ public class AdMobBanner : Behaviour
     /// </summary>
     public static RectTransform AddView(Transform parent, Vector2 size)
     {
-        var screen = Rect("Screen", parent);
-        screen.sizeDelta = size;
-        var view = Rect("View", screen);
-        view.anchorMin = Vector2.zero;
-        view.anchorMax = Vector2.one;
-        view.sizeDelta = Vector2.zero;
+        var view = ScreenView.Add(parent, size);
         view.sceneObject.AddComponent<AdMobBanner>()._screenView = view;
         return view;
     }
 
     /// <summary>A node hanging from the middle of the view's top edge at the offset: it moves down with that edge.</summary>
-    public static RectTransform AddTopEdge(RectTransform view, string name, Vector3 offset)
-    {
-        var edge = Rect(name, view);
-        edge.anchorMin = edge.anchorMax = new Vector2(0.5f, 1f);
-        edge.anchoredPosition3D = offset;
-        return edge;
-    }
+    public static RectTransform AddTopEdge(RectTransform view, string name, Vector3 offset) => ScreenView.AddTopEdge(view, name, offset);
 
     public void ForceUpdate() => Apply(AdsHelper.BannerShown);
 
@@ -83,13 +73,6 @@ public class AdMobBanner : Behaviour
             _manager.OnAdHide -= Manager_OnAdHide;
             _manager = null;
         }
-    }
-
-    private static RectTransform Rect(string name, Transform parent)
-    {
-        var rect = new SceneObject(name) { layer = parent.sceneObject.layer }.AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        return rect;
     }
 
     private void Manager_OnAdShow(AdModule module, AdActionResultType result)

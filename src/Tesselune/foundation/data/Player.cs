@@ -5,9 +5,6 @@ using Strata;
 using Strata.IO.StorageFiles;
 using Tesselune.Engine;
 using Tesselune.General;
-using Tesselune.Puzzle.Library;
-using Tesselune.Puzzle.PhotoImport;
-using Tesselune.Shell.Sound;
 
 /// <summary>
 /// The profile of the one player: gems, unlocked bundles, settings switches, counters and small records,
@@ -81,16 +78,41 @@ public class Player : StorageFileSingleton<Player>
     [JsonProperty("bundles", Order = 20)]
     private Dictionary<string, long> _unlockedBundles = new(StringComparer.Ordinal);
 
+    // The answers to a first start, joined once per process by the start-up wiring; they outlive the engine's resets.
+    private static readonly List<Action> s_firstStartAnswers = new();
+
     /// <summary>Raised with the new balance on every set of <see cref="Gems"/>.</summary>
     public event IntHandler? GemsChanged;
 
     /// <summary>Raised when the theme switches between light and dark.</summary>
     public static event Action? LightModeChanged;
 
+    /// <summary>Raised with the new value on every set of <see cref="BgmEnabled"/>; the sound manager mutes the music on it.</summary>
+    public static event Action<bool>? BgmEnabledChanged;
+
+    /// <summary>Raised with the new value on every set of <see cref="SfxEnabled"/>; the sound manager mutes the effects on it.</summary>
+    public static event Action<bool>? SfxEnabledChanged;
+
+    /// <summary>
+    /// Raised at a true first start, before every stored file is deleted: the owners of what the profile does not
+    /// hold (the privacy manager's preferences, the library's artwork files) clear it. Its answers are joined once per
+    /// process and kept across the engine's resets.
+    /// </summary>
+    public static event Action OnFirstStart
+    {
+        add => s_firstStartAnswers.Add(value);
+        remove => s_firstStartAnswers.Remove(value);
+    }
+
     static Player()
     {
-        // Theme components of a forgotten world must not hear of the next world's light mode.
-        ResetRegistry.Register(nameof(Player), static () => LightModeChanged = null);
+        // Components of a forgotten world must not hear of the next world's theme and sound switches.
+        ResetRegistry.Register(nameof(Player), static () =>
+        {
+            LightModeChanged = null;
+            BgmEnabledChanged = null;
+            SfxEnabledChanged = null;
+        });
     }
 
     [JsonIgnore]
@@ -137,10 +159,7 @@ public class Player : StorageFileSingleton<Player>
         set
         {
             _bgmEnabled = value;
-            if (SoundManager.Instance is { } sound)
-            {
-                sound.MuteMusic = !value;
-            }
+            BgmEnabledChanged?.Invoke(value);
         }
     }
 
@@ -151,10 +170,7 @@ public class Player : StorageFileSingleton<Player>
         set
         {
             _sfxEnabled = value;
-            if (SoundManager.Instance is { } sound)
-            {
-                sound.MuteSfx = !value;
-            }
+            SfxEnabledChanged?.Invoke(value);
         }
     }
 
@@ -212,9 +228,12 @@ public class Player : StorageFileSingleton<Player>
             return;
         }
 
-        // The privacy answer is given before the first profile exists; a fresh profile must not ask it again.
-        Modules.Privacy.QzPrivacyManager.ClearPlayerPrefs();
-        TryToDeleteAllArtworksFiles();
+        // A copy: an answer may join or leave others while they run.
+        foreach (var answer in s_firstStartAnswers.ToArray())
+        {
+            answer();
+        }
+
         StorageFilesDataManager.Instance.UnloadAndDeleteAllFiles();
     }
 
@@ -222,18 +241,5 @@ public class Player : StorageFileSingleton<Player>
     {
         EngineLog.Info("[" + TAG + "]: OnAfterLoad");
         base.OnAfterLoad();
-    }
-
-    private static void TryToDeleteAllArtworksFiles()
-    {
-        if (ArtworksLibrary.Instance is not { } library)
-        {
-            return;
-        }
-
-        foreach (var artwork in library.GetArtworks())
-        {
-            PhotoArtwork.Delete(artwork.Name);
-        }
     }
 }

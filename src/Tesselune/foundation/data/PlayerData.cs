@@ -1,4 +1,4 @@
-using Tesselune.Shell.Sound;
+using System;
 using Tesselune.Engine;
 
 /// <summary>The user-data file "player.dat" with the music and sound-effects switches.</summary>
@@ -6,7 +6,12 @@ public partial class PlayerData : UserData
 {
     static PlayerData()
     {
-        ResetRegistry.Register(nameof(PlayerData), ResetInstance);
+        ResetRegistry.Register(nameof(PlayerData), static () =>
+        {
+            ResetInstance();
+            MusicEnabledChanged = null;
+            SfxEnabledChanged = null;
+        });
     }
 
     public const string DEFAULT_FILENAME = "player.dat";
@@ -26,6 +31,12 @@ public partial class PlayerData : UserData
     {
     }
 
+    /// <summary>Raised with the new value when <see cref="MusicEnabled"/> changes; the sound manager mutes the music on it.</summary>
+    public static event Action<bool>? MusicEnabledChanged;
+
+    /// <summary>Raised with the new value when <see cref="SfxEnabled"/> changes; the sound manager mutes the effects on it.</summary>
+    public static event Action<bool>? SfxEnabledChanged;
+
     /// <summary>The one user-data file; loading it is the caller's.</summary>
     public static PlayerData Instance => GetInstance<PlayerData>();
 
@@ -42,10 +53,7 @@ public partial class PlayerData : UserData
             SetDirty();
             _musicEnabled = value;
             Data.SetBooleanToPath(MUSIC_PATH, value);
-            if (SoundManager.Instance is { } sound)
-            {
-                sound.MuteMusic = !value;
-            }
+            MusicEnabledChanged?.Invoke(value);
         }
     }
 
@@ -62,10 +70,7 @@ public partial class PlayerData : UserData
             SetDirty();
             _sfxEnabled = value;
             Data.SetBooleanToPath(SFX_PATH, value);
-            if (SoundManager.Instance is { } sound)
-            {
-                sound.MuteSfx = !value;
-            }
+            SfxEnabledChanged?.Invoke(value);
         }
     }
 

@@ -2,12 +2,13 @@ using System;
 using System.Globalization;
 using Tesselune.Engine;
 using Tesselune.General;
-using Tesselune.Shell.Text;
-using Tween;
 
 namespace Tesselune.Foundation.Geometry;
 
-/// <summary>The game's shared random generator, money text, easing, parsing with defaults and stock bounce and fly-away effects.</summary>
+/// <summary>
+/// The game's shared random generator, money text, easing and parsing with defaults; its stock bounce and fly-away
+/// effects are the shell's, which builds them from its tweens and text labels.
+/// </summary>
 public static class Help
 {
     public const int BOUNCE_OUTER_TAG = 69;
@@ -15,7 +16,6 @@ public static class Help
     public const string FLY_AWAY_NAME = "FlyAwayText";
 
     private const float PI = 3.1415927f;
-    private const float QUARTER_PI = 0.7853982f;
     private const int MONEY_SHORT_FROM = 10_000_000;
 
     /// <summary>The smallest touch area of a button, in the button's own units.</summary>
@@ -79,58 +79,6 @@ public static class Help
     public static float ParseFloat(string? str, float defaultValue) => str.ParseFloat(defaultValue);
 
     public static int ParseInt(string? str, int defaultValue) => str.ParseInt(defaultValue);
-
-    /// <summary>Squeezes the transform to 0.8 and springs it back to 1, replacing any bounce under way.</summary>
-    public static void BounceInner(Transform transform)
-    {
-        ArgumentNullException.ThrowIfNull(transform);
-        StopBounces(transform);
-        var bounce = new Sequence(
-            new ScaleTo(0.8f, 0.8f, 0.1f),
-            new EaseElasticOut(new ScaleTo(1f, 1f, 0.4f), QUARTER_PI))
-        {
-            Tag = BOUNCE_INNER_TAG,
-        };
-        transform.RunTween(bounce);
-    }
-
-    /// <summary>Swells the transform to 1.2 and springs it back to 1, replacing any bounce under way.</summary>
-    public static void BounceOuter(Transform transform)
-    {
-        ArgumentNullException.ThrowIfNull(transform);
-        StopBounces(transform);
-        var bounce = new Sequence(
-            new EaseElasticIn(new ScaleTo(1.2f, 1.2f, 0.3f), -QUARTER_PI),
-            new EaseElasticOut(new ScaleTo(1f, 1f, 0.4f), QUARTER_PI))
-        {
-            Tag = BOUNCE_OUTER_TAG,
-        };
-        transform.RunTween(bounce);
-    }
-
-    /// <summary>A text at position that rises by shift while it fades out over 1.5 seconds, then is removed.</summary>
-    public static void FlyAway(string text, Font font, int size, Color color, Vector3 position, float shift)
-    {
-        var obj = new SceneObject(FLY_AWAY_NAME);
-        var label = obj.AddComponent<TextLabel>();
-        obj.transform.position = position;
-        label.Font = font;
-        label.FontSize = size;
-        label.Color = color;
-        label.Text = text;
-        var fly = new Sequence(
-            new Union(
-                new ColorTo(color.r, color.g, color.b, 0f, 1.5f, ColorChannels.RGBA),
-                new EaseExponentialOut(new PositionBy(0f, shift, 1.5f, CoordinateSpace.Self))),
-            new DestroyObject(obj, 0f));
-        label.RunTween(fly);
-    }
-
-    private static void StopBounces(Transform transform)
-    {
-        transform.StopTween(BOUNCE_OUTER_TAG);
-        transform.StopTween(BOUNCE_INNER_TAG);
-    }
 
     private static NumberFormatInfo CreateMoneyFormat()
     {

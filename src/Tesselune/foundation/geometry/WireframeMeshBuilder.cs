@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Runtime.InteropServices;
 using Tesselune.Engine;
-using Tesselune.Puzzle;
 
 namespace Strata.Geometry;
 
@@ -20,11 +19,11 @@ public class WireframeMeshBuilder
     private readonly List<Vector2> _uvs;
     private readonly List<Color> _colors;
     private readonly List<int> _triangles;
-    private readonly NumbersFontManager? _fontManager;
+    private readonly INumberGlyphSource? _fontManager;
     private bool _haveNumbers;
     private Vector3[] _corners = Array.Empty<Vector3>();
 
-    public WireframeMeshBuilder(NumbersFontManager? fontManager, int capacity)
+    public WireframeMeshBuilder(INumberGlyphSource? fontManager, int capacity)
     {
         _vertices = new List<Vector3>(capacity);
         _normals = new List<Vector3>(capacity);

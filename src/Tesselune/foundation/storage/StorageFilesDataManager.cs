@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Strata.IO.Storages;
-using Tesselune.Shell;
 using Tesselune.Engine;
 using Tesselune.Platform.Storage;
 
@@ -13,15 +12,25 @@ public class StorageFilesDataManager
 {
     static StorageFilesDataManager()
     {
-        ResetRegistry.Register(nameof(StorageFilesDataManager), ResetInstance);
+        ResetRegistry.Register(nameof(StorageFilesDataManager), static () =>
+        {
+            ResetInstance();
+            s_pauseSource = null;
+        });
     }
 
     private static StorageFilesDataManager? _instance;
+    private static IPauseSource? s_pauseSource;
 
     private readonly Dictionary<string, IStorageFileData> _filesDatas = new();
-    private Game? _game;
+    private readonly Action _onPause;
 
-    /// <summary>The one manager; made on first use, when it starts saving everything at each pause of the game.</summary>
+    public StorageFilesDataManager()
+    {
+        _onPause = SaveAll;
+    }
+
+    /// <summary>The one manager; made on first use. It saves everything at each pause of <see cref="PauseSource"/>.</summary>
     public static StorageFilesDataManager Instance
     {
         get
@@ -29,14 +38,44 @@ public class StorageFilesDataManager
             if (_instance is null)
             {
                 _instance = new StorageFilesDataManager();
-                _instance._game = Game.Instance;
-                if (_instance._game is not null)
+                if (s_pauseSource is not null)
                 {
-                    _instance._game.Pause += _instance.OnGamePause;
+                    s_pauseSource.Pause += _instance._onPause;
                 }
             }
 
             return _instance;
+        }
+    }
+
+    /// <summary>
+    /// The game whose pauses save every loaded data object: the game hands itself over when it becomes the one game,
+    /// and the one before it stops being heard.
+    /// </summary>
+    public static IPauseSource? PauseSource
+    {
+        get => s_pauseSource;
+        set
+        {
+            if (ReferenceEquals(s_pauseSource, value))
+            {
+                return;
+            }
+
+            if (_instance is not null)
+            {
+                if (s_pauseSource is not null)
+                {
+                    s_pauseSource.Pause -= _instance._onPause;
+                }
+
+                if (value is not null)
+                {
+                    value.Pause += _instance._onPause;
+                }
+            }
+
+            s_pauseSource = value;
         }
     }
 
@@ -183,16 +222,11 @@ public class StorageFilesDataManager
     /// <summary>Forgets the one manager and its table, as at a new start of the process (tests).</summary>
     internal static void ResetInstance()
     {
-        if (_instance?._game is { } game)
+        if (_instance is not null && s_pauseSource is not null)
         {
-            game.Pause -= _instance.OnGamePause;
+            s_pauseSource.Pause -= _instance._onPause;
         }
 
         _instance = null;
-    }
-
-    private void OnGamePause()
-    {
-        SaveAll();
     }
 }

@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using Tesselune.Ads;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Library;
 using Tesselune.Puzzle.PhotoImport;
@@ -195,7 +194,7 @@ public class PreviewButton : Behaviour
         else if (_videoLabel != null && _videoLabel.Locked)
         {
             _busy = true;
-            AdsHelper.ShowRewaredVideoOrMessage("Gallery", OnVideoWatched);
+            GameAds.Current.ShowRewaredVideoOrMessage("Gallery", OnVideoWatched);
             return;
         }
         else

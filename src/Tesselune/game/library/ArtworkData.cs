@@ -1,10 +1,11 @@
 using System.Text.Json.Serialization;
 using Tesselune.Engine;
+using Tesselune.Shell.Stats;
 
 namespace Tesselune.Puzzle.Library;
 
 /// <summary>One artwork of the library, or one user artwork made from a photo.</summary>
-public class ArtworkData
+public class ArtworkData : IAnalyticsLevel
 {
     [JsonInclude]
     [JsonPropertyName("_mesh")]
@@ -105,4 +106,7 @@ public class ArtworkData
 
     [JsonIgnore]
     public bool IsPartOfBundle => !string.IsNullOrEmpty(Bundle);
+
+    /// <summary>The artwork's 0-based place in the library; -1 for one that is not in it, such as an imported photo.</summary>
+    int IAnalyticsLevel.LevelNumber => ArtworksLibrary.Instance?.Artworks.FindIndex(a => a.Name == Name) ?? -1;
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
 using Tesselune.General;
+using Tesselune.Puzzle.PhotoImport;
 
 namespace Tesselune.Puzzle.Library;
 
@@ -52,6 +53,23 @@ public class ArtworksLibrary : SettingsAsset
 
     /// <summary>A new array of every artwork, in library order.</summary>
     public ArtworkData[] GetArtworks() => Artworks.ToArray();
+
+    /// <summary>
+    /// Deletes the stored files of every artwork of the library (mesh and progress, with their copies): a first start
+    /// keeps nothing of an earlier player's.
+    /// </summary>
+    public static void DeleteAllArtworksFiles()
+    {
+        if (Instance is not { } library)
+        {
+            return;
+        }
+
+        foreach (var artwork in library.GetArtworks())
+        {
+            PhotoArtwork.Delete(artwork.Name);
+        }
+    }
 
     /// <summary>The artwork's position, by identity of the record; -1 for one not in the library.</summary>
     public int GetArtworkNum(ArtworkData artwork)

@@ -2,11 +2,11 @@ using System;
 using System.Collections.Generic;
 using Modules.Advertising;
 using Modules.General;
-using Tesselune.Ads;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
 using Tesselune.Puzzle.Library;
 using Tesselune.Puzzle.Result;
+using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.Stats;
@@ -220,7 +220,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         Exit();
         if (_placedPolygons >= BELT_CAPACITY)
         {
-            AdsHelper.ShowInterstitial(INTERSTITIAL_EXIT, null);
+            GameAds.Current.ShowInterstitial(INTERSTITIAL_EXIT, null);
         }
     }
 
@@ -405,7 +405,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
             BackButton.OnPressed += OnBackPressed;
         }
 
-        OnBannerVisibilityChanged(AdsHelper.BannerShown);
+        OnBannerVisibilityChanged(GameAds.Current.BannerShown);
     }
 
     protected override void OnEnable()
@@ -548,7 +548,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
             game.ActiveTouch = false;
         }
 
-        AdsHelper.ShowInterstitial(INTERSTITIAL_COMPLETED, _ =>
+        GameAds.Current.ShowInterstitial(INTERSTITIAL_COMPLETED, _ =>
         {
             if (Game.Instance is { } g)
             {

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Tesselune.Ads;
 using Tesselune.Engine;
 using Tesselune.Engine.Gestures;
 using Tesselune.Puzzle.Result;
@@ -87,8 +86,8 @@ public static class GameplayScene
         gameplay.Puzzle = BuildPuzzle(container.transform, width);
 
         // The back button hangs from the top edge of the screen's view, which the banner spacer lowers under a banner.
-        var view = AdMobBanner.AddView(frame.transform, new Vector2(width, height));
-        var anchor = AdMobBanner.AddTopEdge(view, "BackButtonAnchor", new Vector3((-width / 2f) + BACK_BUTTON_INSET.x, -BACK_BUTTON_INSET.y, -3f));
+        var view = GameAds.Current.AddBannerView(frame.transform, new Vector2(width, height));
+        var anchor = ScreenView.AddTopEdge(view, "BackButtonAnchor", new Vector3((-width / 2f) + BACK_BUTTON_INSET.x, -BACK_BUTTON_INSET.y, -3f));
         gameplay.BackButton = BuildBackButton(anchor);
 
         var beltLine = (-height / 2f) + BELT_LINE_ABOVE_BOTTOM;

@@ -11,7 +11,7 @@ namespace Tesselune.Puzzle;
 /// Keeps the digits of the numbers font in the engine's glyph atlas, lays numbers out as textured quads,
 /// sizes a polygon's number from its inradius and says when the atlas was rebuilt.
 /// </summary>
-public class NumbersFontManager : Behaviour
+public class NumbersFontManager : Behaviour, INumberGlyphSource
 {
     public const string FONT = "Fonts/PT_Sans-Bold";
 

@@ -1,4 +1,3 @@
-using Tesselune.Ads;
 using Tesselune.Engine;
 using Tesselune.Engine.UI;
 using Tesselune.Puzzle.Gallery;
@@ -60,7 +59,7 @@ public static class ResultScene
         var ink = Player.Instance.LightMode ? ResultTemplates.Ink : Palette.LightColor;
         var disc = ResultTemplates.PanelColor;
         // The top row hangs from the top edge of the screen's view, which the banner spacer lowers under a banner.
-        var topRow = AdMobBanner.AddTopEdge(AdMobBanner.AddView(content, new Vector2(w, h)), "TopRow", Vector3.zero);
+        var topRow = ScreenView.AddTopEdge(GameAds.Current.AddBannerView(content, new Vector2(w, h)), "TopRow", Vector3.zero);
         var top = -MARGIN - SMALL_RADIUS;
         screen.CloseButton = RoundButton(topRow, "CloseButton", new Vector2((-w / 2f) + MARGIN + SMALL_RADIUS, top), SMALL_RADIUS, disc,
             icons => icons.Stroke(new Vector2(-18f, -18f), new Vector2(18f, 18f), ink).Stroke(new Vector2(-18f, 18f), new Vector2(18f, -18f), ink));

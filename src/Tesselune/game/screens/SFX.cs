@@ -9,6 +9,6 @@ public static class SFX
     public const string UIButton = "Audio/SFX/ui_button";
     public const string UIWindowOut = "Audio/SFX/ui_window_out";
     public const string Wrong = "Audio/SFX/wrong";
-    public const string Confetti = "Audio/SFX/pixel_art_fireworks";
+    public const string Confetti = Tesselune.Shell.Effects.Confetti.SOUND;
     public const string NewArtwork = "Audio/SFX/pixel_art_menu_click_01";
 }

@@ -1,9 +1,11 @@
+using Tesselune.Shell.Stats;
+
 namespace Tesselune.Puzzle.Screens;
 
 /// <summary>The matches-count milestones that are reported as events of their own.</summary>
 public static class UA
 {
-    public const string MatchesCountPrefix = "matches_count_";
+    public const string MatchesCountPrefix = GameStatistics.MATCHES_COUNT_EVENT_PREFIX;
 
-    public static readonly int[] MatchesCountEventNumbers = { 1, 3, 7, 15, 30, 60, 80, 100 };
+    public static readonly int[] MatchesCountEventNumbers = GameStatistics.MatchesCountEventNumbers;
 }

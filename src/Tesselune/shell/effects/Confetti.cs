@@ -2,7 +2,6 @@ using System;
 using System.Collections;
 using Tesselune.Engine;
 using Tesselune.General;
-using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Sound;
 
 namespace Tesselune.Shell.Effects;
@@ -14,6 +13,9 @@ namespace Tesselune.Shell.Effects;
 public class Confetti : Behaviour
 {
     public const string TEMPLATE = "Confetti";
+
+    /// <summary>The sound of each burst.</summary>
+    public const string SOUND = "Audio/SFX/pixel_art_fireworks";
 
     /// <summary>Height of the first burst above the screen's centre, in design units.</summary>
     public const float START_HEIGHT = 600f;
@@ -76,7 +78,7 @@ public class Confetti : Behaviour
     }
 
     // Design units of the screen to world units of the world camera.
-    private static Vector2 World(float x, float y) => new(x * DesignSize.WORLD_SCALE, y * DesignSize.WORLD_SCALE);
+    private static Vector2 World(float x, float y) => new(x * CoreTemplate.WORLD_SCALE, y * CoreTemplate.WORLD_SCALE);
 
     private IEnumerator BurstRoutine(float delay, Action? action)
     {
@@ -97,7 +99,7 @@ public class Confetti : Behaviour
     private void Burst(Action? action)
     {
         Bursts++;
-        SoundManager.Instance?.PlaySfx(SFX.Confetti, false);
+        SoundManager.Instance?.PlaySfx(SOUND, false);
         Haptic.DoLight();
         action?.Invoke();
     }

@@ -27,6 +27,23 @@ public class SoundManager : Behaviour
 
     private static SoundManager? _instance;
 
+    // The player's switches reach whichever sound manager is the instance when they are set.
+    private static readonly Action<bool> s_onMusicSwitch = static enabled =>
+    {
+        if (Instance is { } sound)
+        {
+            sound.MuteMusic = !enabled;
+        }
+    };
+
+    private static readonly Action<bool> s_onSfxSwitch = static enabled =>
+    {
+        if (Instance is { } sound)
+        {
+            sound.MuteSfx = !enabled;
+        }
+    };
+
     /// <summary>The mixer that owns the volume parameters and snapshots; loaded from the resources at creation when not set.</summary>
     public AudioMixer? Mixer;
     public AudioSource? MusicSource1;
@@ -310,6 +327,7 @@ public class SoundManager : Behaviour
 
     protected override void Awake()
     {
+        ListenToSwitches();
         FindMixer();
         if (transform.parent is null)
         {
@@ -323,6 +341,19 @@ public class SoundManager : Behaviour
         {
             OnPlaylistTrackChange.Invoke();
         }
+    }
+
+    // The profile forgets its listeners at every reset of the engine, so each waking manager joins again; once is enough.
+    private static void ListenToSwitches()
+    {
+        Player.BgmEnabledChanged -= s_onMusicSwitch;
+        Player.BgmEnabledChanged += s_onMusicSwitch;
+        Player.SfxEnabledChanged -= s_onSfxSwitch;
+        Player.SfxEnabledChanged += s_onSfxSwitch;
+        PlayerData.MusicEnabledChanged -= s_onMusicSwitch;
+        PlayerData.MusicEnabledChanged += s_onMusicSwitch;
+        PlayerData.SfxEnabledChanged -= s_onSfxSwitch;
+        PlayerData.SfxEnabledChanged += s_onSfxSwitch;
     }
 
     private static void StopSource(AudioSource? source)

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using Modules.Analytics;
 using Modules.General;
 using Tesselune.Engine;
-using Tesselune.Puzzle.Library;
 
 namespace Tesselune.Shell.Stats;
 
@@ -40,7 +39,7 @@ public class AnalyticsStatistics
     }
 
     /// <summary>The artwork started for play.</summary>
-    public void SendLevelStart(ArtworkData? artwork)
+    public void SendLevelStart(IAnalyticsLevel? artwork)
     {
         if (artwork is null)
         {
@@ -53,13 +52,13 @@ public class AnalyticsStatistics
             return;
         }
 
-        var number = LevelNumber(artwork);
+        var number = artwork.LevelNumber;
         EngineLog.Info(string.Format("{0}: SendLevelStart: id={1}, name={2}", TAG, number, artwork.Name));
         CommonEvents.SendLevelStart(number, artwork.Name, null);
     }
 
     /// <summary>The artwork left or completed after <paramref name="time"/> whole seconds.</summary>
-    public void SendLevelFinish(ArtworkData? artwork, LevelResult result, int time)
+    public void SendLevelFinish(IAnalyticsLevel? artwork, LevelResult result, int time)
     {
         if (artwork is null)
         {
@@ -72,14 +71,8 @@ public class AnalyticsStatistics
             return;
         }
 
-        var number = LevelNumber(artwork);
+        var number = artwork.LevelNumber;
         EngineLog.Info(string.Format("{0}: SendLevelFinish: id={1}, name={2}, time={3}, result={4}", TAG, number, artwork.Name, time, result));
         CommonEvents.SendLevelFinish(number, time, (CommonEvents.LevelResult)result, artwork.Name, null);
-    }
-
-    /// <summary>The artwork's 0-based place in the library; -1 for one that is not in it, such as an imported photo.</summary>
-    private static int LevelNumber(ArtworkData artwork)
-    {
-        return ArtworksLibrary.Instance?.Artworks.FindIndex(a => a.Name == artwork.Name) ?? -1;
     }
 }

@@ -55,6 +55,13 @@ public sealed class StorageFilesDataManagerTests : IDisposable
         }
     }
 
+    private sealed class PauseProbe : IPauseSource
+    {
+        public event Action? Pause;
+
+        public void Raise() => Pause?.Invoke();
+    }
+
     private string ProbeFile => _sandbox.PathOf("Probe_FileId.bson");
 
     [Fact]
@@ -147,7 +154,9 @@ public sealed class StorageFilesDataManagerTests : IDisposable
     [Fact]
     public void Every_pause_of_the_game_and_its_quit_save_the_loaded_objects()
     {
+        // Loaded before the game exists: the game hands itself to the manager when it becomes the one game.
         var probe = Probe.Instance;
+        _ = Tesselune.Shell.Game.Instance;
         EngineLoop.RunFrames(1);
         var storage = new PlatformFileSystemStorage();
         var definition = StorageFileUtils.GenerateDefaultFileDefinition<Probe>();
@@ -167,6 +176,37 @@ public sealed class StorageFilesDataManagerTests : IDisposable
 
         Assert.Equal(1, pauses);
         Assert.Equal(3, ((Probe)storage.Load(definition)!).Value);
+    }
+
+    [Fact]
+    public void Only_the_latest_pause_source_saves_and_a_manager_made_later_hears_it_too()
+    {
+        var first = new PauseProbe();
+        var second = new PauseProbe();
+        StorageFilesDataManager.Instance.LoadData(StorageFileUtils.GenerateDefaultFileDefinition<Other>(), () => new Other { Text = "first" }, false);
+        try
+        {
+            StorageFilesDataManager.PauseSource = first;
+            StorageFilesDataManager.PauseSource = second;
+            first.Raise();
+            Assert.Empty(Directory.GetFiles(_sandbox.DataPath, "Other_FileId*"));
+
+            second.Raise();
+            Assert.Equal("first", Saved().Text);
+
+            // A manager made afresh (the user's data deleted) saves at the same source's pauses.
+            StorageFilesDataManager.ResetInstance();
+            StorageFilesDataManager.Instance.LoadData(StorageFileUtils.GenerateDefaultFileDefinition<Other>(), () => new Other(), false);
+            StorageFilesDataManager.Instance.GetData<Other>("Other_FileId")!.Text = "second";
+            second.Raise();
+            Assert.Equal("second", Saved().Text);
+        }
+        finally
+        {
+            StorageFilesDataManager.PauseSource = null;
+        }
+
+        static Other Saved() => (Other)new PlatformFileSystemStorage().Load(StorageFileUtils.GenerateDefaultFileDefinition<Other>())!;
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Modules.Advertising;
 using Modules.General;
+using Modules.General.Android;
 using Modules.General.Utilities;
 using Tesselune.Engine;
 
@@ -40,7 +41,7 @@ public class AppsFlyerCrossPromoTracker : ICrossPromoTracker
             QzAppsFlyerManager.TrackCrossPromoClick(data.StoreId, TrackingParameters(data, id, placement, version));
 
             // The store opens at once; the tracking answer is not waited for. Only a package id becomes a link.
-            if (CrossPromo.CrossPromoUtils.GetMarketLink(data.StoreId) is { } link)
+            if (MarketLinks.GetMarketLink(data.StoreId) is { } link)
             {
                 Application.OpenURL(link);
             }

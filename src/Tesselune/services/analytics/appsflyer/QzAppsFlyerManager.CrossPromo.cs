@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Threading;
 using System.Threading.Tasks;
 using Http;
+using Modules.General.Android;
 using Tesselune.General;
 
 namespace Modules.AppsFlyer;
@@ -27,7 +28,7 @@ public sealed partial class QzAppsFlyerManager
     /// </summary>
     private static void Track(string endpoint, string appId, IReadOnlyDictionary<string, string> parameters, Action<bool>? callback)
     {
-        if (!CrossPromo.CrossPromoUtils.IsPackageId(appId) || !IsTrackingAddress(endpoint))
+        if (!MarketLinks.IsPackageId(appId) || !IsTrackingAddress(endpoint))
         {
             CustomDebug.LogWarning("[AppsFlyer] Cross-promo tracking refused: the app id or the tracking address is not acceptable");
             callback?.Invoke(false);
