@@ -1,4 +1,8 @@
+using System.Collections.Generic;
+using System.Reflection;
+using Modules.General.Reflection;
 using Modules.Privacy;
+using Modules.Strata;
 using Tesselune.Ads;
 using Tesselune.Puzzle.Library;
 using Tesselune.Puzzle.Screens;
@@ -15,6 +19,20 @@ public static class CompositionRoot
 {
     private static bool s_installed;
 
+    /// <summary>The assemblies of the game's layers, lowest first; each may use only those before it.</summary>
+    public static IReadOnlyList<Assembly> Layers { get; } = new[]
+    {
+        typeof(GameAssemblies).Assembly,
+        typeof(Player).Assembly,
+        typeof(AppHost).Assembly,
+        typeof(QzPrivacyManager).Assembly,
+        typeof(Game).Assembly,
+        typeof(ArtworkData).Assembly,
+        typeof(AdsHelper).Assembly,
+        typeof(CheatManager).Assembly,
+        typeof(CompositionRoot).Assembly,
+    };
+
     /// <summary>Installs the game's wiring; a second call does nothing.</summary>
     public static void Install()
     {
@@ -24,6 +42,7 @@ public static class CompositionRoot
         }
 
         s_installed = true;
+        GameAssemblies.Register(Layers);
         CoreTemplate.Composition = new CoreComposition();
         GameAds.Current = new AdsHelperGameAds();
 

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Reflection;
+using Modules.General.Reflection;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.Framework.Initialization;
@@ -116,23 +117,8 @@ public class InitializationQueue
         StartNext();
     }
 
-    // A name with a malformed assembly part still makes the lookup throw; it matches no type all the same.
-    private static Type? FindType(string? serviceClass)
-    {
-        if (string.IsNullOrEmpty(serviceClass))
-        {
-            return null;
-        }
-
-        try
-        {
-            return Type.GetType(serviceClass, throwOnError: false);
-        }
-        catch (Exception exception) when (exception is IOException or ArgumentException or BadImageFormatException)
-        {
-            return null;
-        }
-    }
+    // A name with a malformed assembly part matches no type; one naming the game's assembly is found in any layer.
+    private static Type? FindType(string? serviceClass) => GameAssemblies.FindType(serviceClass);
 
     private static object? Create(InitializableService entry)
     {

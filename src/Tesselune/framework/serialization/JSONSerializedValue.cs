@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using Modules.General.Reflection;
 using Tesselune.General;
 
 namespace Serialization;
@@ -60,7 +61,7 @@ public class JSONSerializedValue
 
     private static Type? FindType(string fullName)
     {
-        return Type.GetType(fullName)
+        return GameAssemblies.FindType(fullName)
             ?? AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.GetType(fullName)).FirstOrDefault(found => found != null);
     }
 }

@@ -5,6 +5,7 @@ using Modules.AbTest;
 using Modules.General;
 using Modules.General.Android;
 using Modules.General.InitializationQueue;
+using Modules.General.Reflection;
 using Modules.General.Utilities;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
@@ -328,8 +329,8 @@ public partial class QzPrivacyManager : IPrivacyManager, IInitializableService
 
     /// <summary>
     /// A class by its name, with or without the name of the assembly that held it where the module set comes in
-    /// separate assemblies: here the modules are compiled together, so a name whose assembly is not loaded is
-    /// looked for by its full class name among the loaded ones. None when no class has the name.
+    /// separate assemblies: here the modules are the game's layers, so a name whose assembly is not loaded is
+    /// looked for by its full class name in every layer, then among the loaded assemblies. None when no class has the name.
     /// </summary>
     internal static Type? FindClass(string? nameIncludingAssembly)
     {
@@ -338,7 +339,7 @@ public partial class QzPrivacyManager : IPrivacyManager, IInitializableService
             return null;
         }
 
-        var type = Type.GetType(nameIncludingAssembly, false);
+        var type = GameAssemblies.FindType(nameIncludingAssembly);
         if (type != null)
         {
             return type;
@@ -346,7 +347,7 @@ public partial class QzPrivacyManager : IPrivacyManager, IInitializableService
 
         var comma = nameIncludingAssembly.IndexOf(',', StringComparison.Ordinal);
         var fullName = (comma < 0 ? nameIncludingAssembly : nameIncludingAssembly[..comma]).Trim();
-        type = typeof(QzPrivacyManager).Assembly.GetType(fullName, false);
+        type = GameAssemblies.FindType(fullName);
         if (type != null)
         {
             return type;

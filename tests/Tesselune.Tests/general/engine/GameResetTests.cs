@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using System.Linq.Expressions;
 using System.Reflection;
+using Tesselune.Composition;
 using Tesselune.Engine;
 using Xunit;
 
@@ -12,7 +13,7 @@ public sealed class GameResetTests : EngineTestBase
     [Fact]
     public void EveryStaticEventOfTheGameIsEmptyAfterAReset()
     {
-        var fields = typeof(Tesselune.Shell.Game).Assembly.GetTypes()
+        var fields = CompositionRoot.Layers.SelectMany(layer => layer.GetTypes())
             .Where(t => !t.IsGenericTypeDefinition && t.GetCustomAttribute<System.Runtime.CompilerServices.CompilerGeneratedAttribute>() is null)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType) && !f.IsInitOnly && !f.IsLiteral)

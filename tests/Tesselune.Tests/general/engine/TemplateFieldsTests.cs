@@ -1,3 +1,5 @@
+using System.Linq;
+using Tesselune.Composition;
 using Tesselune.Engine;
 using Xunit;
 
@@ -8,7 +10,7 @@ public sealed class TemplateFieldsTests
     [Fact]
     public void NoGameComponentFieldIsLeftToChanceWhenCopied()
     {
-        var unmarked = TemplateFields.Unmarked(typeof(Tesselune.Shell.Game).Assembly);
+        var unmarked = CompositionRoot.Layers.SelectMany(TemplateFields.Unmarked).ToList();
         Assert.True(unmarked.Count == 0, string.Join("\n", unmarked));
     }
 }

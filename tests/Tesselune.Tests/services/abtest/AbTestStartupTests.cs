@@ -7,6 +7,7 @@ using Modules.AbTest;
 using Modules.General;
 using Modules.General.InAppUpdate;
 using Modules.General.InitializationQueue;
+using Modules.General.Reflection;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.Shell.Startup;
@@ -69,7 +70,7 @@ public sealed class AbTestStartupTests : AbTestFixture
         Assert.Equal(3, settings.ManifestRequestingTimeout);
         Assert.Equal(startup.AbTestData.Select(d => d.GetType()), settings.TestData.Select(d => d.GetType()));
         Assert.Same(startup.AdvertisingAbTestData, settings.TestsData[startup.AdvertisingAbTestData.GetType()]);
-        Assert.Contains(InitializationQueueConfiguration.Instance.ServiceBindings, binding => Type.GetType(binding.serviceClass!) == typeof(AbTestService));
+        Assert.Contains(InitializationQueueConfiguration.Instance.ServiceBindings, binding => GameAssemblies.FindType(binding.serviceClass) == typeof(AbTestService));
     }
 
     [Fact]

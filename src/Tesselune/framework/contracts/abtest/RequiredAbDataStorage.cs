@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Modules.General.HelperClasses;
+using Modules.General.Reflection;
 
 namespace Modules.AbTest;
 
@@ -26,9 +27,9 @@ public class RequiredAbDataStorage : ScriptableSingleton<RequiredAbDataStorage>
 
     public Type?[] GetAllTestDataTypes()
     {
-        return requiredAbDataClasses.Select(name => Type.GetType(name, throwOnError: false)).ToArray();
+        return requiredAbDataClasses.Select(GameAssemblies.FindType).ToArray();
     }
 
-    // Namespace, type and module only: the names in the asset do not change with the assembly's version.
-    private static string QualifiedName(Type t) => t.FullName + ", " + t.Assembly.GetName().Name;
+    // Namespace, type and module only: the names in the asset do not change with the assembly's version or layer.
+    private static string QualifiedName(Type t) => GameAssemblies.QualifiedName(t);
 }
