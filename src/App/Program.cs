@@ -83,6 +83,8 @@ public static class Program
             Headless = options.Headless,
             GameWidth = options.Size?.Width ?? DesktopRunOptions.GAME_WIDTH,
             GameHeight = options.Size?.Height ?? DesktopRunOptions.GAME_HEIGHT,
+            Redraw = options.Redraw,
+            RedrawReported = options.Redraw == RedrawMode.Check ? ReportCheck : null,
         };
         return DesktopHost.Run(run, () =>
         {
@@ -117,6 +119,10 @@ public static class Program
             SceneRegistry.LoadSceneAsync(StarterOf(scene));
         }, errors);
     }
+
+    // The check's outcome for whoever ran it; a picture that differed is also an error line and exit code 1.
+    private static void ReportCheck(RedrawReport report) =>
+        Console.WriteLine($"redraw check: {report.Drawn} of {report.Frames} frames drawn; {report.Checked} undrawn frames drawn aside, {report.Differed} of them differed");
 
     // A screen needs its data and the core: asked for by name, it is opened by its starter scene through the scene manager.
     private static string StarterOf(string scene) => scene switch

@@ -4,33 +4,55 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
+using RlTexture = Raylib_cs.Texture2D;
 
 namespace Tesselune.Engine.Desktop;
 
 /// <summary>
 /// The game window: the scene is drawn into a target of the game's fixed size, which is shown scaled to fit
 /// the window with bars around it. Also turns window events into the engine's pause and focus notifications.
+/// A frame that would draw the picture already shown is not drawn or shown again (a software rasteriser would pay
+/// for the whole screen); any input, a window event (resize, minimise or restore, focus, exposure) and a second
+/// without drawing make the next frame draw whatever it holds.
 /// </summary>
 internal sealed unsafe class DesktopWindow : IDisposable
 {
     private const int OPEN_ATTEMPTS = 4;
     private const int OPEN_RETRY_MS = 100;
 
+    /// <summary>Longest time in seconds that the window goes without drawing a frame.</summary>
+    public const double MAX_UNDRAWN_SECONDS = 1.0;
+
     private readonly int _gameWidth;
     private readonly int _gameHeight;
     private readonly SceneRenderer _renderer;
     private readonly DesktopInput _input = new();
     private readonly DesktopAudio _audio = new();
+    private readonly FramePacer _pacer = new();
+    private readonly RedrawMode _redraw;
+    private readonly ExposeWatcher? _expose;
     private RlRenderTexture _screen;
-    private int _frameRate;
+    private RlRenderTexture _check;
     private bool _focused;
     private bool _minimised;
     private bool _disposed;
 
-    public DesktopWindow(string title, int gameWidth, int gameHeight)
+    // Whether the next frame must be drawn, whether this one was, and what was last shown.
+    private bool _mustDraw = true;
+    private bool _drawn;
+    private double _lastDrawn;
+    private Letterbox _shown;
+    private int _frames;
+    private int _drawnFrames;
+    private int _checked;
+    private int _differed;
+    private int _firstDiffering;
+
+    public DesktopWindow(string title, int gameWidth, int gameHeight, RedrawMode redraw = RedrawMode.Changed)
     {
         _gameWidth = gameWidth;
         _gameHeight = gameHeight;
+        _redraw = redraw;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Open(title, gameWidth, gameHeight);
 
@@ -46,6 +68,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         _audio.Init();
         _focused = Raylib.IsWindowFocused();
         _minimised = Raylib.IsWindowMinimized();
+        _expose = ExposeWatcher.Start();
     }
 
     // Right after another window of the process closed, the X server now and then refuses the next one; a moment
@@ -74,6 +97,9 @@ internal sealed unsafe class DesktopWindow : IDisposable
     /// <summary>Window pixels per game pixel and the game area's place in the window, as last shown.</summary>
     public Letterbox Letterbox { get; private set; }
 
+    /// <summary>How this window's frames were drawn so far.</summary>
+    public RedrawReport Report => new(_frames, _drawnFrames, _checked, _differed, _firstDiffering);
+
     /// <summary>Reads window events and input before the engine step; false when the window is being closed.</summary>
     public bool BeginFrame()
     {
@@ -86,6 +112,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         if (minimised != _minimised)
         {
             _minimised = minimised;
+            _mustDraw = true;
             EngineLoop.Pause(minimised);
         }
 
@@ -93,36 +120,92 @@ internal sealed unsafe class DesktopWindow : IDisposable
         if (focused != _focused)
         {
             _focused = focused;
+            _mustDraw = true;
             EngineLoop.Focus(focused);
         }
 
         Letterbox = Letterbox.Fit(_gameWidth, _gameHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _mustDraw |= Raylib.IsWindowResized() || !SameBox(Letterbox, _shown) || (_expose?.TakeExposed() ?? false);
+
+        var input = InputFeed.Activity;
         _input.Poll(Letterbox.Scale, new Vector2(Letterbox.X, Letterbox.Y));
+        _mustDraw |= InputFeed.Activity != input;
+        _drawn = false;
         return true;
     }
 
-    /// <summary>The engine's render step: all cameras into the game-sized target.</summary>
+    /// <summary>The engine's render step: all cameras into the game-sized target, unless nothing would change.</summary>
     public void RenderScene()
     {
-        _renderer.Render(_screen, _gameWidth, _gameHeight);
+        var force = _mustDraw || _redraw == RedrawMode.Always || _pacer.Now - _lastDrawn >= MAX_UNDRAWN_SECONDS;
+        _mustDraw = false;
+        _drawn = _renderer.Render(_screen, _gameWidth, _gameHeight, force);
+        if (!_drawn && _redraw == RedrawMode.Check)
+        {
+            CheckUndrawnFrame();
+        }
     }
 
-    /// <summary>Shows the frame scaled into the window and waits for the frame rate.</summary>
+    /// <summary>Waits for the frame rate, then shows the frame scaled into the window when it was drawn.</summary>
     public void EndFrame(int frameRate)
     {
         _audio.Update();
-        if (frameRate != _frameRate)
+        _frames++;
+        _pacer.Wait(frameRate);
+        if (!_drawn)
         {
-            _frameRate = frameRate;
-            Raylib.SetTargetFPS(frameRate);
+            // What a shown frame's end does besides showing it: the window's events and input for the next frame.
+            Raylib.PollInputEvents();
+            return;
         }
 
-        var box = Letterbox;
+        _drawnFrames++;
+        _lastDrawn = _pacer.Now;
+        _shown = Letterbox;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
-
-        FramePresenter.Show(_screen, _gameWidth, _gameHeight, box);
+        FramePresenter.Show(_screen, _gameWidth, _gameHeight, _shown);
         Raylib.EndDrawing();
+    }
+
+    // Draws the frame that was left undrawn into a target aside and compares it with the picture kept.
+    private void CheckUndrawnFrame()
+    {
+        if (_check.Id == 0)
+        {
+            _check = Raylib.LoadRenderTexture(_gameWidth, _gameHeight);
+            StencilState.AttachBuffer(ref _check);
+        }
+
+        _renderer.Render(_check, _gameWidth, _gameHeight, force: true);
+        _renderer.UseScreen(_screen, _gameWidth, _gameHeight);
+        _checked++;
+        if (!SamePixels(_screen.Texture, _check.Texture))
+        {
+            _differed++;
+            if (_firstDiffering == 0)
+            {
+                _firstDiffering = _frames + 1;
+            }
+        }
+    }
+
+    private static bool SameBox(Letterbox a, Letterbox b) => a.X == b.X && a.Y == b.Y && a.Scale == b.Scale;
+
+    private static bool SamePixels(RlTexture a, RlTexture b)
+    {
+        var length = a.Width * a.Height * 4;
+        var first = (byte*)Rlgl.ReadTexturePixels(a.Id, a.Width, a.Height, PixelFormat.UncompressedR8G8B8A8);
+        var second = (byte*)Rlgl.ReadTexturePixels(b.Id, b.Width, b.Height, PixelFormat.UncompressedR8G8B8A8);
+        try
+        {
+            return first != null && second != null && new ReadOnlySpan<byte>(first, length).SequenceEqual(new ReadOnlySpan<byte>(second, length));
+        }
+        finally
+        {
+            Raylib.MemFree(first);
+            Raylib.MemFree(second);
+        }
     }
 
     /// <summary>Saves the last drawn frame as an opaque PNG; returns null, or a one-line reason it failed.</summary>
@@ -177,9 +260,15 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
 
         _disposed = true;
+        _expose?.Dispose();
         _audio.Shutdown();
         _renderer.Dispose();
         Raylib.UnloadRenderTexture(_screen);
+        if (_check.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_check);
+        }
+
         Raylib.CloseWindow();
     }
 }

@@ -53,6 +53,9 @@ public sealed class Shader : EngineObject
 
     internal static Dictionary<string, float> GlobalFloats => s_globalFloats;
 
+    /// <summary>Bumped whenever a global float takes another value or a global keyword changes: what every material sees.</summary>
+    internal static int GlobalVersion { get; private set; }
+
     internal static HashSet<string> GlobalKeywords => s_globalKeywords;
 
     internal string FragmentPath { get; }
@@ -106,6 +109,11 @@ public sealed class Shader : EngineObject
     public static void SetGlobalFloat(string name, float value)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
+        if (!s_globalFloats.TryGetValue(name, out var old) || !old.Equals(value))
+        {
+            GlobalVersion++;
+        }
+
         s_globalFloats[name] = value;
     }
 
@@ -172,6 +180,7 @@ public sealed class Shader : EngineObject
         if (s_globalKeywords.Add(keyword))
         {
             GlobalKeywordVersion++;
+            GlobalVersion++;
         }
     }
 
@@ -180,6 +189,7 @@ public sealed class Shader : EngineObject
         if (keyword != null && s_globalKeywords.Remove(keyword))
         {
             GlobalKeywordVersion++;
+            GlobalVersion++;
         }
     }
 
@@ -191,6 +201,7 @@ public sealed class Shader : EngineObject
         s_folder = null;
         s_byName.Clear();
         s_globalFloats.Clear();
+        GlobalVersion++;
         if (s_globalKeywords.Count > 0)
         {
             s_globalKeywords.Clear();
