@@ -49,7 +49,7 @@ public static class DesktopHost
                 options.RedrawReported?.Invoke(report);
                 if (report.Differed > 0)
                 {
-                    errors.WriteLine($"tesselune: {report.Differed} of {report.Checked} undrawn frames drew another picture when drawn aside (the first: frame {report.FirstDiffering})");
+                    errors.WriteLine($"tesselune: {report.Differed} of {report.Checked} frames drawn again in full showed another picture than the window (the first: frame {report.FirstDiffering})");
                     return 1;
                 }
             }

@@ -140,9 +140,9 @@ internal sealed unsafe class DesktopWindow : IDisposable
         var force = _mustDraw || _redraw == RedrawMode.Always || _pacer.Now - _lastDrawn >= MAX_UNDRAWN_SECONDS;
         _mustDraw = false;
         _drawn = _renderer.Render(_screen, _gameWidth, _gameHeight, force);
-        if (!_drawn && _redraw == RedrawMode.Check)
+        if (_redraw == RedrawMode.Check)
         {
-            CheckUndrawnFrame();
+            CheckFrame();
         }
     }
 
@@ -168,8 +168,9 @@ internal sealed unsafe class DesktopWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    // Draws the frame that was left undrawn into a target aside and compares it with the picture kept.
-    private void CheckUndrawnFrame()
+    // Draws the frame again into a target aside, in full (nothing left out of view either), and compares it with
+    // the picture the window holds, whether this frame drew it or an earlier one.
+    private void CheckFrame()
     {
         if (_check.Id == 0)
         {
@@ -177,8 +178,8 @@ internal sealed unsafe class DesktopWindow : IDisposable
             StencilState.AttachBuffer(ref _check);
         }
 
-        _renderer.Render(_check, _gameWidth, _gameHeight, force: true);
-        _renderer.UseScreen(_screen, _gameWidth, _gameHeight);
+        _renderer.RenderInFull(_check, _gameWidth, _gameHeight);
+
         _checked++;
         if (!SamePixels(_screen.Texture, _check.Texture))
         {

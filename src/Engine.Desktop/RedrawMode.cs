@@ -9,6 +9,9 @@ public enum RedrawMode
     /// <summary>Every frame.</summary>
     Always,
 
-    /// <summary>As <see cref="Changed"/>, but each frame left undrawn is drawn anyway aside and compared with the picture kept: a check that nothing was missed.</summary>
+    /// <summary>
+    /// As <see cref="Changed"/>, but every frame is also drawn aside in full (every camera and every draw, none left
+    /// out for lying out of view) and compared with the picture the window holds: a check that nothing was missed.
+    /// </summary>
     Check,
 }

@@ -41,6 +41,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     private int _frame;
     private Pass[] _passes = new Pass[8];
     private readonly FrameRecord _record = new();
+    private readonly DrawCulling _culling = new();
 
     // Whether the frame's own drawing is under way, and whether anything was drawn outside it since the last frame.
     private bool _inFrame;
@@ -67,6 +68,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     /// <summary>Number of meshes that have a GPU copy.</summary>
     public int UploadedMeshes => _meshes.Count;
 
+    // Whether draws that lie wholly out of their camera's view are left out: always, but for a check drawing in full.
+    private bool _cullingOn = true;
+
     /// <summary>
     /// Draws all cameras; cameras without a target texture draw into the given screen target. When the frame would
     /// draw just what the last drawn one did, and <paramref name="force"/> is false, nothing is drawn: every target
@@ -80,6 +84,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             _meshes.Sweep();
             _textures.Sweep();
             _shaders.Sweep();
+            _culling.Sweep();
         }
 
         var cameras = Camera.EnabledByDepth();
@@ -117,6 +122,31 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         return true;
     }
 
+    /// <summary>
+    /// Draws the frame again into <paramref name="target"/> in place of the screen target, in full: nothing is
+    /// left out for lying out of view, and what the next frame is compared with stays as it was. For checks.
+    /// </summary>
+    public void RenderInFull(RlRenderTexture target, int width, int height)
+    {
+        var (screen, screenWidth, screenHeight) = (_screen, _screenWidth, _screenHeight);
+        UseScreen(target, width, height);
+        _cullingOn = false;
+        _inFrame = true;
+        try
+        {
+            var cameras = Camera.EnabledByDepth();
+            Prepare(cameras);
+            Draw(cameras, target, width, height);
+        }
+        finally
+        {
+            _inFrame = false;
+            _cullingOn = true;
+            ClearFrame();
+            UseScreen(screen, screenWidth, screenHeight);
+        }
+    }
+
     // Collects every camera's draws, sorted, and writes the frame's record. False when what the frame draws cannot
     // be told beforehand: post-effects and per-camera systems run code of their own while the cameras draw.
     private bool Prepare(List<Camera> cameras)
@@ -138,7 +168,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             _effects.Clear();
             RecordCamera(camera);
             var start = _count;
-            Collect(camera.cullingMask, camera.worldToCameraMatrix);
+            Collect(camera);
             _items.AsSpan(start, _count - start).Sort(_order);
             _passes[i] = new Pass(start, _count - start);
             for (var j = start; j < _count; j++)
@@ -172,7 +202,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         _record.Add(camera.worldToCameraMatrix);
     }
 
-    private void RecordItem(in DrawItem item) => RecordDraw(item.Mesh, item.Material, item.Texture, item.Matrix);
+    // A draw out of view shows nothing, but its values stay with its program for the draws after it.
+    private void RecordItem(in DrawItem item)
+    {
+        if (item.Outside)
+        {
+            _record.Add(item.Material, item.Material.Version);
+            return;
+        }
+
+        RecordDraw(item.Mesh, item.Material, item.Texture, item.Matrix);
+    }
 
     private void RecordDraw(Mesh mesh, Material material, Texture? main, in Matrix4x4 matrix)
     {
@@ -277,7 +317,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         if (collectedHere)
         {
             var start = _count;
-            Collect(camera.cullingMask, camera.worldToCameraMatrix);
+            Collect(camera);
             _items.AsSpan(start, _count - start).Sort(_order);
             pass = new Pass(start, _count - start);
         }
@@ -298,7 +338,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         for (var i = pass.Start; i < pass.Start + pass.Count; i++)
         {
             ref readonly var item = ref _items[i];
-            DrawMesh(item.Mesh, item.Material, item.Texture, item.Matrix);
+            if (item.Outside)
+            {
+                HandValues(item.Material, item.Texture);
+            }
+            else
+            {
+                DrawMesh(item.Mesh, item.Material, item.Texture, item.Matrix);
+            }
         }
 
         if (collectedHere)
@@ -337,8 +384,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         Raylib.EndTextureMode();
     }
 
-    private void Collect(int cullingMask, Matrix4x4 worldToCamera)
+    private void Collect(Camera camera)
     {
+        var cullingMask = camera.cullingMask;
+        var worldToCamera = camera.worldToCameraMatrix;
+        var viewProjection = camera.projectionMatrix * worldToCamera;
         var renderers = Renderer.Enabled;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -371,9 +421,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
                     Array.Resize(ref _items, _items.Length * 2);
                 }
 
-                _items[_count++] = new DrawItem(renderer, mesh, material, slot, distance, renderer.DrawnTexture ?? material.mainTexture, matrix);
+                var outside = _cullingOn && _culling.IsOutside(mesh, material, matrix, viewProjection);
+                _items[_count++] = new DrawItem(renderer, mesh, material, slot, distance, renderer.DrawnTexture ?? material.mainTexture, matrix, outside);
             }
         }
+    }
+
+    // What a draw out of view still does: its program takes the material's values, which draws after it that do
+    // not set them see, just as if it had been drawn.
+    private void HandValues(Material material, Texture? main)
+    {
+        var textured = main != null && _textures.TryGet(main, out _);
+        SetUniforms(_shaders.For(material, textured), material);
     }
 
     private void DrawMesh(Mesh mesh, Material material, Texture? main, Matrix4x4 localToWorld)
@@ -528,12 +587,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         public Material Material { get; }
 
         public Matrix4x4 Matrix { get; }
+
+        /// <summary>Whether the draw lies wholly out of its camera's view.</summary>
+        public bool Outside { get; }
     }
 
     private readonly struct DrawItem
     {
-        public DrawItem(Renderer renderer, Mesh mesh, Material material, int slot, float distance, Texture? texture, Matrix4x4 matrix)
+        public DrawItem(Renderer renderer, Mesh mesh, Material material, int slot, float distance, Texture? texture, Matrix4x4 matrix, bool outside)
         {
+            Outside = outside;
             Slot = slot;
             Mesh = mesh;
             Material = material;
@@ -566,6 +629,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         public Texture? Texture { get; }
 
         public Matrix4x4 Matrix { get; }
+
+        /// <summary>Whether the draw lies wholly out of its camera's view.</summary>
+        public bool Outside { get; }
     }
 
     /// <summary>One camera's run of sorted draws in the frame's list; a negative count when they are not collected.</summary>

@@ -24,6 +24,7 @@ public sealed class Shader : EngineObject
 
     private string? _vertexSource;
     private string? _fragmentSource;
+    private VertexReach? _vertexReach;
 
     static Shader()
     {
@@ -66,6 +67,27 @@ public sealed class Shader : EngineObject
     internal string VertexSource => _vertexSource ??= ExpandIncludes(File.ReadAllText(VertexPath), folder);
 
     internal string FragmentSource => _fragmentSource ??= ExpandIncludes(File.ReadAllText(FragmentPath), folder);
+
+    /// <summary>How far the vertex stage moves vertices, as its file declares; unknown when the file cannot be read.</summary>
+    internal VertexReach VertexReach
+    {
+        get
+        {
+            if (_vertexReach == null)
+            {
+                try
+                {
+                    _vertexReach = VertexReach.Parse(File.ReadAllText(VertexPath));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    _vertexReach = VertexReach.Unknown;
+                }
+            }
+
+            return _vertexReach;
+        }
+    }
 
     /// <summary>The number that stands for a property name in the materials' and the global setters.</summary>
     public static int PropertyToID(string name) => ShaderPropertyIds.ToId(name);
