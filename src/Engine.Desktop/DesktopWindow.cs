@@ -42,6 +42,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private bool _drawn;
     private double _lastDrawn;
     private Letterbox _shown;
+    private bool _shownContent;
     private int _frames;
     private int _drawnFrames;
     private int _checked;
@@ -152,7 +153,11 @@ internal sealed unsafe class DesktopWindow : IDisposable
         _audio.Update();
         _frames++;
         _pacer.Wait(frameRate);
-        if (!_drawn)
+
+        // Until a frame draws something the window shows nothing, rather than an empty field: the first frame a player
+        // sees holds the first screen's content. A scene that has nothing to draw is shown after a second all the same.
+        _shownContent |= _drawn && _renderer.LastDraws > 0;
+        if (!_drawn || (!_shownContent && _pacer.Now < MAX_UNDRAWN_SECONDS))
         {
             // What a shown frame's end does besides showing it: the window's events and input for the next frame.
             Raylib.PollInputEvents();

@@ -68,6 +68,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     /// <summary>Number of meshes that have a GPU copy.</summary>
     public int UploadedMeshes => _meshes.Count;
 
+    /// <summary>How many meshes the last drawn frame drew; none when its cameras only cleared their targets.</summary>
+    public int LastDraws { get; private set; }
+
+    // Meshes drawn in the frame under way.
+    private int _frameDraws;
+
     // Whether draws that lie wholly out of their camera's view are left out: always, but for a check drawing in full.
     private bool _cullingOn = true;
 
@@ -100,6 +106,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         }
 
         _inFrame = true;
+        _frameDraws = 0;
         try
         {
             Draw(cameras, screen, screenWidth, screenHeight);
@@ -107,6 +114,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         finally
         {
             _inFrame = false;
+            LastDraws = _frameDraws;
             ClearFrame();
         }
 
@@ -462,6 +470,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         RenderState.Apply(material);
         DefaultMissingAttributes(mesh);
         Raylib.DrawMesh(gpuMesh, _material, Interop.ToNumerics(localToWorld));
+        _frameDraws++;
         RestoreTextureSlots(shader, extra);
     }
 

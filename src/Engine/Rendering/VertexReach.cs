@@ -21,10 +21,12 @@ internal sealed class VertexReach
     /// <summary>A stage that puts every vertex where the model-view-projection does (or out of view).</summary>
     public static readonly VertexReach None = new(true, Array.Empty<Term>());
 
+    private readonly Term[] _terms;
+
     private VertexReach(bool known, Term[] terms)
     {
         IsKnown = known;
-        Terms = terms;
+        _terms = terms;
     }
 
     /// <summary>What a vertex's offset is made of.</summary>
@@ -37,7 +39,7 @@ internal sealed class VertexReach
 
     public bool IsKnown { get; }
 
-    public IReadOnlyList<Term> Terms { get; }
+    public ReadOnlySpan<Term> Terms => _terms;
 
     /// <summary>Reads the declarations of a vertex stage's text; a line that cannot be read makes the reach unknown.</summary>
     public static VertexReach Parse(string source)

@@ -74,7 +74,12 @@ internal static class SettingsReader
         var memberType = field?.FieldType ?? property!.PropertyType;
         try
         {
-            var value = member.Value.Deserialize(memberType, s_options);
+            // The plain shapes are read directly; building the serializer's metadata for them costs much of the start-up.
+            if (!SettingsValueReader.TryRead(member.Value, memberType, out var value))
+            {
+                value = member.Value.Deserialize(memberType, s_options);
+            }
+
             if (field is not null)
             {
                 field.SetValue(settings, value);
