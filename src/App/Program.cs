@@ -68,6 +68,8 @@ public static class Program
             }
         }
 
+        // While the window opens, a worker readies what reading the game's settings files takes.
+        Resources.PrepareSettings(typeof(Shell.Game).Assembly, typeof(Tesselune.Platform.Java.JavaHostSettings).Assembly);
         RegisterScenes();
         var scene = options.Scene ?? SceneRegistry.RegisteredNames[0];
         if (!SceneRegistry.IsRegistered(scene))

@@ -1,6 +1,8 @@
 using System;
 using System.IO;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
@@ -13,7 +15,9 @@ namespace Tesselune.Engine.Desktop;
 /// the window with bars around it. Also turns window events into the engine's pause and focus notifications.
 /// A frame that would draw the picture already shown is not drawn or shown again (a software rasteriser would pay
 /// for the whole screen); any input, a window event (resize, minimise or restore, focus, exposure) and a second
-/// without drawing make the next frame draw whatever it holds.
+/// without drawing make the next frame draw whatever it holds. The window opens on a thread of its own while the game
+/// starts (the window library and a software GL driver take a fifth of a second to start); the first frame that draws,
+/// or reads the window, waits for it.
 /// </summary>
 internal sealed unsafe class DesktopWindow : IDisposable
 {
@@ -25,12 +29,17 @@ internal sealed unsafe class DesktopWindow : IDisposable
 
     private readonly int _gameWidth;
     private readonly int _gameHeight;
-    private readonly SceneRenderer _renderer;
+    private readonly string _title;
     private readonly DesktopInput _input = new();
     private readonly DesktopAudio _audio = new();
     private readonly FramePacer _pacer = new();
     private readonly RedrawMode _redraw;
-    private readonly ExposeWatcher? _expose;
+    private readonly Thread _opening;
+    private SceneRenderer _renderer = null!;
+    private ExposeWatcher? _expose;
+    private GlxContext _context;
+    private Exception? _openFailure;
+    private bool _open;
     private RlRenderTexture _screen;
     private RlRenderTexture _check;
     private bool _focused;
@@ -53,23 +62,73 @@ internal sealed unsafe class DesktopWindow : IDisposable
     {
         _gameWidth = gameWidth;
         _gameHeight = gameHeight;
+        _title = title;
         _redraw = redraw;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Open(title, gameWidth, gameHeight);
+        _opening = new Thread(OpenAside) { IsBackground = true, Name = "Window opening" };
+        _opening.Start();
+    }
 
-        LoadedLibraries.KeepAll();
+    // On the opening thread: the window and its GL driver, then the GL context let go for the game's thread.
+    private void OpenAside()
+    {
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Open(_title, _gameWidth, _gameHeight);
+            LoadedLibraries.KeepAll();
 
-        // Escape is the game's back key, not a way to close the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        _screen = Raylib.LoadRenderTexture(gameWidth, gameHeight);
+            // Escape is the game's back key, not a way to close the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            FramePresenter.WarmUp();
+            _context = GlxContext.Release();
+            if (!_context.IsValid)
+            {
+                // A context that cannot change threads: the window is opened again where it is drawn.
+                Raylib.CloseWindow();
+            }
+        }
+        catch (Exception e)
+        {
+            _openFailure = e;
+        }
+    }
+
+    // On the game's thread, once: waits for the window and takes over its GL context.
+    private void FinishOpening()
+    {
+        if (_open)
+        {
+            return;
+        }
+        _opening.Join();
+        _open = true;
+        if (_openFailure != null)
+        {
+            ExceptionDispatchInfo.Capture(_openFailure).Throw();
+        }
+
+        if (!_context.IsValid)
+        {
+            Open(_title, _gameWidth, _gameHeight);
+            Raylib.SetExitKey(KeyboardKey.Null);
+        }
+        else if (!_context.MakeCurrent())
+        {
+            throw new InvalidOperationException("The window's GL context could not be taken over.");
+        }
+
+        _screen = Raylib.LoadRenderTexture(_gameWidth, _gameHeight);
         StencilState.AttachBuffer(ref _screen);
         Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
         _renderer = new SceneRenderer(message => EngineLog.Error("Renderer", message));
-        _renderer.UseScreen(_screen, gameWidth, gameHeight);
+        _renderer.UseScreen(_screen, _gameWidth, _gameHeight);
+
+        // The sound library quiets the process's output while it starts, so it starts where the game's log is written.
         _audio.Init();
         _focused = Raylib.IsWindowFocused();
         _minimised = Raylib.IsWindowMinimized();
         _expose = ExposeWatcher.Start();
+        Letterbox = Letterbox.Fit(_gameWidth, _gameHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     // Right after another window of the process closed, the X server now and then refuses the next one; a moment
@@ -104,6 +163,18 @@ internal sealed unsafe class DesktopWindow : IDisposable
     /// <summary>Reads window events and input before the engine step; false when the window is being closed.</summary>
     public bool BeginFrame()
     {
+        _drawn = false;
+        if (!_open)
+        {
+            // Still opening: nothing has happened to the window yet.
+            if (_opening.IsAlive)
+            {
+                return true;
+            }
+
+            FinishOpening();
+        }
+
         if (Raylib.WindowShouldClose())
         {
             return false;
@@ -131,13 +202,13 @@ internal sealed unsafe class DesktopWindow : IDisposable
         var input = InputFeed.Activity;
         _input.Poll(Letterbox.Scale, new Vector2(Letterbox.X, Letterbox.Y));
         _mustDraw |= InputFeed.Activity != input;
-        _drawn = false;
         return true;
     }
 
     /// <summary>The engine's render step: all cameras into the game-sized target, unless nothing would change.</summary>
     public void RenderScene()
     {
+        FinishOpening();
         var force = _mustDraw || _redraw == RedrawMode.Always || _pacer.Now - _lastDrawn >= MAX_UNDRAWN_SECONDS;
         _mustDraw = false;
         _drawn = _renderer.Render(_screen, _gameWidth, _gameHeight, force);
@@ -150,6 +221,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
     /// <summary>Waits for the frame rate, then shows the frame scaled into the window when it was drawn.</summary>
     public void EndFrame(int frameRate)
     {
+        FinishOpening();
         _audio.Update();
         _frames++;
         _pacer.Wait(frameRate);
@@ -163,7 +235,6 @@ internal sealed unsafe class DesktopWindow : IDisposable
             Raylib.PollInputEvents();
             return;
         }
-
         _drawnFrames++;
         _lastDrawn = _pacer.Now;
         _shown = Letterbox;
@@ -217,6 +288,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
     /// <summary>Saves the last drawn frame as an opaque PNG; returns null, or a one-line reason it failed.</summary>
     public string? SaveLastFrame(string path)
     {
+        FinishOpening();
         var image = Raylib.LoadImageFromTexture(_screen.Texture);
         byte[] pixels;
         try
@@ -266,6 +338,16 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
 
         _disposed = true;
+        try
+        {
+            FinishOpening();
+        }
+        catch (InvalidOperationException)
+        {
+            // A window that never opened, or never came into this thread's hands, has nothing to close here.
+            return;
+        }
+
         _expose?.Dispose();
         _audio.Shutdown();
         _renderer.Dispose();

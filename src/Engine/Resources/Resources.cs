@@ -47,6 +47,18 @@ public static class Resources
         s_loaders.Add(new LoaderEntry(assetType, loader, extensions));
     }
 
+    /// <summary>
+    /// Starts building, on a worker thread, what reading the settings files of the resources folder takes for the
+    /// settings types of the given assemblies named like them: the serializer's metadata of their members, which
+    /// costs more than reading the files. Their loads on the main thread later find it done. Nothing is loaded.
+    /// </summary>
+    public static System.Threading.Tasks.Task PrepareSettings(params System.Reflection.Assembly[] assemblies)
+    {
+        ArgumentNullException.ThrowIfNull(assemblies);
+        var folder = Application.resourcesPath;
+        return System.Threading.Tasks.Task.Run(() => SettingsReader.Prepare(folder, assemblies));
+    }
+
     /// <summary>Registers a template ("prefab") builder; it runs once, on first load, outside any scene.</summary>
     public static void RegisterTemplate(string path, Func<SceneObject> builder)
     {

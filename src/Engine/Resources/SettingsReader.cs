@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Reflection;
 using System.Text.Json;
@@ -57,6 +58,82 @@ internal static class SettingsReader
             }
 
             return settings;
+        }
+    }
+
+    /// <summary>
+    /// Builds the serializer's metadata for the members of each settings type that has a file of its name under the
+    /// folder. Safe on any thread: the metadata caches are built for concurrent use, and a failure only loses the head start.
+    /// </summary>
+    public static void Prepare(string folder, IEnumerable<Assembly> assemblies)
+    {
+        var types = new Dictionary<string, Type>(StringComparer.Ordinal);
+        foreach (var assembly in assemblies)
+        {
+            foreach (var type in LoadableTypes(assembly))
+            {
+                if (!type.IsAbstract && !type.ContainsGenericParameters && typeof(SettingsAsset).IsAssignableFrom(type))
+                {
+                    types.TryAdd(type.Name, type);
+                }
+            }
+        }
+
+        IEnumerable<string> files;
+        try
+        {
+            files = Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        foreach (var file in files)
+        {
+            if (types.TryGetValue(Path.GetFileNameWithoutExtension(file), out var type))
+            {
+                PrepareMembers(type);
+            }
+        }
+    }
+
+    private static void PrepareMembers(Type type)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
+        foreach (var member in type.GetMembers(flags))
+        {
+            var memberType = member switch
+            {
+                FieldInfo field => field.FieldType,
+                PropertyInfo { CanWrite: true } property when property.GetIndexParameters().Length == 0 => property.PropertyType,
+                _ => null,
+            };
+            if (memberType == null || SettingsValueReader.CanRead(memberType))
+            {
+                continue;
+            }
+
+            try
+            {
+                s_options.GetTypeInfo(memberType);
+            }
+            catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                // Reading the member will say what is wrong with it.
+            }
+        }
+    }
+
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return Array.FindAll(e.Types, static t => t != null)!;
         }
     }
 

@@ -26,6 +26,9 @@ internal static class SettingsValueReader
         return shape != null && shape.TryRead(element, out value);
     }
 
+    /// <summary>Whether values of the type are read here (as far as their shape goes; an odd value still goes to the serializer).</summary>
+    public static bool CanRead(Type type) => ShapeOf(type) != null;
+
     private static Shape? ShapeOf(Type type) => s_shapes.GetOrAdd(type, static t => Build(t, new HashSet<Type>()));
 
     // A type that refers back to itself is left to the serializer, as is every type this does not know.
