@@ -224,11 +224,17 @@ internal sealed unsafe class DesktopWindow : IDisposable
         FinishOpening();
         _audio.Update();
         _frames++;
-        _pacer.Wait(frameRate);
 
         // Until a frame draws something the window shows nothing, rather than an empty field: the first frame a player
         // sees holds the first screen's content. A scene that has nothing to draw is shown after a second all the same.
-        _shownContent |= _drawn && _renderer.LastDraws > 0;
+        // The first with content is shown at once, not at the next frame's time.
+        var first = !_shownContent && _drawn && _renderer.LastDraws > 0;
+        _shownContent |= first;
+        if (!first)
+        {
+            _pacer.Wait(frameRate);
+        }
+
         if (!_drawn || (!_shownContent && _pacer.Now < MAX_UNDRAWN_SECONDS))
         {
             // What a shown frame's end does besides showing it: the window's events and input for the next frame.

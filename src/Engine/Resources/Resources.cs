@@ -48,9 +48,9 @@ public static class Resources
     }
 
     /// <summary>
-    /// Starts building, on a worker thread, what reading the settings files of the resources folder takes for the
-    /// settings types of the given assemblies named like them: the serializer's metadata of their members, which
-    /// costs more than reading the files. Their loads on the main thread later find it done. Nothing is loaded.
+    /// Starts, on a worker thread, a dry read of the settings files of the resources folder into the settings types of
+    /// the given assemblies named like them: the serializer's first read of a type costs far more than the reading, and
+    /// their loads on the main thread later find that done. Nothing is loaded or kept.
     /// </summary>
     public static System.Threading.Tasks.Task PrepareSettings(params System.Reflection.Assembly[] assemblies)
     {

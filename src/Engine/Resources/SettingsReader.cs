@@ -10,6 +10,8 @@ namespace Tesselune.Engine;
 /// <summary>Fills a <see cref="SettingsAsset"/> from a JSON object, member by member.</summary>
 internal static class SettingsReader
 {
+    private const int PREPARE_THREADS = 4;
+
     private static readonly JsonSerializerOptions s_options = new()
     {
         IncludeFields = true,
@@ -18,6 +20,13 @@ internal static class SettingsReader
         ReadCommentHandling = JsonCommentHandling.Skip,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new JsonStringEnumConverter() },
+
+    };
+
+    private static readonly JsonDocumentOptions s_documentOptions = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
     };
 
     public static EngineObject? Load(string filePath, Type requestedType)
@@ -30,11 +39,7 @@ internal static class SettingsReader
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllBytes(filePath), new JsonDocumentOptions
-            {
-                AllowTrailingCommas = true,
-                CommentHandling = JsonCommentHandling.Skip,
-            });
+            document = JsonDocument.Parse(File.ReadAllBytes(filePath), s_documentOptions);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -62,8 +67,10 @@ internal static class SettingsReader
     }
 
     /// <summary>
-    /// Builds the serializer's metadata for the members of each settings type that has a file of its name under the
-    /// folder. Safe on any thread: the metadata caches are built for concurrent use, and a failure only loses the head start.
+    /// Reads, and drops, the members of each settings file under the folder that a settings type of the assemblies is
+    /// named after and that only the serializer reads: its first read of a type builds metadata and code that cost far
+    /// more than the reading, and a later load of the file finds them built. Safe on any thread: the serializer's caches
+    /// are made for concurrent use, members of engine object types are left alone, and a failure only loses the head start.
     /// </summary>
     public static void Prepare(string folder, IEnumerable<Assembly> assemblies)
     {
@@ -89,40 +96,56 @@ internal static class SettingsReader
             return;
         }
 
+        // Side by side: the main thread may soon want any of them.
+        var work = new List<(string File, Type Type)>();
         foreach (var file in files)
         {
             if (types.TryGetValue(Path.GetFileNameWithoutExtension(file), out var type))
             {
-                PrepareMembers(type);
+                work.Add((file, type));
             }
+        }
+
+        System.Threading.Tasks.Parallel.ForEach(work, new System.Threading.Tasks.ParallelOptions { MaxDegreeOfParallelism = PREPARE_THREADS }, static item => PrepareFile(item.File, item.Type));
+    }
+
+    private static void PrepareFile(string file, Type type)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(file), s_documentOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return;
+            }
+
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                var memberType = FindMember(type, member.Name, out _, out _);
+                if (memberType != null && !typeof(EngineObject).IsAssignableFrom(memberType) && !SettingsValueReader.TryRead(member.Value, memberType, out _))
+                {
+                    member.Value.Deserialize(memberType, s_options);
+                }
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or InvalidOperationException)
+        {
+            // Loading the file will say what is wrong with it.
         }
     }
 
-    private static void PrepareMembers(Type type)
+    // The public field of that name, else the writable public property, matched exactly first, then in any case.
+    private static Type? FindMember(Type type, string name, out FieldInfo? field, out PropertyInfo? property)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
-        foreach (var member in type.GetMembers(flags))
+        field = type.GetField(name, flags) ?? type.GetField(name, flags | BindingFlags.IgnoreCase);
+        property = field is null ? type.GetProperty(name, flags) ?? type.GetProperty(name, flags | BindingFlags.IgnoreCase) : null;
+        if (field is null && (property is null || !property.CanWrite || property.GetIndexParameters().Length > 0))
         {
-            var memberType = member switch
-            {
-                FieldInfo field => field.FieldType,
-                PropertyInfo { CanWrite: true } property when property.GetIndexParameters().Length == 0 => property.PropertyType,
-                _ => null,
-            };
-            if (memberType == null || SettingsValueReader.CanRead(memberType))
-            {
-                continue;
-            }
-
-            try
-            {
-                s_options.GetTypeInfo(memberType);
-            }
-            catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
-            {
-                // Reading the member will say what is wrong with it.
-            }
+            return null;
         }
+
+        return field?.FieldType ?? property!.PropertyType;
     }
 
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)
@@ -139,16 +162,12 @@ internal static class SettingsReader
 
     private static void Fill(SettingsAsset settings, JsonProperty member, string filePath)
     {
-        var type = settings.GetType();
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
-        var field = type.GetField(member.Name, flags) ?? type.GetField(member.Name, flags | BindingFlags.IgnoreCase);
-        var property = field is null ? type.GetProperty(member.Name, flags) ?? type.GetProperty(member.Name, flags | BindingFlags.IgnoreCase) : null;
-        if (field is null && (property is null || !property.CanWrite || property.GetIndexParameters().Length > 0))
+        var memberType = FindMember(settings.GetType(), member.Name, out var field, out var property);
+        if (memberType is null)
         {
             return;
         }
 
-        var memberType = field?.FieldType ?? property!.PropertyType;
         try
         {
             // The plain shapes are read directly; building the serializer's metadata for them costs much of the start-up.
