@@ -15,6 +15,12 @@ internal sealed class ServiceRoute
     private Func<ServiceProviderEngineScope, object?>? _resolve;
     private SingletonCallSite? _singleton;
 
+    // A made singleton and the root scope that owns it, answered without a call while that scope stands; the flag is
+    // written last, so a request that sees it sees both.
+    private object? _singletonValue;
+    private ServiceProviderEngineScope? _singletonRoot;
+    private volatile bool _hasSingletonValue;
+
     private ServiceRoute(ServiceEntity? entity, Type? elementType, ServiceEntity[]? elements)
     {
         _entity = entity;
@@ -51,6 +57,11 @@ internal sealed class ServiceRoute
 
     public object? Resolve(ServiceProviderEngineScope scope)
     {
+        if (_hasSingletonValue && !_singletonRoot!.IsDisposed)
+        {
+            return _singletonValue;
+        }
+
         var resolve = _resolve;
         if (resolve != null)
         {
@@ -64,7 +75,14 @@ internal sealed class ServiceRoute
             resolve = CallSiteResolver.CreateResolver(callSite, engine.Options.CaptureDisposableTransientServices);
             var service = resolve(scope);
             _singleton = callSite as SingletonCallSite;
-            _resolve = _singleton?.CachedResolver ?? resolve;
+            _resolve = _singleton?.CachedResolver ?? SettledConstructor(callSite, engine.Options.CaptureDisposableTransientServices)?.SettledResolver ?? resolve;
+            if (_singleton != null && _singleton.TryGetCached(out var made))
+            {
+                _singletonValue = made;
+                _singletonRoot = engine.RootScope;
+                _hasSingletonValue = true;
+            }
+
             return service;
         }
 
@@ -81,6 +99,14 @@ internal sealed class ServiceRoute
 
         return array;
     }
+
+    // The constructor a request calls straight through: a transient's own when its instances are not captured.
+    private static ConstructorCallSite? SettledConstructor(ICallSite callSite, bool captureTransients) => callSite switch
+    {
+        TransientCallSite transient when !captureTransients => transient.CallSite as ConstructorCallSite,
+        ConstructorCallSite constructor => constructor,
+        _ => null,
+    };
 
     private static Func<ServiceProviderEngineScope, object?> CreateEntityResolver(ServiceEntity entity, ServiceProviderEngineScope scope)
     {
