@@ -102,7 +102,7 @@ public class ConstructorCallSite : ICallSite
             return null;
         }
 
-        var constants = new object[parameters.Length + 2];
+        var constants = new object[parameters.Length];
         for (var i = 0; i < parameters.Length; i++)
         {
             if (!routes[i].TryGetSingleton(out var value) || value == null || !parameters[i].ParameterType.IsInstanceOfType(value))
@@ -113,16 +113,12 @@ public class ConstructorCallSite : ICallSite
             constants[i] = value;
         }
 
-        var rootSlot = parameters.Length;
-        var fallbackSlot = parameters.Length + 1;
-        constants[rootSlot] = root;
-        constants[fallbackSlot] = new Func<ServiceProviderEngineScope, object>(Create);
-
-        var method = new DynamicMethod("CreateWithSingletons", typeof(object), new[] { typeof(object[]), typeof(ServiceProviderEngineScope) }, typeof(ConstructorCallSite).Module, skipVisibility: true);
+        var state = new DirectState(root, Create, constants);
+        var method = new DynamicMethod("CreateWithSingletons", typeof(object), new[] { typeof(DirectState), typeof(ServiceProviderEngineScope) }, typeof(ConstructorCallSite).Module, skipVisibility: true);
         var il = method.GetILGenerator();
         var fallback = il.DefineLabel();
-        LoadConstant(il, rootSlot);
-        il.Emit(OpCodes.Castclass, typeof(ServiceProviderEngineScope));
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldfld, DirectState.RootField);
         il.Emit(OpCodes.Call, s_isDisposed);
         il.Emit(OpCodes.Brtrue, fallback);
         for (var i = 0; i < parameters.Length; i++)
@@ -142,19 +138,39 @@ public class ConstructorCallSite : ICallSite
 
         il.Emit(OpCodes.Ret);
         il.MarkLabel(fallback);
-        LoadConstant(il, fallbackSlot);
-        il.Emit(OpCodes.Castclass, typeof(Func<ServiceProviderEngineScope, object>));
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldfld, DirectState.FallbackField);
         il.Emit(OpCodes.Ldarg_1);
         il.Emit(OpCodes.Callvirt, typeof(Func<ServiceProviderEngineScope, object>).GetMethod(nameof(Func<object>.Invoke))!);
         il.Emit(OpCodes.Ret);
-        return (Func<ServiceProviderEngineScope, object?>)method.CreateDelegate(typeof(Func<ServiceProviderEngineScope, object?>), constants);
+        return (Func<ServiceProviderEngineScope, object?>)method.CreateDelegate(typeof(Func<ServiceProviderEngineScope, object?>), state);
     }
 
     private static void LoadConstant(ILGenerator il, int slot)
     {
         il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldfld, DirectState.ArgumentsField);
         il.Emit(OpCodes.Ldc_I4, slot);
         il.Emit(OpCodes.Ldelem_Ref);
+    }
+
+    /// <summary>What the emitted method works from: the root scope to check, the way back, the singletons to pass.</summary>
+    private sealed class DirectState
+    {
+        public static readonly FieldInfo RootField = typeof(DirectState).GetField(nameof(Root))!;
+        public static readonly FieldInfo FallbackField = typeof(DirectState).GetField(nameof(Fallback))!;
+        public static readonly FieldInfo ArgumentsField = typeof(DirectState).GetField(nameof(Arguments))!;
+
+        public readonly ServiceProviderEngineScope Root;
+        public readonly Func<ServiceProviderEngineScope, object> Fallback;
+        public readonly object[] Arguments;
+
+        public DirectState(ServiceProviderEngineScope root, Func<ServiceProviderEngineScope, object> fallback, object[] arguments)
+        {
+            Root = root;
+            Fallback = fallback;
+            Arguments = arguments;
+        }
     }
 
     private sealed class ArgumentRoutes

@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Tesselune.Framework.Container;
 
@@ -55,6 +56,7 @@ internal sealed class ServiceRoute
 
     public static ServiceRoute ForCollection(Type elementType, ServiceEntity[] elements) => new ServiceRoute(null, elementType, elements);
 
+    // Small enough to be inlined into a request; the first resolution, which builds the callable, is apart.
     public object? Resolve(ServiceProviderEngineScope scope)
     {
         if (_hasSingletonValue && !_singletonRoot!.IsDisposed)
@@ -63,16 +65,17 @@ internal sealed class ServiceRoute
         }
 
         var resolve = _resolve;
-        if (resolve != null)
-        {
-            return resolve(scope);
-        }
+        return resolve != null ? resolve(scope) : ResolveFirst(scope);
+    }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private object? ResolveFirst(ServiceProviderEngineScope scope)
+    {
         if (_entity != null)
         {
             var engine = scope.Engine;
             var callSite = engine.GetServiceCallSite(_entity, scope, null);
-            resolve = CallSiteResolver.CreateResolver(callSite, engine.Options.CaptureDisposableTransientServices);
+            var resolve = CallSiteResolver.CreateResolver(callSite, engine.Options.CaptureDisposableTransientServices);
             var service = resolve(scope);
             _singleton = callSite as SingletonCallSite;
             _resolve = _singleton?.CachedResolver ?? SettledConstructor(callSite, engine.Options.CaptureDisposableTransientServices)?.SettledResolver ?? resolve;
