@@ -52,6 +52,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private double _lastDrawn;
     private Letterbox _shown;
     private bool _shownContent;
+    private long _inputSeen;
     private int _frames;
     private int _drawnFrames;
     private int _checked;
@@ -199,9 +200,10 @@ internal sealed unsafe class DesktopWindow : IDisposable
         Letterbox = Letterbox.Fit(_gameWidth, _gameHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _mustDraw |= Raylib.IsWindowResized() || !SameBox(Letterbox, _shown) || (_expose?.TakeExposed() ?? false);
 
-        var input = InputFeed.Activity;
+        // Any input since the last frame (the window's, or fed by anything else) may change what the game shows.
         _input.Poll(Letterbox.Scale, new Vector2(Letterbox.X, Letterbox.Y));
-        _mustDraw |= InputFeed.Activity != input;
+        _mustDraw |= InputFeed.Activity != _inputSeen;
+        _inputSeen = InputFeed.Activity;
         return true;
     }
 
