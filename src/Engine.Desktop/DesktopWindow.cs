@@ -35,6 +35,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private readonly FramePacer _pacer = new();
     private readonly RedrawMode _redraw;
     private readonly Thread _opening;
+    private readonly OpeningGraphicsDevice _standIn;
     private SceneRenderer _renderer = null!;
     private ExposeWatcher? _expose;
     private GlxContext _context;
@@ -65,6 +66,8 @@ internal sealed unsafe class DesktopWindow : IDisposable
         _gameHeight = gameHeight;
         _title = title;
         _redraw = redraw;
+        _standIn = new OpeningGraphicsDevice(FinishOpening);
+        _standIn.Install();
         _opening = new Thread(OpenAside) { IsBackground = true, Name = "Window opening" };
         _opening.Start();
     }
@@ -103,6 +106,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
         _opening.Join();
         _open = true;
+        _standIn.Uninstall();
         if (_openFailure != null)
         {
             ExceptionDispatchInfo.Capture(_openFailure).Throw();
@@ -353,6 +357,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         catch (InvalidOperationException)
         {
             // A window that never opened, or never came into this thread's hands, has nothing to close here.
+            _standIn.Uninstall();
             return;
         }
 

@@ -109,7 +109,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         _frameDraws = 0;
         try
         {
-            Draw(cameras, screen, screenWidth, screenHeight);
+            Draw(cameras, screen, screenWidth, screenHeight, known);
         }
         finally
         {
@@ -143,8 +143,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         try
         {
             var cameras = Camera.EnabledByDepth();
-            Prepare(cameras);
-            Draw(cameras, target, width, height);
+            var known = Prepare(cameras);
+            Draw(cameras, target, width, height, known);
         }
         finally
         {
@@ -235,7 +235,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         _record.Add(matrix);
     }
 
-    private void Draw(List<Camera> cameras, RlRenderTexture screen, int screenWidth, int screenHeight)
+    // Draws the collected passes when the frame is known; else each camera collects when it draws, since a
+    // per-camera system or an earlier camera's post-effect may change the scene just before it.
+    private void Draw(List<Camera> cameras, RlRenderTexture screen, int screenWidth, int screenHeight, bool collected)
     {
         if (cameras.Count == 0)
         {
@@ -246,8 +248,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             return;
         }
 
-        // A per-camera system may change the scene just before its camera draws: collect again after it.
-        var collected = FramePhases.CountOf(FramePhase.CameraPreRender) == 0;
         Camera? lastOnScreen = null;
         for (var i = 0; i < cameras.Count; i++)
         {

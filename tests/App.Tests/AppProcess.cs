@@ -9,6 +9,13 @@ internal static class AppProcess
 {
     public static (int ExitCode, string Errors) Run(string? display, params string[] args)
     {
+        var (exitCode, _, errors) = RunWithOutput(display, args);
+        return (exitCode, errors);
+    }
+
+    /// <summary>As <see cref="Run"/>, with what the game wrote on its standard output too.</summary>
+    public static (int ExitCode, string Output, string Errors) RunWithOutput(string? display, params string[] args)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,
@@ -31,7 +38,7 @@ internal static class AppProcess
         }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-        process.StandardOutput.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
         {
@@ -39,7 +46,7 @@ internal static class AppProcess
             throw new TimeoutException("the game did not end within 90 s: " + string.Join(' ', args));
         }
 
-        return (process.ExitCode, errors.Result);
+        return (process.ExitCode, output.Result, errors.Result);
     }
 
     public static string TempFolder()
