@@ -36,13 +36,8 @@ public unsafe class StartToFirstContentBench
             throw new InvalidOperationException(nameof(StartToFirstContentBench) + " needs a window: " + problem);
         }
 
-        var root = RepositoryRoot();
-        Run("dotnet", root, "build", "-c", "Release", "src/App", "-nologo", "-v", "q");
-        _app = Path.Combine(root, "src", "App", "bin", "Release", "net10.0", "Tesselune.App.dll");
-        _data = Path.Combine(Path.GetTempPath(), "tesselune-start-bench-" + Guid.NewGuid().ToString("N"));
-
-        // The first start answers the privacy question and leaves what a returning player's start finds.
-        Run("dotnet", root, _app, "--data-dir", _data, "--frames", "30", "--privacy-choice", "accepted");
+        _app = ReleaseGame.Build();
+        _data = ReleaseGame.ReturningPlayerData(_app);
         _display = X11.XOpenDisplay(IntPtr.Zero);
     }
 
@@ -50,43 +45,22 @@ public unsafe class StartToFirstContentBench
     public void Cleanup()
     {
         X11.XCloseDisplay(_display);
-        try
-        {
-            Directory.Delete(_data, true);
-        }
-        catch (IOException)
-        {
-        }
+        ReleaseGame.DeleteData(_data);
     }
 
     [IterationCleanup]
     public void EndGame()
     {
-        if (_game != null)
-        {
-            _game.Kill();
-            _game.WaitForExit();
-            _game.Dispose();
-            _game = null;
-        }
+        ReleaseGame.End(_game);
+        _game = null;
     }
 
     /// <summary>Returns how many looks at the window it took.</summary>
     [Benchmark]
     public int StartToFirstContent()
     {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { _app, "--data-dir", _data })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
         var clock = Stopwatch.StartNew();
-        _game = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-        _game.OutputDataReceived += static (_, _) => { };
-        _game.ErrorDataReceived += static (_, _) => { };
-        _game.BeginOutputReadLine();
-        _game.BeginErrorReadLine();
+        _game = ReleaseGame.Start(_app, "--data-dir", _data);
         var looks = 0;
         while (clock.Elapsed < s_limit)
         {
@@ -150,37 +124,6 @@ public unsafe class StartToFirstContentBench
         finally
         {
             XDestroyImage(image);
-        }
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Tesselune.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("The repository (Tesselune.sln) was not found above " + AppContext.BaseDirectory);
-    }
-
-    private static void Run(string file, string folder, params string[] args)
-    {
-        var start = new ProcessStartInfo(file) { WorkingDirectory = folder, UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException(file + " did not start");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-        {
-            throw new InvalidOperationException(file + " " + string.Join(' ', args) + " failed: " + output.Result + errors.Result);
         }
     }
 
