@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using Tesselune.Engine;
 using Tesselune.Engine.Desktop;
 
 namespace Tesselune.App;
@@ -78,7 +79,7 @@ public sealed class AppOptions
                     options.Frames = ParseFrames(TakeValue(args, ref i, name));
                     break;
                 case "--pick":
-                    options.PickPath = TakePath(args, ref i, name);
+                    options.PickPath = TakePickedFile(args, ref i, name);
                     break;
                 case "--camera-folder":
                     options.CameraFolder = TakePath(args, ref i, name);
@@ -139,6 +140,19 @@ public sealed class AppOptions
         }
 
         return value;
+    }
+
+    // The real file, links followed: a FIFO or a device would hold the picker's read for good.
+    private static string TakePickedFile(IReadOnlyList<string> args, ref int i, string name)
+    {
+        var path = TakePath(args, ref i, name);
+        return StoredFile.KindOf(path, followLinks: true) switch
+        {
+            FileKind.Regular => path,
+            FileKind.Missing => throw new AppOptionsException($"{name} '{path}': no such file"),
+            FileKind.Directory => throw new AppOptionsException($"{name} '{path}' is a folder, not a picture file"),
+            _ => throw new AppOptionsException($"{name} '{path}' is not a regular file"),
+        };
     }
 
     private static (int, int) ParseSize(string text)

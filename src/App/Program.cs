@@ -34,9 +34,17 @@ public static class Program
         (AppsFlyerTestScene.NAME, AppsFlyerTestScene.Register),
         (DevMenuDemoScene.NAME, DevMenuDemoScene.Register),
         (FirstDevMenuDemoScene.NAME, FirstDevMenuDemoScene.Register),
+        (AbTestDemoScene.NAME, AbTestDemoScene.Register),
+        (NotificationsDemoScene.NAME, NotificationsDemoScene.Register),
     };
 
     public const int EXIT_BAD_ARGUMENTS = 2;
+
+    /// <summary>The exit code of a start on a data folder that another running game uses.</summary>
+    public const int EXIT_FOLDER_IN_USE = 3;
+
+    /// <summary>The file in the data folder that keeps the window's size and place between runs.</summary>
+    public const string WINDOW_FILE = "window.json";
 
     public static int Main(string[] args) => Run(args, Console.Error);
 
@@ -68,6 +76,17 @@ public static class Program
             }
         }
 
+        // Before anything is read or logged: the log file too belongs to the game that holds the folder.
+        var dataFolder = Application.persistentDataPath;
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, out var inUse, out var lockProblem);
+        if (folderLock == null)
+        {
+            errors.WriteLine(inUse
+                ? $"tesselune: the data folder '{dataFolder}' is in use by another running game; close that one first, or start this one with another --data-dir"
+                : $"tesselune: the data folder '{dataFolder}' cannot be used: {lockProblem}");
+            return inUse ? EXIT_FOLDER_IN_USE : EXIT_BAD_ARGUMENTS;
+        }
+
         // While the window opens, a worker readies what reading the game's settings files takes.
         Resources.PrepareSettings(typeof(Shell.Game).Assembly, typeof(Tesselune.Platform.Java.JavaHostSettings).Assembly);
         RegisterScenes();
@@ -85,6 +104,7 @@ public static class Program
             Headless = options.Headless,
             GameWidth = options.Size?.Width ?? DesktopRunOptions.GAME_WIDTH,
             GameHeight = options.Size?.Height ?? DesktopRunOptions.GAME_HEIGHT,
+            WindowPlacementPath = Path.Combine(Application.persistentDataPath, WINDOW_FILE),
             Redraw = options.Redraw,
             RedrawReported = options.Redraw == RedrawMode.Check ? ReportCheck : null,
         };
@@ -106,7 +126,12 @@ public static class Program
             // The desktop's player allowed the camera at install; the picker and the camera take their files from the options.
             Tesselune.Platform.Permissions.RuntimePermissions.SetGranted(Shell.Permissions.AndroidCameraPermission.CAMERA, true);
             Tesselune.Platform.Gallery.ImagePicker.PickPath = options.PickPath is { } pick ? Path.GetFullPath(pick) : null;
+            Tesselune.Platform.Gallery.ImagePicker.Chooser = new Tesselune.Platform.Gallery.PortalFileChooser();
+            Puzzle.PhotoImport.DroppedPictures.Install();
             Tesselune.Platform.WebCam.FileCamera.Folder = options.CameraFolder is { } folder ? Path.GetFullPath(folder) : null;
+
+            // Store links open the store's web page, and a page that cannot be opened is said in a toast.
+            Tesselune.Platform.Store.StoreLinks.Install();
 
             // A damaged preference file is set aside before anything reads a preference.
             PreferenceStore.Load();

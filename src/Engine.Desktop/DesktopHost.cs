@@ -35,7 +35,7 @@ public static class DesktopHost
         {
             if (!options.Headless)
             {
-                window = new DesktopWindow(options.Title, options.GameWidth, options.GameHeight, options.Redraw);
+                window = new DesktopWindow(options.Title, options.GameWidth, options.GameHeight, options.WindowPlacementPath, options.Redraw);
                 EngineLoop.RenderStep += window.RenderScene;
             }
 

@@ -1,106 +1,136 @@
 using System.Collections.Generic;
+using System.Linq;
 using Raylib_cs;
+using Tesselune.Engine.Desktop.Events;
 
 namespace Tesselune.Engine.Desktop;
 
 /// <summary>
-/// Feeds the engine's input from the window's mouse and keyboard, once per frame before the engine step. The mouse
-/// is finger 0; Ctrl or Shift held at the press makes the drag a two-finger pinch around the press point; the wheel
-/// pinches around the pointer; F4 holds four fingers down while it is held. Escape is the back key, so it no longer
-/// closes the window.
+/// Feeds the engine's input from the window once per frame, before the engine step. Every report the window
+/// system delivered since the last frame is heard one by one through <see cref="GlfwEventTap"/>; where that cannot
+/// be put in place, the reports are rebuilt from the window library's frame states (its record of key presses
+/// keeps short key presses; a click within one frame is then lost). <see cref="WindowEventFeed"/> turns them into
+/// touches, wheel turns and keys.
 /// </summary>
 public sealed class DesktopInput
 {
-    public const KeyboardKey FOUR_FINGER_KEY = KeyboardKey.F4;
+    private static readonly int[] s_watchedKeys = WindowEventFeed.KnownKeys
+        .Concat(new[] { (int)WindowEventFeed.FOUR_FINGER_KEY, (int)WindowEventFeed.FULLSCREEN_KEY })
+        .Distinct()
+        .ToArray();
 
-    private static readonly (KeyCode Code, KeyboardKey Key)[] s_keys = BuildKeyMap();
+    private readonly WindowEventFeed _feed = new();
+    private readonly List<WindowEvent> _events = new();
+    private readonly HashSet<int> _keysDown = new();
+    private readonly bool[] _buttonsDown = new bool[3];
+    private bool _started;
+    private bool _tapped;
+    private Vector2 _lastMouse;
 
-    private readonly TouchSimulator _simulator = new();
-    private bool _exitKeyCleared;
+    /// <summary>Whether any pointer, wheel or key report arrived for this frame: the frame should be drawn anew.</summary>
+    public bool InputArrived => _feed.Arrived;
 
-    /// <summary>Reads this frame's mouse and keys; the game area has the engine's screen size.</summary>
-    public void Poll(float gameScale, Vector2 offset)
+    /// <summary>F11 presses heard for this frame.</summary>
+    public int FullscreenToggles => _feed.FullscreenToggles;
+
+    /// <summary>Whether reports are heard one by one (true) or rebuilt from frame states.</summary>
+    public bool HearsEachReport => _tapped;
+
+    /// <summary>Reads the reports since the last frame; <paramref name="box"/> places the game area in the window.</summary>
+    public void Poll(Letterbox box)
     {
-        Poll(gameScale, offset, new Vector2(Screen.width, Screen.height));
-    }
-
-    /// <summary>
-    /// Reads this frame's mouse and keys. <paramref name="gameScale"/> is window pixels per game pixel and
-    /// <paramref name="offset"/> the window pixel of the game area's top-left corner (the letterbox).
-    /// </summary>
-    public void Poll(float gameScale, Vector2 offset, Vector2 gameSize)
-    {
-        if (!_exitKeyCleared)
+        if (!_started)
         {
             // Raylib closes the window on Escape unless told otherwise, and only after the window exists.
             Raylib.SetExitKey(KeyboardKey.Null);
-            _exitKeyCleared = true;
-        }
-
-        var mouse = Raylib.GetMousePosition();
-        var frame = new PointerFrame
-        {
-            Mouse = TouchSimulator.ToGamePixels(new Vector2(mouse.X, mouse.Y), gameScale, offset, gameSize.y),
-            // A click shorter than a frame still makes a touch.
-            ButtonHeld = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left),
-            PinchModifier = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
-                || Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
-            Wheel = Raylib.GetMouseWheelMove(),
-            FourFingerKey = Raylib.IsKeyDown(FOUR_FINGER_KEY),
-        };
-        _simulator.Feed(frame, gameSize);
-
-        FeedButton(0, MouseButton.Left);
-        FeedButton(1, MouseButton.Right);
-        FeedButton(2, MouseButton.Middle);
-        foreach (var (code, key) in s_keys)
-        {
-            if (Raylib.IsKeyPressed(key))
+            _tapped = GlfwEventTap.TryInstall();
+            if (!_tapped)
             {
-                InputFeed.SetKey(code, true);
+                EngineLog.Warning("Input", "Window reports are read once a frame: a click shorter than a frame may be lost.");
             }
 
-            InputFeed.SetKey(code, Raylib.IsKeyDown(key));
+            var mouse = Raylib.GetMousePosition();
+            _lastMouse = new Vector2(mouse.X, mouse.Y);
+            _feed.PlaceCursor(_lastMouse);
+            _started = true;
+        }
+
+        _events.Clear();
+        if (_tapped)
+        {
+            GlfwEventTap.Drain(_events);
+        }
+        else
+        {
+            RebuildFromStates();
+        }
+
+        _feed.Feed(_events, box);
+    }
+
+    /// <summary>Lets go of the window's callbacks; the window is closing.</summary>
+    public void Close()
+    {
+        if (_tapped)
+        {
+            GlfwEventTap.Forget();
+            _tapped = false;
         }
     }
 
-    private static void FeedButton(int button, MouseButton raylibButton)
+    private void RebuildFromStates()
     {
-        if (Raylib.IsMouseButtonPressed(raylibButton))
+        var raw = Raylib.GetMousePosition();
+        var mouse = new Vector2(raw.X, raw.Y);
+        if (mouse != _lastMouse)
         {
-            InputFeed.SetMouseButton(button, true);
+            _lastMouse = mouse;
+            _events.Add(WindowEvent.Moved(mouse.x, mouse.y));
         }
 
-        InputFeed.SetMouseButton(button, Raylib.IsMouseButtonDown(raylibButton));
-    }
-
-    private static (KeyCode, KeyboardKey)[] BuildKeyMap()
-    {
-        var map = new List<(KeyCode, KeyboardKey)>
+        var modifiers = (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? WindowEvent.SHIFT : 0)
+            | (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl) ? WindowEvent.CONTROL : 0);
+        foreach (var key in s_watchedKeys)
         {
-            (KeyCode.Escape, KeyboardKey.Escape),
-            (KeyCode.Space, KeyboardKey.Space),
-            (KeyCode.Return, KeyboardKey.Enter),
-            (KeyCode.LeftShift, KeyboardKey.LeftShift),
-            (KeyCode.RightShift, KeyboardKey.RightShift),
-            (KeyCode.LeftControl, KeyboardKey.LeftControl),
-            (KeyCode.RightControl, KeyboardKey.RightControl),
-            (KeyCode.LeftAlt, KeyboardKey.LeftAlt),
-            (KeyCode.RightAlt, KeyboardKey.RightAlt),
-            (KeyCode.Backspace, KeyboardKey.Backspace),
-            (KeyCode.Minus, KeyboardKey.Minus),
-            (KeyCode.Period, KeyboardKey.Period),
-        };
-        for (var i = 0; i < 10; i++)
-        {
-            map.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+            var down = Raylib.IsKeyDown((KeyboardKey)key);
+            if (down != _keysDown.Contains(key))
+            {
+                _events.Add(down ? WindowEvent.KeyDown(key, modifiers) : WindowEvent.KeyUp(key, modifiers));
+                if (down)
+                {
+                    _keysDown.Add(key);
+                }
+                else
+                {
+                    _keysDown.Remove(key);
+                }
+            }
         }
 
-        for (var i = 0; i < 26; i++)
+        // The library keeps a record of key presses: one pressed and released within the frame is found there.
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            map.Add((KeyCode.A + i, KeyboardKey.A + i));
+            if (!_keysDown.Contains(key))
+            {
+                _events.Add(WindowEvent.KeyDown(key, modifiers));
+                _events.Add(WindowEvent.KeyUp(key, modifiers));
+            }
         }
 
-        return map.ToArray();
+        for (var button = 0; button < _buttonsDown.Length; button++)
+        {
+            var down = Raylib.IsMouseButtonDown((MouseButton)button);
+            if (down != _buttonsDown[button])
+            {
+                _buttonsDown[button] = down;
+                _events.Add(down ? WindowEvent.Press(button, modifiers) : WindowEvent.Release(button, modifiers));
+            }
+        }
+
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel.X != 0f || wheel.Y != 0f)
+        {
+            _events.Add(WindowEvent.Turn(wheel.X, wheel.Y));
+        }
     }
 }

@@ -22,6 +22,9 @@ public sealed class DesktopRunOptions
     /// <summary>Where the last frame is saved as PNG when the run ends; null for none.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The file that keeps the window's size and place between runs; null keeps none.</summary>
+    public string? WindowPlacementPath { get; init; }
+
     /// <summary>No window and nothing drawn; the frame loop runs at the frame rate.</summary>
     public bool Headless { get; init; }
 

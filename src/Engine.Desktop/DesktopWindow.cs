@@ -4,6 +4,7 @@ using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using System.Threading;
 using Raylib_cs;
+using Tesselune.Engine.Desktop.Events;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
 using RlTexture = Raylib_cs.Texture2D;
@@ -41,6 +42,8 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private GlxContext _context;
     private Exception? _openFailure;
     private bool _open;
+    private readonly string? _placementPath;
+    private WindowPlacement _windowed;
     private RlRenderTexture _screen;
     private RlRenderTexture _check;
     private bool _focused;
@@ -60,11 +63,13 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private int _differed;
     private int _firstDiffering;
 
-    public DesktopWindow(string title, int gameWidth, int gameHeight, RedrawMode redraw = RedrawMode.Changed)
+    /// <param name="placementPath">The file that keeps the window's size and place between runs; null keeps none.</param>
+    public DesktopWindow(string title, int gameWidth, int gameHeight, string? placementPath = null, RedrawMode redraw = RedrawMode.Changed)
     {
         _gameWidth = gameWidth;
         _gameHeight = gameHeight;
         _title = title;
+        _placementPath = placementPath;
         _redraw = redraw;
         _standIn = new OpeningGraphicsDevice(FinishOpening);
         _standIn.Install();
@@ -79,6 +84,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Open(_title, _gameWidth, _gameHeight);
+            Place();
             LoadedLibraries.KeepAll();
 
             // Escape is the game's back key, not a way to close the window.
@@ -115,6 +121,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         if (!_context.IsValid)
         {
             Open(_title, _gameWidth, _gameHeight);
+            Place();
             Raylib.SetExitKey(KeyboardKey.Null);
         }
         else if (!_context.MakeCurrent())
@@ -157,6 +164,60 @@ internal sealed unsafe class DesktopWindow : IDisposable
             EngineLog.Warning("Window", "The window could not be opened; trying again.");
             System.Threading.Thread.Sleep(OPEN_RETRY_MS * attempt);
         }
+    }
+
+    /// <summary>Whether the window fills its monitor (F11).</summary>
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Where the window stands now, in desktop pixels (its inside, without the frame).</summary>
+    public static WindowPlacement CurrentPlacement()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Between the window and the whole monitor; the game keeps its aspect, with bars around it.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            _windowed = CurrentPlacement();
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    // The place kept from the last run where it still lies on a monitor's work area, else the game area fitted to
+    // the work area of the monitor the window opened on.
+    private void Place()
+    {
+        var areas = GlfwMonitors.WorkAreas();
+        if (areas.Count == 0)
+        {
+            _windowed = CurrentPlacement();
+            return;
+        }
+
+        WindowPlacement? kept = _placementPath != null ? WindowPlacement.Load(_placementPath) : null;
+        var placement = kept is { } stored && areas.Exists(stored.FitsIn) ? stored : WindowPlacement.Fit(_gameWidth, _gameHeight, AreaOfWindow(areas));
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        _windowed = placement;
+    }
+
+    private static WindowPlacement AreaOfWindow(System.Collections.Generic.List<WindowPlacement> areas)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(monitor);
+        foreach (var area in areas)
+        {
+            if (at.X >= area.X && at.Y >= area.Y && at.X < area.Right && at.Y < area.Bottom)
+            {
+                return area;
+            }
+        }
+
+        return areas[0];
     }
 
     /// <summary>Window pixels per game pixel and the game area's place in the window, as last shown.</summary>
@@ -205,10 +266,40 @@ internal sealed unsafe class DesktopWindow : IDisposable
         _mustDraw |= Raylib.IsWindowResized() || !SameBox(Letterbox, _shown) || (_expose?.TakeExposed() ?? false);
 
         // Any input since the last frame (the window's, or fed by anything else) may change what the game shows.
-        _input.Poll(Letterbox.Scale, new Vector2(Letterbox.X, Letterbox.Y));
-        _mustDraw |= InputFeed.Activity != _inputSeen;
+        _input.Poll(Letterbox);
+        _mustDraw |= _input.InputArrived || InputFeed.Activity != _inputSeen;
         _inputSeen = InputFeed.Activity;
+        for (var i = 0; i < _input.FullscreenToggles; i++)
+        {
+            ToggleFullscreen();
+        }
+
+        if (Raylib.IsFileDropped())
+        {
+            _mustDraw = true;
+            Application.NotifyFilesDropped(TakeDroppedFiles());
+        }
+
         return true;
+    }
+
+    private static string[] TakeDroppedFiles()
+    {
+        var list = Raylib.LoadDroppedFiles();
+        try
+        {
+            var paths = new string[list.Count];
+            for (var i = 0; i < list.Count; i++)
+            {
+                paths[i] = Marshal.PtrToStringUTF8((IntPtr)list.Paths[i]) ?? string.Empty;
+            }
+
+            return Array.FindAll(paths, static p => p.Length > 0);
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(list);
+        }
     }
 
     /// <summary>The engine's render step: all cameras into the game-sized target, unless nothing would change.</summary>
@@ -361,6 +452,12 @@ internal sealed unsafe class DesktopWindow : IDisposable
             return;
         }
 
+        if (_placementPath != null)
+        {
+            (IsFullscreen ? _windowed : CurrentPlacement()).Save(_placementPath);
+        }
+
+        _input.Close();
         _expose?.Dispose();
         _audio.Shutdown();
         _renderer.Dispose();

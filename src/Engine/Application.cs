@@ -57,6 +57,12 @@ public static class Application
     public static Action<string>? OpenUrlHandler { get; set; }
 
     /// <summary>
+    /// Raised with the address when a page could not be opened: a refused address, no program to open it, or a
+    /// program that reported failure. The last comes from the opener's own thread, after the call has returned.
+    /// </summary>
+    public static event Action<string>? OpenURLFailed;
+
+    /// <summary>
     /// The per-user folder for saved data: by default $XDG_DATA_HOME/Tesselune or ~/.local/share/Tesselune.
     /// It is created when first read.
     /// </summary>
@@ -144,6 +150,7 @@ public static class Application
             || !url.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase))
         {
             EngineDiagnostics.Error("OpenURL: not an absolute URL: '" + url + "'.");
+            ReportOpenURLFailed(url);
             return false;
         }
 
@@ -158,9 +165,27 @@ public static class Application
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
         {
             EngineDiagnostics.Error("OpenURL: only web addresses are opened: '" + url + "'.");
+            ReportOpenURLFailed(url);
             return false;
         }
 
+        return OpenWebPage(url);
+    }
+
+    /// <summary>
+    /// Starts the desktop's opener on a web address, as one argument and never through a shell; false when none
+    /// could be started. An opener that starts and then fails is reported through <see cref="OpenURLFailed"/>.
+    /// </summary>
+    public static bool OpenWebPage(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var page) || (page.Scheme != Uri.UriSchemeHttp && page.Scheme != Uri.UriSchemeHttps))
+        {
+            EngineDiagnostics.Error("OpenURL: only web addresses are opened: '" + url + "'.");
+            ReportOpenURLFailed(url ?? string.Empty);
+            return false;
+        }
+
+        Process? process = null;
         try
         {
             var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open")
@@ -168,15 +193,35 @@ public static class Application
                 UseShellExecute = false,
             };
             start.ArgumentList.Add(url);
-            using var process = Process.Start(start);
-            return process is not null;
+            process = Process.Start(start);
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             EngineDiagnostics.Error("OpenURL failed: " + ex.Message);
+        }
+
+        if (process is null)
+        {
+            ReportOpenURLFailed(url);
             return false;
         }
+
+        // The opener hands the page on and ends; its exit code says whether a browser took it.
+        process.Exited += (_, _) =>
+        {
+            var failed = process.ExitCode != 0;
+            process.Dispose();
+            if (failed)
+            {
+                ReportOpenURLFailed(url);
+            }
+        };
+        process.EnableRaisingEvents = true;
+        return true;
     }
+
+    /// <summary>Tells the listeners of <see cref="OpenURLFailed"/> that the address could not be opened.</summary>
+    public static void ReportOpenURLFailed(string url) => OpenURLFailed?.Invoke(url);
 
     private static string DefaultDataPath()
     {
@@ -237,9 +282,35 @@ public static class Application
 #endif
     }
 
+    /// <summary>
+    /// Raised on the main thread, before the frame's behaviours update, with the full paths of files the player
+    /// dropped on the window.
+    /// </summary>
+    public static event Action<string[]>? filesDropped;
+
+    /// <summary>Hands the files dropped on the window to the listeners; the window backend calls it.</summary>
+    public static void NotifyFilesDropped(string[] paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        if (paths.Length == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            filesDropped?.Invoke(paths);
+        }
+        catch (Exception ex)
+        {
+            EngineDiagnostics.CallbackFailed(ex, null);
+        }
+    }
+
     /// <summary>Back to the defaults; the persistent data folder stays, since hosts and tests choose it before a reset.</summary>
     internal static void Reset()
     {
+        filesDropped = null;
         identifier = DefaultIdentifier;
         version = DefaultVersion;
         productName = DefaultName;
@@ -248,6 +319,7 @@ public static class Application
         isDebugBuild = IsDebugAssembly();
         runInBackground = false;
         OpenUrlHandler = null;
+        OpenURLFailed = null;
         s_assetsPath = null;
         isQuitRequested = false;
         isQuitting = false;

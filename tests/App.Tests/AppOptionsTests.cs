@@ -1,4 +1,6 @@
 using System;
+using System.IO;
+using Tesselune.Testing;
 using Xunit;
 
 namespace Tesselune.App.Tests;
@@ -31,14 +33,16 @@ public sealed class AppOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
+        var picture = Path.Combine(AppProcess.TempFolder(), "my #1 100%.png");
+        File.WriteAllBytes(picture, new byte[] { 1 });
         var options = AppOptions.Parse(new[]
         {
             "--data-dir", "/tmp/data dir", "--scene", "first", "--frames", "120", "--screenshot", "shot.png", "--size", "1280x1280", "--release-build",
-            "--pick", "/tmp/my #1 100%.png", "--camera-folder", "frames",
+            "--pick", picture, "--camera-folder", "frames",
         });
 
         Assert.True(options.ReleaseBuild);
-        Assert.Equal("/tmp/my #1 100%.png", options.PickPath);
+        Assert.Equal(picture, options.PickPath);
         Assert.Equal("frames", options.CameraFolder);
 
         Assert.Equal((1280, 1280), options.Size);
@@ -48,6 +52,22 @@ public sealed class AppOptionsTests
         Assert.Equal(120, options.Frames);
         Assert.Equal("shot.png", options.ScreenshotPath);
         Assert.False(options.Headless);
+    }
+
+    [Fact]
+    public void APickedPathMustBeARegularFile()
+    {
+        var folder = AppProcess.TempFolder();
+        var fifo = Path.Combine(folder, "pipe.png");
+        SpecialFiles.MakeFifo(fifo);
+        var link = Path.Combine(folder, "link.png");
+        File.CreateSymbolicLink(link, fifo);
+
+        foreach (var (path, says) in new[] { (fifo, "is not a regular file"), (link, "is not a regular file"), (folder, "is a folder"), (Path.Combine(folder, "none.png"), "no such file") })
+        {
+            var refused = Assert.Throws<AppOptionsException>(() => AppOptions.Parse(new[] { "--pick", path }));
+            Assert.Contains(says, refused.Message);
+        }
     }
 
     [Fact]

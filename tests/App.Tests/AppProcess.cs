@@ -7,14 +7,45 @@ namespace Tesselune.App.Tests;
 /// <summary>Runs the built game executable as a child process, the way a player or CI starts it.</summary>
 internal static class AppProcess
 {
-    public static (int ExitCode, string Errors) Run(string? display, params string[] args)
+    public static (int ExitCode, string Errors) Run(string? display, params string[] args) => RunAt(typeof(Program).Assembly.Location, display, args);
+
+    /// <summary>Runs the game whose main assembly is at the path (a copy of the build, say).</summary>
+    public static (int ExitCode, string Errors) RunAt(string assembly, string? display, params string[] args)
     {
-        var (exitCode, _, errors) = RunWithOutput(display, args);
+        var (exitCode, _, errors) = RunWithOutputAt(assembly, display, args);
         return (exitCode, errors);
     }
 
     /// <summary>As <see cref="Run"/>, with what the game wrote on its standard output too.</summary>
-    public static (int ExitCode, string Output, string Errors) RunWithOutput(string? display, params string[] args)
+    public static (int ExitCode, string Output, string Errors) RunWithOutput(string? display, params string[] args) =>
+        RunWithOutputAt(typeof(Program).Assembly.Location, display, args);
+
+    /// <summary>Starts the game and leaves it running; its output is read and dropped.</summary>
+    public static Process Start(string? display, params string[] args)
+    {
+        var process = Process.Start(StartInfo(typeof(Program).Assembly.Location, display, args)) ?? throw new InvalidOperationException("dotnet did not start");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static (int ExitCode, string Output, string Errors) RunWithOutputAt(string assembly, string? display, string[] args)
+    {
+        using var process = Process.Start(StartInfo(assembly, display, args)) ?? throw new InvalidOperationException("dotnet did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not end within 90 s: " + string.Join(' ', args));
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static ProcessStartInfo StartInfo(string assembly, string? display, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -22,7 +53,7 @@ internal static class AppProcess
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        start.ArgumentList.Add(assembly);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
@@ -37,16 +68,7 @@ internal static class AppProcess
             start.Environment["DISPLAY"] = display;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not end within 90 s: " + string.Join(' ', args));
-        }
-
-        return (process.ExitCode, output.Result, errors.Result);
+        return start;
     }
 
     public static string TempFolder()

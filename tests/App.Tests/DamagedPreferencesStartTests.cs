@@ -26,7 +26,7 @@ public sealed class DamagedPreferencesStartTests
     public void The_game_starts_with_a_damaged_preference_file_keeps_what_it_can_read_and_sets_the_file_aside(string flaw, byte[] content, string[] kept)
     {
         var data = Path.Combine(AppProcess.TempFolder(), "data");
-        // Long enough for start-up to make the profile, so the second start is not a first start (which clears everything).
+        // A first start makes the profile, so the second start is not a first start (which clears everything).
         var first = AppProcess.Run(null, "--headless", "--frames", "60", "--data-dir", data, "--privacy-choice", "denied");
         Assert.True(first.ExitCode == 0, first.Errors);
         Assert.True(File.Exists(Path.Combine(data, "Player_FileId.bson")));

@@ -22,6 +22,7 @@ public sealed class PrivacyFirstStartTests
         Assert.Contains("Starting the initialization queue", log);
         Assert.DoesNotContain("Exception", log);
         Assert.Equal(recorded, log.Contains("Loading the first screen", System.StringComparison.Ordinal));
-        Assert.Equal(recorded, File.Exists(Path.Combine(data, "Player_FileId.bson")));
+        // The first profile is made at launch, before the services store anything, whatever the answer.
+        Assert.True(File.Exists(Path.Combine(data, "Player_FileId.bson")));
     }
 }

@@ -13,7 +13,7 @@ public sealed class ProfileStartTests
         var storage = new PlatformFileSystemStorage();
         var profile = new PlatformFileSystemStorageFileDefinition(Path.Combine(data, "Player_FileId"), typeof(Player), FileSystemStorageScope.Native, BackupMode.KeepPreviousCopy);
 
-        // The profile is made once the start-up queue has completed, which takes a few frames (more on a busy machine).
+        // The profile is made at launch, before the start-up queue, and saved at quit.
         var first = AppProcess.Run(null, "--headless", "--frames", "30", "--data-dir", data, "--privacy-choice", "denied");
         Assert.True(first.ExitCode == 0, first.Errors);
         var made = Assert.IsType<Player>(storage.Load(profile));

@@ -18,7 +18,7 @@ public sealed class ResultStartTests
         var profile = new PlatformFileSystemStorageFileDefinition(Path.Combine(data, "Player_FileId"), typeof(Player), FileSystemStorageScope.Native, BackupMode.KeepPreviousCopy);
         var player = Assert.IsType<Player>(storage.Load(profile));
 
-        // The library's first artwork has 58 pieces: 7 gems on the 50 of a first start.
+        // The library's first artwork has 62 pieces: 7 gems on the 50 of a first start.
         Assert.Equal((57, 1), (player.Gems, player.CompletedArtworks));
         Assert.Equal(new[] { "ResultFixture.sav" }, Directory.GetFiles(data, "*.sav").Select(Path.GetFileName));
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.IO;
 using Tesselune.Engine;
 using Tesselune.Puzzle.PhotoImport;
+using Tesselune.Testing;
 using Xunit;
 
 namespace Tesselune.ArtworkTool.Tests;
@@ -46,9 +47,13 @@ public sealed class ArtworkToolTests : IDisposable
     [InlineData("convert", "missing.png", "out.poly")]
     [InlineData("convert", "not-a-picture.png", "out.poly")]
     [InlineData("render", "damaged.poly", "out.png")]
+    [InlineData("convert", "fifo.png", "out.poly")]
+    [InlineData("render", "fifo.poly", "out.png")]
     public void BadInputIsAClearError(string command, string source, string target)
     {
         File.WriteAllText(Path.Combine(_folder, "not-a-picture.png"), "hello");
+        SpecialFiles.MakeFifo(Path.Combine(_folder, "fifo.png"));
+        SpecialFiles.MakeFifo(Path.Combine(_folder, "fifo.poly"));
         File.WriteAllBytes(Path.Combine(_folder, "damaged.poly"), new byte[] { 9, 0, 0, 0, 1 });
 
         Assert.Equal(1, Program.Main(new[] { command, Path.Combine(_folder, source), Path.Combine(_folder, target) }));
@@ -64,6 +69,17 @@ public sealed class ArtworkToolTests : IDisposable
     public void BadOptionIsRefused(string option, string value)
     {
         Assert.Throws<ToolException>(() => Program.Run(new[] { "convert", "a.png", "b.poly", option, value }, TextWriter.Null));
+    }
+
+    // A second one would quietly win over the first.
+    [Theory]
+    [InlineData("convert", "a.png", "b.poly", "--lod", "0.2", "--lod", "0.9")]
+    [InlineData("convert", "a.png", "b.poly", "--render", "x.png", "--render", "y.png")]
+    [InlineData("author", "--out", "a", "--out", "b")]
+    public void AnOptionGivenTwiceIsRefused(params string[] args)
+    {
+        var refused = Assert.Throws<ToolException>(() => Program.Run(args, TextWriter.Null));
+        Assert.Contains("is given twice", refused.Message);
     }
 
     private string WritePicture(int width, int height)

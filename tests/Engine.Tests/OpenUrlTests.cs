@@ -20,4 +20,21 @@ public sealed class OpenUrlTests : EngineTestBase
         var error = Assert.Single(Errors);
         Assert.Contains("only web addresses", error);
     }
+
+    [Theory]
+    [InlineData("mailto:someone@example.org", false)]
+    [InlineData("not an address", false)]
+    [InlineData("https://example.org/page", true)]
+    public void A_page_that_is_not_opened_is_reported_with_its_address(string url, bool handed)
+    {
+        // A handler takes what it is given; without one only web addresses go on, and the rest is reported.
+        var failed = new List<string>();
+        Application.OpenURLFailed += failed.Add;
+        Application.OpenUrlHandler = handed ? _ => { } : null;
+
+        var opened = Application.TryOpenURL(url);
+
+        Assert.Equal(handed, opened);
+        Assert.Equal(handed ? new string[0] : new[] { url }, failed);
+    }
 }

@@ -11,13 +11,22 @@ public static class ArtworkConverter
     /// <summary>Side of a rendered preview, in pixels.</summary>
     public const int PreviewSize = 800;
 
+    /// <summary>
+    /// The largest side a converted picture keeps: it is scaled down while it is decoded, still far more than the
+    /// pipeline's working picture needs.
+    /// </summary>
+    public const int MAX_PICTURE_SIDE = 2048;
+
+    /// <summary>The largest picture file read.</summary>
+    public const long MAX_PICTURE_BYTES = TextureRequest.MAX_FILE_BYTES;
+
     /// <summary>Converts a PNG or JPEG picture into a mesh file; gives the triangle count.</summary>
     public static int Convert(string picturePath, string artworkPath, float lod)
     {
         var texture = new Texture2D(2, 2);
-        if (!texture.LoadImage(File.ReadAllBytes(picturePath)))
+        if (!texture.LoadImage(ReadPicture(picturePath), MAX_PICTURE_SIDE, MAX_PICTURE_SIDE))
         {
-            throw new ToolException($"{picturePath} is not a readable PNG or JPEG picture");
+            throw new ToolException($"{picturePath} is not a readable PNG or JPEG picture, or has more than {Texture2D.PICTURE_PIXEL_BUDGET} pixels");
         }
 
         var input = new PictureData { Colors = texture.GetPixels32(), Width = texture.width, Height = texture.height, LOD = lod };
@@ -40,6 +49,18 @@ public static class ArtworkConverter
         }
 
         return output.Vertices!.Length / 3;
+    }
+
+    /// <summary>The bytes of a picture file: a regular file (links followed) of at most <see cref="MAX_PICTURE_BYTES"/>.</summary>
+    internal static byte[] ReadPicture(string path)
+    {
+        var read = StoredFile.Read(path, MAX_PICTURE_BYTES);
+        return read.Status switch
+        {
+            StoredFileStatus.Read => read.Bytes,
+            StoredFileStatus.Missing => throw new ToolException($"{path} does not exist"),
+            _ => throw new ToolException(read.Problem!),
+        };
     }
 
     /// <summary>Draws the triangles of a mesh file, flat-coloured, into a PNG.</summary>

@@ -9,8 +9,9 @@ using Tesselune.Puzzle.PhotoImport;
 namespace Tesselune.ArtworkTool;
 
 /// <summary>
-/// Builds the shipped library from the list: each picture through the photo pipeline into its own mesh
-/// file, and the library asset naming them, under the resources' Library folder.
+/// Builds the shipped library from the list: each picture through the photo pipeline, with points added where
+/// needles would meet the border, into its own mesh file, and the library asset naming them, under the
+/// resources' Library folder.
 /// </summary>
 internal static class LibraryAuthor
 {
@@ -43,7 +44,7 @@ internal static class LibraryAuthor
         var pixels = PictureSource.Prepare(PictureSource.PathOf(entry.Picture), entry.Background, out var width, out var height);
         var input = new PictureData { Colors = pixels, Width = width, Height = height, LOD = entry.Lod };
         var output = new PuzzleMeshData();
-        if (!PuzzleGenerator.GenerateMeshAsync(input, output) || !output.HasMesh)
+        if (!PuzzleGenerator.GenerateMeshAsync(input, output, BorderRefinement.Refine) || !output.HasMesh)
         {
             throw new ToolException($"no mesh could be made from {entry.Picture}");
         }

@@ -39,7 +39,7 @@ internal static class PictureSource
     public static Color32[] Prepare(string file, Color32 background, out int width, out int height)
     {
         var texture = new Texture2D(2, 2);
-        if (!File.Exists(file) || !texture.LoadImage(File.ReadAllBytes(file)))
+        if (StoredFile.KindOf(file, followLinks: true) != FileKind.Regular || !texture.LoadImage(ArtworkConverter.ReadPicture(file)))
         {
             throw new ToolException($"{file} is missing or not a readable picture (regenerating needs the openclipart-png and python3-skimage packages)");
         }

@@ -31,10 +31,16 @@ public static class Program
     {
         if (args.Length >= 3 && args[0] == "convert")
         {
-            float lod = 0.5f;
+            float? lod = null;
             string? preview = null;
             for (int i = 3; i < args.Length; i++)
             {
+                // Each option once: a second one would silently win over the first.
+                if ((args[i] == "--lod" && lod is not null) || (args[i] == "--render" && preview is not null))
+                {
+                    throw new ToolException($"the option \"{args[i]}\" is given twice\n{Usage}");
+                }
+
                 if (args[i] == "--lod" && i + 1 < args.Length)
                 {
                     lod = ParseLod(args[++i]);
@@ -49,8 +55,9 @@ public static class Program
                 }
             }
 
-            int triangles = ArtworkConverter.Convert(args[1], args[2], lod);
-            output.WriteLine($"{args[2]}: {triangles} triangles (level of detail {lod.ToString(CultureInfo.InvariantCulture)})");
+            float level = lod ?? 0.5f;
+            int triangles = ArtworkConverter.Convert(args[1], args[2], level);
+            output.WriteLine($"{args[2]}: {triangles} triangles (level of detail {level.ToString(CultureInfo.InvariantCulture)})");
             if (preview is not null)
             {
                 ArtworkConverter.Render(args[2], preview);
@@ -90,6 +97,8 @@ public static class Program
 
             switch (args[i])
             {
+                case "--list" or "--out" or "--sheet" when Array.IndexOf(args, args[i], 1, i - 1) >= 0:
+                    throw new ToolException($"the option \"{args[i]}\" is given twice\n{Usage}");
                 case "--list":
                     list = args[++i];
                     break;

@@ -79,6 +79,50 @@ internal static class GestureSystem
         s_ended.Clear();
         s_endedCancelled.Clear();
         s_scratch.Clear();
+        DispatchScroll();
+    }
+
+    // The wheel goes to what lies under the pointer, nearest first; it is never a touch, so it taps nothing.
+    private static void DispatchScroll()
+    {
+        var delta = Input.mouseScrollDelta;
+        if (delta == Vector2.zero || !TouchInputSource.gesturesAllowed)
+        {
+            return;
+        }
+
+        var position = Input.mousePosition;
+        var hit = HitTest(position, out var camera);
+        if (hit is null || camera is null)
+        {
+            return;
+        }
+
+        var data = new ScrollEventData(delta, position, camera);
+        for (var t = hit.transform; t is not null; t = t.parent)
+        {
+            var components = t.sceneObject._components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Behaviour { isActiveAndEnabled: true } behaviour || behaviour is not IScrollHandler handler)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    if (handler.OnScroll(data))
+                    {
+                        return;
+                    }
+                }
+                catch (System.Exception ex)
+                {
+                    EngineDiagnostics.CallbackFailed(ex, behaviour);
+                    return;
+                }
+            }
+        }
     }
 
     internal static void Forget(Gesture gesture) => s_active.Remove(gesture);

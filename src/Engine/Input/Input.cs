@@ -34,6 +34,12 @@ public static class Input
     /// <summary>The mouse pointer in game-area pixels (origin bottom left).</summary>
     public static Vector2 mousePosition => InputState.Current.MousePosition;
 
+    /// <summary>
+    /// The wheel turned in this frame, in notches: y positive away from the player (up), x positive to the right.
+    /// Zero while touch input is off.
+    /// </summary>
+    public static Vector2 mouseScrollDelta => InputState.Current.ScrollDelta;
+
     /// <summary>The device's last reported acceleration in units of gravity; zero on a desktop.</summary>
     public static Vector3 acceleration => InputState.Current.Acceleration;
 
@@ -63,9 +69,33 @@ public static class Input
         return InputState.Current.Key(key).Held;
     }
 
+    /// <summary>Whether the key went down in this frame; a press that a claimant took reads false here.</summary>
     public static bool GetKeyDown(KeyCode key)
     {
-        return InputState.Current.Key(key).Down;
+        return InputState.Current.Key(key).Down && InputState.Current.KeyDownOwner(key) is null;
+    }
+
+    /// <summary>Whether the key went down in this frame for <paramref name="owner"/>: unclaimed, or claimed by it.</summary>
+    public static bool GetKeyDown(KeyCode key, object owner)
+    {
+        var taker = InputState.Current.KeyDownOwner(key);
+        return InputState.Current.Key(key).Down && (taker is null || ReferenceEquals(taker, owner));
+    }
+
+    /// <summary>
+    /// Takes the key's presses for <paramref name="owner"/> from the next frame on, as a window on top takes the
+    /// phone's back button: the others no longer see them go down. The last claim counts.
+    /// </summary>
+    public static void ClaimKey(KeyCode key, object owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        InputState.Current.ClaimKey(key, owner);
+    }
+
+    /// <summary>Gives the key back when <paramref name="owner"/> holds it; a press it took in this frame stays its own.</summary>
+    public static void ReleaseKey(KeyCode key, object owner)
+    {
+        InputState.Current.ReleaseKey(key, owner);
     }
 
     public static bool GetKeyUp(KeyCode key)

@@ -65,6 +65,16 @@ public static class InputFeed
         }
     }
 
+    /// <summary>Wheel notches (fractions from a touchpad): y away from the player, x to the right.</summary>
+    public static void Scroll(Vector2 delta)
+    {
+        InputState.Current.FeedScroll(delta);
+        if (delta.x != 0f || delta.y != 0f)
+        {
+            Activity++;
+        }
+    }
+
     public static void SetKey(KeyCode key, bool down)
     {
         if (InputState.Current.Key(key).Feed(down))

@@ -9,6 +9,9 @@ internal sealed class InputState
 
     private readonly ButtonState[] _keys = new ButtonState[Enum.GetValues<KeyCode>().Length];
     private readonly ButtonState[] _mouseButtons = new ButtonState[MOUSE_BUTTONS];
+    private readonly object?[] _keyClaims = new object?[Enum.GetValues<KeyCode>().Length];
+    private readonly object?[] _keyDownOwners = new object?[Enum.GetValues<KeyCode>().Length];
+    private Vector2 _pendingScroll;
 
     static InputState()
     {
@@ -22,6 +25,30 @@ internal sealed class InputState
     public Vector2 MousePosition { get; set; }
 
     public Vector3 Acceleration { get; set; }
+
+    /// <summary>Wheel turned in this frame: y away from the player, x to the right, in notches.</summary>
+    public Vector2 ScrollDelta { get; private set; }
+
+    public void FeedScroll(Vector2 delta)
+    {
+        _pendingScroll += delta;
+    }
+
+    /// <summary>Who took this frame's press of the key: the claimant it was claimed by when it went down, or none.</summary>
+    public object? KeyDownOwner(KeyCode key) => _keyDownOwners[(int)key];
+
+    public void ClaimKey(KeyCode key, object owner)
+    {
+        _keyClaims[(int)key] = owner;
+    }
+
+    public void ReleaseKey(KeyCode key, object owner)
+    {
+        if (ReferenceEquals(_keyClaims[(int)key], owner))
+        {
+            _keyClaims[(int)key] = null;
+        }
+    }
 
     public ref ButtonState Key(KeyCode key)
     {
@@ -46,7 +73,14 @@ internal sealed class InputState
         for (var i = 0; i < _keys.Length; i++)
         {
             _keys[i].Step();
+
+            // The owner is fixed when the press shows, so a claim given up later in the frame does not pass it on.
+            _keyDownOwners[i] = _keys[i].Down ? _keyClaims[i] : null;
         }
+
+        // Like touches, the wheel is not heard while touch input is off (during a screen transition).
+        ScrollDelta = Touches.Enabled ? _pendingScroll : Vector2.zero;
+        _pendingScroll = Vector2.zero;
 
         for (var i = 0; i < _mouseButtons.Length; i++)
         {

@@ -7,8 +7,8 @@ internal readonly record struct PointerFrame
     public bool ButtonHeld { get; init; }
     /// <summary>Ctrl or Shift: a drag with it held is a two-finger pinch.</summary>
     public bool PinchModifier { get; init; }
-    /// <summary>Wheel notches this frame, positive away from the player.</summary>
-    public float Wheel { get; init; }
+    /// <summary>Wheel notches this frame: y away from the player, x to the right.</summary>
+    public Vector2 Wheel { get; init; }
     /// <summary>The key that puts four fingers down while it is held.</summary>
     public bool FourFingerKey { get; init; }
 }

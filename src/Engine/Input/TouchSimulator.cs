@@ -3,9 +3,10 @@ using System;
 namespace Tesselune.Engine;
 
 /// <summary>
-/// Multi-touch for a desktop with one mouse: the mouse is finger 0; a drag with the pinch modifier held moves
-/// fingers 0 and 1 mirrored around the press point; a wheel notch is a short two-finger pinch around the pointer;
-/// the four-finger key holds fingers 10 to 13 down together and lifts them together.
+/// Multi-touch for a desktop with one mouse, fed with the pointer's events in the order the window system
+/// delivered them: the mouse is finger 0; a drag with the pinch modifier held at the press moves fingers 0 and 1
+/// mirrored around the press point; the four-finger key holds fingers 10 to 13 down together and lifts them
+/// together. The wheel is no touch: it goes to <see cref="InputFeed.Scroll"/>.
 /// </summary>
 internal sealed class TouchSimulator
 {
@@ -19,22 +20,14 @@ internal sealed class TouchSimulator
     /// <summary>The two pinch fingers never come closer than twice this, so a pinch never degenerates to a point.</summary>
     public const float PINCH_MIN_HALF_SPAN = 10f;
 
-    /// <summary>Scale factor of the finger distance per wheel notch.</summary>
-    public const float WHEEL_STEP = 1.25f;
-
     /// <summary>Half the side of the square the four fingers stand on.</summary>
     public const float FOUR_FINGER_HALF_SIDE = 60f;
 
+    private bool _buttonHeld;
     private bool _mouseDown;
-    private bool _buttonWasHeld;
     private bool _mousePinch;
     private Vector2 _pressPoint;
-    private Vector2 _lastMouse;
-
-    private bool _wheelPinch;
-    private Vector2 _wheelCenter;
-    private float _wheelHalfSpan;
-    private float _wheelPendingScale = 1f;
+    private Vector2 _mouse;
 
     private bool _fourDown;
     private Vector2 _fourCenter;
@@ -63,145 +56,100 @@ internal sealed class TouchSimulator
         return (pressPoint + half, pressPoint - half);
     }
 
-    /// <summary>Feeds one frame of pointer state into <see cref="InputFeed"/>; <paramref name="gameSize"/> bounds where a press may start.</summary>
-    public void Feed(in PointerFrame frame, Vector2 gameSize)
+    /// <summary>The pointer moved to a game-area pixel; a finger that is down follows it.</summary>
+    public void Move(Vector2 mouse)
     {
-        InputFeed.SetMousePosition(frame.Mouse);
-        FeedFourFingers(frame, gameSize);
-        FeedMouse(frame, gameSize);
-        FeedWheel(frame);
-    }
+        InputFeed.SetMousePosition(mouse);
+        if (mouse == _mouse)
+        {
+            return;
+        }
 
-    private void FeedMouse(in PointerFrame frame, Vector2 gameSize)
-    {
-        var pressed = frame.ButtonHeld && !_buttonWasHeld;
-        _buttonWasHeld = frame.ButtonHeld;
+        _mouse = mouse;
         if (!_mouseDown)
         {
-            // A press in the letterbox is no touch, not even once the drag enters the game area.
-            if (!pressed || !Inside(frame.Mouse, gameSize))
-            {
-                return;
-            }
-
-            // The mouse takes fingers 0 and 1 back from a wheel pinch still running.
-            EndWheelPinch();
-            _mouseDown = true;
-            _mousePinch = frame.PinchModifier;
-            _pressPoint = frame.Mouse;
-            _lastMouse = frame.Mouse;
-            if (_mousePinch)
-            {
-                var (first, second) = MirroredPinch(_pressPoint, frame.Mouse);
-                InputFeed.Begin(MOUSE_FINGER, first);
-                InputFeed.Begin(MIRROR_FINGER, second);
-            }
-            else
-            {
-                InputFeed.Begin(MOUSE_FINGER, frame.Mouse);
-            }
-
             return;
         }
 
         if (_mousePinch)
         {
-            var (first, second) = MirroredPinch(_pressPoint, frame.Mouse);
-            if (frame.ButtonHeld)
-            {
-                if (frame.Mouse != _lastMouse)
-                {
-                    InputFeed.Move(MOUSE_FINGER, first);
-                    InputFeed.Move(MIRROR_FINGER, second);
-                }
-            }
-            else
-            {
-                InputFeed.End(MOUSE_FINGER, first);
-                InputFeed.End(MIRROR_FINGER, second);
-                _mouseDown = false;
-            }
-        }
-        else if (frame.ButtonHeld)
-        {
-            if (frame.Mouse != _lastMouse)
-            {
-                InputFeed.Move(MOUSE_FINGER, frame.Mouse);
-            }
+            var (first, second) = MirroredPinch(_pressPoint, mouse);
+            InputFeed.Move(MOUSE_FINGER, first);
+            InputFeed.Move(MIRROR_FINGER, second);
         }
         else
         {
-            InputFeed.End(MOUSE_FINGER, frame.Mouse);
-            _mouseDown = false;
+            InputFeed.Move(MOUSE_FINGER, mouse);
         }
-
-        _lastMouse = frame.Mouse;
     }
 
-    private void FeedWheel(in PointerFrame frame)
+    /// <summary>
+    /// The left button went down or up at a game-area pixel. A press in the letterbox (outside
+    /// <paramref name="gameSize"/>) is no touch, not even once the drag enters the game area.
+    /// </summary>
+    public void Button(bool down, Vector2 mouse, bool pinchModifier, Vector2 gameSize)
     {
-        if (_wheelPinch)
+        Move(mouse);
+        if (down == _buttonHeld)
         {
-            if (_wheelPendingScale == 1f && frame.Wheel == 0f)
+            return;
+        }
+
+        _buttonHeld = down;
+        if (down)
+        {
+            if (!Inside(mouse, gameSize))
             {
-                EndWheelPinch();
                 return;
             }
 
-            // Moves trail the wheel by one frame, so that the fingers' Began frame is seen before they spread.
-            if (_wheelPendingScale != 1f)
+            _mouseDown = true;
+            _mousePinch = pinchModifier;
+            _pressPoint = mouse;
+            if (_mousePinch)
             {
-                _wheelHalfSpan = MathF.Max(PINCH_MIN_HALF_SPAN, _wheelHalfSpan * _wheelPendingScale);
-                InputFeed.Move(MOUSE_FINGER, WheelFinger(1f));
-                InputFeed.Move(MIRROR_FINGER, WheelFinger(-1f));
+                var (first, second) = MirroredPinch(_pressPoint, mouse);
+                InputFeed.Begin(MOUSE_FINGER, first);
+                InputFeed.Begin(MIRROR_FINGER, second);
+            }
+            else
+            {
+                InputFeed.Begin(MOUSE_FINGER, mouse);
             }
 
-            _wheelPendingScale = MathF.Pow(WHEEL_STEP, frame.Wheel);
             return;
         }
 
-        if (frame.Wheel == 0f || _mouseDown)
+        if (!_mouseDown)
         {
             return;
         }
 
-        _wheelPinch = true;
-        _wheelCenter = frame.Mouse;
-        _wheelHalfSpan = PINCH_HALF_SPAN;
-        _wheelPendingScale = MathF.Pow(WHEEL_STEP, frame.Wheel);
-        InputFeed.Begin(MOUSE_FINGER, WheelFinger(1f));
-        InputFeed.Begin(MIRROR_FINGER, WheelFinger(-1f));
+        _mouseDown = false;
+        if (_mousePinch)
+        {
+            var (first, second) = MirroredPinch(_pressPoint, mouse);
+            InputFeed.End(MOUSE_FINGER, first);
+            InputFeed.End(MIRROR_FINGER, second);
+        }
+        else
+        {
+            InputFeed.End(MOUSE_FINGER, mouse);
+        }
     }
 
-    private void EndWheelPinch()
+    /// <summary>The four-finger key went down or up; the fingers stand around the pointer, or the centre when it is outside.</summary>
+    public void FourFingers(bool down, Vector2 gameSize)
     {
-        if (!_wheelPinch)
+        if (down == _fourDown)
         {
             return;
         }
 
-        _wheelPinch = false;
-        _wheelPendingScale = 1f;
-        InputFeed.End(MOUSE_FINGER, WheelFinger(1f));
-        InputFeed.End(MIRROR_FINGER, WheelFinger(-1f));
-    }
-
-    private Vector2 WheelFinger(float side)
-    {
-        return _wheelCenter + new Vector2(side * _wheelHalfSpan, 0f);
-    }
-
-    private void FeedFourFingers(in PointerFrame frame, Vector2 gameSize)
-    {
-        if (frame.FourFingerKey == _fourDown)
-        {
-            return;
-        }
-
-        _fourDown = frame.FourFingerKey;
+        _fourDown = down;
         if (_fourDown)
         {
-            _fourCenter = Inside(frame.Mouse, gameSize) ? frame.Mouse : gameSize * 0.5f;
+            _fourCenter = Inside(_mouse, gameSize) ? _mouse : gameSize * 0.5f;
         }
 
         for (var i = 0; i < 4; i++)
@@ -215,6 +163,20 @@ internal sealed class TouchSimulator
             {
                 InputFeed.End(FIRST_OF_FOUR + i, corner);
             }
+        }
+    }
+
+    /// <summary>
+    /// Feeds one frame of pointer state, for a window system that reports only states: a press and its release
+    /// within that frame are not seen. Changes are taken in the order four fingers, pointer and button, wheel.
+    /// </summary>
+    public void Feed(in PointerFrame frame, Vector2 gameSize)
+    {
+        FourFingers(frame.FourFingerKey, gameSize);
+        Button(frame.ButtonHeld, frame.Mouse, frame.PinchModifier, gameSize);
+        if (frame.Wheel != Vector2.zero)
+        {
+            InputFeed.Scroll(frame.Wheel);
         }
     }
 

@@ -156,7 +156,8 @@ public static class EngineLog
         {
             Directory.CreateDirectory(folder);
             KeepPreviousFile(folder);
-            var stream = new FileStream(s_filePath, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            // A new file: a link left at the log's name is replaced, never written through.
+            var stream = new FileStream(StoredFile.ClearForNewFile(s_filePath), FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             s_file = new StreamWriter(stream, s_utf8) { AutoFlush = true };
             s_fileBytes = 0;
         }

@@ -16,9 +16,14 @@ public sealed class TextureRequest
     // A phone photo is a few megabytes; a larger file is not read into memory.
     public const long MAX_FILE_BYTES = 64L * 1024 * 1024;
 
-    private TextureRequest(string uri)
+    private readonly int _maxWidth;
+    private readonly int _maxHeight;
+
+    private TextureRequest(string uri, int maxWidth, int maxHeight)
     {
         this.uri = uri;
+        _maxWidth = maxWidth;
+        _maxHeight = maxHeight;
     }
 
     public string uri { get; }
@@ -36,7 +41,16 @@ public sealed class TextureRequest
     public static TextureRequest GetTexture(string uri)
     {
         ArgumentNullException.ThrowIfNull(uri);
-        return new TextureRequest(uri);
+        return new TextureRequest(uri, int.MaxValue, int.MaxValue);
+    }
+
+    /// <summary>A request whose picture is scaled down while it is decoded to fit within maxWidth x maxHeight.</summary>
+    public static TextureRequest GetTexture(string uri, int maxWidth, int maxHeight)
+    {
+        ArgumentNullException.ThrowIfNull(uri);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxWidth);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxHeight);
+        return new TextureRequest(uri, maxWidth, maxHeight);
     }
 
     /// <summary>
@@ -81,23 +95,25 @@ public sealed class TextureRequest
                 return this;
             }
 
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            // Regular files only: a FIFO would block the read for good, a device never end.
+            var read = StoredFile.Read(path, MAX_FILE_BYTES);
+            switch (read.Status)
             {
-                Fail(TextureRequestResult.ConnectionError, "File not found: " + path);
-                return this;
-            }
-
-            if (info.Length > MAX_FILE_BYTES)
-            {
-                Fail(TextureRequestResult.DataProcessingError, $"The file is larger than {MAX_FILE_BYTES} bytes: {path}");
-                return this;
+                case StoredFileStatus.Missing:
+                    Fail(TextureRequestResult.ConnectionError, "File not found: " + path);
+                    return this;
+                case StoredFileStatus.Failed:
+                    Fail(TextureRequestResult.ConnectionError, read.Problem!);
+                    return this;
+                case StoredFileStatus.Damaged:
+                    Fail(TextureRequestResult.DataProcessingError, read.Problem!);
+                    return this;
             }
 
             var picture = new Texture2D(1, 1);
-            if (!picture.LoadImage(File.ReadAllBytes(path)))
+            if (!picture.LoadImage(read.Bytes, _maxWidth, _maxHeight))
             {
-                Fail(TextureRequestResult.DataProcessingError, "Not a readable picture: " + path);
+                Fail(TextureRequestResult.DataProcessingError, "Not a readable picture, or larger than a picture may be: " + path);
                 return this;
             }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.IO;
 using System.Net;
@@ -15,12 +16,18 @@ public sealed partial class WebRequest
     public const string ERROR_ABORTED = "Request aborted";
     public const string ERROR_TIMEOUT = "Request timeout";
 
+    public const string ERROR_REDIRECT_LIMIT = "Redirect limit exceeded";
+
+    private const int BUFFER_BYTES = 81920;
+
     // One client for the process: it pools connections; time-outs are per request, through the cancellation token.
+    // Redirects are followed here, not by the handler, so that every hop is counted and checked before it is asked.
     private static readonly HttpClient s_client = new HttpClient(new SocketsHttpHandler
     {
         AutomaticDecompression = DecompressionMethods.All,
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         UseCookies = false,
+        AllowAutoRedirect = false,
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,
@@ -28,7 +35,7 @@ public sealed partial class WebRequest
 
     private async Task<WebRequest> TransferAsync(CancellationToken token)
     {
-        if (!Uri.TryCreate(_url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!Uri.TryCreate(_url, UriKind.Absolute, out Uri? uri) || !IsWebScheme(uri))
         {
             Finish(WebRequestResult.ConnectionError, 0, "Invalid URL: " + _url, null, s_noHeaders);
             return this;
@@ -36,18 +43,54 @@ public sealed partial class WebRequest
 
         try
         {
-            using HttpRequestMessage message = BuildMessage(uri);
-            using HttpResponseMessage response = await s_client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-            byte[]? body = await ReadBodyAsync(response.Content, token).ConfigureAwait(false);
-            int code = (int)response.StatusCode;
-            if (code >= 400)
+            string method = _method;
+            byte[]? upload = _uploadData;
+            bool keepAuthorization = true;
+            for (int hops = 0; ; hops++)
             {
-                Finish(WebRequestResult.ProtocolError, code, StatusLine(response), body, CollectHeaders(response));
+                using HttpRequestMessage message = BuildMessage(uri, method, upload, keepAuthorization);
+                using HttpResponseMessage response = await s_client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+                int code = (int)response.StatusCode;
+                Uri? next = RedirectTarget(uri, response);
+                if (next is not null)
+                {
+                    string? refusal = hops >= _redirectLimit ? ERROR_REDIRECT_LIMIT : CheckRedirect(uri, next);
+                    if (refusal is not null)
+                    {
+                        Finish(WebRequestResult.ConnectionError, 0, refusal, null, s_noHeaders);
+                        return this;
+                    }
+
+                    // As browsers do: a 303, and a 301 or 302 after a POST, fetch the new address with a plain GET.
+                    if (code == 303 || ((code == 301 || code == 302) && method == METHOD_POST))
+                    {
+                        method = METHOD_GET;
+                        upload = null;
+                    }
+
+                    // Credentials are for the address they were set for, never for another origin.
+                    keepAuthorization &= IsSameOrigin(uri, next);
+                    uri = next;
+                    continue;
+                }
+
+                _headersReceived = true;
+                byte[]? body = await ReadBodyAsync(response.Content, token).ConfigureAwait(false);
+                if (code >= 400)
+                {
+                    Finish(WebRequestResult.ProtocolError, code, StatusLine(response), body, CollectHeaders(response));
+                }
+                else
+                {
+                    Finish(WebRequestResult.Success, code, null, body, CollectHeaders(response));
+                }
+
+                return this;
             }
-            else
-            {
-                Finish(WebRequestResult.Success, code, null, body, CollectHeaders(response));
-            }
+        }
+        catch (BodyTooLargeException tooLarge)
+        {
+            Finish(WebRequestResult.DataProcessingError, 0, tooLarge.Message, null, s_noHeaders);
         }
         catch (OperationCanceledException)
         {
@@ -69,12 +112,49 @@ public sealed partial class WebRequest
         return this;
     }
 
-    private HttpRequestMessage BuildMessage(Uri uri)
+    private static bool IsWebScheme(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
+
+    /// <summary>Same scheme, host and port: the one place a request's credentials and trust belong to.</summary>
+    public static bool IsSameOrigin(Uri a, Uri b) =>
+        a.Scheme == b.Scheme && string.Equals(a.IdnHost, b.IdnHost, StringComparison.OrdinalIgnoreCase) && a.Port == b.Port;
+
+    private static Uri? RedirectTarget(Uri from, HttpResponseMessage response)
     {
-        var message = new HttpRequestMessage(new HttpMethod(_method), uri);
-        if (_uploadData is not null)
+        int code = (int)response.StatusCode;
+        bool isRedirect = code is 300 or 301 or 302 or 303 or 307 or 308;
+        Uri? location = response.Headers.Location;
+        if (!isRedirect || location is null)
         {
-            var content = new ByteArrayContent(_uploadData);
+            return null;
+        }
+
+        return location.IsAbsoluteUri ? location : new Uri(from, location);
+    }
+
+    private string? CheckRedirect(Uri from, Uri to)
+    {
+        // The origin only: a redirect's path and query may carry whatever the server put there.
+        string target = IsWebScheme(to) ? to.GetLeftPart(UriPartial.Authority) : to.Scheme + ":";
+        if (!IsWebScheme(to))
+        {
+            return "Redirect to " + target + " refused: not a web address";
+        }
+
+        if (from.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp)
+        {
+            return "Redirect to " + target + " refused: from https to plain http";
+        }
+
+        string? reason = _redirectCheck?.Invoke(from, to);
+        return reason is null ? null : "Redirect to " + target + " refused: " + reason;
+    }
+
+    private HttpRequestMessage BuildMessage(Uri uri, string method, byte[]? upload, bool keepAuthorization)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(method), uri);
+        if (upload is not null)
+        {
+            var content = new ByteArrayContent(upload);
             string contentType = GetRequestHeader("Content-Type") ?? _uploadContentType ?? DEFAULT_CONTENT_TYPE;
             content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
             message.Content = content;
@@ -82,6 +162,11 @@ public sealed partial class WebRequest
 
         foreach (KeyValuePair<string, string> header in _requestHeaders)
         {
+            if (!keepAuthorization && header.Key.Equals("Authorization", StringComparison.OrdinalIgnoreCase))
+            {
+                continue;
+            }
+
             if (message.Headers.TryAddWithoutValidation(header.Key, header.Value))
             {
                 continue;
@@ -99,18 +184,63 @@ public sealed partial class WebRequest
 
     private async Task<byte[]?> ReadBodyAsync(HttpContent content, CancellationToken token)
     {
-        if (_downloadPath is null)
+        long? declared = content.Headers.ContentLength;
+        if (_maxBodyBytes > 0 && declared > _maxBodyBytes)
         {
-            return await content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+            throw new BodyTooLargeException(_maxBodyBytes);
         }
 
-        var file = new FileStream(_downloadPath, FileMode.Create, FileAccess.Write, FileShare.None, 81920, FileOptions.Asynchronous);
-        await using (file.ConfigureAwait(false))
+        Stream source = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        await using (source.ConfigureAwait(false))
         {
-            await content.CopyToAsync(file, token).ConfigureAwait(false);
-        }
+            if (_downloadPath is not null)
+            {
+                var file = new FileStream(_downloadPath, FileMode.Create, FileAccess.Write, FileShare.None, BUFFER_BYTES, FileOptions.Asynchronous);
+                await using (file.ConfigureAwait(false))
+                {
+                    await CopyCappedAsync(source, file, token).ConfigureAwait(false);
+                }
 
-        return null;
+                return null;
+            }
+
+            // Sized by the declared length when it is trusted (within the limit), so a small answer is one array.
+            int initial = declared is > 0 and <= int.MaxValue ? (int)declared.Value : 0;
+            using var memory = new MemoryStream(initial);
+            await CopyCappedAsync(source, memory, token).ConfigureAwait(false);
+            return memory.Length == memory.Capacity ? memory.GetBuffer() : memory.ToArray();
+        }
+    }
+
+    // Counts the decoded bytes, so a compressed answer cannot unpack past the limit either.
+    private async Task CopyCappedAsync(Stream source, Stream target, CancellationToken token)
+    {
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(BUFFER_BYTES);
+        try
+        {
+            long total = 0;
+            while (true)
+            {
+                int read = await source.ReadAsync(buffer, token).ConfigureAwait(false);
+                if (read == 0)
+                {
+                    return;
+                }
+
+                total += read;
+                if (_maxBodyBytes > 0 && total > _maxBodyBytes)
+                {
+                    throw new BodyTooLargeException(_maxBodyBytes);
+                }
+
+                await target.WriteAsync(buffer.AsMemory(0, read), token).ConfigureAwait(false);
+                Interlocked.Add(ref _receivedBytes, read);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     private static string StatusLine(HttpResponseMessage response)

@@ -7,12 +7,16 @@ using System.Threading.Tasks;
 namespace Tesselune.Engine;
 
 /// <summary>One HTTP request over the shared client: set it up, send it, then poll <see cref="isDone"/> or await <see cref="SendAsync"/>.</summary>
-/// <remarks>Any status code is an answer (a 404 ends done with code 404); only a missing answer sets code 0.</remarks>
+/// <remarks>
+/// Any status code is an answer (a 404 ends done with code 404); only a missing or refused answer sets code 0.
+/// Redirects are followed up to <see cref="redirectLimit"/> hops, each one put to <see cref="redirectCheck"/> first.
+/// </remarks>
 public sealed partial class WebRequest : IDisposable
 {
     public const string METHOD_GET = "GET";
     public const string METHOD_POST = "POST";
     public const string DEFAULT_CONTENT_TYPE = "application/octet-stream";
+    public const int DEFAULT_REDIRECT_LIMIT = 32;
 
     private static readonly IReadOnlyDictionary<string, string> s_noHeaders = new Dictionary<string, string>();
 
@@ -23,6 +27,9 @@ public sealed partial class WebRequest : IDisposable
     private string _url;
     private string _method;
     private int _timeout;
+    private int _redirectLimit = DEFAULT_REDIRECT_LIMIT;
+    private Func<Uri, Uri, string?>? _redirectCheck;
+    private long _maxBodyBytes;
     private string? _downloadPath;
     private byte[]? _uploadData;
     private string? _uploadContentType;
@@ -32,6 +39,8 @@ public sealed partial class WebRequest : IDisposable
 
     // Written by the transfer before _isDone is set; the volatile flag publishes them to the polling thread.
     private volatile bool _isDone;
+    private volatile bool _headersReceived;
+    private long _receivedBytes;
     private WebRequestResult _result;
     private int _responseCode;
     private string? _error;
@@ -80,6 +89,55 @@ public sealed partial class WebRequest : IDisposable
             _timeout = value;
         }
     }
+
+    /// <summary>How many redirects are followed; one more ends the request with "Redirect limit exceeded". 0 follows none.</summary>
+    public int redirectLimit
+    {
+        get => _redirectLimit;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ThrowIfSent();
+            _redirectLimit = value;
+        }
+    }
+
+    /// <summary>
+    /// Asked before each redirect is followed, with the address answered from and the address redirected to:
+    /// null follows it, any text refuses it and ends the request with that reason. A redirect from https to plain
+    /// http is refused without asking.
+    /// </summary>
+    public Func<Uri, Uri, string?>? redirectCheck
+    {
+        get => _redirectCheck;
+        set
+        {
+            ThrowIfSent();
+            _redirectCheck = value;
+        }
+    }
+
+    /// <summary>
+    /// The largest answer body taken, in bytes, in memory or in <see cref="downloadPath"/>; 0 takes any size.
+    /// A larger body ends the request as <see cref="WebRequestResult.DataProcessingError"/>: at once when its
+    /// declared length is larger, otherwise as soon as the limit is passed, so no more than this is ever held.
+    /// </summary>
+    public long maxBodyBytes
+    {
+        get => _maxBodyBytes;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ThrowIfSent();
+            _maxBodyBytes = value;
+        }
+    }
+
+    /// <summary>The status and headers of the final answer have arrived; its body may still be on the way.</summary>
+    public bool headersReceived => _headersReceived;
+
+    /// <summary>Body bytes received so far; a caller watching for a stalled transfer compares it over time.</summary>
+    public long receivedBytes => Interlocked.Read(ref _receivedBytes);
 
     /// <summary>When set, the answer body is written to this file as it arrives instead of being kept in memory.</summary>
     public string? downloadPath

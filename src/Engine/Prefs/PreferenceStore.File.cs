@@ -17,13 +17,24 @@ public static partial class PreferenceStore
     private const string FLOATS = "floats";
     private const string STRINGS = "strings";
 
-    /// <summary>Suffix of a file that could not be read, kept beside the store's new file.</summary>
-    public const string UNREADABLE_COPY_SUFFIX = ".corrupt";
+    /// <summary>Suffix of a damaged file, kept beside the store's new file.</summary>
+    public const string UNREADABLE_COPY_SUFFIX = StoredFile.SET_ASIDE_SUFFIX;
+
+    /// <summary>The most bytes a preference file may hold; a larger one is damage.</summary>
+    public const long MAX_FILE_BYTES = 8L * 1024 * 1024;
+
+    // Nesting the reader follows inside one value before it is skipped as damage; the cap bounds it anyway.
+    private const int MAX_DEPTH = 1 << 20;
 
     private static readonly byte[] s_byteOrderMark = { 0xEF, 0xBB, 0xBF };
 
-    // True while the file on disk holds something the store could not read; guarded by s_lock.
+    // True while the file on disk holds damage that the next save sets aside; guarded by s_lock.
     private static bool s_unreadableOnDisk;
+
+    // True when the file could not be read at all (locked, access denied): it may be whole, so this run
+    // writes nothing over it and the next run reads it again; guarded by s_lock.
+    private static bool s_readFailed;
+    private static bool s_refusalLogged;
 
     /// <summary>Folder used instead of the persistent data folder; lets tests keep their files apart.</summary>
     internal static string? FolderOverride { get; set; }
@@ -37,40 +48,26 @@ public static partial class PreferenceStore
     {
         var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
         s_unreadableOnDisk = false;
+        s_readFailed = false;
+        s_refusalLogged = false;
         string path = FilePath;
-        byte[] bytes;
-        try
+        var read = StoredFile.Read(path, MAX_FILE_BYTES);
+        switch (read.Status)
         {
-            if (!File.Exists(path))
-            {
+            case StoredFileStatus.Missing:
                 return entries;
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception exception) when (exception is IOException || exception is UnauthorizedAccessException)
-        {
-            // The file may still be whole: it is set aside rather than overwritten by the next save.
-            s_unreadableOnDisk = true;
-            EngineLog.Error(LOG_TAG, "Cannot read " + path + ", starting empty: " + exception.Message);
-            return entries;
-        }
-
-        string? damage;
-        try
-        {
-            damage = Parse(bytes, entries);
-        }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-            // Broken JSON, text that is no UTF-8, a root of another kind: every unreadable file starts the store empty.
-            entries.Clear();
-            s_unreadableOnDisk = true;
-            s_dirty = true;
-            EngineLog.Error(LOG_TAG, "Damaged preference file " + path + ", starting empty: " + exception.Message);
-            return entries;
+            case StoredFileStatus.Failed:
+                s_readFailed = true;
+                EngineLog.Error(LOG_TAG, "Cannot read " + path + "; it is kept as it is, this run starts empty and saves nothing over it: " + read.Problem);
+                return entries;
+            case StoredFileStatus.Damaged:
+                s_unreadableOnDisk = true;
+                s_dirty = true;
+                EngineLog.Error(LOG_TAG, "Damaged preference file, starting empty: " + read.Problem);
+                return entries;
         }
 
+        string? damage = Parse(read.Bytes, entries);
         if (damage is not null)
         {
             // The next save writes what could be read and keeps the damaged file beside it.
@@ -82,152 +79,196 @@ public static partial class PreferenceStore
         return entries;
     }
 
-    // Fills the entries with every readable one; gives what was skipped, or null for a sound file.
+    // Fills the entries with every readable one, up to where the file stops making sense; gives what was
+    // skipped, or null for a sound file.
     private static string? Parse(byte[] bytes, Dictionary<string, Entry> entries)
     {
-        ReadOnlyMemory<byte> json = bytes;
-        if (json.Span.StartsWith(s_byteOrderMark))
+        ReadOnlySpan<byte> json = bytes;
+        if (json.StartsWith(s_byteOrderMark))
         {
             json = json[s_byteOrderMark.Length..];
         }
 
-        using JsonDocument document = JsonDocument.Parse(json);
-        JsonElement root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            throw new FormatException("the root is not an object");
-        }
-
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = MAX_DEPTH });
         string? damage = null;
-        foreach (JsonProperty section in root.EnumerateObject())
+        try
         {
-            EntryKind kind;
-            try
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
-                switch (section.Name)
-                {
-                    case INTS:
-                        kind = EntryKind.Int;
-                        break;
-                    case FLOATS:
-                        kind = EntryKind.Float;
-                        break;
-                    case STRINGS:
-                        kind = EntryKind.String;
-                        break;
-                    default:
-                        // Sections this version does not know are left out rather than taken for damage.
-                        continue;
-                }
-            }
-            catch (InvalidOperationException)
-            {
-                // A section name that is no UTF-8 is no section this version knows.
-                continue;
+                return "the root is not an object";
             }
 
-            if (section.Value.ValueKind != JsonValueKind.Object)
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                damage ??= "section \"" + section.Name + "\" is not an object";
-                continue;
+                var kind = SectionKind(ref reader);
+                reader.Read();
+                if (kind is not EntryKind sectionKind)
+                {
+                    // Sections this version does not know are left out rather than taken for damage.
+                    reader.Skip();
+                    continue;
+                }
+
+                if (reader.TokenType != JsonTokenType.StartObject)
+                {
+                    damage ??= "a section is not an object";
+                    reader.Skip();
+                    continue;
+                }
+
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    damage = ReadItem(ref reader, sectionKind, entries) ?? damage;
+                }
             }
 
-            foreach (JsonProperty item in section.Value.EnumerateObject())
+            // Anything after the root object is damage, but costs none of the entries before it.
+            if (reader.Read())
             {
-                try
-                {
-                    entries[item.Name] = ReadEntry(kind, item);
-                }
-                catch (Exception exception) when (exception is FormatException || exception is InvalidOperationException)
-                {
-                    // One bad entry (a wrong kind, text that is no UTF-8) costs only itself.
-                    damage ??= exception.Message;
-                }
+                damage ??= "bytes follow the root object";
             }
+        }
+        catch (JsonException exception)
+        {
+            // Broken JSON, too deep, or bytes after the object: the entries read before it are kept.
+            damage ??= exception.Message;
         }
 
         return damage;
     }
 
-    private static Entry ReadEntry(EntryKind kind, JsonProperty item)
+    private static EntryKind? SectionKind(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString() switch
+            {
+                INTS => EntryKind.Int,
+                FLOATS => EntryKind.Float,
+                STRINGS => EntryKind.String,
+                _ => null,
+            };
+        }
+        catch (InvalidOperationException)
+        {
+            // A section name that is no UTF-8 is no section this version knows.
+            return null;
+        }
+    }
+
+    // One entry of a section: the reader is on its name, and is left on its value's last token. Gives the
+    // damage met, or null.
+    private static string? ReadItem(ref Utf8JsonReader reader, EntryKind kind, Dictionary<string, Entry> entries)
+    {
+        string? name;
+        try
+        {
+            name = reader.GetString();
+        }
+        catch (InvalidOperationException exception)
+        {
+            name = null;
+            reader.Read();
+            reader.Skip();
+            return exception.Message;
+        }
+
+        reader.Read();
+        try
+        {
+            entries[name!] = ReadEntry(kind, ref reader, name!);
+            return null;
+        }
+        catch (Exception exception) when (exception is FormatException || exception is InvalidOperationException)
+        {
+            // One bad entry (a wrong kind, nested values, text that is no UTF-8) costs only itself.
+            reader.Skip();
+            return exception.Message;
+        }
+    }
+
+    private static Entry ReadEntry(EntryKind kind, ref Utf8JsonReader reader, string name)
     {
         return kind switch
         {
-            EntryKind.Int => new Entry(EntryKind.Int, ReadInt(item), 0f, null),
-            EntryKind.Float => new Entry(EntryKind.Float, 0, ReadFloat(item), null),
-            _ => new Entry(EntryKind.String, 0, 0f, ReadString(item)),
+            EntryKind.Int => new Entry(EntryKind.Int, ReadInt(ref reader, name), 0f, null),
+            EntryKind.Float => new Entry(EntryKind.Float, 0, ReadFloat(ref reader, name), null),
+            _ => new Entry(EntryKind.String, 0, 0f, ReadString(ref reader, name)),
         };
     }
 
-    private static int ReadInt(JsonProperty item)
+    private static int ReadInt(ref Utf8JsonReader reader, string name)
     {
-        if (item.Value.ValueKind == JsonValueKind.Number && item.Value.TryGetInt32(out int value))
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value))
         {
             return value;
         }
 
-        throw new FormatException("\"" + item.Name + "\" is not a 32-bit integer");
+        throw new FormatException("\"" + name + "\" is not a 32-bit integer");
     }
 
-    private static float ReadFloat(JsonProperty item)
+    private static float ReadFloat(ref Utf8JsonReader reader, string name)
     {
         // Non-finite values have no JSON number form and are kept as text.
-        if (item.Value.ValueKind == JsonValueKind.Number && item.Value.TryGetSingle(out float value) && float.IsFinite(value))
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out float value) && float.IsFinite(value))
         {
             return value;
         }
 
-        if (item.Value.ValueKind == JsonValueKind.String
-            && float.TryParse(item.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+        if (reader.TokenType == JsonTokenType.String
+            && float.TryParse(reader.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value)
             && !float.IsFinite(value))
         {
             return value;
         }
 
-        throw new FormatException("\"" + item.Name + "\" is not a float");
+        throw new FormatException("\"" + name + "\" is not a float");
     }
 
-    private static string ReadString(JsonProperty item)
+    private static string ReadString(ref Utf8JsonReader reader, string name)
     {
-        if (item.Value.ValueKind == JsonValueKind.String)
+        if (reader.TokenType == JsonTokenType.String)
         {
-            return item.Value.GetString()!;
+            return reader.GetString()!;
         }
 
-        throw new FormatException("\"" + item.Name + "\" is not a string");
+        throw new FormatException("\"" + name + "\" is not a string");
     }
 
     private static bool WriteFile(Dictionary<string, Entry> entries)
     {
-        string folder = Folder;
-        string path = Path.Combine(folder, FILE_NAME);
-        string temporary = path + ".tmp";
+        string path = FilePath;
+        if (s_readFailed)
+        {
+            if (!s_refusalLogged)
+            {
+                s_refusalLogged = true;
+                EngineLog.Error(LOG_TAG, "Not saving " + path + ": it could not be read in this run and may hold newer entries");
+            }
+
+            return false;
+        }
+
         try
         {
             var buffer = new ArrayBufferWriter<byte>(256 + entries.Count * 48);
             Serialize(entries, buffer);
-            Directory.CreateDirectory(folder);
-            if (s_unreadableOnDisk && File.Exists(path))
+            if (s_unreadableOnDisk && StoredFile.KindOf(path) != FileKind.Missing)
             {
-                File.Move(path, path + UNREADABLE_COPY_SUFFIX, true);
-                EngineLog.Warning(LOG_TAG, "The unreadable preference file was kept as " + path + UNREADABLE_COPY_SUFFIX);
+                var aside = StoredFile.SetAside(path);
+                EngineLog.Warning(LOG_TAG, "The damaged preference file was kept as " + aside);
             }
 
             s_unreadableOnDisk = false;
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(buffer.WrittenSpan);
-                stream.Flush(true);
-            }
 
-            // The rename replaces the old file in one step, so a crash leaves either the old or the new store.
-            File.Move(temporary, path, true);
+            // Through a temporary copy renamed over the file: a crash leaves either the old or the new store.
+            StoredFile.Write(path, buffer.WrittenSpan);
             return true;
         }
-        catch (Exception exception) when (exception is IOException || exception is UnauthorizedAccessException)
+        catch (Exception exception)
         {
+            // Whatever the failure, a quit must not end in a crash: the entries stay dirty for the next save.
             EngineLog.Error(LOG_TAG, "Cannot save " + path + ": " + exception.Message);
-            TryDelete(temporary);
             return false;
         }
     }
@@ -271,17 +312,5 @@ public static partial class PreferenceStore
         }
 
         writer.WriteEndObject();
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException || exception is UnauthorizedAccessException)
-        {
-            // A stale temporary file is overwritten by the next save.
-        }
     }
 }

@@ -12,6 +12,19 @@ public sealed class Texture2D : Texture
     /// <summary>The most pixels one texture holds (1 GiB of RGBA).</summary>
     public const long MAX_PIXELS = 16384L * 16384L;
 
+    /// <summary>
+    /// The most pixels a decoded picture may have: a phone's 48-megapixel photo passes (8000 x 6000, 8064 x 6048),
+    /// larger pictures are refused before anything is allocated for them.
+    /// </summary>
+    public const long PICTURE_PIXEL_BUDGET = 8192L * 6144;
+
+    /// <summary>
+    /// The most bytes the general decoder may hold at once for one picture, its file included: a full-quality
+    /// 48-megapixel JPEG fits; a picture whose decoding would need more (a progressive JPEG keeps every coefficient)
+    /// is refused before decoding. With the game's own memory this keeps a picture's peak under 600 MB.
+    /// </summary>
+    public const long DECODE_MEMORY_BUDGET = 304L * 1024 * 1024;
+
     private int _width;
     private int _height;
     private Color32[] _pixels;
@@ -150,15 +163,23 @@ public sealed class Texture2D : Texture
     public bool LoadImage(byte[] data, bool markNonReadable = false)
     {
         _ = markNonReadable;
-        if (data == null || !ImageCodec.TryDecode(data, out var decodedWidth, out var decodedHeight, out var rgba))
+        return LoadImage(data, int.MaxValue, int.MaxValue);
+    }
+
+    /// <summary>
+    /// As <see cref="LoadImage(byte[], bool)"/>, but the picture is scaled down while it is decoded to fit within
+    /// maxWidth x maxHeight, keeping its shape, so a large photo never stands in memory at full size.
+    /// </summary>
+    public bool LoadImage(byte[] data, int maxWidth, int maxHeight)
+    {
+        if (data == null || !ImageCodec.TryDecode(data, maxWidth, maxHeight, out var decodedWidth, out var decodedHeight, out var pixels))
         {
             return false;
         }
 
         _width = decodedWidth;
         _height = decodedHeight;
-        _pixels = new Color32[decodedWidth * decodedHeight];
-        MemoryMarshal.Cast<byte, Color32>(rgba.AsSpan(0, _pixels.Length * 4)).CopyTo(_pixels);
+        _pixels = pixels;
         format = TextureFormat.RGBA32;
         Version++;
         return true;

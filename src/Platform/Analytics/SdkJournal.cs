@@ -8,6 +8,7 @@ using System.Text.Json;
 using System.Threading;
 using System.Threading.Tasks;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Platform.Analytics;
 
@@ -18,6 +19,9 @@ namespace Tesselune.Platform.Analytics;
 /// </summary>
 public sealed class SdkJournal
 {
+    /// <summary>The folder of the data folder that holds the JSON-lines files.</summary>
+    public const string FOLDER = "analytics";
+
     private const int MaxRecordedCalls = 1000;
 
     private readonly string _vendor;
@@ -35,7 +39,7 @@ public sealed class SdkJournal
     /// <summary>Whether events are written to the JSON-lines files; on by default.</summary>
     public static bool WriteEventFiles { get; set; } = true;
 
-    public string FilePath => Path.Combine(Application.persistentDataPath, "analytics", _vendor + ".jsonl");
+    public string FilePath => Path.Combine(Application.persistentDataPath, FOLDER, _vendor + ".jsonl");
 
     /// <summary>The latest calls, in order.</summary>
     public SdkCall[] Calls => _calls.ToArray();
@@ -137,7 +141,8 @@ public sealed class SdkJournal
                 batch.Add(entry);
             }
 
-            Write(batch);
+            // The player's files are gone for this run once their data are deleted; the lines go with them.
+            PlayerFiles.TryWrite(() => Write(batch));
             batch.Clear();
             Volatile.Write(ref _writing, 0);
 
@@ -164,8 +169,8 @@ public sealed class SdkJournal
 
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                using var writer = new StreamWriter(path, append: true, new UTF8Encoding(false));
+                // Never through a link: one in the file's place is replaced by a file of its own.
+                using var writer = new StreamWriter(StoredFile.OpenAppend(path), new UTF8Encoding(false));
                 for (var i = start; i < end; i++)
                 {
                     writer.Write(batch[i].Line);

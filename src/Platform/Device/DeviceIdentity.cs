@@ -31,9 +31,10 @@ public static class DeviceIdentity
             }
 
             var stored = Path.Combine(Application.persistentDataPath, StoredIdFile);
-            if (File.Exists(stored))
+            var read = StoredFile.Read(stored, 4096);
+            if (read.IsRead)
             {
-                var text = File.ReadAllText(stored).Trim();
+                var text = System.Text.Encoding.UTF8.GetString(read.Bytes).Trim();
                 if (text.Length > 0)
                 {
                     return text;
@@ -41,7 +42,11 @@ public static class DeviceIdentity
             }
 
             var made = Guid.NewGuid().ToString("N");
-            File.WriteAllText(stored, made);
+            if (read.Status != StoredFileStatus.Failed)
+            {
+                StoredFile.Write(stored, System.Text.Encoding.UTF8.GetBytes(made));
+            }
+
             return made;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

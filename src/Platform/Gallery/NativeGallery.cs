@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Platform.Gallery;
 
@@ -13,6 +14,15 @@ public static class NativeGallery
 {
     public const string ALBUM_FOLDER = "Album";
     public const string SHARED_FOLDER = "Shared";
+
+    /// <summary>The toast after a save: a desktop player has no photo app to find the picture in.</summary>
+    public const string SAVED_TOAST = "Saved to {0}";
+
+    /// <summary>The toast after a share: the desktop has no share sheet, the files wait in a folder.</summary>
+    public const string SHARED_TOAST = "The picture and its link are in {0}";
+
+    /// <summary>The largest picture the share sheet takes.</summary>
+    public const long MAX_SHARED_BYTES = 64L * 1024 * 1024;
 
     static NativeGallery()
     {
@@ -44,6 +54,13 @@ public static class NativeGallery
             return Permission.Denied;
         }
 
+        if (PlayerFiles.AreDeleted)
+        {
+            // The player's data were deleted in this run: nothing of theirs is written again.
+            Answer(() => callback?.Invoke(false, null));
+            return Permission.Granted;
+        }
+
         string? path = null;
         var success = false;
         try
@@ -51,6 +68,9 @@ public static class NativeGallery
             var folder = Path.Combine(Application.persistentDataPath, ALBUM_FOLDER, SafeName(album, "Album"));
             Directory.CreateDirectory(folder);
             path = FreePath(folder, SafeName(fileName, "Screenshot.png"));
+            StoredFile.CheckInsideDataFolder(path);
+
+            // A new file only: a name taken meanwhile, or by a link, fails rather than being written through.
             using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
             {
                 stream.Write(bytes);
@@ -58,6 +78,7 @@ public static class NativeGallery
 
             success = true;
             EngineLog.Info("NativeGallery: saved " + path);
+            Toast(SAVED_TOAST, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -72,17 +93,31 @@ public static class NativeGallery
     /// <summary>Copies the file and its link into the shared folder; answers (shared, target) later.</summary>
     public static void Share(string filePath, string? url, Action<bool, string?>? callback)
     {
+        if (PlayerFiles.AreDeleted)
+        {
+            Answer(() => callback?.Invoke(false, null));
+            return;
+        }
+
         var shared = false;
         string? target = null;
         try
         {
             var folder = Path.Combine(Application.persistentDataPath, SHARED_FOLDER);
-            Directory.CreateDirectory(folder);
             target = Path.Combine(folder, SafeName(Path.GetFileName(filePath), "Screenshot.png"));
-            File.Copy(filePath, target, true);
-            File.WriteAllText(Path.ChangeExtension(target, ".txt"), url ?? string.Empty);
+
+            // Both copies are new files renamed into place, so links of those names are replaced, not written through.
+            var picture = StoredFile.Read(filePath, MAX_SHARED_BYTES);
+            if (!picture.IsRead)
+            {
+                throw new IOException(picture.Problem ?? filePath + " does not exist");
+            }
+
+            StoredFile.Write(target, picture.Bytes);
+            StoredFile.Write(Path.ChangeExtension(target, ".txt"), System.Text.Encoding.UTF8.GetBytes(url ?? string.Empty));
             shared = true;
             EngineLog.Info("NativeGallery: shared " + target);
+            Toast(SHARED_TOAST, folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -95,6 +130,18 @@ public static class NativeGallery
 
     /// <summary>The phone would open the app's page in the system settings.</summary>
     public static void OpenSettings() => EngineLog.Info("NativeGallery: open the app's system settings");
+
+    /// <summary>The path as a player reads it: the home folder shortened to "~".</summary>
+    public static string Readable(string path)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 1 && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? "~" + path.Substring(home.Length)
+            : path;
+    }
+
+    private static void Toast(string text, string path) =>
+        Tesselune.Platform.Java.Host.ActivityWindow.ShowToast(string.Format(System.Globalization.CultureInfo.InvariantCulture, text, Readable(path)));
 
     // A name from outside is one plain file or folder name: no separators, no "..".
     internal static string SafeName(string? name, string fallback)
@@ -123,7 +170,7 @@ public static class NativeGallery
         var path = Path.Combine(folder, fileName);
         var stem = Path.GetFileNameWithoutExtension(fileName);
         var extension = Path.GetExtension(fileName);
-        for (var i = 1; File.Exists(path); i++)
+        for (var i = 1; StoredFile.KindOf(path) != FileKind.Missing; i++)
         {
             path = Path.Combine(folder, stem + " (" + i + ")" + extension);
         }

@@ -7,6 +7,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tesselune.Engine;
 using Tesselune.Platform.Device;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Platform.Notifications;
 
@@ -18,10 +19,17 @@ public static class LocalNotificationCenter
 {
     public const string FileName = "local_notifications.json";
 
+    /// <summary>The most bytes the schedule may hold; a larger file is damage, read as an empty schedule.</summary>
+    public const long MAX_FILE_BYTES = 1024 * 1024;
+
     private static readonly object s_lock = new object();
     private static readonly Dictionary<string, NotificationChannel> s_channels = new Dictionary<string, NotificationChannel>();
     private static List<ScheduledNotification>? s_scheduled;
     private static int s_nextId = 1;
+
+    // The file could not be read in this run (locked, access denied): it is kept and not saved over until a
+    // later run reads it; guarded by s_lock.
+    private static bool s_readFailed;
 
     static LocalNotificationCenter()
     {
@@ -103,6 +111,7 @@ public static class LocalNotificationCenter
             s_scheduled = null;
             s_channels.Clear();
             s_nextId = 1;
+            s_readFailed = false;
         }
     }
 
@@ -135,14 +144,26 @@ public static class LocalNotificationCenter
     {
         var result = new List<ScheduledNotification>();
         var path = FilePath;
-        if (path == null || !File.Exists(path))
+        if (path == null)
         {
+            return result;
+        }
+
+        var read = StoredFile.Read(path, MAX_FILE_BYTES);
+        s_readFailed = read.Status == StoredFileStatus.Failed;
+        if (!read.IsRead)
+        {
+            if (read.Status != StoredFileStatus.Missing)
+            {
+                EngineLog.Warning("Notifications", "The notification schedule could not be read and starts empty: " + read.Problem);
+            }
+
             return result;
         }
 
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(path)) is not JsonArray entries)
+            if (JsonNode.Parse(read.Bytes, documentOptions: new JsonDocumentOptions { MaxDepth = 16 }) is not JsonArray entries)
             {
                 return result;
             }
@@ -177,6 +198,12 @@ public static class LocalNotificationCenter
             return;
         }
 
+        if (s_readFailed)
+        {
+            EngineLog.Warning("Notifications", "The notification schedule is not written: " + path + " could not be read in this run");
+            return;
+        }
+
         var entries = new JsonArray();
         foreach (var entry in scheduled)
         {
@@ -193,16 +220,18 @@ public static class LocalNotificationCenter
             });
         }
 
-        try
+        // Placed from the background event's thread too; after the player's data are deleted nothing is kept.
+        PlayerFiles.TryWrite(() =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temporary = path + ".tmp";
-            File.WriteAllText(temporary, entries.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            File.Move(temporary, path, true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning("Notifications", "The notification schedule could not be written: " + exception.Message);
-        }
+            try
+            {
+                // Through a fresh temporary copy, removed again when the disk is full.
+                StoredFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(entries, new JsonSerializerOptions { WriteIndented = true }));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning("Notifications", "The notification schedule could not be written: " + exception.Message);
+            }
+        });
     }
 }

@@ -1,30 +1,38 @@
 using System;
-using System.Diagnostics;
 using Tesselune.Engine;
 using Tesselune.Platform.Java;
+using Tesselune.Platform.Java.Host;
 
 namespace Tesselune.Platform.Store;
 
 /// <summary>
-/// Opens store links on the desktop: a "market://details?..." link, which only a phone's store app understands,
-/// becomes the store's web page with the same query; every other URL passes through unchanged.
+/// Opens links on the desktop: a "market://details?..." link, which only a phone's store app understands,
+/// becomes the store's web page with the same query; every other URL passes through unchanged. A page that
+/// cannot be opened is said in a toast, with its address, since on the desktop nothing else would show it.
 /// </summary>
 public static class StoreLinks
 {
+    /// <summary>The toast when a page could not be opened; {0} is its address.</summary>
+    public const string PAGE_NOT_OPENED = "The page could not be opened:\n{0}";
+
     private const string MarketDetails = "market://details";
 
+    private static readonly Action<string> s_open = Open;
+    private static readonly Action<string> s_tell = Tell;
     private static Action<string>? s_next;
 
     /// <summary>Routes the engine's URL opening through the store mapping; the handler in place before keeps opening what comes out.</summary>
     public static void Install()
     {
-        if (Application.OpenUrlHandler == (Action<string>)Open)
+        Application.OpenURLFailed -= s_tell;
+        Application.OpenURLFailed += s_tell;
+        if (Application.OpenUrlHandler == s_open)
         {
             return;
         }
 
         s_next = Application.OpenUrlHandler;
-        Application.OpenUrlHandler = Open;
+        Application.OpenUrlHandler = s_open;
     }
 
     public static string ToDesktop(string url)
@@ -44,6 +52,7 @@ public static class StoreLinks
         {
             // The store page is a setting, other links come from anywhere: only web pages are opened.
             EngineLog.Error("Store", "Not a web address: " + mapped);
+            Application.ReportOpenURLFailed(mapped);
             return;
         }
 
@@ -54,16 +63,9 @@ public static class StoreLinks
             return;
         }
 
-        try
-        {
-            // The URL goes to the opener as one argument, never through a shell.
-            var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-            start.ArgumentList.Add(mapped);
-            using var process = Process.Start(start);
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Error("Store", "Opening " + mapped + " failed: " + exception.Message);
-        }
+        // The engine's opener says itself when the page could not be opened.
+        Application.OpenWebPage(mapped);
     }
+
+    private static void Tell(string url) => ActivityWindow.ShowToast(string.Format(System.Globalization.CultureInfo.InvariantCulture, PAGE_NOT_OPENED, url));
 }

@@ -15,8 +15,14 @@ public static class FileCamera
     public const string DEFAULT_FOLDER = "Camera";
     public const float DEFAULT_FRAME_RATE = 4f;
 
-    // A frame larger than a phone camera's would only slow the preview down.
-    private const long MaxFileBytes = 32L * 1024 * 1024;
+    /// <summary>The largest side a frame keeps: each picture is scaled down to a phone camera's frame while it is decoded.</summary>
+    public const int MAX_FRAME_SIDE = 1280;
+
+    /// <summary>The most frames kept; the pictures after them in name order are not filmed.</summary>
+    public const int MAX_FRAMES = 32;
+
+    // A file larger than a phone photo is not read.
+    private const long MaxFileBytes = 64L * 1024 * 1024;
 
     private static readonly string[] s_extensions = { ".png", ".jpg", ".jpeg" };
     private static Frames? s_frames;
@@ -75,6 +81,12 @@ public static class FileCamera
         files.Sort(StringComparer.Ordinal);
         foreach (var file in files)
         {
+            if (frames.Count == MAX_FRAMES)
+            {
+                EngineLog.Warning("FileCamera", "Filming the first " + MAX_FRAMES + " pictures of " + folder + " only");
+                break;
+            }
+
             var picture = Decode(file);
             if (picture == null)
             {
@@ -98,14 +110,10 @@ public static class FileCamera
     {
         try
         {
-            var info = new FileInfo(file);
-            if (info.Length > MaxFileBytes)
-            {
-                return null;
-            }
-
+            // Regular files only, and never kept at full size.
+            var read = StoredFile.Read(file, MaxFileBytes);
             var picture = new Texture2D(1, 1);
-            return picture.LoadImage(File.ReadAllBytes(file)) ? picture : null;
+            return read.IsRead && picture.LoadImage(read.Bytes, MAX_FRAME_SIDE, MAX_FRAME_SIDE) ? picture : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -76,24 +76,29 @@ public sealed class TouchSimulatorTests : EngineTestBase
     }
 
     [Fact]
-    public void WheelNotchIsAShortPinchAroundThePointer()
+    public void WheelIsNoTouchButAScrollOfTheFrame()
     {
         var at = new Vector2(360, 640);
-        Frame(new PointerFrame { Mouse = at, Wheel = 1 });
-        Assert.All(Engine.Input.touches.ToArray(), t => Assert.Equal(TouchPhase.Began, t.phase));
-        Assert.Equal(200f, Span(), 3);
+        Frame(new PointerFrame { Mouse = at, Wheel = new Vector2(0, 1) });
+        Assert.Equal(0, Engine.Input.touchCount);
+        Assert.Equal(new Vector2(0, 1), Engine.Input.mouseScrollDelta);
 
         Frame(new PointerFrame { Mouse = at });
-        Assert.All(Engine.Input.touches.ToArray(), t => Assert.Equal(TouchPhase.Moved, t.phase));
-        Assert.Equal(200f * TouchSimulator.WHEEL_STEP, Span(), 3);
-        Assert.Equal(at, (Engine.Input.GetTouch(0).position + Engine.Input.GetTouch(1).position) * 0.5f);
+        Assert.Equal(Vector2.zero, Engine.Input.mouseScrollDelta);
+    }
 
-        Frame(new PointerFrame { Mouse = at });
-        Assert.All(Engine.Input.touches.ToArray(), t => Assert.Equal(TouchPhase.Ended, t.phase));
+    [Fact]
+    public void PressAndReleaseBetweenTwoFramesIsATouchThatBeginsThenEnds()
+    {
+        _simulator.Button(true, new Vector2(100, 100), false, s_game);
+        _simulator.Button(false, new Vector2(100, 100), false, s_game);
 
-        Frame(new PointerFrame { Mouse = at, Wheel = -1 });
-        Frame(new PointerFrame { Mouse = at });
-        Assert.Equal(200f / TouchSimulator.WHEEL_STEP, Span(), 3);
+        InputFeed.Step(0);
+        Assert.Equal(TouchPhase.Began, Only().phase);
+        InputFeed.Step(0);
+        Assert.Equal(TouchPhase.Ended, Only().phase);
+        InputFeed.Step(0);
+        Assert.Equal(0, Engine.Input.touchCount);
     }
 
     [Fact]

@@ -33,6 +33,10 @@ public sealed class PreferenceStoreDamageTests : IDisposable
         { "a bad entry among good ones", Bytes("{\"ints\":{\"a\":1,\"b\":\"two\",\"c\":3},\"floats\":{\"f\":null}}"), new[] { "a=1", "c=3" }, true },
         { "a number section that is not an object", Bytes("{\"ints\":5,\"strings\":{\"t\":\"ok\"}}"), new[] { "t=ok" }, true },
         { "an unknown section of another kind", Bytes("{\"later\":[1,2],\"ints\":{\"a\":1}}"), new[] { "a=1" }, false },
+        { "a file cut off", Bytes("{\"ints\":{\"a\":1,\"b\":2,\"c"), new[] { "a=1", "b=2" }, true },
+        { "bytes after the object", Bytes("{\"ints\":{\"a\":1}} and more"), new[] { "a=1" }, true },
+        { "a value nested 100 levels deep", Bytes("{\"ints\":{\"a\":1,\"deep\":" + new string('[', 100) + new string(']', 100) + ",\"c\":3},\"strings\":{\"t\":\"ok\"}}"), new[] { "a=1", "c=3", "t=ok" }, true },
+        { "an unknown section nested 100 levels deep", Bytes("{\"later\":" + new string('[', 100) + new string(']', 100) + ",\"ints\":{\"a\":1}}"), new[] { "a=1" }, false },
     };
 
     [Theory]

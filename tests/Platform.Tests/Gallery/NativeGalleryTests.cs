@@ -26,6 +26,40 @@ public sealed class NativeGalleryTests : IDisposable
         }
     }
 
+    // A link in the shared folder, or the shared folder itself made a link, never takes the copies out of the data folder.
+    [Theory]
+    [InlineData("file")]
+    [InlineData("folder")]
+    public void Sharing_never_writes_through_a_link(string linked)
+    {
+        var outside = _folder + "-outside";
+        Directory.CreateDirectory(outside);
+        var victim = Path.Combine(outside, "Screenshot.png");
+        File.WriteAllText(victim, "mine");
+        var shared = Path.Combine(_folder, NativeGallery.SHARED_FOLDER);
+        if (linked == "file")
+        {
+            Directory.CreateDirectory(shared);
+            File.CreateSymbolicLink(Path.Combine(shared, "Screenshot.png"), victim);
+        }
+        else
+        {
+            Directory.CreateDirectory(_folder);
+            Directory.CreateSymbolicLink(shared, outside);
+        }
+
+        var picture = Path.Combine(_folder, "picture.png");
+        File.WriteAllBytes(picture, new byte[] { 1, 2, 3 });
+        bool? done = null;
+        NativeGallery.Share(picture, "https://example.org/game", (ok, _) => done = ok);
+        EngineLoop.RunFrames(1);
+
+        Assert.Equal(linked == "file", done);
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.Single(Directory.GetFiles(outside));
+        Directory.Delete(outside, true);
+    }
+
     // Names from outside never leave the album folder.
     [Theory]
     [InlineData("../../etc", "Screenshot.png", ".._.._etc", "Screenshot.png")]
@@ -50,5 +84,27 @@ public sealed class NativeGalleryTests : IDisposable
         EngineLoop.RunFrames(2);
         Assert.False(answered);
         Assert.False(Directory.Exists(Path.Combine(_folder, NativeGallery.ALBUM_FOLDER)));
+    }
+
+    [Fact]
+    public void Saving_and_sharing_say_where_the_files_went()
+    {
+        // A desktop player has no photo app or share sheet that would show it.
+        NativeGallery.SaveImageToGallery(new byte[] { 1, 2, 3 }, "Tesselune", "Screenshot.png", null);
+        Assert.Equal(string.Format(NativeGallery.SAVED_TOAST, NativeGallery.Readable(Path.Combine(_folder, NativeGallery.ALBUM_FOLDER, "Tesselune", "Screenshot.png"))), Tesselune.Platform.Java.Host.ActivityWindow.LastToast);
+
+        var picture = Path.Combine(_folder, "Screenshot");
+        File.WriteAllBytes(picture, new byte[] { 4, 5 });
+        NativeGallery.Share(picture, "https://store.example/app", null);
+        Assert.Equal(string.Format(NativeGallery.SHARED_TOAST, NativeGallery.Readable(Path.Combine(_folder, NativeGallery.SHARED_FOLDER))), Tesselune.Platform.Java.Host.ActivityWindow.LastToast);
+    }
+
+    [Fact]
+    public void A_path_under_the_home_folder_is_shown_from_its_tilde()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+        Assert.Equal("~/x/y.png", NativeGallery.Readable(Path.Combine(home, "x", "y.png")));
+        Assert.Equal("/elsewhere/y.png", NativeGallery.Readable("/elsewhere/y.png"));
     }
 }

@@ -48,4 +48,15 @@ public sealed class StoreLinksTests : IDisposable
 
         Assert.Empty(_opened);
     }
+
+    [Fact]
+    public void A_page_that_cannot_be_opened_is_said_in_a_toast_with_its_address()
+    {
+        JavaHost.Settings.storePageUrl = "file:///nowhere";
+
+        Application.OpenURL("market://details?id=x");
+
+        Assert.Empty(_opened);
+        Assert.Equal(string.Format(StoreLinks.PAGE_NOT_OPENED, "file:///nowhere?id=x"), Tesselune.Platform.Java.Host.ActivityWindow.LastToast);
+    }
 }

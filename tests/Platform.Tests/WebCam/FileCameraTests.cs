@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using Tesselune.Engine;
 using Tesselune.Platform.WebCam;
+using Tesselune.Testing;
 using Xunit;
 
 namespace Tesselune.Platform.Tests.WebCam;
@@ -32,6 +33,29 @@ public sealed class FileCameraTests : IDisposable
         Array.Fill(pixels, new Color32(number, 10, 20, 255));
         picture.SetPixels32(pixels);
         File.WriteAllBytes(path, picture.EncodeToPNG());
+    }
+
+    // A phone photo dropped into the folder is filmed at a camera frame's size, never kept whole; a FIFO named
+    // like a picture would hold the read for good, and is skipped.
+    [Fact]
+    public void Large_pictures_are_kept_at_a_camera_frames_size_and_only_regular_files_are_read()
+    {
+        WritePicture(Path.Combine(_folder, "a.png"), 2560, 1440, 1);
+        WritePicture(Path.Combine(_folder, "b.png"), 5120, 2880, 2);
+        SpecialFiles.MakeFifo(Path.Combine(_folder, "c.png"));
+
+        var camera = new WebCamTexture(WebCamTexture.devices[0].name);
+        camera.Play();
+
+        Assert.Equal((FileCamera.MAX_FRAME_SIDE, 720), (camera.width, camera.height));
+        var seen = new System.Collections.Generic.HashSet<byte>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            seen.Add(camera.GetPixels32()[0].r);
+            EngineLoop.Step(1f / 10f);
+        }
+
+        Assert.Equal(new byte[] { 1, 2 }, seen);
     }
 
     [Theory]

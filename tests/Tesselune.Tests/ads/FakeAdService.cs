@@ -79,7 +79,12 @@ public sealed class FakeAdService : IAdvertisingService
             Invoke_OnAdShow(AdActionResultType.Success, 0, string.Empty, "banner");
         }
 
-        public override void HideBanner() => Hidden++;
+        // As the networks do, a hidden banner is reported.
+        public override void HideBanner()
+        {
+            Hidden++;
+            Invoke_OnAdHide(AdActionResultType.Success, string.Empty, "banner");
+        }
     }
 
     public sealed class FakeInterstitial : InterstitialModuleImplementor

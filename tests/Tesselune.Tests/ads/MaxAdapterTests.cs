@@ -26,6 +26,26 @@ public sealed class MaxAdapterTests : EngineTestBase
         Assert.False(MaxSdk.IsInitialized);
     }
 
+    [Theory]
+    [InlineData(false, "applovin", true)]
+    [InlineData(false, "mynetwork", false)]
+    [InlineData(true, "mynetwork", true)]
+    [InlineData(true, "applovin", false)]
+    public void TheBuildIncludesTheDefaultAdaptersUnlessAHandPickedListIsInUse(bool handPicked, string adapter, bool enabled)
+    {
+        var settings = QzMaxSettings.Instance;
+        var shipped = (settings.IsNonDefaultAdaptersInUse, settings.AdaptersOverride);
+        (settings.IsNonDefaultAdaptersInUse, settings.AdaptersOverride) = (handPicked, new System.Collections.Generic.List<string> { "mynetwork" });
+        try
+        {
+            Assert.Equal(enabled, QzMaxSettings.IsAdapterEnabled(adapter));
+        }
+        finally
+        {
+            (settings.IsNonDefaultAdaptersInUse, settings.AdaptersOverride) = shipped;
+        }
+    }
+
     [Fact]
     public void AnEnabledKindWithoutAnAdUnitGetsNoModule()
     {

@@ -38,6 +38,26 @@ public sealed class SimulatedAdNetworkTests : ShellTestBase
     }
 
     [Fact]
+    public void TheOverlayIsACopyOfItsResourceTemplateMadeAgainOnceDestroyedAndEachCopyClosesWithItsButton()
+    {
+        Start();
+        var first = Overlay;
+        Assert.Same(first, Overlay);
+        Assert.NotSame(AdvertisingEditorCanvas.Template.Value, first.sceneObject);
+        EngineObject.Destroy(first.sceneObject);
+        Frames();
+        Assert.False(AdvertisingEditorCanvas.HasInstance);
+
+        _manager.TryShowAdByModule(AdModule.RewardedVideo, "Default", _answers.Add);
+        Frames();
+        Assert.NotSame(first, Overlay);
+        Seconds(VIDEO_SECONDS + 0.5f);
+        Close("button");
+
+        Assert.Equal(new[] { AdActionResultType.Success }, _answers);
+    }
+
+    [Fact]
     public void TheCountdownShowsWholeSecondsDownToZero()
     {
         Start();

@@ -78,6 +78,27 @@ public sealed class DevContentTests : DevMenuTestBase
         Assert.Equal("Speed", again.Label);
     }
 
+    // The vectors' computed members (normalized, magnitude) would loop for good: they are stored by component.
+    [Fact]
+    public void Vector_and_transform_widgets_are_stored_as_their_components_when_the_menu_closes()
+    {
+        DevContent.IsSerializationEnabled = true;
+        Menu.AddWidget(new Vector2Model { id = "flat", Value = new Vector2(1.5f, -2f) });
+        Menu.AddWidget(new Vector3Model { id = "deep", Value = new Vector3(1f, 2f, 3f), DefaultValue = new Vector3(0f, 0f, 1f) });
+        Menu.SetActive(true);
+        Menu.SetActive(false);
+
+        var saved = JObject.Parse(File.ReadAllText(UaPath));
+        Assert.Equal(new[] { "x", "y" }, ((JObject)saved["flat"]!["Value"]!).Properties().Select(p => p.Name));
+        Assert.Equal(new[] { "x", "y", "z" }, ((JObject)saved["deep"]!["Value"]!).Properties().Select(p => p.Name));
+        Assert.Equal(3f, (float)saved["deep"]!["Value"]!["z"]!);
+
+        EngineObject.Destroy(Menu.sceneObject);
+        Frames();
+        Assert.Equal(new Vector2(1.5f, -2f), Menu.AddWidget(new Vector2Model { id = "flat" })!.Value);
+        Assert.Equal(new Vector3(0f, 0f, 1f), Menu.AddWidget(new Vector3Model { id = "deep" })!.DefaultValue);
+    }
+
     [Theory]
     [InlineData("{ \"speed\": { \"Value\": 0.5 ")]
     [InlineData("[1, 2]")]

@@ -19,14 +19,16 @@ public sealed class LoopbackServer : IDisposable
     private readonly HttpListener _listener = new HttpListener();
     private readonly CancellationTokenSource _closing = new CancellationTokenSource();
     private readonly List<Received> _received = new List<Received>();
+    private long _bodyBytesSent;
 
-    public LoopbackServer()
+    /// <param name="hostName">The name the server answers to; "localhost" makes it another host than 127.0.0.1 for address checks.</param>
+    public LoopbackServer(string hostName = "127.0.0.1")
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
         var port = ((IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();
-        BaseUrl = "http://127.0.0.1:" + port;
+        BaseUrl = "http://" + hostName + ":" + port;
         _listener.Prefixes.Add(BaseUrl + "/");
         _listener.Start();
         _ = ServeAsync();
@@ -41,6 +43,9 @@ public sealed class LoopbackServer : IDisposable
     public string? LastPathAndQuery { get; private set; }
 
     public int Requests { get; private set; }
+
+    /// <summary>Body bytes written to clients so far, endless bodies included.</summary>
+    public long BodyBytesSent => Interlocked.Read(ref _bodyBytesSent);
 
     /// <summary>Answers used one per request, before <see cref="Status"/> and <see cref="Body"/>.</summary>
     public ConcurrentQueue<Reply> Script { get; } = new ConcurrentQueue<Reply>();
@@ -127,7 +132,19 @@ public sealed class LoopbackServer : IDisposable
                 context.Response.Headers["ETag"] = reply.ETag;
             }
 
-            context.Response.ContentLength64 = bytes.Length;
+            if (reply.Location != null)
+            {
+                context.Response.RedirectLocation = reply.Location;
+            }
+
+            if (reply.Endless)
+            {
+                await SendEndlessAsync(context.Response.OutputStream).ConfigureAwait(false);
+                return;
+            }
+
+            context.Response.ContentLength64 = reply.DeclaredLength ?? bytes.Length;
+            Interlocked.Add(ref _bodyBytesSent, bytes.Length);
             var split = reply.HoldMidBody == null ? bytes.Length : bytes.Length / 2;
             await context.Response.OutputStream.WriteAsync(bytes.AsMemory(0, split)).ConfigureAwait(false);
             if (reply.HoldMidBody != null)
@@ -145,8 +162,34 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
-    /// <summary>One scripted answer; a hold keeps the whole answer, or the second half of its body, back until the task ends.</summary>
-    public sealed record Reply(int Status, string Body = "", string? ETag = null, Task? Hold = null, Task? HoldMidBody = null, byte[]? Bytes = null);
+    // Chunks without end, until the client goes away (or, as a backstop, a gigabyte has gone out).
+    private async Task SendEndlessAsync(Stream output)
+    {
+        var chunk = new byte[16 * 1024];
+        Array.Fill(chunk, (byte)'x');
+        for (var sent = 0L; sent < 1L << 30; sent += chunk.Length)
+        {
+            await output.WriteAsync(chunk, _closing.Token).ConfigureAwait(false);
+            Interlocked.Add(ref _bodyBytesSent, chunk.Length);
+        }
+    }
+
+    /// <summary>
+    /// One scripted answer; a hold keeps the whole answer, or the second half of its body, back until the task ends.
+    /// A location makes it a redirect; an endless answer sends its status and then a body that never ends.
+    /// A declared length other than the body's own is what the header claims.
+    /// </summary>
+    public sealed record Reply(int Status, string Body = "", string? ETag = null, Task? Hold = null, Task? HoldMidBody = null, byte[]? Bytes = null, string? Location = null, bool Endless = false, long? DeclaredLength = null)
+    {
+        /// <summary>A task that never ends: the answer waits until the server closes.</summary>
+        public static Task Never => new TaskCompletionSource().Task;
+
+        public static Reply Redirect(string location, int status = 302) => new Reply(status, Location: location);
+
+        public static Reply EndlessBody(int status = 200) => new Reply(status, Endless: true);
+
+        public static Reply Hang() => new Reply(200, Hold: Never);
+    }
 
     /// <summary>One request as it arrived, with its address as sent (escapes kept).</summary>
     public sealed record Received(string Method, string PathAndQuery, IReadOnlyDictionary<string, string> Headers, string Body, DateTimeOffset At);

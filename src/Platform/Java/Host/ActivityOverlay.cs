@@ -59,10 +59,13 @@ public sealed class ActivityOverlay : Behaviour, IActivityPresenter
         var top = ActivityWindow.Current;
         if (top == null || !_shown.TryGetValue(top, out var shown))
         {
+            Input.ReleaseKey(KeyCode.Escape, this);
             return;
         }
 
-        if (Input.GetKeyDown(KeyCode.Escape))
+        // The back key belongs to the popup on top while it shows: the press that cancels it reaches nothing else.
+        Input.ClaimKey(KeyCode.Escape, this);
+        if (Input.GetKeyDown(KeyCode.Escape, this))
         {
             top.Cancel();
             return;
@@ -97,6 +100,7 @@ public sealed class ActivityOverlay : Behaviour, IActivityPresenter
 
     protected override void OnDestroy()
     {
+        Input.ReleaseKey(KeyCode.Escape, this);
         if (ReferenceEquals(ActivityWindow.Presenter, this))
         {
             ActivityWindow.Presenter = null;

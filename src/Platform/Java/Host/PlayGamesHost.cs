@@ -3,6 +3,7 @@ using System.IO;
 using System.Text.Json;
 using System.Threading;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Platform.Java.Host;
 
@@ -12,6 +13,9 @@ namespace Tesselune.Platform.Java.Host;
 /// </summary>
 public static class PlayGamesHost
 {
+    /// <summary>The most bytes the saved game may hold; a larger file reads as none.</summary>
+    public const long MAX_SAVED_GAME_BYTES = 3L * 1024 * 1024;
+
     private static readonly object s_lock = new object();
     private static int s_signedIn;
     private static JavaProxy? s_savedCallback;
@@ -80,18 +84,19 @@ public static class PlayGamesHost
         var saved = false;
         if (IsSignedIn && json is not null)
         {
-            try
+            // Called on a Java thread; after the player's data are deleted nothing of theirs is written.
+            PlayerFiles.TryWrite(() =>
             {
-                var path = SavedGamePath;
-                var temporary = path + ".tmp";
-                File.WriteAllText(temporary, json);
-                File.Move(temporary, path, true);
-                saved = true;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Warning("Java", "The saved game cannot be written: " + exception.Message);
-            }
+                try
+                {
+                    StoredFile.Write(SavedGamePath, System.Text.Encoding.UTF8.GetBytes(json));
+                    saved = true;
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    EngineLog.Warning("Java", "The saved game cannot be written: " + exception.Message);
+                }
+            });
         }
 
         var callback = Callback(ref s_savedCallback);
@@ -104,7 +109,8 @@ public static class PlayGamesHost
     internal static void Load()
     {
         var path = SavedGamePath;
-        var text = IsSignedIn && File.Exists(path) ? File.ReadAllText(path) : string.Empty;
+        var read = IsSignedIn ? StoredFile.Read(path, MAX_SAVED_GAME_BYTES) : StoredFileRead.Missing;
+        var text = read.IsRead ? System.Text.Encoding.UTF8.GetString(read.Bytes) : string.Empty;
         var callback = Callback(ref s_loadedCallback);
         if (callback is not null)
         {

@@ -195,6 +195,9 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
         }
     }
 
+    /// <summary>A new random key: 32 hexadecimal digits in groups of 8, 4, 4, 4 and 12.</summary>
+    public static string GenerateNotificationId() => Guid.NewGuid().ToString("D");
+
     private void ScheduleNotification(LocalNotificationInfo kind, DateTime requested)
     {
         var fireTime = VerifyDate(requested);
@@ -204,7 +207,7 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
             return;
         }
 
-        var notification = new ScheduledLocalNotification(Guid.NewGuid().ToString("D"), kind.notificationTitle, kind.notificationTexts.RandomObject(), fireTime);
+        var notification = new ScheduledLocalNotification(GenerateNotificationId(), kind.notificationTitle, kind.notificationTexts.RandomObject(), fireTime);
         var id = EngineNotificationManager.ScheduleLocalNotification(notification.Key, notification.Title, notification.Text, notification.FireTime, string.Empty);
         lock (sync)
         {

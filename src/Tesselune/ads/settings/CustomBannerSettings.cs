@@ -26,6 +26,7 @@ public partial class CustomBannerSettings : AdModuleSettings
     [JsonInclude]
     private readonly DeviceDPI currentDeviceDPI;
     [JsonInclude]
+    [DeviceDpi(DeviceDPI.Custom)]
     private readonly int customDeviceDPI;
 
     public CustomBannerSettings(BannerSizeType sizeType, BannerPosition position, Vector2 customBannerSize, bool useNotchArea, float notchAreaSize,

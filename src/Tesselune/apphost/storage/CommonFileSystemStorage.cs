@@ -7,6 +7,8 @@ namespace Modules.Strata.Storage;
 /// <summary>The platform's file system, rooted at the active host's storage folders.</summary>
 public class CommonFileSystemStorage : IHierarchicalFileSystemStorage
 {
+    private static readonly CommonFileSystemDataProvider s_files = new();
+
     public bool DirectoryExists(string path) => Directory.Exists(path);
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
@@ -21,15 +23,13 @@ public class CommonFileSystemStorage : IHierarchicalFileSystemStorage
     /// <summary>Creates or truncates the file; closing it pushes its bytes to the disk, so a copy that replaces another is whole.</summary>
     public Stream CreateFile(string path) => new DurableFileStream(path);
 
-    public Stream OpenFile(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+    /// <summary>
+    /// The whole file, read at once through the provider's checks: regular files only, up to its size cap;
+    /// damage raises <see cref="InvalidDataException"/>, a file that cannot be read now <see cref="IOException"/>.
+    /// </summary>
+    public Stream OpenFile(string path) => s_files.OpenFile(path);
 
-    public void DeleteFile(string path)
-    {
-        if (File.Exists(path))
-        {
-            File.Delete(path);
-        }
-    }
+    public void DeleteFile(string path) => s_files.DeleteFile(path);
 
     public void CopyFile(string source, string destination) => File.Copy(source, destination, false);
 

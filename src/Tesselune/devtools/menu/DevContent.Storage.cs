@@ -6,6 +6,7 @@ using Modules.Strata.Serialization.Json;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace UaMenu.V2;
 
@@ -25,26 +26,40 @@ public partial class DevContent
     {
         var made = JsonSerializer.CreateDefault();
         made.Converters.Add(new ColorConverter());
+
+        // Vectors as their components: the default form follows their computed properties without end.
+        made.Converters.Add(new VectorConverter());
         return made;
     }
+
+    /// <summary>The most bytes the stored-values file may hold; a larger one is damage.</summary>
+    public const long MAX_UA_DATA_BYTES = 4L * 1024 * 1024;
 
     private void LoadUaData()
     {
         serializedData = new JObject();
         var path = GetUaDataPath();
+        var read = StoredFile.Read(path, MAX_UA_DATA_BYTES);
+        switch (read.Status)
+        {
+            case StoredFileStatus.Missing:
+                return;
+            case StoredFileStatus.Failed:
+                EngineLog.Warning(TAG, "UA data could not be read: " + read.Problem);
+                return;
+            case StoredFileStatus.Damaged:
+                EngineLog.Error(TAG, "UA data cannot be used (" + read.Problem + "); set aside as " + SetAside(path));
+                return;
+        }
+
         string text;
         try
         {
-            if (!File.Exists(path))
-            {
-                return;
-            }
-
-            text = File.ReadAllText(path, Encoding.UTF8);
+            text = new UTF8Encoding(false, true).GetString(read.Bytes);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (DecoderFallbackException)
         {
-            EngineLog.Warning(TAG, "UA data could not be read: " + ex.Message);
+            EngineLog.Error(TAG, "UA data is no UTF-8 text; set aside as " + SetAside(path));
             return;
         }
 
@@ -76,14 +91,22 @@ public partial class DevContent
     private static string SetAside(string path)
     {
         var aside = path + ".damaged";
-        for (var n = 1; File.Exists(aside); n++)
+        for (var n = 1; StoredFile.KindOf(aside) != FileKind.Missing; n++)
         {
             aside = path + ".damaged." + n;
         }
 
         try
         {
-            File.Move(path, aside);
+            if (StoredFile.KindOf(path) == FileKind.Directory)
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+
             return Path.GetFileName(aside);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -94,6 +117,12 @@ public partial class DevContent
 
     private void SaveUaData()
     {
+        // The values are kept in the data folder with the player's files, and go with them for the rest of the run.
+        if (PlayerFiles.AreDeleted)
+        {
+            return;
+        }
+
         // The file's values of widgets not added in this run are kept, so it is read before it is replaced.
         if (serializedData is null)
         {
@@ -127,12 +156,9 @@ public partial class DevContent
         }
 
         var path = GetUaDataPath();
-        var temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(temporary, root.ToString(Formatting.Indented), new UTF8Encoding(false));
-            File.Move(temporary, path, true);
+            StoredFile.Write(path, new UTF8Encoding(false).GetBytes(root.ToString(Formatting.Indented)));
             serializedData = root;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

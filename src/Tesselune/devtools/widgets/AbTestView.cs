@@ -115,9 +115,12 @@ public class AbTestView : WidgetView, IRowArranger
         AbTestInstance.ShouldUseTestUrl = state;
         if (!dontShowTestUrlNotification)
         {
-            DevContent.Instance.popup?.Show(Labels.ReloadMessage, tick => dontShowTestUrlNotification = tick);
+            DevContent.Instance.popup?.Show(Labels.ReloadMessage, OnTestUrlNotificationClosed);
         }
     }
+
+    /// <summary>The reload notice of the test address closed; a ticked box keeps it from showing again.</summary>
+    public void OnTestUrlNotificationClosed(bool dontShowAgain) => dontShowTestUrlNotification = dontShowAgain;
 
     public void OnTestGroupChanged(int index)
     {
@@ -140,9 +143,12 @@ public class AbTestView : WidgetView, IRowArranger
         abTestModel?.onGroupChanged?.Invoke();
         if (!dontShowGroupNotification)
         {
-            DevContent.Instance.popup?.Show(Labels.ReloadMessage, tick => dontShowGroupNotification = tick);
+            DevContent.Instance.popup?.Show(Labels.ReloadMessage, OnGroupNotificationClosed);
         }
     }
+
+    /// <summary>The reload notice of the group closed; a ticked box keeps it from showing again.</summary>
+    public void OnGroupNotificationClosed(bool dontShowAgain) => dontShowGroupNotification = dontShowAgain;
 
     public void ResetAbTestData()
     {

@@ -107,6 +107,13 @@ public class Player : StorageFileSingleton<Player>
         }
     }
 
+    /// <summary>
+    /// The light mode for what is drawn before the profile has been read, without reading it: the day theme until
+    /// then. The first start's privacy questions come before anything may be stored.
+    /// </summary>
+    [JsonIgnore]
+    public static bool IsLightMode => !IsLoaded || Instance.LightMode;
+
     [JsonIgnore]
     public bool LightMode
     {

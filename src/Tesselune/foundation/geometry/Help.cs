@@ -26,8 +26,17 @@ public static class Help
 
     private static System.Random? s_random;
 
-    /// <summary>The one random source of the game code; main thread only.</summary>
-    public static System.Random Random => s_random ??= new System.Random();
+    static Help()
+    {
+        ResetRegistry.Register(nameof(Help), static () => s_random = null);
+    }
+
+    /// <summary>The one random source of the game code; main thread only. Tests put draws of their own in its place.</summary>
+    public static System.Random Random
+    {
+        get => s_random ??= new System.Random();
+        internal set => s_random = value;
+    }
 
     /// <summary>1234567 gives 1.234.567; from ten million on, whole millions followed by KK (12345678 gives 12KK).</summary>
     public static string FormatMoney(int money)

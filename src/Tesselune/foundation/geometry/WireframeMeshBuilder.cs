@@ -70,6 +70,37 @@ public class WireframeMeshBuilder
         }
     }
 
+    /// <summary>
+    /// Appends a band along every edge that only one triangle of the list has (the outline of the whole mesh),
+    /// inside it and twice the line width wide. An inner edge is drawn by both its triangles' bands, so without
+    /// this the border would be half as wide as the lines inside and would come and go with the pixel grid.
+    /// The triangles are consecutive corner triples; the band comes after everything added before.
+    /// </summary>
+    public void AddBorder(IReadOnlyList<Vector3> triangleCorners, Color? color = null)
+    {
+        ArgumentNullException.ThrowIfNull(triangleCorners);
+        var outlineColor = color ?? Color;
+        var edges = new Dictionary<(long, long, long, long), (int Count, int A, int B, int C)>();
+        for (var t = 0; t + 2 < triangleCorners.Count; t += 3)
+        {
+            for (var e = 0; e < 3; e++)
+            {
+                var a = t + e;
+                var b = t + ((e + 1) % 3);
+                var key = EdgeKey(triangleCorners[a], triangleCorners[b]);
+                edges[key] = edges.TryGetValue(key, out var seen) ? (seen.Count + 1, seen.A, seen.B, seen.C) : (1, a, b, t + ((e + 2) % 3));
+            }
+        }
+
+        foreach (var (count, a, b, c) in edges.Values)
+        {
+            if (count == 1)
+            {
+                AddBorderEdge(triangleCorners[a], triangleCorners[b], triangleCorners[c], outlineColor);
+            }
+        }
+    }
+
     /// <summary>Appends the digit quads of the number, centred on the center's x and y.</summary>
     public void AddNumber(Vector3 center, int number, Color color, float scale)
     {
@@ -147,6 +178,43 @@ public class WireframeMeshBuilder
         triangles[t++] = firstAnchor;
         triangles[t++] = lastAnchor + 1;
         triangles[t] = lastAnchor;
+    }
+
+    // A quad from the edge towards the triangle's third corner; its inner side moves two line widths in.
+    private void AddBorderEdge(Vector3 a, Vector3 b, Vector3 opposite, Color outlineColor)
+    {
+        var along = new Vector2(b.x - a.x, b.y - a.y);
+        if (along == Vector2.zero)
+        {
+            return;
+        }
+
+        var normal = new Vector2(-along.y, along.x).normalized;
+        if (Vector2.Dot(normal, new Vector2(opposite.x - a.x, opposite.y - a.y)) < 0f)
+        {
+            normal = -normal;
+        }
+
+        var inward = new Vector3(2f * normal.x, 2f * normal.y, 0f);
+        var s = _vertices.Count;
+        _vertices.AddRange(new[] { a, b, a, b });
+        _normals.AddRange(new[] { Vector3.zero, Vector3.zero, inward, inward });
+        _colors.AddRange(new[] { outlineColor, outlineColor, outlineColor, outlineColor });
+        _uvs.AddRange(new[] { s_outlineUv, s_outlineUv, s_outlineUv, s_outlineUv });
+        _triangles.AddRange(new[] { s, s + 1, s + 3, s, s + 3, s + 2 });
+    }
+
+    // The same edge whichever way round, from positions rounded to a thousandth.
+    private static (long, long, long, long) EdgeKey(Vector3 a, Vector3 b)
+    {
+        var p = (MathF.Round(a.x * 1000f), MathF.Round(a.y * 1000f));
+        var q = (MathF.Round(b.x * 1000f), MathF.Round(b.y * 1000f));
+        if (p.Item1 > q.Item1 || (p.Item1 == q.Item1 && p.Item2 > q.Item2))
+        {
+            (p, q) = (q, p);
+        }
+
+        return ((long)p.Item1, (long)p.Item2, (long)q.Item1, (long)q.Item2);
     }
 
     // Twice the area, positive for a counter-clockwise outline (x right, y up).

@@ -1,14 +1,18 @@
 using System.IO;
+using Tesselune.Engine;
 
 namespace Strata.IO.DataProviders;
 
-/// <summary>A file opened for writing whose close first pushes its bytes to the disk, not only to the system's cache.</summary>
+/// <summary>
+/// A new file opened for writing whose close first pushes its bytes to the disk, not only to the system's cache.
+/// Whatever had the name before is removed first and the file created exclusively, so it is never a link's target.
+/// </summary>
 internal sealed class DurableFileStream : FileStream
 {
     private bool _flushed;
 
     public DurableFileStream(string path)
-        : base(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read)
+        : base(StoredFile.ClearForNewFile(path), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Read)
     {
     }
 

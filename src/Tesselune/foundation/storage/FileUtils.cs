@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using Strata.IO.DataProviders;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 /// <summary>The storage root folders and file operations relative to the persistent data folder.</summary>
 public static class FileUtils
@@ -29,7 +30,7 @@ public static class FileUtils
 
     public static Stream? CreateFile(string? sandboxPath)
     {
-        if (string.IsNullOrEmpty(sandboxPath))
+        if (string.IsNullOrEmpty(sandboxPath) || PlayerFiles.AreDeleted)
         {
             return null;
         }

@@ -3,6 +3,7 @@ using System.IO;
 using System.Xml;
 using Tesselune.Engine;
 using Tesselune.Foundation.Json;
+using Tesselune.Platform.Storage;
 
 /// <summary>
 /// Named files in the persistent data folder, each with a previous copy ("_old") and a temporary copy ("_tmp"):
@@ -234,6 +235,12 @@ public static class Storage
     // The object is written in memory first: a failing writer leaves every copy on disk as it was.
     private static void Write(string name, Action<Stream> write)
     {
+        // After a deletion of the player's data nothing of theirs is written again in this run.
+        if (PlayerFiles.AreDeleted)
+        {
+            return;
+        }
+
         var buffer = new MemoryStream();
         write(buffer);
         var bytes = buffer.ToArray();

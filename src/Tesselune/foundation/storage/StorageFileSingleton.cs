@@ -47,6 +47,10 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
         }
     }
 
+    /// <summary>Whether the instance is in memory; reading this never loads it.</summary>
+    [JsonIgnore]
+    public static bool IsLoaded => _instance is not null && StorageFilesDataManager.Instance.IsDataLoaded(_instance._fileDefinition);
+
     // Apart from the getter: the load's lambda captures locals, and its closure would be allocated on every read.
     private static T LoadInstance()
     {
@@ -81,6 +85,13 @@ public abstract class StorageFileSingleton<T> : IStorageFileData
     /// </summary>
     [JsonIgnore]
     protected bool FoundUnreadableCopies { get; private set; }
+
+    /// <summary>
+    /// True when a stored copy could not be read in this run (locked, access denied): the copies are kept as they
+    /// are and nothing is saved over them until the next run reads them again.
+    /// </summary>
+    [JsonIgnore]
+    public bool IsSavingHeld => _fileDefinition is PlatformFileSystemStorageFileDefinition { ReadFailed: true };
 
     public abstract void ResetToDefault();
 

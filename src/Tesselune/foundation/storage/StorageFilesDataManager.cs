@@ -4,6 +4,7 @@ using System.Linq;
 using Strata.IO.Storages;
 using Tesselune.Shell;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Strata.IO.StorageFiles;
 
@@ -122,6 +123,11 @@ public class StorageFilesDataManager
 
     public void Save(string fileId)
     {
+        if (PlayerFiles.AreDeleted)
+        {
+            return;
+        }
+
         if (!_filesDatas.TryGetValue(fileId, out var data))
         {
             StorageLog.Error("Error! StorageFilesDataManager.Save() - file not loaded : fileId = '" + fileId + "'");
@@ -137,6 +143,12 @@ public class StorageFilesDataManager
     /// <summary>Saves every loaded object; one that fails, even by a failed move of its copies, does not keep the others from being saved.</summary>
     public void SaveAll()
     {
+        // After a deletion of the player's data the loaded objects stay in memory only, for the rest of the run.
+        if (PlayerFiles.AreDeleted)
+        {
+            return;
+        }
+
         foreach (var entry in _filesDatas.ToArray())
         {
             bool saved;

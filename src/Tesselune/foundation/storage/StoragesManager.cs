@@ -4,6 +4,7 @@ using Strata.IO.Storages.InMemoryKeyValue;
 using Strata.IO.Storages.PlatformFileSystem;
 using Strata.IO.Storages.PlayerPrefs;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Strata.IO.StorageFiles;
 
@@ -79,6 +80,13 @@ public class StoragesManager
 
     public bool SaveFile(IStorageFileDefinition definition, object? data)
     {
+        if (PlayerFiles.AreDeleted)
+        {
+            // The player's data were deleted in this run: the next start begins afresh, so nothing is written.
+            EngineLog.Warning("Storage", "The player's data were deleted; '" + definition.FileId + "' is not saved.");
+            return false;
+        }
+
         if (FindStorage(definition) is not { } storage)
         {
             StorageLog.Error("Failed to save file (id = '" + definition.FileId + "') because storage with id = '" + definition.StorageId + "' is not registered");

@@ -13,6 +13,9 @@ public interface IScheduler
 
     SchedulerTask CallMethodFromMainThread(object target, Action selector);
 
+    /// <summary>The same hand-over to the engine's (main) thread at its next frame: a delay of 0 in game time.</summary>
+    SchedulerTask CallMethodFromEngineThread(object target, Action selector) => CallMethodWithDelay(target, selector, 0f, false);
+
     void UnscheduleAllMethodForTarget(object target);
 
     void UnscheduleMethod(object target, Action selector);

@@ -101,6 +101,13 @@ public class BundleFrame : Behaviour
         }
 
         _started = true;
+        InitializeText(bundle);
+        InitializePuzzle(bundle);
+        InitializeButtons(bundle);
+    }
+
+    private void InitializeText(BundleData bundle)
+    {
         if (Name != null)
         {
             Name.LocalizationKey = "Bundle." + bundle.Name;
@@ -111,9 +118,6 @@ public class BundleFrame : Behaviour
             Description.Formatter = new object?[] { bundle.Artworks.Count };
             Description.LocalizationKey = "Bundle.Description";
         }
-
-        InitializePuzzle(bundle);
-        InitializeButtons(bundle);
     }
 
     private void InitializePuzzle(BundleData bundle)

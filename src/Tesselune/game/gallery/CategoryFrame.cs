@@ -96,9 +96,7 @@ public class CategoryFrame : Behaviour
 
     public int GetCurrentColumn()
     {
-        var name = Player.Instance.CurrentArtworkData.Name;
-        var i = Math.Max(0, _artworks.FindIndex(a => string.Equals(a.Name, name, StringComparison.Ordinal)));
-        return (i / 2) + 1;
+        return (Gallery.GetCurrentArtworkIndexFrom(_artworks) / 2) + 1;
     }
 
     public void SetScrollViewMetrics(int numberOfColumns)

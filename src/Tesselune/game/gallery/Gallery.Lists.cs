@@ -487,11 +487,17 @@ public partial class Gallery
         return k;
     }
 
+    /// <summary>Where the artwork the player last chose stands in the list; 0 when it is not there.</summary>
+    public static int GetCurrentArtworkIndexFrom(List<ArtworkData> artworks)
+    {
+        var name = Player.Instance.CurrentArtworkData.Name;
+        return Math.Max(0, artworks.FindIndex(a => string.Equals(a.Name, name, StringComparison.Ordinal)));
+    }
+
     private void SetMyWorksMetrics(ScrollView list, List<ArtworkData> works, float topOffset, bool onDelete)
     {
         var c = CellsPerRow;
-        var name = Player.Instance.CurrentArtworkData.Name;
-        var i = Math.Max(0, works.FindIndex(a => string.Equals(a.Name, name, StringComparison.Ordinal)));
+        var i = GetCurrentArtworkIndexFrom(works);
         var rows = (works.Count / c) + (works.Count % c == 0 ? 0 : 1);
         SetScrollViewMetrics(list, rows, i / c, 0f, topOffset, 0f, onDelete);
     }

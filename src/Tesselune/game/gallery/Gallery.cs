@@ -20,6 +20,9 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
 {
     public const int NEW_CATEGORY = 12;
     public const float HORIZONTAL_CELL_SIZE = 460f;
+
+    /// <summary>Seconds the pages take to slide when a tab is chosen.</summary>
+    public const float PAGE_SWITCH_TIME = 0.5f;
     public const float VERTICAL_CELL_SIZE = 460f;
     public const float VERTICAL_PADDING = 120f;
     public const float ROTATION_PERIOD = 5f;
@@ -27,6 +30,8 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
     public const float BOTTOM_RAISE = 240f;
 
     public static readonly Vector2 CELL_SIZE = new(450f, 450f);
+
+    private static bool s_toldSavingHeld;
     public static readonly Vector2 PUZZLE_PREVIEW_SIZE = new(350f, 350f);
 
     public ScrollView? GalleryScrollView;
@@ -59,7 +64,7 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
     private Vector3 _photoImportDefaultPosition;
     private bool _homesTaken;
     private GemsHint? _gemsHint;
-    private float _pageSwitchTime = 0.5f;
+    private float _pageSwitchTime = PAGE_SWITCH_TIME;
     private bool _transitionActive;
     private List<PreviewButton>? _buttonsToRotate;
     private bool _rotate;
@@ -72,6 +77,7 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
     {
         EngineLoop.Resetting += static () =>
         {
+            s_toldSavingHeld = false;
             CurrentPage = GalleryPage.Gallery;
             UpdateScrollViews = false;
             Clock = static () => DateTimeOffset.Now;
@@ -79,6 +85,10 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
     }
 
     public static string TAG => typeof(Gallery).FullName!.ToUpperInvariant();
+
+    /// <summary>What the player is told, once a run, when the profile could not be read and nothing will be saved.</summary>
+    public const string SAVING_HELD_TEXT =
+        "Your saved game could not be read just now, so nothing you do will be saved this time.\nClose any other program that may be using it, then start the game again.";
 
     /// <summary>The page shown; kept for the whole run, so a return from gameplay shows it again.</summary>
     public static GalleryPage CurrentPage { get; set; } = GalleryPage.Gallery;
@@ -278,6 +288,20 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
         }
 
         Background.Instance?.SetShadowScaleFactor(1f);
+        TellOnceIfSavingIsHeld();
+    }
+
+    // The log alone would leave the player believing the run is saved.
+    private static void TellOnceIfSavingIsHeld()
+    {
+        if (s_toldSavingHeld || !Player.Instance.IsSavingHeld)
+        {
+            return;
+        }
+
+        s_toldSavingHeld = true;
+        MessageDialogScene.Register();
+        MessageDialog.Show(new MessageDialog.Data(string.Empty, SAVING_HELD_TEXT, LocaleDict.GetWord("Common.OK")), null);
     }
 
     protected override void Update()

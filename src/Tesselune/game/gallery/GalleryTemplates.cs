@@ -170,6 +170,9 @@ public static class GalleryTemplates
         var content = (RectTransform)Node("Content", list.transform, Vector3.zero, rect: true).transform;
         var scroll = list.AddComponent<ScrollView>();
         scroll.Setup(content, area, new Vector3(1f, 0f, 0f), 2.5f, 160f, 3f);
+
+        // A notch turns the row by one column; less would snap back to where it was.
+        scroll.WheelStep = Tesselune.Puzzle.Gallery.CategoryFrame.CELL_PITCH;
         frame.ScrollView = scroll;
         return frame;
     }

@@ -1,4 +1,5 @@
 using Tesselune.Engine;
+using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Text;
 using Tesselune.Shell.UI;
 
@@ -17,26 +18,10 @@ public static class GalleryTheme
     /// nothing at start, and the gallery is built in either theme.
     /// </summary>
     public static T Mesh<T>(T renderer, Color day, Color night)
-        where T : Renderer
-    {
-        var theme = renderer.sceneObject.AddComponent<MeshColorSwitch>();
-        theme.meshFilter = renderer.sceneObject.GetComponent<MeshFilter>();
-        theme.NormalColor = day;
-        theme.NightColor = night;
-        theme.Switch();
-        return renderer;
-    }
+        where T : Renderer => ScreenTheme.Themed(renderer, day, night);
 
     /// <summary>A label in the day ink or the night ink; the label switch takes the theme at start.</summary>
     public static TextLabel Ink(TextLabel label) => Label(label, GalleryTemplates.Ink, NightInk);
 
-    public static TextLabel Label(TextLabel label, Color day, Color night)
-    {
-        var theme = label.sceneObject.AddComponent<TextLabelTheme>();
-        theme.Label = label;
-        theme.NormalColor = day;
-        theme.NightColor = night;
-        label.Color = theme.ThemeColor;
-        return label;
-    }
+    public static TextLabel Label(TextLabel label, Color day, Color night) => ScreenTheme.Label(label, day, night);
 }

@@ -322,10 +322,12 @@ public class PreviewButton : Behaviour
             return false;
         }
 
-        _videoLabel ??= GalleryTemplates.VideoLabel(transform, BASIC_LABEL_POS);
-        _videoLabel.SetCounter(Math.Min(count, artwork.Cost), artwork.Cost);
+        CreateVideoLabel();
+        _videoLabel!.SetCounter(Math.Min(count, artwork.Cost), artwork.Cost);
         return true;
     }
+
+    private void CreateVideoLabel() => _videoLabel ??= GalleryTemplates.VideoLabel(transform, BASIC_LABEL_POS);
 
     private void CreateDeleteButton()
     {

@@ -9,12 +9,16 @@ namespace Tesselune.Puzzle.Gallery;
 /// The gallery's drag list: moves its content with the finger along its axis, lets it be pulled a little past its
 /// bounds, glides on after release and eases back or glides to where <see cref="Snapping"/> says. The first move of
 /// a drag decides which list follows it: along the other axis the whole drag goes to <see cref="parent"/>.
+/// The mouse wheel turned over the list glides it by <see cref="WheelStep"/> a notch, along its own axis only.
 /// </summary>
-public class ScrollView : Behaviour
+public class ScrollView : Behaviour, IScrollHandler
 {
     public const int MOVES = 7;
     public const int WRITTEN_MOVES = 5;
     public const float GLIDE_SPEED = 0.5f;
+
+    /// <summary>How far one wheel notch moves a list, in its units, unless the scene sets another step.</summary>
+    public const float WHEEL_STEP = 180f;
 
     public ScrollView? parent;
 
@@ -36,6 +40,9 @@ public class ScrollView : Behaviour
     private Vector2 _firstMove;
 
     public Func<Vector3, Vector3>? Snapping;
+
+    /// <summary>How far one wheel notch moves the content, in its parent's units.</summary>
+    public float WheelStep { get; set; } = WHEEL_STEP;
 
     public RectTransform? Content => _content;
 
@@ -189,6 +196,51 @@ public class ScrollView : Behaviour
         {
             localPosition = l;
         }
+    }
+
+    /// <summary>
+    /// A wheel turn over the list: a glide of one step a notch along its axis, added to a wheel glide still
+    /// running, to where the snapping function says or within the bounds. A turn along the other axis is left to
+    /// the lists around it; so is every turn while a finger drags this one (it is taken, and does nothing).
+    /// </summary>
+    public bool OnScroll(ScrollEventData eventData)
+    {
+        var notches = Horizontal ? eventData.delta.x : eventData.delta.y;
+        if (notches == 0f || _content is null)
+        {
+            return false;
+        }
+
+        if (!_transformCompleted)
+        {
+            return true;
+        }
+
+        // Turned towards the player the wheel shows what lies below, as a finger pushing the content up does;
+        // turned to the right it shows what lies on the right.
+        var move = Horizontal ? new Vector3(-notches * WheelStep, 0f, 0f) : new Vector3(0f, -notches * WheelStep, 0f);
+        var from = _content.localPosition;
+        var gliding = _inertiaProgress < 1f;
+        var target = (gliding ? _inertiaStartPos + _inertiaDelta : from) + move;
+        if (Snapping is { } snapping)
+        {
+            target = snapping(target);
+        }
+        else
+        {
+            var max = GetMaxOffset();
+            var mx = MathF.Max(max.x, 0f);
+            var my = MathF.Max(max.y, 0f);
+            target = new Vector3(Math.Clamp(target.x, -mx, mx), Math.Clamp(target.y, -my, my), 0f);
+        }
+
+        StopAllRoutines();
+        Array.Clear(_lastMoves);
+        _elasticityValue = 0f;
+        _inertiaStartPos = from;
+        _inertiaDelta = new Vector3(target.x - from.x, target.y - from.y, 0f);
+        _inertiaProgress = 0f;
+        return true;
     }
 
     protected override void Awake()

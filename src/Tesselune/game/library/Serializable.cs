@@ -1,23 +1,30 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Puzzle.Library;
 
 /// <summary>
 /// Stores a record as one UTF-8 JSON object in "{name}.sav" in the persistent data folder. A save goes to a
-/// temporary file that is flushed to the disk and then renamed over the file, whose previous copy stays as
-/// "{name}.sav.bak"; the file itself is never missing once written, so a killed process leaves the last or
-/// the one-before-last save, never an empty file. A load whose file is damaged falls back to the copy; a
-/// file that is gone (deleted with its artwork) is gone, whatever copy is left beside it.
+/// temporary file, created afresh and flushed to the disk, that is then renamed over the file, whose previous
+/// copy stays as "{name}.sav.bak"; the file itself is never missing once written, so a killed process leaves
+/// the last or the one-before-last save, never an empty file. A load whose file cannot be used (damaged, too
+/// large, no regular file) falls back to the copy; a file that is gone (deleted with its artwork) is gone,
+/// whatever copy is left beside it. A file that cannot be read now (locked, access denied) is not damage: its
+/// copy is shown, and nothing is saved over either in that run, so the next run reads the newer one again.
 /// </summary>
 public abstract class Serializable<T>
     where T : Serializable<T>, new()
 {
     public const string EXTENSION = ".sav";
-    public const string BACKUP_SUFFIX = ".bak";
-    public const string TEMP_SUFFIX = ".tmp";
+    public const string BACKUP_SUFFIX = StoredFile.BACKUP_SUFFIX;
+    public const string TEMP_SUFFIX = StoredFile.TEMP_SUFFIX;
+
+    /// <summary>The most bytes a record's file may hold; a larger one is damage.</summary>
+    public const long MAX_FILE_BYTES = 4L * 1024 * 1024;
 
     private static readonly JsonSerializerOptions s_options = new()
     {
@@ -27,11 +34,33 @@ public abstract class Serializable<T>
 
     private static readonly string s_tag = typeof(T).Name;
 
+    // Names whose file could not be read in this run; guarded by itself.
+    private static readonly HashSet<string> s_unreadable = new(StringComparer.Ordinal);
+
+    // Names whose file was damaged when loaded, so that the next save keeps the backup instead of rotating the
+    // damaged file into its place; guarded by s_unreadable.
+    private static readonly HashSet<string> s_damaged = new(StringComparer.Ordinal);
+
+    static Serializable()
+    {
+        ResetRegistry.Register("Serializable<" + typeof(T).Name + ">", static () =>
+        {
+            lock (s_unreadable)
+            {
+                s_unreadable.Clear();
+                s_damaged.Clear();
+            }
+        });
+    }
+
     /// <summary>The file of the record named name: the persistent data folder, "/", the name, ".sav".</summary>
     public static string GetFullFileName(string name) => FileUtils.InternalStoragePath + "/" + name + EXTENSION;
 
     /// <summary>Whether the record's file exists.</summary>
-    public static bool IsExists(string name) => IsPlainName(name) && File.Exists(GetFullFileName(name));
+    public static bool IsExists(string name) => IsPlainName(name) && StoredFile.KindOf(GetFullFileName(name)) != FileKind.Missing;
+
+    /// <summary>Every name beside the record's file that may hold a copy of it.</summary>
+    public static IReadOnlyList<string> CompanionsOf(string name) => StoredFile.CompanionsOf(GetFullFileName(name));
 
     /// <summary>
     /// The saved record, or none when there is no file; a file that cannot be read is logged and its
@@ -45,12 +74,25 @@ public abstract class Serializable<T>
         }
 
         var path = GetFullFileName(name);
-        if (!File.Exists(path))
+        var current = Read(path, out var status);
+        if (status == StoredFileStatus.Missing)
         {
             return null;
         }
 
-        return Read(path) ?? Read(path + BACKUP_SUFFIX);
+        lock (s_unreadable)
+        {
+            if (status == StoredFileStatus.Failed)
+            {
+                s_unreadable.Add(name);
+            }
+            else if (status == StoredFileStatus.Damaged)
+            {
+                s_damaged.Add(name);
+            }
+        }
+
+        return current ?? Read(path + BACKUP_SUFFIX, out _);
     }
 
     /// <summary>Writes the record; false, with the reason logged, when it could not be written. Never throws.</summary>
@@ -62,27 +104,64 @@ public abstract class Serializable<T>
             return false;
         }
 
+        if (PlayerFiles.AreDeleted)
+        {
+            // The player's data were deleted in this run: their progress is not written again.
+            return false;
+        }
+
         var path = GetFullFileName(name);
+        bool damaged;
+        lock (s_unreadable)
+        {
+            if (s_unreadable.Contains(name))
+            {
+                EngineLog.Error(s_tag, "Not saving " + path + ": it could not be read in this run and may hold a newer state");
+                return false;
+            }
+
+            damaged = s_damaged.Contains(name);
+        }
+
         var temporary = path + TEMP_SUFFIX;
         try
         {
-            Directory.CreateDirectory(FileUtils.InternalStoragePath);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            // A new file, never one reached through a link left at the temporary name.
+            using (var stream = StoredFile.CreateExclusive(temporary))
             {
                 JsonSerializer.Serialize(stream, (T)this, s_options);
                 stream.Flush(true);
             }
 
-            if (File.Exists(path))
+            var kind = StoredFile.KindOf(path);
+            if (kind is FileKind.Directory or FileKind.Special or FileKind.Unreadable || (damaged && kind != FileKind.Missing))
+            {
+                // A damaged file, or a folder or FIFO in the file's place, would otherwise become the backup in
+                // place of the good copy that was loaded: it is kept aside, and the backup stays.
+                EngineLog.Error(s_tag, path + " could not be used; it was kept as " + StoredFile.SetAside(path));
+                StoredFile.Replace(temporary, path);
+            }
+            else if (kind == FileKind.Regular)
             {
                 // The current file becomes the backup without a moment in which neither exists.
                 File.Replace(temporary, path, path + BACKUP_SUFFIX, ignoreMetadataErrors: true);
             }
+            else if (kind == FileKind.Link)
+            {
+                // The link gives way to a file of its own; what it points at is left alone, and the backup stays.
+                StoredFile.Replace(temporary, path);
+            }
             else
             {
-                // A copy left from a deleted record must not stand behind the new one.
-                TryDelete(path + BACKUP_SUFFIX);
-                File.Move(temporary, path, true);
+                StoredFile.Replace(temporary, path);
+
+                // A copy left from a deleted record must not stand behind the new one; it goes once the new one stands.
+                StoredFile.TryDelete(path + BACKUP_SUFFIX);
+            }
+
+            lock (s_unreadable)
+            {
+                s_damaged.Remove(name);
             }
 
             return true;
@@ -90,7 +169,7 @@ public abstract class Serializable<T>
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             EngineLog.Exception(s_tag, e);
-            TryDelete(temporary);
+            StoredFile.TryDelete(temporary);
             return false;
         }
     }
@@ -100,22 +179,29 @@ public abstract class Serializable<T>
     {
     }
 
-    private static T? Read(string path)
+    private static T? Read(string path, out StoredFileStatus status)
     {
-        if (!File.Exists(path))
+        var read = StoredFile.Read(path, MAX_FILE_BYTES);
+        status = read.Status;
+        switch (read.Status)
         {
-            return null;
+            case StoredFileStatus.Missing:
+                return null;
+            case StoredFileStatus.Damaged:
+            case StoredFileStatus.Failed:
+                EngineLog.Error(s_tag, read.Problem!);
+                return null;
         }
 
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var record = JsonSerializer.Deserialize<T>(stream, s_options) ?? throw new InvalidDataException("the file holds null");
+            var record = JsonSerializer.Deserialize<T>(read.Bytes, s_options) ?? throw new InvalidDataException("the file holds null");
             record.OnAfterLoad();
             return record;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
+            status = StoredFileStatus.Damaged;
             EngineLog.Exception(s_tag, e);
             return null;
         }
@@ -128,15 +214,4 @@ public abstract class Serializable<T>
         && name.IndexOfAny(new[] { '/', '\\' }) < 0
         && name != "."
         && name != "..";
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
 }

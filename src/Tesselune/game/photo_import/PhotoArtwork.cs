@@ -92,8 +92,16 @@ public static class PhotoArtwork
         }
 
         string root = Store.Root();
-        DeleteIfExists(Path.Combine(root, string.Format(CultureInfo.InvariantCulture, PATH, name)));
-        DeleteIfExists(Path.Combine(root, name + ".sav"));
+        foreach (string path in new[] { Path.Combine(root, string.Format(CultureInfo.InvariantCulture, PATH, name)), Path.Combine(root, name + ".sav") })
+        {
+            DeleteIfExists(path);
+
+            // Copies beside a file (its backup, a temporary or set-aside copy) are the player's data too.
+            foreach (string companion in StoredFile.CompanionsOf(path))
+            {
+                DeleteIfExists(companion);
+            }
+        }
     }
 
     /// <summary>A mesh of the records, with all UVs (0, 0) and its bounds computed.</summary>

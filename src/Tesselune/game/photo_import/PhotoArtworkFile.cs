@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Puzzle.PhotoImport;
 
@@ -11,6 +12,9 @@ namespace Tesselune.Puzzle.PhotoImport;
 internal static class PhotoArtworkFile
 {
     public const int RecordSize = 40;
+
+    /// <summary>The most bytes a user artwork file may hold (about 400,000 vertices); a larger one is damage.</summary>
+    public const long MAX_FILE_BYTES = 16L * 1024 * 1024;
 
     private const string Tag = "Photo Artwork";
 
@@ -26,12 +30,18 @@ internal static class PhotoArtworkFile
             throw new ArgumentException("A user artwork needs one index entry per vertex.", nameof(indices));
         }
 
-        string temporary = path + ".tmp";
+        if (PlayerFiles.AreDeleted)
+        {
+            EngineLog.Warning(Tag, "The player's data were deleted; the photo is not kept.");
+            return false;
+        }
+
+        string temporary = path + StoredFile.TEMP_SUFFIX;
         FileStream stream;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
+            // A new file: a link left at the temporary name is removed, never written through.
+            stream = StoredFile.CreateExclusive(temporary);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -49,11 +59,11 @@ internal static class PhotoArtworkFile
                 stream.Flush(true);
             }
 
-            File.Move(temporary, path, true);
+            StoredFile.Replace(temporary, path);
         }
         catch
         {
-            File.Delete(temporary);
+            StoredFile.TryDelete(temporary);
             throw;
         }
 
@@ -63,11 +73,23 @@ internal static class PhotoArtworkFile
     /// <summary>
     /// Reads a file whole. A damaged one (too short for its count, a negative count, one that is no whole
     /// number of triangles, an index entry outside the mesh) raises <see cref="InvalidDataException"/>;
-    /// nothing is allocated beyond what the file's own size holds.
+    /// nothing is allocated beyond what the file's own size holds. A file that is no regular file or holds more
+    /// than <see cref="MAX_FILE_BYTES"/> is damage too; one that cannot be read now raises <see cref="IOException"/>.
     /// </summary>
     public static PhotoArtworkRecords Read(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var read = StoredFile.Read(path, MAX_FILE_BYTES);
+        switch (read.Status)
+        {
+            case StoredFileStatus.Missing:
+                throw new FileNotFoundException("No user artwork file at " + path, path);
+            case StoredFileStatus.Damaged:
+                throw new InvalidDataException(read.Problem);
+            case StoredFileStatus.Failed:
+                throw new IOException(read.Problem);
+        }
+
+        using var stream = new MemoryStream(read.Bytes, writable: false);
         using var reader = new BinaryReader(stream);
         long length = stream.Length;
         if (length < 4)

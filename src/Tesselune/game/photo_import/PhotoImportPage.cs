@@ -4,6 +4,7 @@ using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Permissions;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.UI;
+using Tween;
 
 namespace Tesselune.Puzzle.PhotoImport;
 
@@ -20,6 +21,9 @@ public partial class PhotoImportPage : Behaviour
 
     /// <summary>Shown where the preview would be when the device has no camera.</summary>
     public const string NO_CAMERA_TEXT = "No camera found.";
+
+    /// <summary>Seconds the capture's tick takes to pop in.</summary>
+    public const float OK_POP_TIME = 0.25f;
 
     public SceneObject? cameraInitWaiter;
     public SceneObject? cameraLabelNotPermitted;
@@ -94,6 +98,11 @@ public partial class PhotoImportPage : Behaviour
     public void TryStartCamera()
     {
         Init();
+        if (TakePendingPick())
+        {
+            return;
+        }
+
         RequestCameraPermission();
     }
 
@@ -181,6 +190,7 @@ public partial class PhotoImportPage : Behaviour
         }
 
         _started = true;
+        Platform.Gallery.ImagePicker.ListPresenter ??= new PicturePickerDialog.Presenter();
         PuzzleViewRender?.sharedMaterial?.SetFloat(FILLED, 1f);
         if (LevelSlider != null)
         {
@@ -272,11 +282,26 @@ public partial class PhotoImportPage : Behaviour
         }
 
         Captured?.Invoke(this, EventArgs.Empty);
-        OkLabel?.SetActive(true);
+        ShowOkLabel();
         if (!StartGame())
         {
             OkLabel?.SetActive(false);
         }
+    }
+
+    // The tick pops in over the frozen preview and stays while the page slides away.
+    private void ShowOkLabel()
+    {
+        if (OkLabel == null)
+        {
+            return;
+        }
+
+        OkLabel.SetActive(true);
+        var node = OkLabel.transform;
+        node.StopAllTweens();
+        node.localScale = new Vector3(0.4f, 0.4f, 1f);
+        node.RunTween(new EaseBackOut(new ScaleTo(Vector3.one, OK_POP_TIME)));
     }
 
     // The waiting indicator, the refusal label and the no-camera label share the preview's place: one at a time.

@@ -29,7 +29,13 @@ public static partial class PuzzleGenerator
     /// picture. False, with an error logged and the output untouched, when the picture is empty or
     /// smaller than its size says.
     /// </summary>
-    public static bool GenerateMeshAsync(PictureData input, PuzzleMeshData data)
+    public static bool GenerateMeshAsync(PictureData input, PuzzleMeshData data) => GenerateMeshAsync(input, data, null);
+
+    /// <summary>
+    /// As <see cref="GenerateMeshAsync(PictureData, PuzzleMeshData)"/>; the content tool may add points to the
+    /// chosen ones (in the working picture's coordinates, from 0 to the side less one) before they are triangulated.
+    /// </summary>
+    public static bool GenerateMeshAsync(PictureData input, PuzzleMeshData data, Action<List<Vector3>, int>? refinePoints)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(data);
@@ -55,7 +61,7 @@ public static partial class PuzzleGenerator
         input.Colors = Texture2DExtensions.ResizeTexture(square, size, size, Texture2DExtensions.ImageFilterMode.Nearest, side, side)!;
 
         var parameters = new TriangulationData(input.Colors, side, side, edgePoints, MergeDistance, WORKING_TEX_SIZE, kernel, Factor, Bias, Tolerance);
-        FromColorsMatrix(parameters, data);
+        FromColorsMatrix(parameters, data, null, refinePoints);
         return true;
     }
 
@@ -70,7 +76,7 @@ public static partial class PuzzleGenerator
     /// Edge weights, points, Delaunay triangles and their colours, centred on the origin, into the output
     /// record. The callback, a drawing hook, sees the points and the triangle corner indices.
     /// </summary>
-    public static void FromColorsMatrix(TriangulationData data, PuzzleMeshData meshData, Action<List<Vector3>, int[]>? callback = null)
+    public static void FromColorsMatrix(TriangulationData data, PuzzleMeshData meshData, Action<List<Vector3>, int[]>? callback = null, Action<List<Vector3>, int>? refinePoints = null)
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(meshData);
@@ -85,6 +91,7 @@ public static partial class PuzzleGenerator
         }
 
         List<Vector3> points = PointsManager.GeneratePoints(n => weights[n], pointSide, data.EdgePoints, data.Tolerance, data.MergeDist);
+        refinePoints?.Invoke(points, pointSide);
 
         var coords = new double[points.Count * 2];
         for (int i = 0; i < points.Count; i++)

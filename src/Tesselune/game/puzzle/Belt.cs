@@ -22,6 +22,12 @@ public class Belt : Behaviour
     /// <summary>Half the screen's width in the belt's units; none means it is worked out from the game's screen rectangle.</summary>
     public float? HalfWidth;
 
+    /// <summary>
+    /// The lowest a piece's box may reach, in the belt's units: the screen's bottom edge and a margin. A piece taller
+    /// than its slot at the sunken ends of the arc stands up to it. None puts no floor.
+    /// </summary>
+    public float? Floor;
+
     public readonly List<Polygon> Polygons = new();
 
     public int Count => Polygons.Count;
@@ -76,7 +82,8 @@ public class Belt : Behaviour
 
     /// <summary>
     /// Lays the row out: the first piece's left edge Shift from the screen's left edge, each next piece the chord of
-    /// the facing extents plus Shift further along the arc, up to the last piece that still fits the screen.
+    /// the facing extents plus Shift further along the arc, up to the last piece that still fits the screen; each
+    /// piece's box is centred on its point of the arc.
     /// </summary>
     public void Sort()
     {
@@ -88,7 +95,7 @@ public class Belt : Behaviour
         var h = HalfWidth ?? ScreenHalfWidth();
         var first = Polygons[0];
         var angle = -Asin((first.LeftScaledWidth + Shift - h) / Radius);
-        first.Position = ToLocal(new Vector3(Radius * MathF.Sin(angle), Radius * MathF.Cos(angle), -1f));
+        first.Position = ToLocal(Slot(first, angle));
         first.PlanShiningIfNeed(0f);
         for (var k = 1; k < Polygons.Count; k++)
         {
@@ -100,9 +107,22 @@ public class Belt : Behaviour
                 break;
             }
 
-            piece.Position = ToLocal(new Vector3(x, Radius * MathF.Cos(angle), -1f));
+            piece.Position = ToLocal(Slot(piece, angle));
             piece.PlanShiningIfNeed(STAGGER * k);
         }
+    }
+
+    // The point of the arc at the angle, lowered by the piece's box middle: a sliver's incenter sits near one
+    // end of it, and a piece hung from its incenter would reach past the screen's bottom edge.
+    private Vector3 Slot(Polygon piece, float angle)
+    {
+        var y = (Radius * MathF.Cos(angle)) - piece.CenterScaledHeight;
+        if (Floor is { } floor)
+        {
+            y = MathF.Max(y, floor + (piece.ScaledSize.y / 2f) - piece.CenterScaledHeight);
+        }
+
+        return new Vector3(Radius * MathF.Sin(angle), y, -1f);
     }
 
     // The layout reads with x pointing to the screen's left; the node's own x points right.

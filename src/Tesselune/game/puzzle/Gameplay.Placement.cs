@@ -74,6 +74,8 @@ public partial class Gameplay
         }
 
         Belt?.RemovePolygon(piece);
+        // The piece's gesture is no longer heard, so its drop will not come to end the edge shift.
+        StopEdgeShift();
         Puzzle.FillPolygon(number);
         PolygonGlare.Create(Puzzle.transform, piece, worldTarget);
         var sfx = SFX.PolyFuseNormal;
@@ -103,6 +105,8 @@ public partial class Gameplay
     /// <summary>The artwork is finished: confetti, the sound, the level's end and the result screen.</summary>
     public void CompletePuzzle()
     {
+        // A lesson on a finished picture has nothing left to show; finishing it counts as having seen it.
+        EndTutorial();
         Confetti.InvokeConfetti(CONFETTI_DELAY, () =>
         {
             if (Player.Instance.LightMode)
@@ -236,13 +240,17 @@ public partial class Gameplay
             }
         }
 
+        StopEdgeShift();
+        DestroyPolygonHint();
+    }
+
+    private void StopEdgeShift()
+    {
         if (Puzzle is not null)
         {
             Puzzle.HorizontaShift = Horizontal.None;
             Puzzle.VerticalShift = Vertical.None;
         }
-
-        DestroyPolygonHint();
     }
 
     private void EdgeShift(Vector3 position)

@@ -48,6 +48,9 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     public Transform? Frame;
     public Flasher? Flasher;
 
+    /// <summary>The band that parts the belt from a zoomed picture; the result has no use for it.</summary>
+    public SceneObject? BeltBand;
+
     /// <summary>The message shown when the artwork has no mesh; it leaves for the gallery.</summary>
     public Action<Gameplay>? OnMissingMesh;
 
@@ -59,6 +62,8 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     private float _maxScale = 4f;
     private int _placedPolygons;
     private Tutorial? _tutorial;
+    [NonSerialized]
+    private BaseTween? _tutorialStart;
     private DateTime _startLevelTime;
     private bool _pauseSubscribed;
     private bool _adsSubscribed;
@@ -187,8 +192,9 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         if (_data.Tutorial || !Player.Instance.TutorialIsShown)
         {
             Puzzle.ActiveInput = false;
-            transform.RunTween(new Sequence(new Delay(Tutorial.START_DELAY), new InvokeAction(() =>
+            _tutorialStart = new Sequence(new Delay(Tutorial.START_DELAY), new InvokeAction(() =>
             {
+                _tutorialStart = null;
                 _tutorial = Tutorial.Show(this, () =>
                 {
                     _tutorial = null;
@@ -199,7 +205,8 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
 
                     Player.Instance.TutorialIsShown = true;
                 });
-            })));
+            }));
+            transform.RunTween(_tutorialStart);
         }
 
         AddMatch();
@@ -323,8 +330,11 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
             Puzzle.ActiveInput = false;
         }
 
+        StopEdgeShift();
         ResetPose();
         HideBackButton(false);
+        // The saved picture's margin may reach down to it under an advertising banner.
+        BeltBand?.SetActive(false);
         ResultScreen.Show(
             result =>
             {
@@ -349,8 +359,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     /// <summary>The cheat panel: fills the picture and completes it.</summary>
     public void FillAndComplete()
     {
-        _tutorial?.Close();
-        _tutorial = null;
+        EndTutorial();
         DestroyPolygonHint();
         if (Puzzle is null || _data?.ArtworkStateData is null)
         {
@@ -553,15 +562,10 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     private void RestartLevel()
     {
         Game.Instance?.SetStateOnLoadScene(Screens.Scenes.Gameplay);
-        if (_data?.ArtworkStateData is { } state && Puzzle is not null)
+        if (_data?.ArtworkStateData is not null && Puzzle is not null)
         {
-            state.History.Clear();
-            state.Progress.AsSpan().Fill(0f);
-            Puzzle.ApplyProgress(state.Progress);
-            RefreshPolygonsQueue();
-            UnSubscribeBeltPolygons();
-            Belt?.Clear();
-            FillBelt();
+            ClearProgress();
+            BeltBand?.SetActive(true);
             Puzzle.ActiveInput = true;
             if (Puzzle.MeshRenderer is { } renderer)
             {
@@ -573,6 +577,37 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         _startLevelTime = UtcNow();
         AddMatch();
         SendAnalyticsLevelStart();
+    }
+
+    /// <summary>Ends the lesson at once, or keeps it from starting when it has not shown yet.</summary>
+    private void EndTutorial()
+    {
+        if (_tutorialStart is not null)
+        {
+            transform.StopTween(_tutorialStart);
+            _tutorialStart = null;
+            Player.Instance.TutorialIsShown = true;
+        }
+
+        if (_tutorial is not null)
+        {
+            _tutorial.Close();
+            _tutorial = null;
+            Player.Instance.TutorialIsShown = true;
+        }
+    }
+
+    // The artwork as never painted: no history, every fill 0, every piece back in the queue and on the belt.
+    private void ClearProgress()
+    {
+        var state = _data!.ArtworkStateData!;
+        state.History.Clear();
+        state.Progress.AsSpan().Fill(0f);
+        Puzzle!.ApplyProgress(state.Progress);
+        RefreshPolygonsQueue();
+        UnSubscribeBeltPolygons();
+        Belt?.Clear();
+        FillBelt();
     }
 
     private void SaveOnPause() => SaveSafely();

@@ -4,6 +4,7 @@ using Tesselune.Ads;
 using Tesselune.Engine;
 using Tesselune.Engine.Gestures;
 using Tesselune.Puzzle.Result;
+using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
 using Tesselune.Shell.UI;
 
@@ -26,7 +27,29 @@ public static class GameplayScene
     /// <summary>Where the back button sits, from the top-left corner.</summary>
     public static readonly Vector2 BACK_BUTTON_INSET = new(48f + 60f, 48f + 60f);
 
-    private static readonly Color s_ink = new(0.18f, 0.19f, 0.26f, 1f);
+    /// <summary>The least room under a piece on the belt, above the screen's bottom edge.</summary>
+    public const float BELT_FLOOR = 24f;
+
+    /// <summary>The band behind the belt reaches this far above the tallest slot's top.</summary>
+    public const float BELT_BAND_MARGIN = 24f;
+
+    /// <summary>Height of the soft shadow along the band's top edge.</summary>
+    public const float BELT_BAND_SHADOW = 28f;
+
+    /// <summary>Draw order of the band: over the picture and its outlines, under the pieces and their shadows.</summary>
+    public const int BELT_BAND_ORDER = Polygon.BELT_ORDER - 5;
+
+    /// <summary>Draw order of the back button, over the picture and the band.</summary>
+    public const int BACK_BUTTON_ORDER = 40;
+
+    /// <summary>Draw order of the completion flash: over the picture, under the confetti.</summary>
+    public const int FLASH_ORDER = 45;
+
+    private static readonly Color s_dayInk = new(0.18f, 0.19f, 0.26f, 1f);
+    private static readonly Color s_nightInk = new(0.91f, 0.914f, 0.953f, 1f);
+    private static readonly Color s_nightDisc = new(0.165f, 0.18f, 0.282f, 1f);
+    private static readonly Color s_dayShadow = new(0.1f, 0.1f, 0.15f, 0.16f);
+    private static readonly Color s_nightShadow = new(0f, 0f, 0f, 0.4f);
 
     public static void Register()
     {
@@ -69,14 +92,17 @@ public static class GameplayScene
         gameplay.BackButton = BuildBackButton(anchor);
 
         var beltLine = (-height / 2f) + BELT_LINE_ABOVE_BOTTOM;
-        var beltNode = Node("Belt", root.transform, new Vector3(0f, beltLine - BELT_RADIUS, -2f));
+        var radius = BeltRadius(width);
+        var beltNode = Node("Belt", root.transform, new Vector3(0f, beltLine - radius, -2f));
         var belt = beltNode.AddComponent<Belt>();
-        belt.Radius = BELT_RADIUS;
+        belt.Radius = radius;
         belt.Shift = BELT_SHIFT;
         belt.HalfWidth = width / 2f;
+        belt.Floor = (-height / 2f) + BELT_FLOOR - beltNode.transform.localPosition.y;
         gameplay.Belt = belt;
+        gameplay.BeltBand = AddBeltBand(beltNode.transform, width, height);
 
-        var flash = Quad("Flasher", root.transform, width, height, Color.white, -30f, 200);
+        var flash = Quad("Flasher", root.transform, width, height, Color.white, -30f, FLASH_ORDER);
         var flashRenderer = flash.GetComponent<MeshRenderer>()!;
         flashRenderer.sharedMaterial!.color = Palette.WhiteTransparent;
         flashRenderer.enabled = false;
@@ -84,6 +110,51 @@ public static class GameplayScene
         flasher.FlashSprite = flashRenderer;
         gameplay.Flasher = flasher;
         return gameplay;
+    }
+
+    /// <summary>
+    /// The belt's arc radius for a screen this wide: the arc sinks by the square of the half width over twice the
+    /// radius at the screen's sides, so a wider screen gets a flatter arc and the outer pieces stay as high.
+    /// </summary>
+    public static float BeltRadius(float width)
+    {
+        var ratio = width / DesignSize.WIDTH;
+        return BELT_RADIUS * MathF.Max(1f, ratio * ratio);
+    }
+
+    /// <summary>The top of the band behind the belt, above the screen's bottom edge.</summary>
+    public static float BeltBandTop => BELT_LINE_ABOVE_BOTTOM + (Polygon.HEIGHT / 2f) + BELT_BAND_MARGIN;
+
+    // The field's colour across the bottom, under the pieces, so a zoomed picture ends above the belt instead of
+    // running under its pieces; a soft shadow along its top edge shows where.
+    private static SceneObject AddBeltBand(Transform belt, float width, float height)
+    {
+        var light = Player.Instance.LightMode;
+        var field = light ? Palette.LightBack : Palette.DarkBack;
+        var shadow = light ? s_dayShadow : s_nightShadow;
+        var clear = new Color(shadow.r, shadow.g, shadow.b, 0f);
+        var bottom = (-height / 2f) - belt.localPosition.y;
+        var top = bottom + BeltBandTop;
+        var w = width / 2f;
+        var band = BandQuad(belt, "Band", w, bottom, top, field, field, 1f);
+        // Opaque, as the field: blending a quarter of the screen would read every pixel behind it for nothing.
+        band.sharedMaterial!.blendMode = BlendMode.Opaque;
+        BandQuad(band.transform, "Shadow", w, top, top + BELT_BAND_SHADOW, shadow, clear, 0f);
+        return band.sceneObject;
+    }
+
+    private static MeshRenderer BandQuad(Transform parent, string name, float halfWidth, float bottom, float top, Color low, Color high, float z)
+    {
+        var mesh = new Mesh { name = "Belt" + name };
+        mesh.SetVertices(new List<Vector3> { new(-halfWidth, bottom, 0f), new(-halfWidth, top, 0f), new(halfWidth, top, 0f), new(halfWidth, bottom, 0f) });
+        mesh.SetColors(new List<Color> { low, high, high, low });
+        mesh.SetTriangles(new List<int> { 0, 1, 2, 0, 2, 3 }, 0);
+        var node = Node(name, parent, new Vector3(0f, 0f, z));
+        node.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.sortingOrder = BELT_BAND_ORDER;
+        renderer.sharedMaterial = VertexColorMaterial("Belt" + name);
+        return renderer;
     }
 
     private static Puzzle BuildPuzzle(Transform parent, float width)
@@ -119,29 +190,23 @@ public static class GameplayScene
         var vertices = new List<Vector3>();
         var colors = new List<Color>();
         var triangles = new List<int>();
-        const int segments = 40;
         const float radius = 60f;
-        var disc = new Color(1f, 1f, 1f, 0.92f);
-        vertices.Add(Vector3.zero);
-        colors.Add(disc);
-        for (var i = 0; i < segments; i++)
-        {
-            var a = 2f * MathF.PI * i / segments;
-            vertices.Add(new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius, 0f));
-            colors.Add(disc);
-            triangles.AddRange(new[] { 0, 1 + ((i + 1) % segments), 1 + i });
-        }
+        var light = Player.Instance.LightMode;
+        // An opaque disc on a soft shadow: the picture may be zoomed or panned under it.
+        AddDisc(vertices, colors, triangles, new Vector2(0f, -6f), radius + 4f, light ? s_dayShadow : s_nightShadow);
+        AddDisc(vertices, colors, triangles, Vector2.zero, radius, light ? Color.white : s_nightDisc);
 
         // Two strokes of 12 units meeting at the point on the left.
-        AddStroke(vertices, colors, triangles, new Vector2(10f, 26f), new Vector2(-14f, 0f), 12f);
-        AddStroke(vertices, colors, triangles, new Vector2(-14f, 0f), new Vector2(10f, -26f), 12f);
+        var ink = light ? s_dayInk : s_nightInk;
+        AddStroke(vertices, colors, triangles, new Vector2(10f, 26f), new Vector2(-14f, 0f), 12f, ink);
+        AddStroke(vertices, colors, triangles, new Vector2(-14f, 0f), new Vector2(10f, -26f), 12f, ink);
         var mesh = new Mesh { name = "BackButton" };
         mesh.SetVertices(vertices);
         mesh.SetColors(colors);
         mesh.SetTriangles(triangles, 0);
         view.AddComponent<MeshFilter>().sharedMesh = mesh;
         var renderer = view.AddComponent<MeshRenderer>();
-        renderer.sortingOrder = 40;
+        renderer.sortingOrder = BACK_BUTTON_ORDER;
         renderer.sharedMaterial = VertexColorMaterial("BackButton");
         var box = node.AddComponent<BoxCollider2D>();
         box.size = new Vector2(2f * radius, 2f * radius);
@@ -150,7 +215,22 @@ public static class GameplayScene
         return button;
     }
 
-    private static void AddStroke(List<Vector3> vertices, List<Color> colors, List<int> triangles, Vector2 from, Vector2 to, float thickness)
+    private static void AddDisc(List<Vector3> vertices, List<Color> colors, List<int> triangles, Vector2 centre, float radius, Color color)
+    {
+        const int segments = 40;
+        var first = vertices.Count;
+        vertices.Add(new Vector3(centre.x, centre.y, 0f));
+        colors.Add(color);
+        for (var i = 0; i < segments; i++)
+        {
+            var a = 2f * MathF.PI * i / segments;
+            vertices.Add(new Vector3(centre.x + (MathF.Cos(a) * radius), centre.y + (MathF.Sin(a) * radius), 0f));
+            colors.Add(color);
+            triangles.AddRange(new[] { first, first + 1 + ((i + 1) % segments), first + 1 + i });
+        }
+    }
+
+    private static void AddStroke(List<Vector3> vertices, List<Color> colors, List<int> triangles, Vector2 from, Vector2 to, float thickness, Color ink)
     {
         var along = (to - from).normalized;
         var side = new Vector2(-along.y, along.x) * (thickness / 2f);
@@ -163,7 +243,7 @@ public static class GameplayScene
         vertices.Add(new Vector3(from.x - side.x, from.y - side.y, -0.1f));
         for (var i = 0; i < 4; i++)
         {
-            colors.Add(s_ink);
+            colors.Add(ink);
         }
 
         triangles.AddRange(new[] { n, n + 2, n + 1, n, n + 3, n + 2 });

@@ -50,7 +50,7 @@ public partial class Polygon
 
         if (fontManager is not null)
         {
-            var numberColor = lightness < 0.4f ? Palette.LightColor : Palette.DarkColor;
+            var numberColor = NumberColor(data.Color);
             fontManager.AddNumberData(vertices, colors, uvs, triangles, normals, data.Incetner, 0, data.Idx, numberColor, data.FontScale);
         }
 
@@ -62,6 +62,28 @@ public partial class Polygon
         mesh.SetTriangles(triangles, 0);
         return mesh;
     }
+
+    /// <summary>
+    /// The number's colour on a piece of the colour: the palette's light or dark colour, whichever stands out more.
+    /// Lightness alone reads a saturated blue as light and puts dark digits on it.
+    /// </summary>
+    public static Color NumberColor(Color body) =>
+        ContrastRatio(Palette.LightColor, body) >= ContrastRatio(Palette.DarkColor, body) ? Palette.LightColor : Palette.DarkColor;
+
+    /// <summary>The contrast ratio of two colours as the web's accessibility guidelines define it, from 1 to 21.</summary>
+    public static float ContrastRatio(Color a, Color b)
+    {
+        var la = RelativeLuminance(a);
+        var lb = RelativeLuminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    /// <summary>The relative luminance of a colour whose channels are sRGB values.</summary>
+    public static float RelativeLuminance(Color color) =>
+        (0.2126f * Linear(color.r)) + (0.7152f * Linear(color.g)) + (0.0722f * Linear(color.b));
+
+    private static float Linear(float channel) =>
+        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
     /// <summary>The offset direction of corner b: along the bisector, long enough to keep a ring of even width.</summary>
     public static Vector2 CornerOffset(Vector3 previous, Vector3 corner, Vector3 next)

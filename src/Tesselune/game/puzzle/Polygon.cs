@@ -91,6 +91,9 @@ public partial class Polygon : Behaviour
 
     public float RightScaledWidth => ((_size.x / 2f) + _center.x) * _scale;
 
+    /// <summary>How far the middle of the piece's box lies above its origin (its incenter) on the belt.</summary>
+    public float CenterScaledHeight => _center.y * _scale;
+
     public BoxCollider2D? Collider { get; set; }
 
     /// <summary>Whether a glide was planned (by the belt's layout).</summary>

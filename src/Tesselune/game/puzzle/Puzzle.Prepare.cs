@@ -113,6 +113,11 @@ public partial class Puzzle
             builder.AddNumber(new Vector3(incenter.x, incenter.y, 0f), k, numberColor, fontScales[k - 1]);
         });
 
+        if (createFrame)
+        {
+            builder.AddBorder(vertices);
+        }
+
         if (numbers)
         {
             action?.Invoke(polygons);

@@ -11,15 +11,21 @@ namespace Tesselune.Puzzle;
 /// <summary>
 /// The pan and zoom target that carries the puzzle: one or two fingers pan, two pinch within [1, MaxScale], a
 /// tap zooms in on its spot or back out; the pose is pulled softly back into bounds and a pan glides on after the
-/// fingers lift, a little less every frame.
+/// fingers lift, a little less every frame. A wheel notch zooms about the pointer as a short pinch there would.
 /// </summary>
-public class TransformGestureTarget : Behaviour
+public class TransformGestureTarget : Behaviour, IScrollHandler
 {
     /// <summary>What is left of the glide after each frame.</summary>
     public const float INERTIA_FACTOR = 0.86f;
 
     public const float TAP_ZOOM_TIME = 1f;
     public const float ZOOM_OUT_TIME = 0.25f;
+
+    /// <summary>How far above the smallest zoom a gesture may end and still count as fully zoomed out.</summary>
+    public const float MIN_SCALE_SLACK = 0.01f;
+
+    /// <summary>Zoom of one wheel notch away from the player; towards the player it zooms out by as much.</summary>
+    public const float WHEEL_ZOOM_STEP = 1.2f;
 
     public TransformGesture? Touch;
 
@@ -89,6 +95,7 @@ public class TransformGestureTarget : Behaviour
         }
 
         _inertion = null;
+        BackToRestWhenZoomedOut();
     }
 
     /// <summary>Stops the glide.</summary>
@@ -104,6 +111,7 @@ public class TransformGestureTarget : Behaviour
     /// <summary>Back to rest: the origin at scale 1 in a quarter of a second.</summary>
     public void ResetPose()
     {
+        StopGlide();
         transform.StopAllTweens();
         transform.RunTween(new Union(new PositionTo(Vector3.zero, ZOOM_OUT_TIME), new ScaleTo(Vector3.one, ZOOM_OUT_TIME)));
         Background.Instance?.SetShadowScaleFactor(transform.localScale.x, 1f, ZOOM_OUT_TIME, Linear);
@@ -189,6 +197,11 @@ public class TransformGestureTarget : Behaviour
         {
             _inertion = StartRoutine(Inertion(force));
         }
+        else
+        {
+            BackToRestWhenZoomedOut();
+        }
+
         if (_scaled)
         {
             OnScaled?.Invoke();
@@ -198,6 +211,37 @@ public class TransformGestureTarget : Behaviour
         {
             OnMoved?.Invoke();
         }
+    }
+
+    /// <summary>Each notch, however slowly turned, is one zoom step about the pointer; a sideways turn is not a zoom.</summary>
+    public bool OnScroll(ScrollEventData eventData)
+    {
+        if (eventData.delta.y == 0f)
+        {
+            return false;
+        }
+
+        var world = eventData.camera.ScreenToWorldPoint(new Vector3(eventData.position.x, eventData.position.y, 0f));
+        ZoomAt(new Vector3(world.x, world.y, 0f), MathF.Pow(WHEEL_ZOOM_STEP, eventData.delta.y));
+        return true;
+    }
+
+    /// <summary>
+    /// A pinch of the given ratio about a world point that begins and ends at once: the scale keeps the pinch's
+    /// limits, the point stays where it is on the screen, and the gesture's end is reported as a pinch's is.
+    /// </summary>
+    internal void ZoomAt(Vector3 worldPoint, float ratio)
+    {
+        transform.StopAllTweens();
+        StopGlide();
+        var before = transform.localScale.x;
+        var start = transform.localPosition;
+        var pivot = transform.parent is { } parent ? parent.InverseTransformPoint(worldPoint) : worldPoint;
+        Changed(Vector3.zero, ratio);
+        var k = before > 0f ? transform.localScale.x / before : 1f;
+        transform.localPosition = new Vector3(pivot.x + ((start.x - pivot.x) * k), pivot.y + ((start.y - pivot.y) * k), start.z);
+        ClampPosition();
+        Ended(Vector3.zero);
     }
 
     private void OnTapped(object? sender, EventArgs e)
@@ -233,6 +277,18 @@ public class TransformGestureTarget : Behaviour
             transform.RunTween(new Union(new ScaleTo(1f, ZOOM_OUT_TIME), new PositionTo(Vector3.zero, ZOOM_OUT_TIME)));
             Background.Instance?.SetShadowScaleFactor(s, 1f, ZOOM_OUT_TIME, Linear);
         }
+    }
+
+    // Fully zoomed out the whole picture fits the screen, and the soft bounds would leave it partly off it.
+    private void BackToRestWhenZoomedOut()
+    {
+        if (transform.localScale.x > 1f + MIN_SCALE_SLACK || transform.localPosition == Vector3.zero)
+        {
+            return;
+        }
+
+        transform.StopAllTweens();
+        transform.RunTween(new EaseExponentialOut(new PositionTo(Vector3.zero, ZOOM_OUT_TIME)));
     }
 
     private Vector3 ToParent(Vector3 worldDelta) => transform.parent is { } parent ? parent.InverseTransformVector(worldDelta) : worldDelta;

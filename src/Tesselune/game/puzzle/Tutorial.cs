@@ -1,5 +1,6 @@
 using System;
 using Tesselune.Engine;
+using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.UI;
 using Tween;
 
@@ -16,6 +17,12 @@ public class Tutorial : Behaviour
     /// <summary>Seconds after the artwork is loaded before the lesson starts.</summary>
     public const float START_DELAY = 1.5f;
 
+    /// <summary>Said beside the spreading fingers where there are no fingers to spread: a desktop's mouse and wheel.</summary>
+    public const string DESKTOP_ZOOM_TEXT = "Turn the mouse wheel, or hold Ctrl and drag, to zoom";
+
+    /// <summary>Where the desktop's words stand, below the two fingers.</summary>
+    public const float DESKTOP_HINT_Y = -200f;
+
     public TutorialFinger? _finger1;
     public TutorialFinger? _finger2;
 
@@ -23,6 +30,7 @@ public class Tutorial : Behaviour
     private TransformGestureTarget? _gestureTarget;
     private Action? _onClose;
     private bool _ended;
+    private SceneObject? _desktopHint;
 
     /// <summary>The background width; the steps do not need it.</summary>
     public static float ScreenWidht => Background.Width;
@@ -33,6 +41,9 @@ public class Tutorial : Behaviour
     public TutorialFinger? Finger1 => _finger1;
 
     public TutorialFinger? Finger2 => _finger2;
+
+    /// <summary>The desktop's words beside the pinch, while they show.</summary>
+    public SceneObject? DesktopHint => _desktopHint;
 
     /// <summary>Makes the tutorial under the gameplay screen's node and starts the drag step.</summary>
     public static Tutorial Show(Gameplay gameplay, Action? onClose)
@@ -62,11 +73,43 @@ public class Tutorial : Behaviour
         Unsubscribe();
         HideFinger(_finger1, 0.25f);
         HideFinger(_finger2, 0.25f);
+        HideDesktopHint();
         Step = 0;
         transform.RunTween(new Sequence(new Delay(0.3f), new DestroyObject(sceneObject)));
     }
 
     protected override void OnDestroy() => Unsubscribe();
+
+    // A mouse has no two fingers to spread: the desktop says in words how it zooms, on a pill that reads on any picture.
+    private void ShowDesktopHint()
+    {
+        if (Application.isMobilePlatform || _desktopHint != null)
+        {
+            return;
+        }
+
+        var hint = new SceneObject("DesktopHint") { layer = sceneObject.layer };
+        hint.transform.SetParent(transform, false);
+        hint.transform.localPosition = new Vector3(0f, DESKTOP_HINT_Y, -3f);
+        var label = MessageDialogScene.AddLabel(hint.transform, "Text", Fonts.PtSans_bold, 44, MessageDialogScene.Ink, new Vector3(0f, 0f, -0.1f), DESKTOP_ZOOM_TEXT);
+        label.MaxWidth = 720;
+        label.Horizontal = Shell.Text.HorizontalAlignment.Center;
+        label.Vertical = Shell.Text.VerticalAlignment.Center;
+        label.SortingOrder = TutorialTemplate.ORDER + 2;
+        // The pill takes the theme's panel colour, as the ink its words take.
+        var pill = MessageDialogScene.PanelColor;
+        PanelMesh.Add(hint.transform, "Pill", PanelMesh.RoundedRect(820f, 170f, 48f, new Color(pill.r, pill.g, pill.b, 0.92f)), MessageDialogScene.VertexColorMaterial(), Vector3.zero, TutorialTemplate.ORDER + 1);
+        _desktopHint = hint;
+    }
+
+    private void HideDesktopHint()
+    {
+        if (_desktopHint != null)
+        {
+            Destroy(_desktopHint);
+            _desktopHint = null;
+        }
+    }
 
     private static void FingerMotion(TutorialFinger? finger, Vector3 start, Vector3 end, CoordinateSpace space, float extraDelay)
     {
@@ -158,6 +201,7 @@ public class Tutorial : Behaviour
 
         FingerMotion(_finger1, new Vector3(-140f, 0f, 0f), new Vector3(-300f, 0f, 0f), CoordinateSpace.Self, 0f);
         FingerMotion(_finger2, new Vector3(140f, 0f, 0f), new Vector3(300f, 0f, 0f), CoordinateSpace.Self, 0f);
+        ShowDesktopHint();
         if (_gameplay is not null)
         {
             _gameplay.OnPolygonPlaced -= ScaleAction;
@@ -180,6 +224,7 @@ public class Tutorial : Behaviour
         Unsubscribe();
         HideFinger(_finger1, 0.25f);
         HideFinger(_finger2, 0.25f);
+        HideDesktopHint();
         _gameplay?.Belt?.Enabled(true);
         Step = 0;
         _onClose?.Invoke();

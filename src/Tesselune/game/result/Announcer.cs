@@ -19,6 +19,9 @@ public class Announcer : Behaviour
 
     public TextLabel? Label;
 
+    /// <summary>The strip behind the text, in the theme's panel colour.</summary>
+    public MeshColorSwitch? Strip;
+
     static Announcer()
     {
         EngineLoop.Resetting += () => s_instance = null;
@@ -64,6 +67,11 @@ public class Announcer : Behaviour
             new Delay(5f),
             new ScaleTo(s_downScale, 0.15f),
             new EaseSinOut(new PositionTo(s_path, 0.5f))));
+        if (Strip != null)
+        {
+            Strip.Switch();
+        }
+
         if (Label == null)
         {
             return;

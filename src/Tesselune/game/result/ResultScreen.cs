@@ -81,6 +81,12 @@ public partial class ResultScreen : SceneScreen, ISelfAnimatible
         }
 
         GemsPanel?.SetGemsCount(Player.Instance.Gems);
+        if (ScreenShooter != null)
+        {
+            ScreenShooter.Target = _data.Gameplay?.Puzzle?.GetComponent<MeshFilter>();
+        }
+
+        PlaceStrips();
         if (_data.Victory)
         {
             if (AnnouncerRoot != null)
@@ -180,6 +186,30 @@ public partial class ResultScreen : SceneScreen, ISelfAnimatible
         if (ShareButton != null)
         {
             ShareButton.OnPressed += (_, _) => Share();
+        }
+    }
+
+    // The banner and the message strip share the gap between the picture at rest and the buttons; the picture
+    // rests lower under an advertising banner.
+    private void PlaceStrips()
+    {
+        if (_data?.Gameplay is not { PuzzleContainer: { } rest, Puzzle: { } puzzle } gameplay || LocalShareButton == null
+            || puzzle.GetComponent<MeshFilter>()?.sharedMesh is not { vertexCount: > 0 } mesh)
+        {
+            return;
+        }
+
+        var lowest = rest.TransformPoint(new Vector3(mesh.bounds.center.x, mesh.bounds.min.y, 0f));
+        var pictureBottom = gameplay.transform.InverseTransformPoint(lowest).y;
+        var buttonsTop = LocalShareButton.transform.localPosition.y + ResultScene.BIG_RADIUS;
+        var y = (pictureBottom + buttonsTop) / 2f;
+        foreach (var root in new[] { AnnouncerRoot, MessageRoot })
+        {
+            if (root != null)
+            {
+                var at = root.localPosition;
+                root.localPosition = new Vector3(at.x, y, at.z);
+            }
         }
     }
 

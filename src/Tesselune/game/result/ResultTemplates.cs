@@ -36,7 +36,13 @@ public static class ResultTemplates
         var announcer = node.AddComponent<Announcer>();
         var material = MessageDialogScene.VertexColorMaterial();
         PanelMesh.Add(node.transform, "Shadow", PanelMesh.RoundedRect(1240f, BANNER_HEIGHT + 16f, 24f, new Color(0.1f, 0.1f, 0.15f, 0.16f)), material, new Vector3(0f, -8f, 0.1f), ResultScene.ORDER);
-        PanelMesh.Add(node.transform, "Strip", PanelMesh.RoundedRect(1240f, BANNER_HEIGHT, 20f, PanelColor), material, Vector3.zero, ResultScene.ORDER + 1);
+        var strip = PanelMesh.Add(node.transform, "Strip", PanelMesh.RoundedRect(1240f, BANNER_HEIGHT, 20f, PanelColor), material, Vector3.zero, ResultScene.ORDER + 1);
+        // The template outlives the theme it was made in: each show takes the strip's colour anew.
+        var theme = strip.sceneObject.AddComponent<MeshColorSwitch>();
+        theme.meshFilter = strip.sceneObject.GetComponent<MeshFilter>();
+        theme.NormalColor = Color.white;
+        theme.NightColor = NightPanel;
+        announcer.Strip = theme;
         var label = MessageDialogScene.AddLabel(node.transform, "Label", Fonts.PtSans_bold, 72, Palette.ThemeColor, new Vector3(0f, 10f, -0.1f));
         label.SortingOrder = ResultScene.ORDER + 2;
         announcer.Label = label;

@@ -1,3 +1,4 @@
+using System;
 using Tesselune.Engine;
 
 namespace Tesselune.Puzzle.Result;
@@ -23,11 +24,21 @@ public class Screenshoter : Behaviour
     /// <summary>The rectangle the picture covers, in this node's units.</summary>
     public Vector2 Size = new(1000f, 1000f);
 
-    [System.NonSerialized]
+    /// <summary>The share of the picture's side that the artwork fills: 900 of the 1000 units round it.</summary>
+    public const float FILL = 0.9f;
+
+    /// <summary>
+    /// The artwork to frame. The camera is centred on it and sized to it at every picture, wherever it stands:
+    /// the banner, a pan or an edge shift may have moved it off the rectangle this node was given.
+    /// </summary>
+    [NonSerialized]
+    public MeshFilter? Target;
+
+    [NonSerialized]
     private Material? _watermark;
-    [System.NonSerialized]
+    [NonSerialized]
     private Texture2D? _texture;
-    [System.NonSerialized]
+    [NonSerialized]
     private RenderTexture? _renderTex;
 
     /// <summary>Renders the picture; null without a camera.</summary>
@@ -53,6 +64,7 @@ public class Screenshoter : Behaviour
             }
         }
 
+        FrameTarget();
         Camera.enabled = true;
         var previous = RenderTexture.active;
         RenderTexture.active = _renderTex;
@@ -80,6 +92,25 @@ public class Screenshoter : Behaviour
         return _texture;
     }
 
+    /// <summary>The world rectangle that the next picture shows: its centre and half its side.</summary>
+    public (Vector2 Centre, float HalfSide) Framing()
+    {
+        if (Target != null && Target.sharedMesh is { vertexCount: > 0 } mesh)
+        {
+            var node = Target.transform;
+            var bounds = mesh.bounds;
+            var centre = node.TransformPoint(bounds.center);
+            var scale = node.lossyScale;
+            var side = MathF.Max(bounds.size.x * MathF.Abs(scale.x), bounds.size.y * MathF.Abs(scale.y));
+            return (new Vector2(centre.x, centre.y), side / FILL / 2f);
+        }
+
+        var top = transform.TransformPoint(new Vector3(0f, Size.y / 2f, 0f));
+        var bottom = transform.TransformPoint(new Vector3(0f, -Size.y / 2f, 0f));
+        var middle = transform.position;
+        return (new Vector2(middle.x, middle.y), (top - bottom).magnitude * 0.5f);
+    }
+
     /// <summary>Lets go of the last picture; the next one is a new texture.</summary>
     public void ForgetTexture()
     {
@@ -88,6 +119,19 @@ public class Screenshoter : Behaviour
             Destroy(_texture);
             _texture = null;
         }
+    }
+
+    private void FrameTarget()
+    {
+        if (Camera == null || Target == null)
+        {
+            return;
+        }
+
+        var (centre, halfSide) = Framing();
+        var at = Camera.transform.position;
+        Camera.transform.position = new Vector3(centre.x, centre.y, at.z);
+        Camera.orthographicSize = halfSide;
     }
 
     protected override void Start()

@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Threading.Tasks;
 using Tesselune.Engine;
+using Tesselune.Platform.Storage;
 
 namespace Tesselune.Puzzle.Result;
 
@@ -48,13 +49,22 @@ public sealed class SharingImage
         image._encoding = Task.Run(() =>
         {
             var bytes = PngEncoder.Encode(pixels, width, height);
-            try
+            // Written on a worker, so through the gate that a deletion of the player's data shuts.
+            var written = PlayerFiles.TryWrite(() =>
             {
-                File.WriteAllBytes(path, bytes);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                try
+                {
+                    // A fresh file renamed into place: a link of that name in the cache is replaced, never written through.
+                    StoredFile.Write(path, bytes);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    EngineLog.Error("Result: the picture could not be written to the cache: " + e.Message);
+                }
+            });
+            if (!written)
             {
-                EngineLog.Error("Result: the picture could not be written to the cache: " + e.Message);
+                EngineLog.Warning("Result: the player's data were deleted; the picture is not written.");
             }
 
             return bytes;

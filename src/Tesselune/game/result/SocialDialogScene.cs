@@ -9,7 +9,7 @@ using Tesselune.Shell.Text;
 namespace Tesselune.Puzzle.Result;
 
 /// <summary>
-/// The "SocialDialog" scene: a white panel with a gold gem, the invitation, a cancel button and the accented
+/// The "SocialDialog" scene: a panel in the theme's colour with a gold gem, the invitation, a cancel button and the accented
 /// subscribe button.
 /// </summary>
 public static class SocialDialogScene
@@ -20,8 +20,6 @@ public static class SocialDialogScene
     public const int TEXT_SIZE = 44;
     public const float LINE_STEP = 58f;
 
-    private static readonly Color s_accent = new(0.93f, 0.42f, 0.36f, 1f);
-    private static readonly Color s_quiet = new(0.92f, 0.91f, 0.89f, 1f);
 
     public static void Register()
     {
@@ -35,17 +33,13 @@ public static class SocialDialogScene
     {
         var canvas = MessageDialogScene.AddCanvas(Dialogs.SocialDialog, Game.Instance?.DialogCamera, CoreTemplate.DIALOG_LAYER);
         var dialog = canvas.sceneObject.AddComponent<SocialDialog>();
-        var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER }.AddComponent<RectTransform>();
-        frame.SetParent(canvas, false);
-        frame.sizeDelta = new Vector2(PANEL_WIDTH, PANEL_HEIGHT);
+        var frame = MessageDialogScene.AddFrame(canvas, PANEL_WIDTH, PANEL_HEIGHT);
         dialog.Frame = frame;
         var material = MessageDialogScene.VertexColorMaterial();
-        PanelMesh.Add(frame, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PANEL_HEIGHT + 24f, 40f, new Color(0.1f, 0.1f, 0.15f, 0.18f)), material, new Vector3(0f, -10f, 0f), -1);
-        PanelMesh.Add(frame, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PANEL_HEIGHT, 32f, Color.white), material, Vector3.zero, 0);
         PanelMesh.Add(frame, "Gem", Gallery.GemMesh.Create(140f), material, new Vector3(0f, 190f, 0f), 1);
         AddText(frame, new Vector3(0f, 30f, 0f));
-        dialog.CloseButton = MessageDialogScene.AddButton<TextScaleButton>(frame, "Close", new Vector2(360f, 124f), s_quiet, ResultTemplates.Ink, new Vector3(-200f, -210f, 0f), LocaleDict.GetWord("Common.Cancel"));
-        dialog.SocialButton = MessageDialogScene.AddButton<TextScaleButton>(frame, "Subscribe", new Vector2(360f, 124f), s_accent, Color.white, new Vector3(200f, -210f, 0f), LocaleDict.GetWord("Social.Subscribe"));
+        dialog.CloseButton = ScreenTheme.QuietButton(MessageDialogScene.AddButton<TextScaleButton>(frame, "Close", new Vector2(360f, 124f), ScreenTheme.Quiet, ScreenTheme.Ink, new Vector3(-200f, -210f, 0f), LocaleDict.GetWord("Common.Cancel")));
+        dialog.SocialButton = MessageDialogScene.AddButton<TextScaleButton>(frame, "Subscribe", new Vector2(360f, 124f), ScreenTheme.Accent, Color.white, new Vector3(200f, -210f, 0f), LocaleDict.GetWord("Social.Subscribe"));
     }
 
     /// <summary>
@@ -68,7 +62,7 @@ public static class SocialDialogScene
                 lines.Add(new List<TextLabel>());
             }
 
-            var label = MessageDialogScene.AddLabel(text.transform, "Piece" + i, Fonts.PtSans_reg, TEXT_SIZE, ResultTemplates.Ink, Vector3.zero);
+            var label = ScreenTheme.InkLabel(MessageDialogScene.AddLabel(text.transform, "Piece" + i, Fonts.PtSans_reg, TEXT_SIZE, ScreenTheme.Ink, Vector3.zero));
             label.Horizontal = HorizontalAlignment.Left;
             labels.Add(label);
             lines[^1].Add(label);

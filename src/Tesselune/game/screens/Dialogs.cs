@@ -7,6 +7,7 @@ public static class Dialogs
     public const string SocialDialog = "SocialDialog";
     public const string MessageDialog = "MessageDialog";
     public const string PermissionDialog = "PermissionDialog";
+    public const string PicturePickerDialog = "PicturePickerDialog";
 
     public static class Result
     {

@@ -8,7 +8,7 @@ using Tesselune.Shell.UI;
 namespace Tesselune.Puzzle.Screens;
 
 /// <summary>
-/// The "MessageDialog" scene: a white panel on the dialog camera's canvas with the caption, the message, a cancel
+/// The "MessageDialog" scene: a panel in the theme's colour on the dialog camera's canvas with the caption, the message, a cancel
 /// button and the accented OK button.
 /// </summary>
 public static class MessageDialogScene
@@ -20,22 +20,16 @@ public static class MessageDialogScene
     /// <summary>The least room between a button's caption and its sides.</summary>
     public const float CAPTION_PADDING = 24f;
 
-    private static readonly Color s_panel = new(1f, 1f, 1f, 1f);
-    private static readonly Color s_shadow = new(0.1f, 0.1f, 0.15f, 0.18f);
-    private static readonly Color s_ink = new(0.18f, 0.19f, 0.26f, 1f);
-    private static readonly Color s_accent = new(0.93f, 0.42f, 0.36f, 1f);
-    private static readonly Color s_quiet = new(0.92f, 0.91f, 0.89f, 1f);
+    // The same look for the other dialogs drawn in code, in the player's theme.
+    internal static Color PanelColor => ScreenTheme.Panel;
 
-    // The same look for the other dialogs drawn in code.
-    internal static Color PanelColor => s_panel;
+    internal static Color Shadow => ScreenTheme.Shadow;
 
-    internal static Color Shadow => s_shadow;
+    internal static Color Ink => ScreenTheme.Ink;
 
-    internal static Color Ink => s_ink;
+    internal static Color Accent => ScreenTheme.Accent;
 
-    internal static Color Accent => s_accent;
-
-    internal static Color Quiet => s_quiet;
+    internal static Color Quiet => ScreenTheme.Quiet;
 
     public static void Register()
     {
@@ -96,6 +90,24 @@ public static class MessageDialogScene
         return button;
     }
 
+    /// <summary>A dialog's frame on its canvas: the rounded panel with its soft shadow, the size given, in the player's theme.</summary>
+    public static RectTransform AddFrame(Transform canvas, float width, float height)
+    {
+        var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER };
+        var rect = frame.AddComponent<RectTransform>();
+        rect.SetParent(canvas, false);
+        rect.sizeDelta = new Vector2(width, height);
+        AddPanel(rect, new Vector2(width, height), VertexColorMaterial());
+        return rect;
+    }
+
+    /// <summary>A dialog's rounded panel on its soft shadow, both in the player's theme.</summary>
+    internal static void AddPanel(Transform frame, Vector2 size, Material material)
+    {
+        ScreenTheme.ThemedShadow(PanelMesh.Add(frame, "Shadow", PanelMesh.RoundedRect(size.x + 24f, size.y + 24f, 40f, Shadow), material, new Vector3(0f, -10f, 0f), -1));
+        ScreenTheme.ThemedPanel(PanelMesh.Add(frame, "Panel", PanelMesh.RoundedRect(size.x, size.y, 32f, PanelColor), material, Vector3.zero, 0));
+    }
+
     public static Material VertexColorMaterial() => new(Shader.Find(CoreTemplate.VERTEX_COLOR_SHADER)
         ?? throw new InvalidOperationException($"Shader '{CoreTemplate.VERTEX_COLOR_SHADER}' not found.")) { name = "Panels" };
 
@@ -109,23 +121,16 @@ public static class MessageDialogScene
         var canvas = AddCanvas(name, game?.DialogCamera, CoreTemplate.DIALOG_LAYER);
         var dialog = canvas.sceneObject.AddComponent<T>();
 
-        var frame = new SceneObject("Frame") { layer = CoreTemplate.DIALOG_LAYER };
-        var rect = frame.AddComponent<RectTransform>();
-        rect.SetParent(canvas, false);
-        rect.sizeDelta = new Vector2(PANEL_WIDTH, PANEL_HEIGHT);
+        var rect = AddFrame(canvas, PANEL_WIDTH, PANEL_HEIGHT);
         dialog.Frame = rect;
 
-        var material = VertexColorMaterial();
-        PanelMesh.Add(rect, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PANEL_HEIGHT + 24f, 40f, s_shadow), material, new Vector3(0f, -10f, 0f), -1);
-        PanelMesh.Add(rect, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PANEL_HEIGHT, 32f, s_panel), material, Vector3.zero, 0);
-
-        dialog.Caption = AddLabel(rect, "Caption", Fonts.PtSans_bold, 72, s_ink, new Vector3(0f, 190f, 0f));
-        var message = AddLabel(rect, "Message", Fonts.PtSans_reg, 44, s_ink, new Vector3(0f, 30f, 0f));
+        dialog.Caption = ScreenTheme.InkLabel(AddLabel(rect, "Caption", Fonts.PtSans_bold, 72, Ink, new Vector3(0f, 190f, 0f)));
+        var message = ScreenTheme.InkLabel(AddLabel(rect, "Message", Fonts.PtSans_reg, 44, Ink, new Vector3(0f, 30f, 0f)));
         message.MaxWidth = (int)PANEL_WIDTH - 120;
         dialog.Message = message;
 
-        var cancel = AddButton<TextScaleButton>(rect, "Cancel", new Vector2(BUTTON_WIDTH, 124f), s_quiet, s_ink, new Vector3(-200f, -180f, 0f), LocaleDict.GetWord("Common.Cancel"));
-        var ok = AddButton<TextScaleButton>(rect, "OK", new Vector2(BUTTON_WIDTH, 124f), s_accent, Color.white, new Vector3(200f, -180f, 0f), LocaleDict.GetWord("Common.OK"));
+        var cancel = ScreenTheme.QuietButton(AddButton<TextScaleButton>(rect, "Cancel", new Vector2(BUTTON_WIDTH, 124f), Quiet, Ink, new Vector3(-200f, -180f, 0f), LocaleDict.GetWord("Common.Cancel")));
+        var ok = AddButton<TextScaleButton>(rect, "OK", new Vector2(BUTTON_WIDTH, 124f), Accent, Color.white, new Vector3(200f, -180f, 0f), LocaleDict.GetWord("Common.OK"));
         dialog.CancelButton = cancel;
         dialog.OkButton = ok;
         dialog.OkButtonText = ok.Text;

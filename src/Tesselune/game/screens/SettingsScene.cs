@@ -18,17 +18,9 @@ public static class SettingsScene
     public const float FIRST_ROW_SPACING = 10f;
     public const float SECOND_ROW_SPACING = 120f;
 
-    private static readonly Color s_accent = new(0.93f, 0.42f, 0.36f, 1f);
     private static readonly Color s_on = new(0.16f, 0.66f, 0.62f, 1f);
     private static readonly Color s_off = new(0.74f, 0.74f, 0.78f, 1f);
     private static readonly Color s_nightOff = new(0.36f, 0.38f, 0.5f, 1f);
-    private static readonly Color s_dayPanel = Color.white;
-    private static readonly Color s_nightPanel = new(0.165f, 0.18f, 0.282f, 1f);
-    private static readonly Color s_dayInk = new(0.18f, 0.19f, 0.26f, 1f);
-    private static readonly Color s_nightInk = new(0.91f, 0.914f, 0.953f, 1f);
-    private static readonly Color s_dayQuiet = new(0.92f, 0.91f, 0.89f, 1f);
-    private static readonly Color s_nightQuiet = new(0.23f, 0.25f, 0.37f, 1f);
-    private static readonly Color s_shadow = new(0.1f, 0.1f, 0.15f, 0.18f);
 
     public static void Register()
     {
@@ -41,9 +33,8 @@ public static class SettingsScene
     private static void Build()
     {
         var light = Player.Instance.LightMode;
-        var panel = light ? s_dayPanel : s_nightPanel;
-        var ink = light ? s_dayInk : s_nightInk;
-        var quiet = light ? s_dayQuiet : s_nightQuiet;
+        var ink = ScreenTheme.Ink;
+        var quiet = ScreenTheme.Quiet;
 
         var root = new SceneObject(Scenes.Settings);
         var screen = root.AddComponent<Settings>();
@@ -59,14 +50,13 @@ public static class SettingsScene
         // The gallery is hidden while the screen is open: without a field of its own the camera's clear colour
         // would show round the panel in either theme.
         var field = PanelMesh.Add(root.transform, "Field", PanelMesh.RoundedRect(Background.Width, Background.Height, 0f, light ? Palette.LightBack : Palette.DarkBack), material, new Vector3(0f, 0f, 1f), -10);
-        Themed(field.sceneObject, Palette.LightBack, Palette.DarkBack);
-        PanelMesh.Add(rect, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PANEL_HEIGHT + 24f, 44f, s_shadow), material, new Vector3(0f, -10f, 0f), -1);
-        var panelMesh = PanelMesh.Add(rect, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PANEL_HEIGHT, 36f, panel), material, Vector3.zero, 0);
-        Themed(panelMesh.sceneObject, s_dayPanel, s_nightPanel);
+        ScreenTheme.Themed(field, Palette.LightBack, Palette.DarkBack);
+        ScreenTheme.ThemedShadow(PanelMesh.Add(rect, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PANEL_HEIGHT + 24f, 44f, ScreenTheme.Shadow), material, new Vector3(0f, -10f, 0f), -1));
+        ScreenTheme.ThemedPanel(PanelMesh.Add(rect, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PANEL_HEIGHT, 36f, ScreenTheme.Panel), material, Vector3.zero, 0));
 
-        Ink(MessageDialogScene.AddLabel(rect, "Title", Fonts.PtSans_bold, 84, ink, new Vector3(0f, 630f, 0f), LocaleDict.GetWord("Settings.Title")));
+        ScreenTheme.InkLabel(MessageDialogScene.AddLabel(rect, "Title", Fonts.PtSans_bold, 84, ink, new Vector3(0f, 630f, 0f), LocaleDict.GetWord("Settings.Title")));
         var close = MessageDialogScene.AddButton<TextScaleButton>(rect, "Close", new Vector2(110f, 110f), quiet, ink, new Vector3(380f, 640f, 0f), "X");
-        Quiet(close);
+        ScreenTheme.QuietButton(close);
         screen.CloseButton = close;
 
         screen.FirstLineButtons = Row(rect, "FirstLine", 380f, FIRST_ROW_SPACING);
@@ -79,39 +69,15 @@ public static class SettingsScene
         screen.LightModeButton = Switch(screen.SecondLineButtons, "LightMode", "Settings.NightMode", ink, material, true);
 
         var buttonSize = new Vector2(620f, 130f);
-        var tutorial = MessageDialogScene.AddButton<TextScaleButton>(rect, "Tutorial", buttonSize, s_accent, Color.white, new Vector3(0f, -170f, 0f), LocaleDict.GetWord("Settings.HowToPaint"));
+        var tutorial = MessageDialogScene.AddButton<TextScaleButton>(rect, "Tutorial", buttonSize, ScreenTheme.Accent, Color.white, new Vector3(0f, -170f, 0f), LocaleDict.GetWord("Settings.HowToPaint"));
         screen.TutorialButton = tutorial;
         screen.TutorialCaption = tutorial.Text;
-        screen.RateButton = Quiet(MessageDialogScene.AddButton<TextScaleButton>(rect, "Rate", buttonSize, quiet, ink, new Vector3(0f, -340f, 0f), LocaleDict.GetWord("Settings.RateGame")));
-        screen.TermsAndPrivacyButton = Quiet(MessageDialogScene.AddButton<TextScaleButton>(rect, "TermsAndPrivacy", buttonSize, quiet, ink, new Vector3(0f, -510f, 0f), LocaleDict.GetWord("Settings.TermsAndPrivacy")));
-        screen.Version = Ink(MessageDialogScene.AddLabel(rect, "Version", Fonts.PtSans_reg, 34, ink, new Vector3(0f, -660f, 0f)));
+        screen.RateButton = ScreenTheme.QuietButton(MessageDialogScene.AddButton<TextScaleButton>(rect, "Rate", buttonSize, quiet, ink, new Vector3(0f, -340f, 0f), LocaleDict.GetWord("Settings.RateGame")));
+        screen.TermsAndPrivacyButton = ScreenTheme.QuietButton(MessageDialogScene.AddButton<TextScaleButton>(rect, "TermsAndPrivacy", buttonSize, quiet, ink, new Vector3(0f, -510f, 0f), LocaleDict.GetWord("Settings.TermsAndPrivacy")));
+        screen.Version = ScreenTheme.InkLabel(MessageDialogScene.AddLabel(rect, "Version", Fonts.PtSans_reg, 34, ink, new Vector3(0f, -660f, 0f)));
     }
 
-    // Theme colours follow the light-mode switch while the screen is open.
-    private static void Themed(SceneObject node, Color day, Color night)
-    {
-        var theme = node.AddComponent<MeshColorSwitch>();
-        theme.meshFilter = node.GetComponent<MeshFilter>();
-        theme.NormalColor = day;
-        theme.NightColor = night;
-    }
-
-    private static TextLabel Ink(TextLabel label)
-    {
-        var theme = label.sceneObject.AddComponent<TextLabelTheme>();
-        theme.Label = label;
-        theme.NormalColor = s_dayInk;
-        theme.NightColor = s_nightInk;
-        return label;
-    }
-
-    private static TextScaleButton Quiet(TextScaleButton button)
-    {
-        Themed(button.sceneObject, s_dayQuiet, s_nightQuiet);
-        Ink(button.Text!);
-        return button;
-    }
-
+    // The off track's colour follows the light-mode switch while the screen is open.
     private static void Pill(Transform parent, bool on, Material material, int order)
     {
         if (on)
@@ -120,8 +86,7 @@ public static class SettingsScene
         }
         else
         {
-            var fill = PanelMesh.Add(parent, "Fill", PanelMesh.RoundedRect(170f, 90f, 45f, Player.Instance.LightMode ? s_off : s_nightOff), material, Vector3.zero, order);
-            Themed(fill.sceneObject, s_off, s_nightOff);
+            ScreenTheme.Themed(PanelMesh.Add(parent, "Fill", PanelMesh.RoundedRect(170f, 90f, 45f, Player.Instance.LightMode ? s_off : s_nightOff), material, Vector3.zero, order), s_off, s_nightOff);
         }
 
         PanelMesh.Add(parent, "Knob", PanelMesh.RoundedRect(70f, 70f, 35f, Color.white), material, new Vector3(on ? 40f : -40f, 0f, 0f), order + 1);
@@ -161,7 +126,7 @@ public static class SettingsScene
         off.transform.SetParent(track.transform, false);
         Pill(off.transform, swapped, material, 3);
 
-        var caption = Ink(MessageDialogScene.AddLabel(node.transform, "Caption", Fonts.PtSans_bold, 42, ink, new Vector3(0f, 50f, 0f), LocaleDict.GetWord(captionKey)));
+        var caption = ScreenTheme.InkLabel(MessageDialogScene.AddLabel(node.transform, "Caption", Fonts.PtSans_bold, 42, ink, new Vector3(0f, 50f, 0f), LocaleDict.GetWord(captionKey)));
         caption.SortingOrder = 2;
 
         var box = node.AddComponent<BoxCollider2D>();

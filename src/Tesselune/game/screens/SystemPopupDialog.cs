@@ -119,13 +119,12 @@ public class SystemPopupDialog : Dialog, ISelfAnimatible
 
         PlaceButtons(popup, widths, inRow, y - BUTTONS_GAP);
         var material = MessageDialogScene.VertexColorMaterial();
-        PanelMesh.Add(frame, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PanelHeight + 24f, 40f, MessageDialogScene.Shadow), material, new Vector3(0f, -10f, 0f), -1);
-        PanelMesh.Add(frame, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PanelHeight, 32f, MessageDialogScene.PanelColor), material, Vector3.zero, 0);
+        MessageDialogScene.AddPanel(frame, new Vector2(PANEL_WIDTH, PanelHeight), material);
     }
 
     private static TextLabel AddText(RectTransform frame, string name, Font? font, int size, string text)
     {
-        var label = MessageDialogScene.AddLabel(frame, name, font, size, MessageDialogScene.Ink, Vector3.zero, text);
+        var label = ScreenTheme.InkLabel(MessageDialogScene.AddLabel(frame, name, font, size, MessageDialogScene.Ink, Vector3.zero, text));
         label.MaxWidth = (int)INNER_WIDTH;
         return label;
     }

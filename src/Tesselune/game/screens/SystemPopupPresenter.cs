@@ -5,6 +5,7 @@ using Tesselune.Engine;
 using Tesselune.Platform.Java.Host;
 using Tesselune.Shell;
 using Tesselune.Shell.Screens;
+using Tesselune.Shell.UI;
 using Tesselune.Engine.UI;
 
 namespace Tesselune.Puzzle.Screens;
@@ -16,7 +17,12 @@ namespace Tesselune.Puzzle.Screens;
 public sealed class SystemPopupPresenter : Behaviour, IActivityPresenter
 {
     public const float TOAST_SECONDS = 2.5f;
-    public const float TOAST_Y = -760f;
+
+    /// <summary>Room between the toast's lower edge and the screen's bottom edge, in design units.</summary>
+    public const float TOAST_BOTTOM = 72f;
+
+    /// <summary>The toast stands over everything, the waiting screen included.</summary>
+    public const int TOAST_ORDER = 900;
 
     // What the activity asked for, from any thread, until the main thread takes it.
     [NonSerialized]
@@ -117,11 +123,15 @@ public sealed class SystemPopupPresenter : Behaviour, IActivityPresenter
         var canvas = MessageDialogScene.AddCanvas("Toast", Game.Registered!.DialogCamera, CoreTemplate.DIALOG_LAYER);
         DontDestroyOnLoad(canvas.sceneObject);
         canvas.GetComponent<Canvas>()!.planeDistance = Game.DialogsDepthShift;
-        var label = MessageDialogScene.AddLabel(canvas, "Text", Fonts.PtSans_reg, 40, Color.white, new Vector3(0f, TOAST_Y, 0f), text);
+        var label = MessageDialogScene.AddLabel(canvas, "Text", Fonts.PtSans_reg, 40, Color.white, Vector3.zero, text);
         label.MaxWidth = 840;
+        label.SortingOrder = TOAST_ORDER + 1;
         var size = label.Size;
+        // At the foot of the screen whatever its height, growing upwards with the lines.
+        var y = (-Background.Height / 2f) + TOAST_BOTTOM + ((size.y + 64f) / 2f);
+        label.transform.localPosition = new Vector3(0f, y, 0f);
         PanelMesh.Add(canvas, "Back", PanelMesh.RoundedRect(size.x + 96f, size.y + 64f, 32f, new Color(0.16f, 0.17f, 0.24f, 0.92f)),
-            MessageDialogScene.VertexColorMaterial(), new Vector3(0f, TOAST_Y, 0f), 1);
+            MessageDialogScene.VertexColorMaterial(), new Vector3(0f, y, 0f), TOAST_ORDER);
         _toast = canvas;
         _toastUntil = Time.unscaledTime + TOAST_SECONDS;
     }

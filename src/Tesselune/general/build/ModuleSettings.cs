@@ -5,8 +5,8 @@ namespace Modules.General;
 /// <summary>Build settings of the module services: the servers they ask and the device-id salt.</summary>
 public class ModuleSettings : ScriptableSingleton<ModuleSettings>
 {
-    /// <summary>The base address of the API server, without a trailing slash.</summary>
-    public string apiServerUrl = "https://api.tesselune.app";
+    /// <summary>The base address of the API server, without a trailing slash; empty for none, when nothing is asked.</summary>
+    public string apiServerUrl = string.Empty;
 
     /// <summary>The store's app details page; the query with the application identifier is added to it.</summary>
     public string storeAppDetailsUrl = "https://play.google.com/store/apps/details";

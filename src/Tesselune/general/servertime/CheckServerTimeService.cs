@@ -23,6 +23,11 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
     public const string LastRealUtcTimeKey = "last_real_utc_time";
     public const string TimePath = "/v1/info/time?build=";
 
+    /// <summary>The largest answer taken: the time is a JSON text of some thirty bytes.</summary>
+    public const long MaxAnswerBytes = 4 * 1024;
+
+    private const int MaxRedirects = 5;
+
     // Read the body as the text it is; a date-looking text must not be turned into a date first.
     private static readonly JsonSerializerSettings TextSettings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
 
@@ -69,6 +74,9 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
         }
     }
 
+    /// <summary>Seconds a check may take before it counts as a network problem.</summary>
+    public int TimeoutSeconds { get; set; } = 10;
+
     /// <summary>The check started last, for those who want to wait for it.</summary>
     internal Task? PendingCheck { get; private set; }
 
@@ -88,7 +96,21 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
 
     public async Task CheckServerTime(int delay = 250)
     {
-        using var request = new WebRequest(WebRequestUrl);
+        if (string.IsNullOrEmpty(ModuleSettings.Instance.apiServerUrl))
+        {
+            // No API server is set for this build: nothing is asked, and the device's clock counts as it is.
+            return;
+        }
+
+        using var request = new WebRequest(WebRequestUrl)
+        {
+            timeout = TimeoutSeconds,
+            maxBodyBytes = MaxAnswerBytes,
+            redirectLimit = MaxRedirects,
+
+            // The time is the API server's own: an answer from anywhere else would move the game's clock.
+            redirectCheck = (from, to) => WebRequest.IsSameOrigin(from, to) ? null : "not the API server",
+        };
         request.Send();
         try
         {
@@ -122,7 +144,7 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
             Interlocked.Exchange(ref cheatedTicks, cheated.Ticks);
             LastRealUtcTime = DateTime.UtcNow - cheated;
         }
-        else if (request.result == WebRequestResult.ConnectionError)
+        else if (request.result is WebRequestResult.ConnectionError or WebRequestResult.DataProcessingError)
         {
             CustomDebug.LogError("Check time: network problem!");
         }

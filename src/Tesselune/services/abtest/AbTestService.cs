@@ -171,7 +171,8 @@ public class AbTestService : IAbTestService, IInitializableService
             merged.Merge(JObject.FromObject(data, serializer), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Union });
         }
 
-        File.AppendAllText(path, merged.ToString(Formatting.None));
+        using var file = StoredFile.OpenAppend(path);
+        file.Write(System.Text.Encoding.UTF8.GetBytes(merged.ToString(Formatting.None)));
     }
 
     private static void Save(IAbTestServiceData serviceData)

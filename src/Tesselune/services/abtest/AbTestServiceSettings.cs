@@ -12,8 +12,8 @@ namespace AbTest;
 public class AbTestServiceSettings : IAbTestServiceSettings
 {
     /// <summary>
-    /// No A/B server is set up for this game yet, so no request leaves the device and every start keeps the built-in
-    /// values; a server is given as its https address ending in "/v2".
+    /// No server unless one is given (the game takes it from <see cref="AbTestServerSettings"/>): no request leaves
+    /// the device and every start keeps the stored or built-in values. A server is its https address ending in "/v2".
     /// </summary>
     public const string DefaultEndpoint = "";
 

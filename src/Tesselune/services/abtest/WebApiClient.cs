@@ -11,6 +11,12 @@ namespace AbTest;
 /// <summary>Downloads the manifest of the build's store platform and project from the A/B server.</summary>
 public class WebApiClient : ApiClient
 {
+    /// <summary>One send's limit; the service's own start-up limit (3 s by default) usually ends the request first.</summary>
+    public static readonly TimeSpan ManifestTimeout = TimeSpan.FromSeconds(10);
+
+    /// <summary>The largest manifest taken: a few test groups and their values are a few kilobytes.</summary>
+    public const long MaxManifestBytes = 1024 * 1024;
+
     private readonly IHttpClient httpClient;
     private readonly string endpoint;
     private readonly string projectName;
@@ -18,7 +24,7 @@ public class WebApiClient : ApiClient
     public WebApiClient(IEventLogger? eventLogger, string endpoint, string projectName)
         : base(eventLogger)
     {
-        httpClient = new EngineHttpClient(endpoint);
+        httpClient = new EngineHttpClient(endpoint) { Timeout = ManifestTimeout, MaxBodyBytes = MaxManifestBytes };
         this.endpoint = endpoint;
         this.projectName = projectName;
     }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Threading;
 using System.Threading.Tasks;
@@ -8,10 +9,21 @@ using Tesselune.Engine;
 namespace Http;
 
 /// <summary>The module set's HTTP client: a base address and default headers over the engine's web request.</summary>
+/// <remarks>
+/// Every send is bounded: it ends within <see cref="Timeout"/>, holds at most <see cref="MaxBodyBytes"/> of the
+/// answer, and follows a redirect only when the new address passes the same checks as the first.
+/// </remarks>
 public sealed partial class EngineHttpClient : IHttpClient
 {
-    /// <summary>The code of a send that got no HTTP answer; callers treat every negative code alike.</summary>
+    /// <summary>The code of a send that got no HTTP answer (also a time-out or a refused redirect); callers treat every negative code alike.</summary>
     public const int NoAnswerCode = -1;
+
+    /// <summary>The code of a send whose answer was refused for its size; negative like <see cref="NoAnswerCode"/>.</summary>
+    public const int AnswerTooLargeCode = -2;
+
+    public const int DefaultMaxRedirects = 5;
+    public const long DefaultMaxBodyBytes = 1024 * 1024;
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
 
     private const string ETagHeader = "ETag";
 
@@ -26,6 +38,24 @@ public sealed partial class EngineHttpClient : IHttpClient
     }
 
     public Dictionary<string, string> Headers => headers;
+
+    /// <summary>The longest a send may take, answer included; then it ends as a failure without an answer.</summary>
+    public TimeSpan Timeout { get; set; } = DefaultTimeout;
+
+    /// <summary>The longest wait for the answer to begin or for its next bytes; infinite leaves it to <see cref="Timeout"/>.</summary>
+    public TimeSpan IdleTimeout { get; set; } = System.Threading.Timeout.InfiniteTimeSpan;
+
+    /// <summary>The largest answer body held in memory or written to a download's file, in bytes.</summary>
+    public long MaxBodyBytes { get; set; } = DefaultMaxBodyBytes;
+
+    /// <summary>How many redirects one send follows.</summary>
+    public int MaxRedirects { get; set; } = DefaultMaxRedirects;
+
+    /// <summary>
+    /// Whether a redirect to the given address may be followed: null when it may, otherwise why not. Without a
+    /// rule only the first address's own origin is followed. Plain http to another machine is refused either way.
+    /// </summary>
+    public Func<Uri, string?>? RedirectRule { get; set; }
 
     public IHttpGetRequest Get(string url) => new HttpGetRequest(this, GetCompleteUrl(url));
 
@@ -44,7 +74,7 @@ public sealed partial class EngineHttpClient : IHttpClient
         return url[0] == '/' ? Endpoint + url : url;
     }
 
-    /// <summary>Sends the web request with the headers and answers its status code, or <see cref="NoAnswerCode"/>.</summary>
+    /// <summary>Sends the web request with the headers and answers its status code, or a negative code for no usable answer.</summary>
     /// <remarks>The send ends as soon as the answer is in; a cancelled token aborts the transfer at once.</remarks>
     public async Task<int> SendWebRequestAsync(WebRequest request, Dictionary<string, string> requestHeaders, CancellationToken cancellationToken)
     {
@@ -57,26 +87,115 @@ public sealed partial class EngineHttpClient : IHttpClient
             }
         }
 
-        var sending = request.SendAsync();
-        try
+        request.maxBodyBytes = Math.Max(0, MaxBodyBytes);
+        request.redirectLimit = Math.Max(0, MaxRedirects);
+        if (Uri.TryCreate(request.url, UriKind.Absolute, out var first))
         {
-            await sending.WaitAsync(cancellationToken);
-        }
-        catch (OperationCanceledException)
-        {
-            // The transfer must have let go of its file before a download deletes it.
-            request.Abort();
-            await sending;
-            throw;
+            request.redirectCheck = (_, next) => CheckRedirect(first, next);
         }
 
-        if (request.result == WebRequestResult.ConnectionError)
+        var sending = request.SendAsync();
+        var timedOut = await WaitForAnswerAsync(request, sending, cancellationToken);
+        if (timedOut != null)
         {
-            EngineLog.Error("Network exception");
+            EngineLog.Error("Network exception: " + timedOut);
             return NoAnswerCode;
         }
 
-        return request.responseCode;
+        switch (request.result)
+        {
+            case WebRequestResult.DataProcessingError:
+                EngineLog.Error("Network exception: " + request.error);
+                return AnswerTooLargeCode;
+            case WebRequestResult.ConnectionError:
+                // A refused redirect says where to; other failures may name the server's address in full.
+                var isRedirect = request.error != null && request.error.StartsWith("Redirect", StringComparison.Ordinal);
+                EngineLog.Error(isRedirect ? "Network exception: " + request.error : "Network exception");
+                return NoAnswerCode;
+            default:
+                return request.responseCode;
+        }
+    }
+
+    // Null once the answer is in; otherwise why the send was given up (it has been aborted and has ended).
+    private async Task<string?> WaitForAnswerAsync(WebRequest request, Task sending, CancellationToken cancellationToken)
+    {
+        var clock = HttpClock.Network;
+        var started = clock.GetTimestamp();
+        var lastProgress = started;
+        var seen = Progress(request);
+        while (true)
+        {
+            var now = clock.GetTimestamp();
+            var left = Remaining(Timeout, clock.GetElapsedTime(started, now));
+            var idleLeft = Remaining(IdleTimeout, clock.GetElapsedTime(lastProgress, now));
+            if (IsOver(left) || IsOver(idleLeft))
+            {
+                request.Abort();
+                await sending;
+                return IsOver(left)
+                    ? "no answer within " + Seconds(Timeout) + " s"
+                    : "nothing received for " + Seconds(IdleTimeout) + " s";
+            }
+
+            try
+            {
+                await sending.WaitAsync(Shorter(left, idleLeft), clock, cancellationToken);
+                return null;
+            }
+            catch (TimeoutException)
+            {
+                var progress = Progress(request);
+                if (progress != seen)
+                {
+                    seen = progress;
+                    lastProgress = clock.GetTimestamp();
+                }
+            }
+            catch (OperationCanceledException)
+            {
+                // The transfer must have let go of its file before a download deletes it.
+                request.Abort();
+                await sending;
+                throw;
+            }
+        }
+    }
+
+    // Headers in count as a step, so the wait for the first byte of the body starts afresh.
+    private static long Progress(WebRequest request) => request.receivedBytes + (request.headersReceived ? 1 : 0);
+
+    // Null for no limit.
+    private static TimeSpan? Remaining(TimeSpan limit, TimeSpan elapsed) =>
+        limit == System.Threading.Timeout.InfiniteTimeSpan ? null : limit - elapsed;
+
+    private static bool IsOver(TimeSpan? left) => left <= TimeSpan.Zero;
+
+    private static TimeSpan Shorter(TimeSpan? a, TimeSpan? b)
+    {
+        if (a == null || b == null)
+        {
+            return a ?? b ?? System.Threading.Timeout.InfiniteTimeSpan;
+        }
+
+        return a.Value < b.Value ? a.Value : b.Value;
+    }
+
+    private static string Seconds(TimeSpan time) => time.TotalSeconds.ToString("0.##", CultureInfo.InvariantCulture);
+
+    private string? CheckRedirect(Uri first, Uri next)
+    {
+        if (next.Scheme == Uri.UriSchemeHttp && !next.IsLoopback)
+        {
+            return "plain http is for loopback addresses only";
+        }
+
+        if (RedirectRule != null)
+        {
+            return RedirectRule(next);
+        }
+
+        return WebRequest.IsSameOrigin(first, next) ? null : "not the address asked";
     }
 
     /// <summary>The response headers, with the entity tag stripped of its quotes.</summary>

@@ -127,7 +127,7 @@ public class AtTrackingManager : IAtTrackingManager, IInitializableService
                 return;
             }
 
-            Scheduler.Instance.CallMethodFromMainThread(this, () => onCompleteCallback?.Invoke());
+            Scheduler.Instance.CallMethodFromEngineThread(this, () => onCompleteCallback?.Invoke());
         });
     }
 }

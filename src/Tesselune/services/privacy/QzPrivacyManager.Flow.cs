@@ -1,4 +1,5 @@
 using System;
+using System.Reflection;
 using Modules.General;
 using Modules.General.Android;
 using Tesselune.Engine;
@@ -91,14 +92,38 @@ public partial class QzPrivacyManager
         TermsOfUsePopupDetailsClickCount += 1;
         OnTermsOfUsePopupDetails?.Invoke();
         var terms = QzPrivacySettings.TermsOfUseUri;
-        if (!string.IsNullOrEmpty(terms) && Application.TryOpenURL(terms))
+        if (!string.IsNullOrEmpty(terms))
         {
+            // Waiting for the player to come back from the page, unless the page says it failed, at once or later.
             isNeedShowFirstSystemPopupOnGameFocus = true;
-            return;
+            Application.OpenURLFailed -= OnTermsOfUseNotOpened;
+            Application.OpenURLFailed += OnTermsOfUseNotOpened;
+            if (Application.TryOpenURL(terms) || !isNeedShowFirstSystemPopupOnGameFocus)
+            {
+                return;
+            }
+
+            Application.OpenURLFailed -= OnTermsOfUseNotOpened;
+            isNeedShowFirstSystemPopupOnGameFocus = false;
         }
 
         // Nothing opened, so the player never leaves and comes back: the question is asked again at once.
         ShowFirstSystemPopup();
+    }
+
+    // A page that failed after it was handed on never takes the focus away, so the game would wait for its
+    // return for ever: the question is asked again now. It may come from the opener's thread.
+    private void OnTermsOfUseNotOpened(string url)
+    {
+        Application.OpenURLFailed -= OnTermsOfUseNotOpened;
+        RunOnMainThread(() =>
+        {
+            if (isNeedShowFirstSystemPopupOnGameFocus)
+            {
+                isNeedShowFirstSystemPopupOnGameFocus = false;
+                ShowFirstSystemPopup();
+            }
+        });
     }
 
     private void FirstPopupAcceptButtonClick()
@@ -187,10 +212,26 @@ public partial class QzPrivacyManager
             var count = Counter(i);
             for (var n = 0; n < count && firebaseLogEventMethodInfo != null; n++)
             {
-                firebaseLogEventMethodInfo.Invoke(null, new object?[] { PopupCounterKeys[i], null });
+                LogFirebaseEvent(PopupCounterKeys[i]);
             }
 
             SetCounter(i, 0);
+        }
+    }
+
+    // One event by name, with no parameters, through the analytics back end's static entry.
+    private void LogFirebaseEvent(string eventName) => Invoke(firebaseLogEventMethodInfo!, eventName, null);
+
+    // A call found by name: what it throws is its own exception, not the reflection wrapper.
+    private static void Invoke(MethodInfo method, params object?[] arguments)
+    {
+        try
+        {
+            method.Invoke(null, arguments);
+        }
+        catch (TargetInvocationException exception) when (exception.InnerException != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(exception.InnerException).Throw();
         }
     }
 

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Reflection;
 using System.Text;
 using System.Text.RegularExpressions;
 using System.Threading;
@@ -21,6 +22,12 @@ public partial class QzPrivacyManager
     public const string DeletedDataSystemPopupHeader = "Data removal";
     public const string DeletedDataSystemPopupMessage = "Your data is being deleted. Please reinstall the game to start from the very beginning.";
     public const string DeletedDataPopupShow = "deleted_data_popup_show";
+
+    /// <summary>One request's limit; a request that gets no answer by then is a failure and is resent as any other.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
+
+    /// <summary>The largest answer taken: the server's answers are a user record, a status or a token of a few hundred bytes.</summary>
+    public const long MaxAnswerBytes = 64 * 1024;
 
     private const float StatusResponseLimitSeconds = 0.5f;
 
@@ -61,7 +68,7 @@ public partial class QzPrivacyManager
     /// <summary>A client for the privacy server that signs in with the application id and the secret key.</summary>
     public static EngineHttpClient GetDefaultHttpClient(string endpoint)
     {
-        var client = new EngineHttpClient(endpoint);
+        var client = new EngineHttpClient(endpoint) { Timeout = RequestTimeout, MaxBodyBytes = MaxAnswerBytes };
         var credentials = Convert.ToBase64String(Encoding.UTF8.GetBytes(QzPrivacySettings.AppId + ":" + QzPrivacySettings.SecretKey));
         client.Headers["Authorization"] = "Basic " + credentials;
         return client;
@@ -73,14 +80,20 @@ public partial class QzPrivacyManager
     public void TriggerDataDeletingActions()
     {
         ClearPlayerPrefs();
+        ShowDataDeletedSystemPopup();
+        EventDispatcher.Dispatch(new PrivacyPersonalDataDeletingDetected());
+        OnPersonalDataDeletingDetect?.Invoke();
+    }
+
+    // Reported once, on the same conditions as the popup counters, before the popup that asks for a reinstall.
+    private void ShowDataDeletedSystemPopup()
+    {
         if (firebaseLogEventMethodInfo != null && isFirebaseAnalyticsInitialized)
         {
-            Safely(() => firebaseLogEventMethodInfo.Invoke(null, new object?[] { DeletedDataPopupShow, null }));
+            Safely(() => LogFirebaseEvent(DeletedDataPopupShow));
         }
 
         QzActivity.ShowPopup(DeletedDataSystemPopupHeader, DeletedDataSystemPopupMessage, false, null, true);
-        EventDispatcher.Dispatch(new PrivacyPersonalDataDeletingDetected());
-        OnPersonalDataDeletingDetect?.Invoke();
     }
 
     /// <summary>Deletes every preference but the privacy record, which must outlive any reset of the game's data.</summary>
@@ -373,6 +386,19 @@ public partial class QzPrivacyManager
             isAddFirebaseIdSendScheduled = false;
             SavedFirebaseId = sent;
         }));
+    }
+
+    // Asks the analytics back end for its instance id, which goes to the privacy server once it is new.
+    private void FetchFirebaseId()
+    {
+        var fetch = firebaseClassType?.GetMethod(FirebaseFetchInstanceIdMethodName, BindingFlags.Public | BindingFlags.Static, new[] { typeof(Action<string>) });
+        if (fetch == null)
+        {
+            return;
+        }
+
+        Action<string> answer = id => RunOnMainThread(() => SetFirebaseId(id));
+        Invoke(fetch, answer);
     }
 
     /// <summary>Takes a new analytics instance id and sends it once the user is known.</summary>

@@ -58,6 +58,8 @@ public partial class QzPrivacyManager : IPrivacyManager, IInitializableService
     private string platformType = string.Empty;
     private Type? firebaseClassType;
     private MethodInfo? firebaseLogEventMethodInfo;
+    private Action? firebaseInitializeHandler;
+    private EventInfo? firebaseInitializeEvent;
     private Action<string>? firebaseFetchIdCallback;
     private bool isAgreementSendScheduled;
     private bool isAddUserIdSendScheduled;
@@ -88,8 +90,13 @@ public partial class QzPrivacyManager : IPrivacyManager, IInitializableService
     public QzPrivacyManager()
     {
         instance = this;
-        firebaseClassType = Type.GetType(FirebaseClassNameIncludingAssembly, false);
-        firebaseLogEventMethodInfo = firebaseClassType?.GetMethod(FirebaseLogSimpleEventMethodName, BindingFlags.Public | BindingFlags.Static);
+        firebaseClassType = FindClass(FirebaseClassNameIncludingAssembly);
+        if (firebaseClassType != null)
+        {
+            firebaseLogEventMethodInfo = firebaseClassType.GetMethod(FirebaseLogSimpleEventMethodName, BindingFlags.Public | BindingFlags.Static);
+            firebaseInitializeEvent = firebaseClassType.GetEvent(FirebaseInitializeEventName, BindingFlags.Public | BindingFlags.Static);
+            firebaseInitializeHandler = QzFirebaseManager_OnInitialize;
+        }
     }
 
     public static event Action? OnTermsOfUsePopupShow;
@@ -313,15 +320,48 @@ public partial class QzPrivacyManager : IPrivacyManager, IInitializableService
 
     private static Type? FindConsentReceiver(string name)
     {
-        if (string.IsNullOrEmpty(name))
+        var type = FindClass(name);
+
+        // Only classes made to take the consent are called, whatever else an asset names.
+        return type != null && type.IsDefined(typeof(ConsentApiClassAttribute), false) ? type : null;
+    }
+
+    /// <summary>
+    /// A class by its name, with or without the name of the assembly that held it where the module set comes in
+    /// separate assemblies: here the modules are compiled together, so a name whose assembly is not loaded is
+    /// looked for by its full class name among the loaded ones. None when no class has the name.
+    /// </summary>
+    internal static Type? FindClass(string? nameIncludingAssembly)
+    {
+        if (string.IsNullOrEmpty(nameIncludingAssembly))
         {
             return null;
         }
 
-        var type = Type.GetType(name, false) ?? typeof(QzPrivacyManager).Assembly.GetType(name, false);
+        var type = Type.GetType(nameIncludingAssembly, false);
+        if (type != null)
+        {
+            return type;
+        }
 
-        // Only classes made to take the consent are called, whatever else an asset names.
-        return type != null && type.IsDefined(typeof(ConsentApiClassAttribute), false) ? type : null;
+        var comma = nameIncludingAssembly.IndexOf(',', StringComparison.Ordinal);
+        var fullName = (comma < 0 ? nameIncludingAssembly : nameIncludingAssembly[..comma]).Trim();
+        type = typeof(QzPrivacyManager).Assembly.GetType(fullName, false);
+        if (type != null)
+        {
+            return type;
+        }
+
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            type = assembly.GetType(fullName, false);
+            if (type != null)
+            {
+                return type;
+            }
+        }
+
+        return null;
     }
 
     private static int Counter(int index) => CustomPlayerPrefs.GetInt(PopupCounterKeys[index], 0);
@@ -350,6 +390,10 @@ public partial class QzPrivacyManager : IPrivacyManager, IInitializableService
         AtTrackingManager.OnAuthorizationStatusChange += AtTrackingManager_OnAuthorizationStatusChange;
         ReachabilityHandler.Instance.NetworkReachabilityStatusChanged += OnNetworkStatusChanged;
         QzApplicationStateRegister.OnApplicationEnteredBackground += OnApplicationEnteredBackground;
+        if (firebaseInitializeEvent != null && firebaseInitializeHandler != null)
+        {
+            firebaseInitializeEvent.AddEventHandler(null, firebaseInitializeHandler);
+        }
     }
 
     private void Unsubscribe()
@@ -363,6 +407,10 @@ public partial class QzPrivacyManager : IPrivacyManager, IInitializableService
         AtTrackingManager.OnAuthorizationStatusChange -= AtTrackingManager_OnAuthorizationStatusChange;
         ReachabilityHandler.Instance.NetworkReachabilityStatusChanged -= OnNetworkStatusChanged;
         QzApplicationStateRegister.OnApplicationEnteredBackground -= OnApplicationEnteredBackground;
+        if (firebaseInitializeEvent != null && firebaseInitializeHandler != null)
+        {
+            firebaseInitializeEvent.RemoveEventHandler(null, firebaseInitializeHandler);
+        }
     }
 
     private void AtTrackingManager_OnAuthorizationStatusChange(UserAuthorizationStatus status)
@@ -383,12 +431,15 @@ public partial class QzPrivacyManager : IPrivacyManager, IInitializableService
         });
     }
 
-    /// <summary>The analytics back end reports it has started: the counters can go out and its id be sent.</summary>
-    public void OnFirebaseInitialized(Func<string?>? fetchInstanceId)
+    // The analytics back end reports it has started: the counters can go out and its instance id be sent.
+    private void QzFirebaseManager_OnInitialize()
     {
-        isFirebaseAnalyticsInitialized = true;
-        Safely(SendStartPopupsAnalytics);
-        SetFirebaseId(fetchInstanceId?.Invoke());
+        RunOnMainThread(() =>
+        {
+            isFirebaseAnalyticsInitialized = true;
+            Safely(SendStartPopupsAnalytics);
+            Safely(FetchFirebaseId);
+        });
     }
 
     // Back in the foreground: the terms page may have been read, and the ids or the user's status may have changed.

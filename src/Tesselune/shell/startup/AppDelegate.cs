@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using Modules.Notification;
 using Modules.Privacy;
-using Strata.IO.StorageFiles;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Screens;
@@ -37,6 +36,10 @@ public class AppDelegate : AppDelegateBase
         }
 
         QzPrivacyManager.OnPersonalDataDeletingDetect += OnDeletePersonalData;
+
+        // A first profile starts from a clean slate, which clears the preferences: that must come before the
+        // services store anything of this run (the A/B manifest and its ETag, the sampling draws).
+        _ = Player.Instance;
         serviceInitialization.OnServicesInitialized += ServiceInitialization_OnServicesInitialized;
         EngineLog.Info(LOG_TAG, "Launch: starting the services.");
         serviceInitialization.Initialize();
@@ -152,13 +155,13 @@ public class AppDelegate : AppDelegateBase
     }
 
     /// <summary>
-    /// The user's personal data were deleted: sound off and every stored file gone. The profile made afresh records
-    /// sound off too, so that it and the mixer agree and the settings switches can turn sound back on.
+    /// The user's personal data were deleted: sound off and every file of the player's gone, none written again in
+    /// this run. The profile made afresh, in memory only, records sound off too, so that it and the mixer agree.
     /// </summary>
     public void OnDeletePersonalData()
     {
         SoundManager.Instance?.ResetSettings();
-        StorageFilesDataManager.Instance.UnloadAndDeleteAllFiles();
+        PersonalDataEraser.EraseAll();
         var player = Player.Instance;
         player.BgmEnabled = false;
         player.SfxEnabled = false;

@@ -26,7 +26,7 @@ public class ServiceInitialization
 {
     public const string LOG_TAG = "ServiceInitialization";
 
-    /// <summary>The game's project name on the A/B server.</summary>
+    /// <summary>The game's project name on the A/B server, unless its settings asset names another.</summary>
     public const string AB_PROJECT_NAME = "tesselune";
 
     private static readonly string[] s_sampledModules =
@@ -71,7 +71,13 @@ public class ServiceInitialization
             modulesSamplingAbTestData.SamplingTestDataPerModule[module] = new SamplingAbTestData { SamplingDropPercent = 0, SamplingDropEvents = new List<string>() };
         }
 
-        var abTestSettings = new AbTestServiceSettings { ProjectName = AB_PROJECT_NAME, TestData = AbTestData };
+        var server = AbTestServerSettings.Instance;
+        var abTestSettings = new AbTestServiceSettings
+        {
+            Endpoint = server.endpoint ?? string.Empty,
+            ProjectName = string.IsNullOrEmpty(server.projectName) ? AB_PROJECT_NAME : server.projectName,
+            TestData = AbTestData,
+        };
         Container.CreateService(abTestSettings).BindTo<IAbTestServiceSettings>().AsSingleton();
 
         var settings = new AdvertisingManagerSettings

@@ -172,6 +172,7 @@ public sealed class ContentProviderTests : CrossPromoFixture
         Assert.True(provider.IsReady);
         Assert.Empty(provider.Context.CachedItems);
         Assert.True(File.Exists(outside));
+        Assert.Contains(LogLines, line => line.StartsWith("[ContentProvider] The creative cache's index is damaged", StringComparison.Ordinal));
 
         var escaping = "{\"Version\":1,\"CachedItems\":{\"u\":{\"FileDescriptor\":{\"Path\":\"../keep.txt\",\"ETag\":null},\"ExpirationDate\":\"2020-01-01T00:00:00Z\",\"LastUseTime\":\"2020-01-01T00:00:00Z\"}," +
             "\"a\":{\"FileDescriptor\":{\"Path\":\"" + outside.Replace("\\", "\\\\") + "\",\"ETag\":null},\"ExpirationDate\":\"2020-01-01T00:00:00Z\",\"LastUseTime\":\"2020-01-01T00:00:00Z\"}}," +
@@ -183,6 +184,37 @@ public sealed class ContentProviderTests : CrossPromoFixture
         Assert.True(again.IsReady);
         Assert.Empty(again.Context.CachedItems);
         Assert.True(File.Exists(outside));
+    }
+
+    // The index names files by their place under the cache; a folder there made a link out of it leads nowhere.
+    [Fact]
+    public void ALinkedDataFolderLetsTheIndexTouchNothingOutside()
+    {
+        var outside = Path.Combine(TempFolder, "elsewhere");
+        var victim = Path.Combine(outside, "InGameVideo", "mp4", "old.mp4");
+        var junk = Path.Combine(outside, "InGameVideo", "mp4", "junk.mp4");
+        Directory.CreateDirectory(Path.GetDirectoryName(victim)!);
+        File.WriteAllText(victim, "mine");
+        File.WriteAllText(junk, "mine too");
+        Directory.CreateDirectory(Root);
+        Directory.CreateSymbolicLink(Path.Combine(Root, "data"), outside);
+        File.WriteAllText(Path.Combine(Root, "context.json"),
+            "{\"Version\":1,\"CachedItems\":{\"u\":{\"FileDescriptor\":{\"Path\":\"data/InGameVideo/mp4/old.mp4\",\"ETag\":null},\"ExpirationDate\":\"2020-01-01T00:00:00Z\",\"LastUseTime\":\"2020-01-01T00:00:00Z\"}}," +
+            "\"JunkFiles\":[\"data/InGameVideo/mp4/junk.mp4\"]}");
+
+        var provider = new ContentProvider(Root, _client);
+
+        Assert.True(provider.IsReady);
+        Assert.Empty(provider.Context.CachedItems);
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.Equal("mine too", File.ReadAllText(junk));
+        Assert.Equal(Tesselune.Engine.FileKind.Directory, Tesselune.Engine.StoredFile.KindOf(provider.DataPath));
+
+        // Downloads land in the cache's own folder, not where the link led.
+        Server.Script.Enqueue(new LoopbackServer.Reply(200, Mp4, "\"t1\""));
+        var descriptor = Result(OnMain(() => provider.RequestFileAsync(Url("/v.mp4"), "mp4", "InGameVideo", CancellationToken.None)))!;
+        Assert.StartsWith(provider.DataPath + Path.DirectorySeparatorChar, descriptor.Path);
+        Assert.Equal(2, Directory.GetFiles(outside, "*", SearchOption.AllDirectories).Length);
     }
 
     [Theory]

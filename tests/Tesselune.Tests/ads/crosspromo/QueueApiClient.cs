@@ -6,10 +6,13 @@ using Http;
 
 namespace Tesselune.Tests.CrossPromotion;
 
-/// <summary>A connected client whose downloads go through the real download queue; configurations are the test's.</summary>
+/// <summary>
+/// A connected client whose downloads go through the real download queue and creative client; configurations are
+/// the test's. The client is made at the first download, so it takes the settings as the test has set them.
+/// </summary>
 public sealed class QueueApiClient : IApiClient
 {
-    private readonly DownloadingQueue _queue = new DownloadingQueue(new EngineHttpClient(string.Empty));
+    private DownloadingQueue? _queue;
 
     public event Action<IAdSourcesConfigurationContext>? AdSourcesConfigurationReceived;
 
@@ -52,6 +55,7 @@ public sealed class QueueApiClient : IApiClient
     {
         Downloads++;
         var request = new DownloadFileRequest(url, path, eTag, cancellationToken);
+        _queue ??= new DownloadingQueue(BaseApiClient.CreateCreativeHttpClient(CrossPromoSettings.Instance));
         _queue.Enqueue(request);
         return request.Task;
     }

@@ -115,7 +115,17 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
         Assert.True(Until(() => _shown.Count == 3, seconds: 90));
         Assert.Equal("Inactivity on Gallery", _shown[2]);
         Assert.InRange(Time.unscaledTime - closed, 60f, 60.1f);
-        closed = CloseTheInterstitialByFinger();
+
+        // One press of the back key, shorter than a frame, closes the ad and only the ad: the gallery under it does
+        // not ask whether to quit.
+        Frames(60);
+        InputFeed.SetKey(KeyCode.Escape, true);
+        InputFeed.SetKey(KeyCode.Escape, false);
+        Frames();
+        closed = Time.unscaledTime;
+        Frames(60);
+        Assert.False(AdvertisingEditorCanvas.Instance.IsAdModuleShowing(AdModule.Interstitial));
+        Assert.Equal(0, Tesselune.Shell.Screens.DialogManager.Instance!.TotalDialogs);
         Assert.Equal(GameState.Gallery, Game.State);
 
         // Back from the background over a finished artwork opened again: held by the pause at first, shown once the

@@ -57,6 +57,35 @@ public sealed class WireframeMeshBuilderTests : IDisposable
         Assert.All(mesh.uv, uv => Assert.Equal(new Vector2(2f, 2f), uv));
     }
 
+    [Fact]
+    public void The_border_gets_a_band_two_line_widths_wide_inside_and_shared_edges_none()
+    {
+        // A square of two triangles: four outer edges, one shared diagonal; behind what was added before.
+        var corners = new List<Vector3>
+        {
+            new(0f, 0f, 0f), new(10f, 0f, 0f), new(10f, 10f, 0f),
+            new(0f, 0f, 0f), new(10f, 10f, 0f), new(0f, 10f, 0f),
+        };
+        var builder = new WireframeMeshBuilder(null, 16);
+        builder.AddPolygon(corners.GetRange(0, 3));
+        builder.AddBorder(corners);
+        var mesh = builder.BuildMesh();
+
+        Assert.Equal(6 + (4 * 4), mesh.vertexCount);
+        var vertices = mesh.vertices;
+        var normals = mesh.normals;
+        for (var band = 0; band < 4; band++)
+        {
+            var at = 6 + (4 * band);
+            var (a, b) = (vertices[at], vertices[at + 1]);
+            Assert.True((a.x == b.x && a.x is 0f or 10f) || (a.y == b.y && a.y is 0f or 10f), $"band {band} lies on {a}-{b}");
+            Assert.Equal(Vector3.zero, normals[at]);
+            Assert.Equal(2f, normals[at + 2].magnitude, 4);
+            var inside = ((a + b) / 2f) + (normals[at + 2] * 0.5f);
+            Assert.True(inside.x > 0f && inside.x < 10f && inside.y > 0f && inside.y < 10f, $"band {band} points to {normals[at + 2]}");
+        }
+    }
+
     [Theory]
     // Artwork meshes wind counter-clockwise; a band outside the triangle shows along the picture's border
     // once the picture is finished, where no neighbour covers it.

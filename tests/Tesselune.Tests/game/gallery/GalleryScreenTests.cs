@@ -49,6 +49,37 @@ public sealed class GalleryScreenTests : GalleryTestBase
         Assert.True(Application.isQuitRequested);
     }
 
+    // A profile that another program holds cannot be read: the run keeps the copies and saves nothing, and the
+    // player hears it once, at the first gallery, not again when the gallery comes back.
+    [Fact]
+    public void A_profile_that_cannot_be_read_is_told_once_at_the_first_gallery()
+    {
+        var definition = Strata.IO.StorageFiles.StorageFileUtils.GenerateDefaultFileDefinition<Player>();
+        var storage = new Strata.IO.Storages.PlatformFileSystem.PlatformFileSystemStorage();
+        Assert.True(storage.Save(definition, new Player { Gems = 70, TutorialIsShown = true }));
+        Assert.True(storage.Save(definition, new Player { Gems = 80, TutorialIsShown = true }));
+        var current = storage.GetPath((Strata.IO.Storages.PlatformFileSystem.PlatformFileSystemStorageFileDefinition)definition, Strata.IO.Storages.PlatformFileSystem.FileReplicaType.Current);
+        Strata.IO.StorageFiles.StorageFilesDataManager.ResetInstance();
+        Strata.IO.StorageFiles.StoragesManager.ResetInstance();
+        Player.ResetInstance();
+
+        using (Tesselune.Testing.SpecialFiles.Lock(current))
+        {
+            OpenGallery();
+            Assert.True(Player.Instance.IsSavingHeld);
+            var told = EngineObject.FindObjectsOfType<MessageDialog>(false).Where(d => d.IsAlive).ToList();
+            Assert.True(told.Count == 1, string.Join(" | ", told.Select(d => d.GetType().Name + ": " + d.Message?.Text)));
+            Assert.Equal(Gallery.SAVING_HELD_TEXT, told[0].Message!.Text);
+            told[0].Close(Tesselune.Puzzle.Screens.Dialogs.Result.RES_POSITIVE);
+            Frames(60);
+
+            Scenes.LoadScene(new Tesselune.Shell.Screens.SelfAnimatibleInTransition(Tesselune.Puzzle.Screens.Scenes.Gallery, null, null));
+            Frames(90);
+            Assert.Equal(2, EngineObject.FindObjectsOfType<Gallery>(false).Count(g => g.IsAlive));
+            Assert.DoesNotContain(EngineObject.FindObjectsOfType<MessageDialog>(false), d => d.IsAlive);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -77,6 +77,26 @@ public sealed class ShippedLibraryTests : EngineTestBase
     }
 
     [Fact]
+    public void No_shipped_triangle_on_the_picture_s_border_is_a_needle_under_8_degrees()
+    {
+        foreach (var artwork in ArtworksLibrary.Instance!.GetArtworks())
+        {
+            var v = artwork.Mesh!.vertices;
+            var (minX, maxX, minY, maxY) = (v.Min(p => p.x), v.Max(p => p.x), v.Min(p => p.y), v.Max(p => p.y));
+            var slack = (maxX - minX) * 1e-4f;
+            bool OnBorder(Vector3 p) => p.x - minX < slack || maxX - p.x < slack || p.y - minY < slack || maxY - p.y < slack;
+            for (var t = 0; t < v.Length; t += 3)
+            {
+                if (OnBorder(v[t]) || OnBorder(v[t + 1]) || OnBorder(v[t + 2]))
+                {
+                    var angle = SmallestAngle(v[t], v[t + 1], v[t + 2]);
+                    Assert.True(angle >= 8f, $"{artwork.Name}: polygon {(t / 3) + 1} on the border has an angle of {angle:0.0} degrees");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void Every_shipped_artwork_prepares_into_numbered_pieces()
     {
         var numbers = PuzzleFixture.Numbers();
@@ -101,5 +121,17 @@ public sealed class ShippedLibraryTests : EngineTestBase
         }
 
         Assert.DoesNotContain(LogLines, l => l.Contains("degenerated"));
+    }
+
+    private static float SmallestAngle(Vector3 a, Vector3 b, Vector3 c)
+    {
+        static float At(Vector3 p, Vector3 q, Vector3 r)
+        {
+            var u = new Vector2(q.x - p.x, q.y - p.y).normalized;
+            var w = new Vector2(r.x - p.x, r.y - p.y).normalized;
+            return MathF.Acos(Math.Clamp(Vector2.Dot(u, w), -1f, 1f)) * 180f / MathF.PI;
+        }
+
+        return MathF.Min(At(a, b, c), MathF.Min(At(b, c, a), At(c, a, b)));
     }
 }

@@ -172,8 +172,8 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
         var message = Dialog<MessageDialog>();
         if (kind == "none")
         {
-            // Nothing picked is a cancel, not an error.
-            Assert.Null(message);
+            // Nothing to pick is no error, but the page says why no picture came.
+            Assert.Equal(PhotoImportPage.NOTHING_TO_PICK_TEXT, message!.Message!.Text);
             return;
         }
 
@@ -192,6 +192,8 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
         Assert.Equal(1, flashes);
         Assert.Equal(StateType.Captured, page.State);
         Assert.True(Shown(page.OkLabel));
+        // The confirmation is a tick, not a caption on a pill that reads as a button to press.
+        Assert.Empty(page.OkLabel!.GetComponentsInChildren<Tesselune.Shell.Text.TextLabel>());
         Frames(120);
 
         var gameplay = EngineObject.FindObjectsOfType<Gameplay>(false).Single(g => g.IsAlive);
@@ -205,6 +207,26 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
         Scenes.LoadScene(new Tesselune.Shell.Screens.SelfAnimatibleInTransition(Tesselune.Puzzle.Screens.Scenes.Gallery, null, null));
         Frames(90);
         Assert.Contains(CurrentGallery().MyWorksArtworks, a => a.Name == "Photo_0" && a.Mesh!.vertexCount == artwork.Mesh!.vertexCount);
+    }
+
+    [Fact]
+    public void At_night_the_preview_s_frame_and_the_side_buttons_take_the_night_panel_colour()
+    {
+        var light = Player.Instance.LightMode;
+        try
+        {
+            Player.Instance.LightMode = false;
+            var page = OpenImport();
+            var sides = new[] { page.FromGalleryButton!.transform, page.SwitchCameraButton!.transform };
+            var panels = page.transform.GetComponentsInChildren<MeshFilter>()
+                .Where(f => f.sceneObject.name is "Frame" || (f.sceneObject.name == "Disc" && sides.Contains(f.transform.parent!.parent))).ToList();
+            Assert.Equal(3, panels.Count);
+            Assert.All(panels, f => Assert.Equal(Tesselune.Puzzle.Gallery.GalleryTheme.NightPanel, f.sharedMesh!.colors[0]));
+        }
+        finally
+        {
+            Player.Instance.LightMode = light;
+        }
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public abstract class PhotoImportTestBase : GalleryTestBase
         WritePicture(Path.Combine(CameraFolder, "a.png"), PhotoPicture.Shapes(160, 120), 160, 120);
         WritePicture(Path.Combine(CameraFolder, "b.png"), PhotoPicture.Make(160, 120, (x, y) => new Color32((byte)(x * 1.5), (byte)(y * 2), 90, 255)), 160, 120);
         FileCamera.Folder = CameraFolder;
-        ImagePicker.Folder = Path.Combine(TempFolder, "no pictures");
+        ImagePicker.Folders = new[] { Path.Combine(TempFolder, "no pictures") };
         RuntimePermissions.SetGranted(AndroidCameraPermission.CAMERA, true);
     }
 

@@ -208,4 +208,89 @@ public sealed class GameplayScreenTests : ShellTestBase
         Frames();
         Assert.Equal(Horizontal.None, visit.Puzzle.HorizontaShift);
     }
+
+    [Fact]
+    public void A_piece_that_snaps_in_during_the_drag_ends_the_edge_shift_it_started()
+    {
+        // Its drop never comes to the screen: the piece is gone with its gesture when the finger lifts.
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(6) });
+        var zoom = visit.Screen.MaxScale;
+        visit.Puzzle.transform.localScale = new Vector3(zoom, zoom, 1f);
+        var piece = visit.Belt.Polygons[0];
+        var at = visit.Pick(piece);
+        InputFeed.Move(0, visit.Pixels(new Vector3(at.x, visit.Screen.ScreenRect.yMin + 40f, 0f)));
+        Frames();
+        Assert.Equal(Vertical.Down, visit.Puzzle.VerticalShift);
+
+        visit.MoveHeldTo(piece, new Vector3(at.x, visit.Screen.ScreenRect.yMin + 40f, 0f), Vector3.zero);
+        Assert.False(piece.IsAlive);
+        Assert.Equal((Horizontal.None, Vertical.None), (visit.Puzzle.HorizontaShift, visit.Puzzle.VerticalShift));
+        var rest = visit.Puzzle.transform.localPosition;
+        Frames(60);
+        Assert.Equal(rest, visit.Puzzle.transform.localPosition);
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 1280)]
+    [InlineData(1280, 720)]
+    public void Every_piece_on_the_belt_is_shown_whole(int width, int height)
+    {
+        // Long slivers, hanging, standing and lying, whose incenters sit near one end; the belt's ends sink along
+        // its arc.
+        // The game reads the screen's shape when its core comes up, so this world starts anew at that shape.
+        EngineLoop.Reset();
+        Screen.SetSize(width, height);
+        Application.assetsPath = string.Empty;
+        Tesselune.Shell.CoreTemplate.Register(false);
+        GameplayFixture.RegisterScenes();
+        Player.Instance.TutorialIsShown = true;
+        var slivers = new System.Collections.Generic.List<Vector3[]>();
+        for (var i = 0; i < 10; i++)
+        {
+            var x = i * 90f;
+            slivers.Add((i % 3) switch
+            {
+                0 => new[] { new Vector3(x, 900f, 0f), new Vector3(x + 30f, 0f, 0f), new Vector3(x + 60f, 900f, 0f) },
+                1 => new[] { new Vector3(x, 0f, 0f), new Vector3(x + 60f, 0f, 0f), new Vector3(x + 30f, 900f, 0f) },
+                _ => new[] { new Vector3(x, 0f, 0f), new Vector3(x + 900f, 20f, 0f), new Vector3(x, 50f, 0f) },
+            });
+        }
+
+        var mesh = PuzzleFixture.Mesh(slivers);
+        mesh.name = GameplayFixture.ARTWORK;
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = new Tesselune.Puzzle.Library.ArtworkData { Mesh = mesh } }, 400);
+
+        var screen = Game.ScreenCoords;
+        Assert.True(visit.Belt.Count >= 3);
+        foreach (var piece in visit.Belt.Polygons.Where(p => p.IsPlanned))
+        {
+            var box = piece.Mesh!.bounds;
+            foreach (var corner in new[] { box.min, box.max, new Vector3(box.min.x, box.max.y, 0f), new Vector3(box.max.x, box.min.y, 0f) })
+            {
+                var p = piece.transform.TransformPoint(corner);
+                Assert.True(screen.Contains(new Vector2(p.x, p.y)), $"piece {piece.Idx} reaches {p} outside {screen}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_back_button_and_the_belt_stand_above_the_picture_with_a_band_between_belt_and_picture()
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(12) });
+        var picture = System.Math.Max(visit.Puzzle.MeshRenderer!.sortingOrder, visit.Puzzle.Wireframe!.MeshRenderer!.sortingOrder);
+        var back = visit.Screen.BackButton!.View!.GetComponent<MeshRenderer>()!;
+        var band = visit.Belt.transform.Find("Band")!.GetComponent<MeshRenderer>()!;
+        var pieces = visit.Belt.Polygons.SelectMany(p => p.GetComponentsInChildren<MeshRenderer>()).Min(r => r.sortingOrder);
+
+        Assert.True(back.sortingOrder > pieces && pieces > band.sortingOrder && band.sortingOrder > picture);
+        // The button is opaque where the disc is: a zoomed picture does not show through it.
+        Assert.Contains(back.GetComponent<MeshFilter>()!.sharedMesh!.colors, c => c.a == 1f && c.r > 0.9f);
+
+        // At rest the whole picture stays clear of the band, which reaches over the belt's tallest slot.
+        var bandTop = band.transform.TransformPoint(new Vector3(0f, band.GetComponent<MeshFilter>()!.sharedMesh!.bounds.max.y, 0f)).y;
+        var pictureBottom = visit.Puzzle.transform.TransformPoint(visit.Puzzle.Mesh!.bounds.min).y;
+        Assert.True(bandTop < pictureBottom, $"band top {bandTop}, picture bottom {pictureBottom}");
+        Assert.All(visit.Belt.Polygons, p => Assert.True(visit.Design(p.transform.TransformPoint(p.Mesh!.bounds.max)).y < visit.Design(new Vector3(0f, bandTop, 0f)).y + 1f));
+    }
 }

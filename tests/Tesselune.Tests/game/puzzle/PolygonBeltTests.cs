@@ -57,6 +57,25 @@ public sealed class PolygonBeltTests : ShellTestBase
     }
 
     [Theory]
+    [InlineData(0.2f, 0.35f, 0.85f, true)]
+    [InlineData(0.1f, 0.2f, 1f, true)]
+    [InlineData(0.9f, 0.15f, 0.15f, false)]
+    [InlineData(1f, 0.9f, 0.1f, false)]
+    [InlineData(0.45f, 0.45f, 0.45f, false)]
+    [InlineData(0.05f, 0.05f, 0.08f, true)]
+    [InlineData(1f, 1f, 1f, false)]
+    public void A_piece_s_number_takes_the_palette_colour_that_stands_out_more(float r, float g, float b, bool light)
+    {
+        // A saturated blue is light by its lightness, yet dark digits hardly show on it.
+        var body = new Color(r, g, b, 1f);
+        var mesh = Polygon.BuildMesh(Data(7, Triangle(), body), _numbers);
+
+        var number = mesh.colors[^1];
+        Assert.Equal(light ? Tesselune.Shell.UI.Palette.LightColor : Tesselune.Shell.UI.Palette.DarkColor, number);
+        Assert.True(Polygon.ContrastRatio(number, body) >= 3.9f, $"contrast {Polygon.ContrastRatio(number, body)}");
+    }
+
+    [Theory]
     [InlineData(5, "Polygon005")]
     [InlineData(1234, "Polygon1234")]
     public void A_piece_node_is_named_after_its_number(int idx, string name)

@@ -73,9 +73,10 @@ public sealed class PuzzleTests : EngineTestBase
         // Two-digit numbers are smaller than one-digit numbers on the same triangle.
         Assert.True(records[9].FontScale < records[8].FontScale);
 
-        // The wireframe: 6 outline vertices per polygon, then 4 per digit (9 one-digit, 3 two-digit numbers).
+        // The wireframe: 6 outline vertices per polygon, then 4 per digit (9 one-digit, 3 two-digit numbers), then
+        // 4 per edge of the whole outline: here every edge, as the triangles only touch at their corners.
         var wire = puzzle.Wireframe!.MeshFilter!.sharedMesh!;
-        Assert.Equal((12 * 6) + (9 * 4) + (3 * 8), wire.vertexCount);
+        Assert.Equal((12 * 6) + (9 * 4) + (3 * 8) + (12 * 3 * 4), wire.vertexCount);
         var wireNormals = wire.normals;
         Assert.Equal(new Vector3(1f, -1f, 0f), wireNormals[6]);
         Assert.Equal(new Vector3(10f, -1f, 0f), wireNormals[(9 * 10) + 6]);

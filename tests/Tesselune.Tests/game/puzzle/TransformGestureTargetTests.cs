@@ -71,6 +71,23 @@ public sealed class TransformGestureTargetTests : ShellTestBase
         Assert.Equal(58.3f, _target.transform.localPosition.x - start, 0);
     }
 
+    [Theory]
+    [InlineData(1f, 1f, true)]
+    [InlineData(4f, 0.25f, true)]
+    [InlineData(4f, 0.5f, false)]
+    public void Fully_zoomed_out_the_picture_goes_back_to_rest_once_the_fingers_lift(float zoom, float pinch, bool backToRest)
+    {
+        // Pushed far to a side, at the smallest zoom or on the way to it; a picture still zoomed in keeps its pan.
+        _target.Changed(Vector3.zero, zoom);
+        _target.Changed(new Vector3(1500f, -900f, 0f), pinch);
+        Assert.NotEqual(Vector3.zero, _target.transform.localPosition);
+
+        _target.Ended(Vector3.zero);
+        Frames(180);
+
+        Assert.Equal(backToRest, _target.transform.localPosition == Vector3.zero);
+    }
+
     [Fact]
     public void Once_pinched_every_gesture_end_reports_the_scale()
     {

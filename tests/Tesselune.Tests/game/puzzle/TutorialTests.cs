@@ -67,6 +67,30 @@ public sealed class TutorialTests : ShellTestBase
         Assert.False(tutorial.IsAlive);
     }
 
+    [Fact]
+    public void On_the_desktop_the_pinch_step_says_how_to_zoom_and_a_wheel_notch_ends_it()
+    {
+        Player.Instance.TutorialIsShown = false;
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(5) }, 60);
+        Frames(40);
+        var tutorial = visit.Screen.RunningTutorial!;
+        Assert.Null(tutorial.DesktopHint);
+        visit.Place(visit.Belt.Polygons[0]);
+        Frames(10);
+        Assert.Equal(2, tutorial.Step);
+        var words = tutorial.DesktopHint!.GetComponentInChildren<Tesselune.Shell.Text.TextLabel>()!;
+        Assert.Equal(Tutorial.DESKTOP_ZOOM_TEXT, words.Text);
+
+        InputFeed.SetMousePosition(visit.Pixels(new Vector3(0f, 200f, 0f)));
+        InputFeed.Scroll(new Vector2(0f, 1f));
+        Frames();
+
+        Assert.Equal(0, tutorial.Step);
+        Assert.Null(tutorial.DesktopHint);
+        Assert.True(Player.Instance.TutorialIsShown);
+        Assert.All(visit.Belt.Polygons, p => Assert.True(p.Collider!.enabled));
+    }
+
     private static int FramesUntil(System.Func<bool> condition, int limit, System.Action<int>? report = null)
     {
         var frames = 0;
@@ -107,5 +131,25 @@ public sealed class TutorialTests : ShellTestBase
 
         Assert.Contains(LoadedSceneNames(), n => n.StartsWith("Gallery", System.StringComparison.Ordinal));
         Assert.False(Tesselune.Puzzle.Library.ArtworkStateData.IsExists(GameplayFixture.ARTWORK));
+    }
+
+    [Theory]
+    [InlineData(60 + 40)]
+    [InlineData(45)]
+    public void A_picture_finished_during_the_lesson_or_before_it_ends_it_with_all_it_shows(int framesBeforeThePiece)
+    {
+        // The last piece goes in while the fingers show the drag, or before the lesson has come up at all.
+        Player.Instance.TutorialIsShown = false;
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(1) }, 2);
+        Frames(framesBeforeThePiece);
+        visit.Place(visit.Belt.Polygons[0]);
+        Frames(3 * 60);
+
+        Assert.Null(visit.Screen.RunningTutorial);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Tutorial>(true), t => t.IsAlive);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<TutorialFinger>(true), f => f.IsAlive);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Tesselune.Shell.Text.TextLabel>(true), l => l.IsAlive && l.Text == Tutorial.DESKTOP_ZOOM_TEXT);
+        Assert.True(Player.Instance.TutorialIsShown);
+        Assert.Single(EngineObject.FindObjectsOfType<Tesselune.Puzzle.Result.ResultScreen>(true), r => r.IsAlive);
     }
 }

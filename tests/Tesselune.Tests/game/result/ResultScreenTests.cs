@@ -5,6 +5,7 @@ using Tesselune.Puzzle.Gallery;
 using Tesselune.Puzzle.Result;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Text;
+using Tesselune.Tests.Puzzle;
 using Tesselune.Tests.Shell;
 using Xunit;
 
@@ -254,6 +255,56 @@ public sealed class ResultScreenTests : ShellTestBase
     }
 
     [Fact]
+    public void The_banner_takes_the_theme_of_each_show_though_its_template_outlives_it()
+    {
+        var light = Player.Instance.LightMode;
+        try
+        {
+            Player.Instance.LightMode = true;
+            var day = Announcer.Create(new SceneObject("Day").transform);
+            Frames(2);
+            Assert.Equal(Color.white, StripColor(day));
+            EngineObject.Destroy(day.sceneObject);
+            Frames(2);
+
+            Player.Instance.LightMode = false;
+            var night = Announcer.Create(new SceneObject("Night").transform);
+            Frames(2);
+            Assert.Equal(ResultTemplates.NightPanel, StripColor(night));
+            Assert.True(Tesselune.Puzzle.Polygon.ContrastRatio(Tesselune.Shell.UI.Palette.ThemeColor, StripColor(night)) >= 4.5f);
+        }
+        finally
+        {
+            Player.Instance.LightMode = light;
+        }
+    }
+
+    [Fact]
+    public void Under_an_advertising_banner_the_congratulation_sits_between_the_lowered_picture_and_the_buttons()
+    {
+        GameplayFixture.RegisterScenes();
+        // A square picture as the library's, centred and 900 units on a side.
+        var square = PuzzleFixture.Mesh(new[]
+        {
+            new[] { new Vector3(-450f, -450f, 0f), new Vector3(450f, -450f, 0f), new Vector3(450f, 450f, 0f) },
+            new[] { new Vector3(-450f, -450f, 0f), new Vector3(450f, 450f, 0f), new Vector3(-450f, 450f, 0f) },
+        });
+        square.name = GameplayFixture.ARTWORK;
+        var visit = GameplayFixture.Open(new Tesselune.Puzzle.Gameplay.Data { ArtworkData = new Tesselune.Puzzle.Library.ArtworkData { Mesh = square } }, 30);
+        visit.Screen.PuzzleContainer!.localPosition = new Vector3(0f, 20f, 0f);
+        visit.Screen.FillAndComplete();
+        Assert.True(Tesselune.Tests.General.Android.BridgeSandbox.StepUntil(() => EngineObject.FindObjectsOfType<ResultScreen>(true).Any(), 10));
+        Frames(2);
+        var result = ResultFixture.Find();
+
+        var y = result.AnnouncerRoot!.localPosition.y;
+        var pictureBottom = 20f + visit.Puzzle.Mesh!.bounds.min.y;
+        var buttonsTop = result.LocalShareButton!.transform.localPosition.y + ResultScene.BIG_RADIUS;
+        Assert.True(y + (ResultTemplates.BANNER_HEIGHT / 2f) <= pictureBottom && y - (ResultTemplates.BANNER_HEIGHT / 2f) >= buttonsTop, $"banner at {y}, picture to {pictureBottom}, buttons from {buttonsTop}");
+        Assert.Equal(y, result.MessageRoot!.localPosition.y);
+    }
+
+    [Fact]
     public void The_gems_panel_follows_the_balance_until_it_is_destroyed()
     {
         var node = new SceneObject("Panel");
@@ -266,4 +317,6 @@ public sealed class ResultScreenTests : ShellTestBase
         Player.Instance.Gems = 0;
         Assert.Equal("300", label.Text);
     }
+
+    private static Color StripColor(Announcer banner) => banner.Strip!.meshFilter!.sharedMesh!.colors[0];
 }

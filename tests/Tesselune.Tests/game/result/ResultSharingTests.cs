@@ -72,6 +72,27 @@ public sealed class ResultSharingTests : ShellTestBase
         Assert.Same(picture, result.Picture);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, -80f)]
+    [InlineData(260f, -140f)]
+    public void The_picture_frames_the_artwork_where_it_stands_with_even_margins(float x, float y)
+    {
+        // At rest, lowered by the advertising banner's offset, or moved off its place anyhow.
+        var (visit, result) = ResultFixture.Reviewed(8);
+        EngineLoop.RunFrames(40);
+        visit.Puzzle.transform.localPosition = new Vector3(x, y, 0f);
+
+        var (centre, halfSide) = result.ScreenShooter!.Framing();
+
+        var box = visit.Puzzle.Mesh!.bounds;
+        var min = visit.Puzzle.transform.TransformPoint(box.min);
+        var max = visit.Puzzle.transform.TransformPoint(box.max);
+        Assert.Equal((min.x + max.x) / 2f, centre.x, 3);
+        Assert.Equal((min.y + max.y) / 2f, centre.y, 3);
+        Assert.Equal(System.MathF.Max(max.x - min.x, max.y - min.y) / Screenshoter.FILL / 2f, halfSide, 3);
+    }
+
     [Fact]
     public void Two_share_presses_within_a_second_replay_once_and_share_once()
     {

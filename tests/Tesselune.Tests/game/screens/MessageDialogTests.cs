@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Screens;
@@ -36,6 +37,60 @@ public sealed class MessageDialogTests : ButtonFixture
 
         Assert.Equal(new[] { result }, _results);
         Assert.Null(EngineObject.FindObjectOfType<MessageDialog>());
+    }
+
+    [Theory]
+    [InlineData(Dialogs.MessageDialog)]
+    [InlineData(Dialogs.PermissionDialog)]
+    [InlineData(Dialogs.RateUsDialog)]
+    [InlineData(Dialogs.SocialDialog)]
+    public void At_night_a_dialog_s_panel_and_texts_are_the_night_s_and_follow_a_switch(string name)
+    {
+        var light = Player.Instance.LightMode;
+        try
+        {
+            Player.Instance.LightMode = false;
+            Open(name);
+            EngineLoop.RunFrames(60);
+            var dialog = EngineObject.FindObjectOfType<Dialog>()!;
+            var panel = dialog.transform.GetComponentsInChildren<MeshFilter>().Single(f => f.sceneObject.name == "Panel");
+            Assert.Equal(ScreenTheme.NightPanel, panel.sharedMesh!.colors[0]);
+            // The texts on the panel itself; the accented button's caption stays white on its accent.
+            var texts = dialog.transform.GetComponentsInChildren<Tesselune.Shell.Text.TextLabel>()
+                .Where(l => l.transform.parent == panel.transform.parent || l.sceneObject.name.StartsWith("Piece", System.StringComparison.Ordinal)).ToList();
+            Assert.NotEmpty(texts);
+            Assert.All(texts, l => Assert.True(Tesselune.Puzzle.Polygon.ContrastRatio(l.Color, ScreenTheme.NightPanel) >= 4.5f, l.sceneObject.name + " " + l.Color));
+
+            Player.Instance.LightMode = true;
+            Assert.Equal(ScreenTheme.DayPanel, panel.sharedMesh!.colors[0]);
+            Assert.All(texts, l => Assert.Equal(ScreenTheme.DayInk, l.Color));
+        }
+        finally
+        {
+            Player.Instance.LightMode = light;
+        }
+    }
+
+    private static void Open(string name)
+    {
+        switch (name)
+        {
+            case Dialogs.MessageDialog:
+                MessageDialog.Show(new MessageDialog.Data("Quit", "Do you really want to quit the game?", "Exit the game"), null);
+                break;
+            case Dialogs.PermissionDialog:
+                Tesselune.Puzzle.PhotoImport.PermissionDialog.Register();
+                Tesselune.Puzzle.PhotoImport.PermissionDialog.Show("Permission.Camera", null);
+                break;
+            case Dialogs.RateUsDialog:
+                Tesselune.Puzzle.Result.RateUsDialogScene.Register();
+                Tesselune.Puzzle.Result.RateUsDialog.Show(null);
+                break;
+            default:
+                Tesselune.Puzzle.Result.SocialDialogScene.Register();
+                Tesselune.Puzzle.Result.SocialDialog.Show("https://example.org", null);
+                break;
+        }
     }
 
     [Theory]

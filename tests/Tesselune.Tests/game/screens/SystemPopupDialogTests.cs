@@ -100,6 +100,25 @@ public sealed class SystemPopupDialogTests : ButtonFixture
     }
 
     [Fact]
+    public void A_popup_shown_at_night_is_drawn_in_the_night_colours()
+    {
+        var light = Player.Instance.LightMode;
+        try
+        {
+            Player.Instance.LightMode = false;
+            var dialog = Show("Important", "Message", false, "Terms of Use", "ACCEPT");
+            var panel = dialog.Frame!.GetComponentsInChildren<MeshFilter>().Single(f => f.sceneObject.name == "Panel");
+            Assert.Equal(ScreenTheme.NightPanel, panel.sharedMesh!.colors[0]);
+            Assert.Equal(ScreenTheme.NightInk, dialog.Caption!.Color);
+            Assert.Equal(ScreenTheme.NightInk, dialog.Message!.Color);
+        }
+        finally
+        {
+            Player.Instance.LightMode = light;
+        }
+    }
+
+    [Fact]
     public void A_toast_shows_its_text_for_a_moment()
     {
         QzActivity.ShowToast("Saved to the gallery");

@@ -100,6 +100,43 @@ public sealed class CheckServerTimeServiceTests : IDisposable
         Assert.Equal(DateTime.MinValue, service.LastRealUtcTime);
     }
 
+    [Theory]
+    [InlineData("redirect elsewhere")]
+    [InlineData("endless body")]
+    [InlineData("hang")]
+    public async Task ATimeFromElsewhereWithoutEndOrNeverChangesNothingAndTheCheckEnds(string fault)
+    {
+        using var elsewhere = new LoopbackServer("localhost");
+        elsewhere.Body = "\"2001-01-01T00:00:00.000Z\"";
+        _server.Script.Enqueue(fault switch
+        {
+            "redirect elsewhere" => LoopbackServer.Reply.Redirect(elsewhere.BaseUrl + "/v1/info/time"),
+            "endless body" => LoopbackServer.Reply.EndlessBody(),
+            _ => LoopbackServer.Reply.Hang(),
+        });
+        var service = new CheckServerTimeService { TimeoutSeconds = 1 };
+
+        await service.CheckServerTime(10).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(TimeSpan.Zero, service.CheatedTime);
+        Assert.Equal(DateTime.MinValue, service.LastRealUtcTime);
+        Assert.Equal(0, elsewhere.Requests);
+        Assert.True(_server.BodyBytesSent < CheckServerTimeService.MaxAnswerBytes + (16L << 20), "sent " + _server.BodyBytesSent);
+    }
+
+    [Fact]
+    public async Task WithNoApiServerSetNothingIsAskedAndTheDeviceClockCounts()
+    {
+        ModuleSettings.Instance.apiServerUrl = string.Empty;
+        var service = new CheckServerTimeService();
+
+        await service.CheckServerTime(10);
+
+        Assert.Equal(0, _server.Requests);
+        Assert.Equal(TimeSpan.Zero, service.CheatedTime);
+        Assert.InRange((service.CheckedDate - DateTime.UtcNow).TotalSeconds, -1, 1);
+    }
+
     [Fact]
     public void AnIdentifierWithFewerThanTwoDotsLeavesTheVersionAlone()
     {

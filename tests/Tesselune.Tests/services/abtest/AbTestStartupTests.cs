@@ -71,4 +71,53 @@ public sealed class AbTestStartupTests : AbTestFixture
         Assert.Same(startup.AdvertisingAbTestData, settings.TestsData[startup.AdvertisingAbTestData.GetType()]);
         Assert.Contains(InitializationQueueConfiguration.Instance.ServiceBindings, binding => Type.GetType(binding.serviceClass!) == typeof(AbTestService));
     }
+
+    [Fact]
+    public void TheDemoControllerAsksForTheTestProjectAndLogsTheValuesItsSampleObjectGot()
+    {
+        Server.Script.Enqueue(new LoopbackServer.Reply(200, "{\"config\":{\"Version\":\"1\",\"Data\":{\"MinLevelForBannerShowing\":7}}}"));
+        var server = AbTestServerSettings.Instance;
+        var shipped = server.endpoint;
+        server.endpoint = Server.BaseUrl + "/v2";
+        // Other threads log too, so the lines are gathered in a queue that takes them from any thread.
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Note(LogLevel level, string message) => lines.Enqueue(message);
+        EngineLog.MessageLogged += Note;
+        try
+        {
+            var demo = new SceneObject("Demo").AddComponent<AbTest.Demo.DemoController>();
+            Assert.True(SpinWait.SpinUntil(() => { EngineLoop.Step(0.01f); return demo.IsDone; }, TimeSpan.FromSeconds(5)));
+
+            Assert.Equal("/v2/android/test.json", Server.LastPathAndQuery);
+            Assert.Equal(7, demo.TestData.MinLevelForBannerShowing);
+            Assert.Contains(lines, l => l.Contains("MinLevelForBannerShowing = 7", StringComparison.Ordinal));
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Note;
+            server.endpoint = shipped;
+        }
+    }
+
+    [Theory]
+    [InlineData("https://ab.example.org/v2", "other-game", "other-game")]
+    [InlineData("https://ab.example.org/v2", "", ServiceInitialization.AB_PROJECT_NAME)]
+    public void TheGameAsksTheAbServerAndProjectItsSettingsAssetNames(string endpoint, string projectName, string asked)
+    {
+        var server = AbTestServerSettings.Instance;
+        var shipped = (server.endpoint, server.projectName);
+        (server.endpoint, server.projectName) = (endpoint, projectName);
+        try
+        {
+            var container = new ServiceContainer();
+            new ServiceInitialization(container, new InitializationQueue(new ServiceContainer())).Initialize();
+
+            var settings = Assert.IsType<AbTestServiceSettings>(container.GetService<IAbTestServiceSettings>());
+            Assert.Equal((endpoint, asked), (settings.Endpoint, settings.ProjectName));
+        }
+        finally
+        {
+            (server.endpoint, server.projectName) = shipped;
+        }
+    }
 }

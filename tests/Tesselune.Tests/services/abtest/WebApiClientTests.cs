@@ -217,6 +217,49 @@ public sealed class WebApiClientTests : AbTestFixture
     }
 
     [Theory]
+    [InlineData("redirect elsewhere")]
+    [InlineData("endless body")]
+    [InlineData("hang")]
+    public void ABadNetworkKeepsTheStoredManifest(string fault)
+    {
+        using var elsewhere = new LoopbackServer("localhost");
+        elsewhere.Body = "{\"config\":{\"Version\":\"99\",\"Data\":{\"level\":666}}}";
+        var network = new Microsoft.Extensions.Time.Testing.FakeTimeProvider();
+        global::Http.HttpClock.Network = network;
+        try
+        {
+            Server.Script.Enqueue(new LoopbackServer.Reply(200, TwoGroups, "\"tag1\""));
+            var joined = Request();
+            Server.Script.Enqueue(fault switch
+            {
+                "redirect elsewhere" => LoopbackServer.Reply.Redirect(elsewhere.BaseUrl + "/v2/android/p.json"),
+                "endless body" => LoopbackServer.Reply.EndlessBody(),
+                _ => LoopbackServer.Reply.Hang(),
+            });
+
+            var request = new WebApiClient(Analytics, Server.BaseUrl, "p").RequestAbTestManifestAsync(_data, CancellationToken.None);
+            Assert.True(ManualTime.WaitUntil(() => Server.Requests == 2));
+            if (fault == "hang")
+            {
+                Assert.False(ManualTime.WaitUntil(() => request.IsCompleted, TimeSpan.FromMilliseconds(200)));
+                network.Advance(WebApiClient.ManifestTimeout);
+            }
+
+            var later = (AbTestManifest)Time.Run(request);
+
+            Assert.Equal((joined.AbTestGroupName, "5", "tag1"), (later.AbTestGroupName, later.RemoteConfigVersion, later.ETag));
+            Assert.Equal(0, elsewhere.Requests);
+            Assert.True(Server.BodyBytesSent < WebApiClient.MaxManifestBytes + (16L << 20), "sent " + Server.BodyBytesSent);
+            Assert.Single(LogLines, line => line.Contains("Network exception", StringComparison.Ordinal));
+            Assert.Single(Analytics.Events);
+        }
+        finally
+        {
+            global::Http.HttpClock.Network = TimeProvider.System;
+        }
+    }
+
+    [Theory]
     [InlineData("{\"A\":{\"distributionPercent\":30},\"B\":{\"distributionPercent\":30}}", 100, "A=300 B=300 none=400")]
     [InlineData("{\"A\":{\"distributionPercent\":50},\"B\":{\"distributionPercent\":50}}", 50, "A=250 B=250 none=500")]
     [InlineData("{\"Big\":{\"distributionPercent\":90},\"Zero\":{\"distributionPercent\":0},\"Small\":{\"distributionPercent\":10},\"Bare\":{}}", 100, "Big=900 Small=100")]

@@ -48,8 +48,8 @@ public sealed class ManualTime : IDisposable
         }
     }
 
-    /// <summary>Waits in real time, with the clock standing, until the condition holds.</summary>
-    public static bool WaitUntil(Func<bool> condition) => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10));
+    /// <summary>Waits in real time, with the clock standing, until the condition holds (10 s unless told).</summary>
+    public static bool WaitUntil(Func<bool> condition, TimeSpan? within = null) => SpinWait.SpinUntil(condition, within ?? TimeSpan.FromSeconds(10));
 
     /// <summary>Moves the clock on by the time in small steps, giving other threads a moment at each.</summary>
     public void Advance(TimeSpan time)

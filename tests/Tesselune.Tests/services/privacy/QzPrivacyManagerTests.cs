@@ -21,6 +21,17 @@ public sealed class QzPrivacyManagerTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     [Theory]
+    [InlineData(QzPrivacyManager.FirebaseClassNameIncludingAssembly, typeof(Modules.Firebase.FirebaseManager))]
+    [InlineData("Modules.Firebase.FirebaseManager", typeof(Modules.Firebase.FirebaseManager))]
+    [InlineData("Modules.Privacy.QzPrivacyManager, Tesselune", typeof(QzPrivacyManager))]
+    [InlineData("Modules.Firebase.NoSuchManager, Modules.Firebase", null)]
+    [InlineData("", null)]
+    public void A_class_named_with_an_assembly_that_is_not_here_is_found_among_the_loaded_ones(string name, Type? expected)
+    {
+        Assert.Equal(expected, QzPrivacyManager.FindClass(name));
+    }
+
+    [Theory]
     [InlineData(true, -1, false)]
     [InlineData(false, ActivityPopup.POSITIVE, true)]
     [InlineData(false, ActivityPopup.NEUTRAL, false)]
@@ -104,6 +115,24 @@ public sealed class QzPrivacyManagerTests : IDisposable
         _fixture.Settings.termsOfUseUri = "not an address";
         _fixture.Start();
         _fixture.Press(_fixture.NextPopup(), ActivityPopup.NEUTRAL);
+        var again = _fixture.NextPopup();
+
+        Assert.Equal("Important", again.Title);
+        Assert.Equal(2, QzPrivacyManager.TermsOfUsePopupShowCount);
+    }
+
+    [Fact]
+    public void A_terms_page_that_fails_after_it_was_handed_on_brings_the_popup_back_without_a_focus_change()
+    {
+        // The desktop's opener started, then reported from its own thread that no browser took the page.
+        string? opened = null;
+        Application.OpenUrlHandler = url => opened = url;
+        _fixture.Start();
+        _fixture.Press(_fixture.NextPopup(), ActivityPopup.NEUTRAL);
+        Assert.NotNull(opened);
+        var opener = new System.Threading.Thread(() => Application.ReportOpenURLFailed(opened!));
+        opener.Start();
+        opener.Join();
         var again = _fixture.NextPopup();
 
         Assert.Equal("Important", again.Title);

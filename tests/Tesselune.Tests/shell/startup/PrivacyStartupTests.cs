@@ -7,6 +7,7 @@ using Modules.Privacy;
 using Strata.IO.StorageFiles;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
+using Tesselune.Platform.Analytics;
 using Tesselune.Platform.Java.Host;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
@@ -114,6 +115,61 @@ public sealed class PrivacyStartupTests : ShellTestBase
         Assert.Equal("/api/user/user_42", Assert.Single(_server.History).PathAndQuery);
     }
 
+    [Fact]
+    public void Through_the_real_start_up_the_analytics_back_end_hears_the_popup_counters_gets_its_id_sent_and_reports_a_later_deletion()
+    {
+        var deleted = false;
+        _server.Route = path => path switch
+        {
+            "/api/user" => new LoopbackServer.Reply(200, "{\"id\":\"user_7\"}"),
+            "/api/user/user_7" => new LoopbackServer.Reply(200, "{\"targeting\":false,\"userStatus\":\"" + (deleted ? "DELETED" : "ACTIVE") + "\"}"),
+            _ => new LoopbackServer.Reply(200),
+        };
+        Boot(NetworkStatus.ReachableViaWiFi);
+        _ = Game;
+        TapOn(NextPopup(), ActivityPopup.POSITIVE);
+
+        // The counters go out once the back end has started, after the consent: sent, not merely cleared.
+        Assert.True(BridgeSandbox.StepUntil(() => QzPrivacyManager.UserId == "user_7" && FirebaseEvents().Contains("terms_of_use_popup_accept")));
+        Assert.Equal(new[] { "terms_of_use_popup_show", "terms_of_use_popup_accept" }, FirebaseEvents().Where(e => e.Contains("popup", StringComparison.Ordinal)));
+        Assert.Equal(0, QzPrivacyManager.TermsOfUsePopupShowCount);
+
+        // The next start knows the user when the back end starts, so its instance id goes to the privacy server.
+        PreferenceStore.Save();
+        EngineLoop.Reset();
+        PreferenceStore.Reload();
+        Modules.Firebase.FirebaseManager.UseModule<Modules.Firebase.IFirebaseInstallations>(new FixedInstallations("fb-7"));
+        Boot(NetworkStatus.ReachableViaWiFi);
+        _ = Game;
+        Assert.True(BridgeSandbox.StepUntil(() => _server.History.Any(r => r.PathAndQuery == "/api/user/firebase")));
+        Assert.Equal("{\"firebaseId\":\"fb-7\",\"userId\":\"user_7\"}", _server.History.Single(r => r.PathAndQuery == "/api/user/firebase").Body);
+        Assert.True(BridgeSandbox.StepUntil(() => QzPrivacyManager.SavedFirebaseId == "fb-7"));
+
+        // The server deletes the user while the game runs: back from the background the game finds out.
+        deleted = true;
+        Player.Instance.Gems = 70;
+        EngineLoop.Pause(true);
+        BridgeSandbox.WaitForJava();
+        Assert.NotEmpty(ProfileFiles());
+        EngineLoop.Pause(false);
+        BridgeSandbox.WaitForJava();
+        Assert.True(BridgeSandbox.StepUntil(() => EngineObject.FindObjectOfType<SystemPopupDialog>() is { Popup.Title: "Data removal" }));
+        Assert.True(BridgeSandbox.StepUntil(() => FirebaseEvents().Contains(QzPrivacyManager.DeletedDataPopupShow)));
+        Assert.Empty(ProfileFiles());
+
+        // Quitting saves nothing of the player's again.
+        EngineLoop.Pause(true);
+        EngineLoop.Quit();
+        Assert.Empty(ProfileFiles());
+        Assert.True(QzPrivacyManager.WasPersonalDataDeleted);
+    }
+
+    private static string[] FirebaseEvents()
+    {
+        FirebaseSdk.Journal.Flush(TimeSpan.FromSeconds(5));
+        return FirebaseSdk.Journal.Calls.Where(c => c.Method == nameof(FirebaseSdk.LogEvent)).Select(c => (string)c.Args[0]!).ToArray();
+    }
+
     private static string[] ProfileFiles() => Directory.Exists(Application.persistentDataPath)
         ? Directory.GetFiles(Application.persistentDataPath, "Player*", SearchOption.AllDirectories)
         : Array.Empty<string>();
@@ -141,8 +197,8 @@ public sealed class PrivacyStartupTests : ShellTestBase
         BridgeSandbox.WaitForJava();
     }
 
-    // The core with the application delegate on this test's queue, the game's popup dialogs and no network.
-    private void Boot()
+    // The core with the application delegate on this test's queue, the game's popup dialogs and no network unless given.
+    private void Boot(NetworkStatus network = NetworkStatus.NotReachable)
     {
         _container = new ServiceContainer();
         CoreTemplate.Register(true);
@@ -150,6 +206,19 @@ public sealed class PrivacyStartupTests : ShellTestBase
         RegisterRoot<ProbeScreen>("Splash");
         ProbeScreen.AutoFinish = true;
         SystemPopupPresenter.Install();
-        ReachabilityHandler.Instance.SetNetworkStatus(NetworkStatus.NotReachable);
+        ReachabilityHandler.Instance.SetNetworkStatus(network);
+    }
+
+    private sealed class FixedInstallations : Modules.Firebase.IFirebaseInstallations
+    {
+        private readonly string _id;
+
+        public FixedInstallations(string id) => _id = id;
+
+        public int InitializationPriority => 0;
+
+        public System.Threading.Tasks.Task Initialize(Modules.Firebase.QzFirebaseSettings? settings) => System.Threading.Tasks.Task.CompletedTask;
+
+        public void FetchInstanceId(Action<string> callback) => callback(_id);
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
+using CrossPromo.Cache;
 using Http;
 
 namespace CrossPromo.ApiClient;
@@ -9,6 +10,18 @@ namespace CrossPromo.ApiClient;
 /// <summary>The connection state machine: connecting retries until the server answers, then it stays connected.</summary>
 public abstract class BaseApiClient : IApiClient
 {
+    /// <summary>One promotions request's limit; a request without an answer by then is retried like a failed one.</summary>
+    public static readonly TimeSpan PromotionsTimeout = TimeSpan.FromSeconds(15);
+
+    /// <summary>The largest promotions list taken: some dozens of promotions are tens of kilobytes.</summary>
+    public const long MaxPromotionsBytes = 2 * 1024 * 1024;
+
+    /// <summary>A creative's whole download may take this long: the largest creative over a slow mobile line.</summary>
+    public static readonly TimeSpan CreativeTimeout = TimeSpan.FromMinutes(5);
+
+    /// <summary>A creative download that receives nothing for this long has stalled and gives way to the next.</summary>
+    public static readonly TimeSpan CreativeIdleTimeout = TimeSpan.FromSeconds(20);
+
     private const int FirstPauseMilliseconds = 1000;
     private const int LongestPauseMilliseconds = 60000;
 
@@ -18,14 +31,14 @@ public abstract class BaseApiClient : IApiClient
 
     protected BaseApiClient(string endpoint, string appId, string secretKey)
     {
-        WaterfallHttpClient = new EngineHttpClient(endpoint);
+        WaterfallHttpClient = new EngineHttpClient(endpoint) { Timeout = PromotionsTimeout, MaxBodyBytes = MaxPromotionsBytes };
         if (!string.IsNullOrEmpty(appId) && !string.IsNullOrEmpty(secretKey))
         {
             var token = Convert.ToBase64String(Encoding.UTF8.GetBytes(appId + ":" + secretKey));
             WaterfallHttpClient.SetBasicAuthorizationToken(token);
         }
 
-        downloadingQueue = new DownloadingQueue(new EngineHttpClient(string.Empty));
+        downloadingQueue = new DownloadingQueue(CreateCreativeHttpClient(CrossPromoSettings.Instance));
     }
 
     public event Action<IAdSourcesConfigurationContext>? AdSourcesConfigurationReceived;
@@ -80,6 +93,22 @@ public abstract class BaseApiClient : IApiClient
     }
 
     public abstract Task<IAdSourcesConfigurationContext?> GetAdSourcesConfigurationAsync(CancellationToken cancellationToken);
+
+    /// <summary>
+    /// The client of creative downloads: absolute addresses, the creative size limit while the file streams in,
+    /// time-outs that keep a stalled file from holding the queue, and redirects only to listed creative hosts.
+    /// </summary>
+    public static EngineHttpClient CreateCreativeHttpClient(CrossPromoSettings settings)
+    {
+        var policy = new CreativePolicy(settings.CreativeHosts, settings.MaxCreativeBytes);
+        return new EngineHttpClient(string.Empty)
+        {
+            Timeout = CreativeTimeout,
+            IdleTimeout = CreativeIdleTimeout,
+            MaxBodyBytes = Math.Max(1, settings.MaxCreativeBytes),
+            RedirectRule = next => policy.IsAllowedUrl(next.AbsoluteUri, out var reason) ? null : reason,
+        };
+    }
 
     /// <summary>A configuration worth connecting on; an unreadable answer is retried like a failed one.</summary>
     protected virtual bool IsUsable(IAdSourcesConfigurationContext configuration) => true;

@@ -1,4 +1,6 @@
 using System.IO;
+using System.Text;
+using Tesselune.Engine;
 
 namespace CrossPromo.Cache;
 
@@ -10,9 +12,8 @@ public sealed class CacheFileWriter : ICacheFileWriter
 
     public void WriteAllText(string path, string text)
     {
-        // Written beside and moved over, so a failed write never leaves half an index.
-        var temporary = path + ".tmp";
-        File.WriteAllText(temporary, text);
-        File.Move(temporary, path, true);
+        // Written beside as a new file and moved over, so a failed write never leaves half an index and a link
+        // at either name is replaced, never written through.
+        StoredFile.Write(path, new UTF8Encoding(false).GetBytes(text));
     }
 }

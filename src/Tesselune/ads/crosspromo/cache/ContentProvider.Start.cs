@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using System.Text;
 using Newtonsoft.Json;
 using Tesselune.Engine;
 
@@ -9,6 +10,9 @@ namespace CrossPromo.Cache;
 
 public sealed partial class ContentProvider
 {
+    // The index holds a few lines per creative; a larger file is damage.
+    private const long MaxIndexBytes = 4L * 1024 * 1024;
+
     private void Initialize()
     {
         while (true)
@@ -19,8 +23,8 @@ public sealed partial class ContentProvider
                 DeleteDirectoryIfExists(TempPath);
                 DeleteJunkFiles();
                 DropStaleEntries(StaleDays);
-                fileWriter.CreateDirectory(DataPath);
-                fileWriter.CreateDirectory(TempPath);
+                MakeOwnFolder(DataPath);
+                MakeOwnFolder(TempPath);
                 IsReady = true;
                 return;
             }
@@ -60,27 +64,50 @@ public sealed partial class ContentProvider
 
     private ContentProviderContext? ReadStoredContext()
     {
-        if (!File.Exists(ContextFilePath))
+        var read = StoredFile.Read(ContextFilePath, MaxIndexBytes);
+        if (read.Status == StoredFileStatus.Missing)
         {
+            return null;
+        }
+
+        if (!read.IsRead)
+        {
+            EngineLog.Error("ContentProvider", "The creative cache's index cannot be read; the cache starts empty: " + read.Problem);
             return null;
         }
 
         try
         {
-            return JsonConvert.DeserializeObject<ContentProviderContext>(File.ReadAllText(ContextFilePath));
+            return JsonConvert.DeserializeObject<ContentProviderContext>(new UTF8Encoding(false).GetString(read.Bytes));
         }
         catch (JsonException exception)
         {
-            Log("Damaged index: " + exception.Message);
+            EngineLog.Error("ContentProvider", "The creative cache's index is damaged; the cache starts empty: " + exception.Message);
             return null;
         }
+    }
+
+    // A folder of the cache is the cache's own: a link in its place, wherever it leads, is replaced by a folder.
+    private void MakeOwnFolder(string path)
+    {
+        if (StoredFile.KindOf(path) == FileKind.Link)
+        {
+            Log("A link in place of " + path + " was replaced by a folder");
+            File.Delete(path);
+        }
+
+        fileWriter.CreateDirectory(path);
     }
 
     private void DeleteJunkFiles()
     {
         foreach (var path in context.JunkFiles)
         {
-            DeleteFileQuietly(path);
+            // Checked again at the moment of deleting: a folder may have been made a link since the index was read.
+            if (IsUnderRoot(path))
+            {
+                DeleteFileQuietly(path);
+            }
         }
     }
 
@@ -102,16 +129,28 @@ public sealed partial class ContentProvider
         {
             var path = context.CachedItems[url].FileDescriptor?.Path;
             context.CachedItems.Remove(url);
-            DeleteFileQuietly(path);
+            if (path != null && IsUnderRoot(path))
+            {
+                DeleteFileQuietly(path);
+            }
         }
     }
 
-    /// <summary>True for a path inside the cache folder (the folder itself excluded).</summary>
+    /// <summary>
+    /// True for a path inside the cache folder (the folder itself excluded), by its text and, where its folder
+    /// exists, by the real place its links lead to: a linked folder may point anywhere.
+    /// </summary>
     private bool IsUnderRoot(string path)
     {
         var full = System.IO.Path.GetFullPath(path);
         var root = RootPath.EndsWith(System.IO.Path.DirectorySeparatorChar) ? RootPath : RootPath + System.IO.Path.DirectorySeparatorChar;
-        return full.StartsWith(root, StringComparison.Ordinal);
+        if (!full.StartsWith(root, StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        var folder = System.IO.Path.GetDirectoryName(full)!;
+        return StoredFile.RealPath(folder) == null || StoredFile.IsInside(folder, RootPath);
     }
 
     /// <summary>A stored name made absolute, or null when it would leave the cache folder.</summary>

@@ -29,6 +29,9 @@ public sealed partial class ContentProvider
     private readonly ICacheFileWriter fileWriter;
     private readonly CreativePolicy policy;
     private ContentProviderContext context = new ContentProviderContext();
+
+    // Addresses whose creative was refused in this run: asking again would only fetch the same refusal.
+    private readonly HashSet<string> refusedUrls = new HashSet<string>(StringComparer.Ordinal);
     private DateTime lastSaveTime;
     private bool needDeleteAndRetry = true;
 
@@ -103,9 +106,9 @@ public sealed partial class ContentProvider
         }
 
         Log(string.Format("URL: {0} requested cache item with status: {1}", url, item.Status));
-        if (!policy.IsAllowedUrl(url, out var refusal))
+        if (!policy.IsAllowedUrl(url, out var refusal) || refusedUrls.Contains(url))
         {
-            Log("URL: '" + url + "' refused: " + refusal);
+            Log("URL: '" + url + "' refused: " + (refusal.Length > 0 ? refusal : "refused before in this run"));
             item.LastUseTime = ContentProviderItem.Now;
             return item.FileDescriptor;
         }
@@ -124,6 +127,12 @@ public sealed partial class ContentProvider
             else if (response.ResponseCode == HttpResponseCode.Ok)
             {
                 AcceptDownload(item, url, tempFile, extension, targetFolder, response.ETag);
+            }
+            else if (response.ResponseCode == EngineHttpClient.AnswerTooLargeCode)
+            {
+                // The transport stopped at the size limit and has deleted the partial file.
+                Log("URL: '" + url + "' refused: larger than the creative size limit");
+                refusedUrls.Add(url);
             }
 
             item.LastUseTime = ContentProviderItem.Now;
@@ -185,11 +194,20 @@ public sealed partial class ContentProvider
             // A refused file is treated like an answer without a file: the old one, if any, stays.
             Log("URL: '" + url + "' refused: " + reason);
             DeleteFileQuietly(tempFile);
+            refusedUrls.Add(url);
             return;
         }
 
         var target = System.IO.Path.Combine(targetFolder, System.IO.Path.GetFileName(tempFile));
         fileWriter.CreateDirectory(targetFolder);
+        if (!IsUnderRoot(target))
+        {
+            // A folder on the way was made a link out of the cache: nothing goes there.
+            Log("URL: '" + url + "' refused: " + targetFolder + " leads out of the cache");
+            DeleteFileQuietly(tempFile);
+            return;
+        }
+
         File.Move(tempFile, target, true);
         var old = item.FileDescriptor;
         if (old != null)

@@ -26,6 +26,9 @@ public abstract class AdContent<TAdData> : IAdContent<TAdData>
 
     public string Placement { get; set; } = string.Empty;
 
+    /// <summary>At least one of its files is there on disk: without one there is nothing to show.</summary>
+    public bool HasUsableFile => files.Any(file => ExistingPath(file) != null);
+
     public void AddImpressionCallback(Action<AdImpressionResult>? callback)
     {
         impressionCallback += callback;

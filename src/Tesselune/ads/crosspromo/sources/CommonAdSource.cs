@@ -67,16 +67,29 @@ public abstract class CommonAdSource<TContent, TAdData> : IAdSource
                 break;
             }
 
+            TContent content;
             try
             {
-                nextAdContent = await LoadAdContentInternalAsync(item, contentProvider, cancellationToken);
-                CrossPromoDebug.Log("[" + Identifier + "] next ad content is available");
-                CrossPromoService.Instance.RaiseAdAvailableEvent(AdType);
+                content = await LoadAdContentInternalAsync(item, contentProvider, cancellationToken);
             }
             catch (Exception)
             {
                 pause = NextItemPauseMilliseconds;
+                continue;
             }
+
+            // Every creative missing or refused: an empty ad is no ad, so the next promotion gets its turn.
+            if (!content.HasUsableFile)
+            {
+                CrossPromoDebug.Log("[" + Identifier + "] No usable creative; the next promotion is tried.");
+                content.Dispose();
+                pause = NextItemPauseMilliseconds;
+                continue;
+            }
+
+            nextAdContent = content;
+            CrossPromoDebug.Log("[" + Identifier + "] next ad content is available");
+            CrossPromoService.Instance.RaiseAdAvailableEvent(AdType);
         }
 
         CrossPromoDebug.Log("[" + Identifier + "] Exit from loading cycle.");

@@ -19,12 +19,11 @@ public partial class AdvertisingEditorCanvas
     private static readonly Color s_dim = new(0.7f, 0.72f, 0.8f, 1f);
     private static readonly Color s_accent = new(0.93f, 0.42f, 0.36f, 1f);
 
-    private static AdvertisingEditorCanvas Build()
+    // The template the live overlay is copied from; the copy takes the run's dialog camera when it wakes.
+    private static SceneObject BuildTemplate()
     {
-        var camera = Game.Registered?.DialogCamera;
-        var root = MessageDialogScene.AddCanvas("AdvertisingEditorCanvas", camera, CoreTemplate.DIALOG_LAYER);
+        var root = MessageDialogScene.AddCanvas("AdvertisingEditorCanvas", null, CoreTemplate.DIALOG_LAYER);
         root.GetComponent<Tesselune.Engine.UI.Canvas>()!.planeDistance = PLANE_DISTANCE;
-        DontDestroyOnLoad(root.sceneObject);
         var canvas = root.sceneObject.AddComponent<AdvertisingEditorCanvas>();
         var material = MessageDialogScene.VertexColorMaterial();
 
@@ -44,11 +43,16 @@ public partial class AdvertisingEditorCanvas
             renderer.sortingOrder += 12;
         }
 
-        close.OnPressed += (_, _) => canvas.CloseButton_OnClick();
+        // The caption's own order is what its renderer takes each time the text is built, as in a copy.
+        if (close.Text is { } caption)
+        {
+            caption.SortingOrder += 12;
+        }
+
         canvas.closeButton = close;
         canvas.fullScreenAdView = full;
         full.SetActive(false);
-        return canvas;
+        return root.sceneObject;
     }
 
     private static Tesselune.Shell.Text.TextLabel Label(Tesselune.Shell.Text.TextLabel label)
@@ -66,7 +70,8 @@ public partial class AdvertisingEditorCanvas
         view.viewRect = rect;
         view.CanvasSize = new Vector2(DesignSize.WIDTH, DesignSize.HEIGHT);
         var box = PanelMesh.Add(rect, "Box", PanelMesh.RoundedRect(960f, 150f, 0f, s_bannerFill), material, Vector3.zero, 5);
-        view.ResizeBox = size => box.GetComponent<MeshFilter>()!.sharedMesh = PanelMesh.RoundedRect(size.x, size.y, 0f, s_bannerFill);
+        view.box = box.GetComponent<MeshFilter>();
+        view.boxColor = s_bannerFill;
         view.viewText = MessageDialogScene.AddLabel(rect, "Text", Fonts.PtSans_bold, 52, s_bannerInk, Vector3.zero);
         view.viewText.SortingOrder = 6;
         node.SetActive(false);

@@ -14,8 +14,12 @@ namespace Modules.Advertising;
 public partial class AdvertisingEditorCanvas : Behaviour
 {
     public const string AD_IDENTIFIER = "adIdentifier";
+    public const string TEMPLATE_PATH = "AdvertisingEditorCanvas";
 
-    private static AdvertisingEditorCanvas? s_instance;
+    /// <summary>The overlay's template in the game's resources, with its one live copy.</summary>
+    public static readonly ResourceSceneObject<AdvertisingEditorCanvas> Template = new(TEMPLATE_PATH);
+
+    private static bool s_templateRegistered;
     private static Action<AdModule, AdActionResultType>? s_onEditorAdHide;
 
     public Button? closeButton;
@@ -39,7 +43,8 @@ public partial class AdvertisingEditorCanvas : Behaviour
     {
         ResetRegistry.Register(nameof(AdvertisingEditorCanvas), static () =>
         {
-            s_instance = null;
+            // The resources forget their templates on a reset too; the next use registers it again.
+            s_templateRegistered = false;
             s_onEditorAdHide = null;
         });
     }
@@ -50,21 +55,22 @@ public partial class AdvertisingEditorCanvas : Behaviour
         remove => s_onEditorAdHide -= value;
     }
 
-    /// <summary>The live overlay, built again when the last one was destroyed.</summary>
+    /// <summary>The live overlay, copied from its template again when the last one was destroyed.</summary>
     public static AdvertisingEditorCanvas Instance
     {
         get
         {
-            if (s_instance == null)
+            if (!s_templateRegistered)
             {
-                s_instance = Build();
+                Resources.RegisterTemplate(TEMPLATE_PATH, BuildTemplate);
+                s_templateRegistered = true;
             }
 
-            return s_instance;
+            return Template.Instance ?? throw new InvalidOperationException("The simulated ads' overlay template could not be built.");
         }
     }
 
-    public static bool HasInstance => s_instance != null;
+    public static bool HasInstance => Template.HasInstance;
 
     public SimpleTimer Timer => timer;
 
@@ -148,6 +154,9 @@ public partial class AdvertisingEditorCanvas : Behaviour
         timer.ResetTimer(0f, null);
     }
 
+    [NonSerialized]
+    private Func<KeyCode, bool>? _isKeyDown;
+
     /// <summary>One frame of the overlay: the timers, the countdown text and the hot keys.</summary>
     public void Step(float deltaTime, Func<KeyCode, bool> isKeyDown)
     {
@@ -185,15 +194,41 @@ public partial class AdvertisingEditorCanvas : Behaviour
 
     protected override void Update()
     {
-        Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, Input.GetKeyDown);
+        // While a full-screen ad covers the game the back key is the ad's, as the phone's back button belongs to
+        // the window on top: the press that closes it must not also reach the screen below. A banner covers
+        // nothing, so the game keeps the key.
+        if (CoversTheGame())
+        {
+            Input.ClaimKey(KeyCode.Escape, this);
+        }
+
+        Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, _isKeyDown ??= key => Input.GetKeyDown(key, this));
+        if (!CoversTheGame())
+        {
+            Input.ReleaseKey(KeyCode.Escape, this);
+        }
+    }
+
+    private bool CoversTheGame() => currentModule is AdModule.Interstitial or AdModule.RewardedVideo && IsAdModuleShowing(currentModule);
+
+    // A copy wires itself: handlers are not copied from the template, nor is the camera of the run.
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(sceneObject);
+        if (GetComponent<Tesselune.Engine.UI.Canvas>() is { } canvas)
+        {
+            canvas.worldCamera = Tesselune.Shell.Game.Registered?.DialogCamera;
+        }
+
+        if (closeButton is not null)
+        {
+            closeButton.OnPressed += (_, _) => CloseButton_OnClick();
+        }
     }
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
-        {
-            s_instance = null;
-        }
+        Input.ReleaseKey(KeyCode.Escape, this);
     }
 
     private void OpenFullScreen(string kind, string placementName, Action<AdActionResultType, int, string, string> showCallback)

@@ -9,10 +9,14 @@ namespace Modules.Advertising;
 public class AdvertisingEditorSettings : ScriptableSingleton<AdvertisingEditorSettings>
 {
     private AdModule supportedModules = AdModule.RewardedVideo | AdModule.Interstitial | AdModule.Banner;
+    [Module(AdModule.Banner)]
     private CustomBannerSettings customBannerSettings = new(CustomBannerSettings.BannerSizeType.BannerType_320x50, CustomBannerSettings.BannerPosition.Bottom,
         Vector2.zero, true, 63f, true, 44f, CustomBannerSettings.DeviceDPI.IphoneX, 0);
+    [Module(AdModule.RewardedVideo | AdModule.Interstitial)]
     private VideoSettings videoSettings = new();
+    [Module(AdModule.Interstitial)]
     private InterstitialSettings interstitialModuleSettings = new();
+    [Module(AdModule.RewardedVideo)]
     private RewardedVideoSettings rewardedVideoModuleSettings = new();
     private Dictionary<string, AdModuleSettings>? modules;
 

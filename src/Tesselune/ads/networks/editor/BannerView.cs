@@ -1,5 +1,6 @@
 using System;
 using Tesselune.Engine;
+using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Text;
 
 namespace Modules.Advertising;
@@ -11,11 +12,12 @@ public class BannerView : Behaviour
     public RectTransform? viewRect;
     public TextLabel? viewText;
 
+    /// <summary>The box drawn under the text, remade in the banner's size at each show.</summary>
+    public MeshFilter? box;
+    public Color boxColor = Color.white;
+
     /// <summary>The size of the canvas the banner is laid out in, in its units.</summary>
     public Vector2 CanvasSize { get; set; } = new(1080f, 1920f);
-
-    /// <summary>Builds the box for the current settings; the box is drawn by the canvas.</summary>
-    public Action<Vector2>? ResizeBox { get; set; }
 
     public static int GetBannerSizeMultiplier(int dpi) => (int)Math.Round(dpi / 160.0, MidpointRounding.ToEven);
 
@@ -74,7 +76,10 @@ public class BannerView : Behaviour
             viewRect.sizeDelta = layout.size;
         }
 
-        ResizeBox?.Invoke(layout.size);
+        if (box is not null)
+        {
+            box.sharedMesh = PanelMesh.RoundedRect(layout.size.x, layout.size.y, 0f, boxColor);
+        }
         if (viewText is not null)
         {
             viewText.Text = string.Format("BANNER: {0}", placementName);

@@ -10,6 +10,9 @@ public class MaxInterstitialModuleImplementor : InterstitialModuleImplementor
     private readonly QzMaxSettings settings;
     private bool isInterstitialAvailable;
 
+    /// <summary>True from construction; the SDK's wrappers keep it for a first load of their own, nothing here reads it.</summary>
+    protected bool isFirstLoad = true;
+
     public MaxInterstitialModuleImplementor(IAdvertisingService service, QzMaxSettings settings)
         : base(service)
     {

@@ -30,5 +30,9 @@ public class QzMaxSettings : ScriptableSingleton<QzMaxSettings>
     public bool IsNonDefaultAdaptersInUse;
     public List<string> AdaptersOverride = new();
 
+    /// <summary>The adapters the build includes: the hand-picked list when one is in use, else the default set (build tooling).</summary>
     public List<string> EnabledAdapters => IsNonDefaultAdaptersInUse ? AdaptersOverride : DefaultAdapters;
+
+    /// <summary>Whether the build includes the named adapter; false without a settings asset (build tooling).</summary>
+    public static bool IsAdapterEnabled(string adapterName) => DoesInstanceExist && Instance.EnabledAdapters.Contains(adapterName);
 }

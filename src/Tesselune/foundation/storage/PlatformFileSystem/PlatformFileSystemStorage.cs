@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using Strata.IO.DataProviders;
 using Strata.Serializers;
+using Tesselune.Engine;
 
 namespace Strata.IO.Storages.PlatformFileSystem;
 
@@ -16,6 +17,9 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
 
     /// <summary>The suffix of copies that failed to load and were moved out of the way of the next save.</summary>
     public const string UNREADABLE_COPY_SUFFIX = ".corrupt";
+
+    /// <summary>The most bytes a stored data object's file may hold; a larger one is damage.</summary>
+    public const long MAX_FILE_BYTES = 4L * 1024 * 1024;
 
     private const string EXTENSION = "bson";
 
@@ -71,6 +75,8 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
 
         object? data = null;
         var readFailed = false;
+        var current = GetPath(definition, FileReplicaType.Current);
+        definition.CurrentDamaged = false;
         foreach (var path in LoadOrder(definition))
         {
             data = Load(definition, provider, path, out var failed);
@@ -79,6 +85,8 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
             {
                 break;
             }
+
+            definition.CurrentDamaged |= path == current && !failed && provider.FileExists(path);
         }
 
         definition.ReadFailed = readFailed;
@@ -122,7 +130,19 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
 
         // The backup gives way only to a newer good copy: when the current path cannot take the new copy,
         // the backup and the whole temporary copy both remain, and the next load takes the newer.
-        if (provider.FileExists(current))
+        var kind = StoredFile.KindOf(current);
+        if (definition.CurrentDamaged || kind is FileKind.Directory or FileKind.Special)
+        {
+            // A damaged current copy, or a folder or FIFO in its place, would push out the good backup: it is
+            // kept aside instead, and the backup stays the copy before this one.
+            if (kind != FileKind.Missing)
+            {
+                StorageLog.Error("The unreadable " + current + " was kept as " + StoredFile.SetAside(current));
+            }
+
+            definition.CurrentDamaged = false;
+        }
+        else if (kind != FileKind.Missing)
         {
             provider.DeleteFile(backup);
             provider.MoveFile(current, backup);
@@ -202,7 +222,7 @@ public class PlatformFileSystemStorage : CommonFileSystemStorage<PlatformFileSys
 
     protected override ISerializer GetSerializer(PlatformFileSystemStorageFileDefinition fileDefinition) => new BsonSerializer();
 
-    protected override IFileSystemDataProvider? GetDataProvider(PlatformFileSystemStorageFileDefinition fileDefinition) => new CommonFileSystemDataProvider();
+    protected override IFileSystemDataProvider? GetDataProvider(PlatformFileSystemStorageFileDefinition fileDefinition) => new CommonFileSystemDataProvider(MAX_FILE_BYTES);
 
     // A temporary copy newer than the others is a save whose last move did not happen; a partial one fails
     // to load and the next copy is taken.

@@ -42,5 +42,8 @@ public class PlatformFileSystemStorageFileDefinition : IStorageFileDefinition
     /// </summary>
     public bool ReadFailed { get; internal set; }
 
+    /// <summary>Set by the last load when the current copy was there but damaged, so the next save sets it aside.</summary>
+    public bool CurrentDamaged { get; internal set; }
+
     public string StorageId => PlatformFileSystemStorage.ID;
 }

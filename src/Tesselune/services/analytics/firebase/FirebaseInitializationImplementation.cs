@@ -8,7 +8,12 @@ namespace Modules.Firebase;
 /// <summary>The SDK's dependency check and fix; the modules after it act on a ready app only when it passed.</summary>
 public class FirebaseInitializationImplementation : IFirebaseInitialization
 {
+    private FirebaseApp? firebaseApp;
+
     public int InitializationPriority => 100;
+
+    /// <summary>The SDK's default app, kept once the dependencies checked out; none before or when they did not.</summary>
+    public FirebaseApp? App => firebaseApp;
 
     /// <summary>The check's answer; none before it has run.</summary>
     public FirebaseDependencyStatus? DependencyStatus { get; private set; }
@@ -25,6 +30,7 @@ public class FirebaseInitializationImplementation : IFirebaseInitialization
             return;
         }
 
+        firebaseApp = FirebaseApp.DefaultInstance;
         if (CustomDebug.Enable)
         {
             FirebaseSdk.SetLogLevelDebug();

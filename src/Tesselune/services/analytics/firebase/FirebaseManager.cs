@@ -37,6 +37,13 @@ public static class FirebaseManager
         return FirebaseModules.TryGetValue(typeof(T), out var module) ? module as T : null;
     }
 
+    /// <summary>Puts another module in a feature's place until the next reset (tests).</summary>
+    internal static void UseModule<T>(T module)
+        where T : class, IFirebaseModule
+    {
+        FirebaseModules[typeof(T)] = module;
+    }
+
     public static void SetUserConsent(bool isConsentAvailable)
     {
         GetModule<IFirebaseAnalytics>()?.SetUserConsent(isConsentAvailable);

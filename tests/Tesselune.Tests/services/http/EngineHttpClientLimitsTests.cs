@@ -1,0 +1,148 @@
+using System;
+using System.IO;
+using System.Linq;
+using System.Threading;
+using System.Threading.Tasks;
+using Http;
+using Microsoft.Extensions.Time.Testing;
+using Tesselune.Tests.General;
+using Xunit;
+
+namespace Tesselune.Tests.Http;
+
+/// <summary>A bad network against the client: redirects elsewhere, answers without end, answers that never come.</summary>
+public sealed class EngineHttpClientLimitsTests : EngineTestBase
+{
+    private readonly LoopbackServer _server = new LoopbackServer();
+    private readonly LoopbackServer _elsewhere = new LoopbackServer("localhost");
+    private readonly FakeTimeProvider _network = new FakeTimeProvider();
+    private readonly EngineHttpClient _client;
+
+    public EngineHttpClientLimitsTests()
+    {
+        HttpClock.Network = _network;
+        _client = new EngineHttpClient(_server.BaseUrl);
+    }
+
+    public override void Dispose()
+    {
+        HttpClock.Network = TimeProvider.System;
+        _server.Dispose();
+        _elsewhere.Dispose();
+        base.Dispose();
+    }
+
+    // The second server is the same machine under another name: another host as far as any address check goes.
+    private string ElsewhereUrl => _elsewhere.BaseUrl;
+
+    [Theory]
+    [InlineData("same origin", 200, 2, 0)]
+    [InlineData("other host", -1, 1, 0)]
+    [InlineData("foreign plain http", -1, 1, 0)]
+    [InlineData("loop", -1, 6, 0)]
+    [InlineData("other host by rule", 200, 1, 1)]
+    public async Task ARedirectIsFollowedOnlyToWhereTheFirstAddressCouldGo(string where, int code, int requestsHere, int requestsElsewhere)
+    {
+        var target = where switch
+        {
+            "same origin" => "/moved",
+            "foreign plain http" => "http://foreign.example/x",
+            "loop" => "/start",
+            _ => ElsewhereUrl + "/x",
+        };
+        _server.Route = path => path == "/moved" ? new LoopbackServer.Reply(200, "here") : LoopbackServer.Reply.Redirect(target);
+        _elsewhere.Body = "there";
+        if (where == "other host by rule")
+        {
+            _client.RedirectRule = next => next.Host == "localhost" ? null : "not listed";
+        }
+
+        var path = Path.Combine(TempFolder, "redirected.bin");
+        var get = await _client.Get("/start").SendAsync();
+        var download = await _client.DownloadFile("/start", path).SendAsync();
+
+        Assert.Equal((code, code), (get.ResponseCode, download.ResponseCode));
+        Assert.Equal(2 * requestsHere, _server.Requests);
+        Assert.Equal(2 * requestsElsewhere, _elsewhere.Requests);
+        Assert.Equal(code == 200, File.Exists(path));
+        var refusals = LogLines.Where(line => line.Contains("Network exception", StringComparison.Ordinal)).ToList();
+        Assert.Equal(code == 200 ? 0 : 2, refusals.Count);
+        Assert.All(refusals, line => Assert.Contains(where == "loop" ? "Redirect limit exceeded" : "refused", line));
+        Assert.All(refusals, line => Assert.DoesNotContain("/x", line));
+    }
+
+    [Theory]
+    [InlineData("get", false)]
+    [InlineData("post", false)]
+    [InlineData("download", false)]
+    [InlineData("get", true)]
+    [InlineData("download", true)]
+    public async Task AnAnswerOverTheCapIsRefusedWithoutReadingOn(string kind, bool declared)
+    {
+        _client.MaxBodyBytes = 64 * 1024;
+        _server.Script.Enqueue(declared ? new LoopbackServer.Reply(200, "small", DeclaredLength: 1L << 40) : LoopbackServer.Reply.EndlessBody());
+        var path = Path.Combine(TempFolder, "capped.bin");
+
+        var code = kind switch
+        {
+            "get" => (await _client.Get("/big").SendAsync()).ResponseCode,
+            "post" => (await _client.Post("/big", "{}").SendAsync()).ResponseCode,
+            _ => (await _client.DownloadFile("/big", path).SendAsync()).ResponseCode,
+        };
+
+        Assert.Equal(EngineHttpClient.AnswerTooLargeCode, code);
+        Assert.False(File.Exists(path));
+        Assert.Contains(LogLines, line => line.Contains("Body larger than 65536 bytes", StringComparison.Ordinal));
+
+        // The endless body stopped at the cap: what went out is the cap and what the sockets held, not a gigabyte.
+        Assert.True(_server.BodyBytesSent < 16L << 20, "sent " + _server.BodyBytesSent);
+    }
+
+    [Theory]
+    [InlineData("get")]
+    [InlineData("post")]
+    [InlineData("download")]
+    public async Task AHungSendEndsAtItsTimeOutAsAFailureWithoutAnAnswer(string kind)
+    {
+        _client.Timeout = TimeSpan.FromSeconds(10);
+        _server.Script.Enqueue(LoopbackServer.Reply.Hang());
+        var path = Path.Combine(TempFolder, "hung.bin");
+        Task<int> send = kind switch
+        {
+            "get" => _client.Get("/hang").SendAsync().ContinueWith(t => t.Result.ResponseCode),
+            "post" => _client.Post("/hang", "{}").SendAsync().ContinueWith(t => t.Result.ResponseCode),
+            _ => _client.DownloadFile("/hang", path).SendAsync().ContinueWith(t => t.Result.ResponseCode),
+        };
+        Assert.True(SpinWait.SpinUntil(() => _server.Requests == 1, TimeSpan.FromSeconds(10)));
+
+        _network.Advance(TimeSpan.FromSeconds(9));
+        Assert.False(await Ends(send, TimeSpan.FromMilliseconds(200)));
+        _network.Advance(TimeSpan.FromSeconds(1.5));
+
+        Assert.True(await Ends(send, TimeSpan.FromSeconds(10)));
+        Assert.Equal(EngineHttpClient.NoAnswerCode, await send);
+        Assert.False(File.Exists(path));
+        Assert.Contains(LogLines, line => line.Contains("Network exception: no answer within 10 s", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task ADownloadThatStallsMidwayEndsAtItsIdleTimeOutAndLeavesNoFile()
+    {
+        _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
+        _client.IdleTimeout = TimeSpan.FromSeconds(20);
+        var path = Path.Combine(TempFolder, "stalled.bin");
+        _server.Script.Enqueue(new LoopbackServer.Reply(200, new string('v', 256 * 1024), HoldMidBody: LoopbackServer.Reply.Never));
+
+        var download = _client.DownloadFile("/stall", path).SendAsync();
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(path) && new FileInfo(path).Length > 0, TimeSpan.FromSeconds(10)));
+        _network.Advance(TimeSpan.FromSeconds(21));
+        _network.Advance(TimeSpan.FromSeconds(21));
+
+        Assert.True(await Ends(download, TimeSpan.FromSeconds(10)));
+        Assert.Equal(EngineHttpClient.NoAnswerCode, (await download).ResponseCode);
+        Assert.False(File.Exists(path));
+        Assert.Contains(LogLines, line => line.Contains("nothing received for 20 s", StringComparison.Ordinal));
+    }
+
+    private static async Task<bool> Ends(Task task, TimeSpan within) => await Task.WhenAny(task, Task.Delay(within)) == task;
+}
