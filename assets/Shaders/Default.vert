@@ -2,6 +2,7 @@
 // Vertex stage of every shader that brings none of its own: position through the model-view-projection,
 // every other attribute straight on to the fragment stage.
 #include "Prelude.glsl"
+// reach: none
 
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;

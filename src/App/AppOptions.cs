@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Tesselune.Engine;
+using Tesselune.Engine.Desktop;
 
 namespace Tesselune.App;
 
@@ -37,6 +38,9 @@ public sealed class AppOptions
 
     /// <summary>The folder of pictures the file camera films, or null for the game's own test folder.</summary>
     public string? CameraFolder { get; private set; }
+
+    /// <summary>Which frames the window draws: "changed" (the default), "always", or "check" (see the README).</summary>
+    public RedrawMode Redraw { get; private set; }
 
     /// <summary>Parses the arguments; throws <see cref="AppOptionsException"/> with a one-line message on bad input.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
@@ -79,6 +83,15 @@ public sealed class AppOptions
                     break;
                 case "--camera-folder":
                     options.CameraFolder = TakePath(args, ref i, name);
+                    break;
+                case "--redraw":
+                    options.Redraw = TakeValue(args, ref i, name) switch
+                    {
+                        "changed" => RedrawMode.Changed,
+                        "always" => RedrawMode.Always,
+                        "check" => RedrawMode.Check,
+                        var other => throw new AppOptionsException($"--redraw takes 'changed', 'always' or 'check', not '{other}'"),
+                    };
                     break;
                 case "--privacy-choice":
                     options.PrivacyChoice = TakeValue(args, ref i, name) switch

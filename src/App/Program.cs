@@ -91,6 +91,8 @@ public static class Program
             return inUse ? EXIT_FOLDER_IN_USE : EXIT_BAD_ARGUMENTS;
         }
 
+        // While the window opens, a worker readies what reading the game's settings files takes.
+        Resources.PrepareSettings(typeof(Shell.Game).Assembly, typeof(Tesselune.Platform.Java.JavaHostSettings).Assembly);
         RegisterScenes();
         var scene = options.Scene ?? SceneRegistry.RegisteredNames[0];
         if (!SceneRegistry.IsRegistered(scene))
@@ -107,6 +109,8 @@ public static class Program
             GameWidth = options.Size?.Width ?? DesktopRunOptions.GAME_WIDTH,
             GameHeight = options.Size?.Height ?? DesktopRunOptions.GAME_HEIGHT,
             WindowPlacementPath = Path.Combine(Application.persistentDataPath, WINDOW_FILE),
+            Redraw = options.Redraw,
+            RedrawReported = options.Redraw == RedrawMode.Check ? ReportCheck : null,
         };
         return DesktopHost.Run(run, () =>
         {
@@ -146,6 +150,10 @@ public static class Program
             SceneRegistry.LoadSceneAsync(StarterOf(scene));
         }, errors);
     }
+
+    // The check's outcome for whoever ran it; a picture that differed is also an error line and exit code 1.
+    private static void ReportCheck(RedrawReport report) =>
+        Console.WriteLine($"redraw check: {report.Drawn} of {report.Frames} frames drawn; {report.Checked} frames drawn again in full, {report.Differed} of them differed");
 
     // A screen needs its data and the core: asked for by name, it is opened by its starter scene through the scene manager.
     private static string StarterOf(string scene) => scene switch

@@ -35,7 +35,7 @@ public static class DesktopHost
         {
             if (!options.Headless)
             {
-                window = new DesktopWindow(options.Title, options.GameWidth, options.GameHeight, options.WindowPlacementPath);
+                window = new DesktopWindow(options.Title, options.GameWidth, options.GameHeight, options.WindowPlacementPath, options.Redraw);
                 EngineLoop.RenderStep += window.RenderScene;
             }
 
@@ -43,6 +43,17 @@ public static class DesktopHost
             RunFrames(options, window, stop);
             EngineLoop.Pause(true);
             EngineLoop.Quit();
+            if (window != null)
+            {
+                var report = window.Report;
+                options.RedrawReported?.Invoke(report);
+                if (report.Differed > 0)
+                {
+                    errors.WriteLine($"tesselune: {report.Differed} of {report.Checked} frames drawn again in full showed another picture than the window (the first: frame {report.FirstDiffering})");
+                    return 1;
+                }
+            }
+
             if (window != null && options.ScreenshotPath != null)
             {
                 var failure = window.SaveLastFrame(options.ScreenshotPath);
@@ -68,6 +79,7 @@ public static class DesktopHost
     private static void RunFrames(DesktopRunOptions options, DesktopWindow? window, StopRequest stop)
     {
         var clock = Stopwatch.StartNew();
+        var pacer = new FramePacer();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
         while (!stop.IsRequested && !Application.isQuitRequested)
@@ -86,7 +98,8 @@ public static class DesktopHost
             }
             else
             {
-                Throttle(clock, now, FrameRate());
+                // Without a window nothing else paces the loop.
+                pacer.Wait(FrameRate());
             }
 
             frames++;
@@ -99,16 +112,6 @@ public static class DesktopHost
 
     private static int FrameRate() =>
         Application.targetFrameRate > 0 ? Application.targetFrameRate : DesktopRunOptions.DEFAULT_FRAME_RATE;
-
-    // Without a window nothing paces the loop, so it sleeps off the rest of each frame.
-    private static void Throttle(Stopwatch clock, double frameStart, int frameRate)
-    {
-        var rest = frameStart + 1.0 / frameRate - clock.Elapsed.TotalSeconds;
-        if (rest > 0.001)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(rest));
-        }
-    }
 
     /// <summary>Ctrl+C and SIGTERM end the run through the quit path instead of killing it, so nothing is lost.</summary>
     private sealed class StopRequest : IDisposable

@@ -1,3 +1,5 @@
+using System;
+
 namespace Tesselune.Engine.Desktop;
 
 /// <summary>How the desktop host runs the game: window or headless, how long, and whether to keep the last frame.</summary>
@@ -25,4 +27,10 @@ public sealed class DesktopRunOptions
 
     /// <summary>No window and nothing drawn; the frame loop runs at the frame rate.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>Which frames the window draws: by default only those that change the picture.</summary>
+    public RedrawMode Redraw { get; init; }
+
+    /// <summary>Told at the end of a windowed run how its frames were drawn.</summary>
+    public Action<RedrawReport>? RedrawReported { get; init; }
 }

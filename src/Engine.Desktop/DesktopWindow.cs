@@ -1,57 +1,146 @@
 using System;
 using System.IO;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Raylib_cs;
 using Tesselune.Engine.Desktop.Events;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
+using RlTexture = Raylib_cs.Texture2D;
 
 namespace Tesselune.Engine.Desktop;
 
 /// <summary>
 /// The game window: the scene is drawn into a target of the game's fixed size, which is shown scaled to fit
 /// the window with bars around it. Also turns window events into the engine's pause and focus notifications.
+/// A frame that would draw the picture already shown is not drawn or shown again (a software rasteriser would pay
+/// for the whole screen); any input, a window event (resize, minimise or restore, focus, exposure) and a second
+/// without drawing make the next frame draw whatever it holds. The window opens on a thread of its own while the game
+/// starts (the window library and a software GL driver take a fifth of a second to start); the first frame that draws,
+/// or reads the window, waits for it.
 /// </summary>
 internal sealed unsafe class DesktopWindow : IDisposable
 {
     private const int OPEN_ATTEMPTS = 4;
     private const int OPEN_RETRY_MS = 100;
 
+    /// <summary>Longest time in seconds that the window goes without drawing a frame.</summary>
+    public const double MAX_UNDRAWN_SECONDS = 1.0;
+
     private readonly int _gameWidth;
     private readonly int _gameHeight;
-    private readonly SceneRenderer _renderer;
+    private readonly string _title;
     private readonly DesktopInput _input = new();
     private readonly DesktopAudio _audio = new();
+    private readonly FramePacer _pacer = new();
+    private readonly RedrawMode _redraw;
+    private readonly Thread _opening;
+    private readonly OpeningGraphicsDevice _standIn;
+    private SceneRenderer _renderer = null!;
+    private ExposeWatcher? _expose;
+    private GlxContext _context;
+    private Exception? _openFailure;
+    private bool _open;
     private readonly string? _placementPath;
     private WindowPlacement _windowed;
     private RlRenderTexture _screen;
-    private int _frameRate;
+    private RlRenderTexture _check;
     private bool _focused;
     private bool _minimised;
     private bool _disposed;
 
+    // Whether the next frame must be drawn, whether this one was, and what was last shown.
+    private bool _mustDraw = true;
+    private bool _drawn;
+    private double _lastDrawn;
+    private Letterbox _shown;
+    private bool _shownContent;
+    private long _inputSeen;
+    private int _frames;
+    private int _drawnFrames;
+    private int _checked;
+    private int _differed;
+    private int _firstDiffering;
+
     /// <param name="placementPath">The file that keeps the window's size and place between runs; null keeps none.</param>
-    public DesktopWindow(string title, int gameWidth, int gameHeight, string? placementPath = null)
+    public DesktopWindow(string title, int gameWidth, int gameHeight, string? placementPath = null, RedrawMode redraw = RedrawMode.Changed)
     {
         _gameWidth = gameWidth;
         _gameHeight = gameHeight;
+        _title = title;
         _placementPath = placementPath;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Open(title, gameWidth, gameHeight);
-        Place();
+        _redraw = redraw;
+        _standIn = new OpeningGraphicsDevice(FinishOpening);
+        _standIn.Install();
+        _opening = new Thread(OpenAside) { IsBackground = true, Name = "Window opening" };
+        _opening.Start();
+    }
 
-        LoadedLibraries.KeepAll();
+    // On the opening thread: the window and its GL driver, then the GL context let go for the game's thread.
+    private void OpenAside()
+    {
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Open(_title, _gameWidth, _gameHeight);
+            Place();
+            LoadedLibraries.KeepAll();
 
-        // Escape is the game's back key, not a way to close the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        _screen = Raylib.LoadRenderTexture(gameWidth, gameHeight);
+            // Escape is the game's back key, not a way to close the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            FramePresenter.WarmUp();
+            _context = GlxContext.Release();
+            if (!_context.IsValid)
+            {
+                // A context that cannot change threads: the window is opened again where it is drawn.
+                Raylib.CloseWindow();
+            }
+        }
+        catch (Exception e)
+        {
+            _openFailure = e;
+        }
+    }
+
+    // On the game's thread, once: waits for the window and takes over its GL context.
+    private void FinishOpening()
+    {
+        if (_open)
+        {
+            return;
+        }
+        _opening.Join();
+        _open = true;
+        _standIn.Uninstall();
+        if (_openFailure != null)
+        {
+            ExceptionDispatchInfo.Capture(_openFailure).Throw();
+        }
+
+        if (!_context.IsValid)
+        {
+            Open(_title, _gameWidth, _gameHeight);
+            Place();
+            Raylib.SetExitKey(KeyboardKey.Null);
+        }
+        else if (!_context.MakeCurrent())
+        {
+            throw new InvalidOperationException("The window's GL context could not be taken over.");
+        }
+
+        _screen = Raylib.LoadRenderTexture(_gameWidth, _gameHeight);
         StencilState.AttachBuffer(ref _screen);
         Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
         _renderer = new SceneRenderer(message => EngineLog.Error("Renderer", message));
-        _renderer.UseScreen(_screen, gameWidth, gameHeight);
+        _renderer.UseScreen(_screen, _gameWidth, _gameHeight);
+
+        // The sound library quiets the process's output while it starts, so it starts where the game's log is written.
         _audio.Init();
         _focused = Raylib.IsWindowFocused();
         _minimised = Raylib.IsWindowMinimized();
+        _expose = ExposeWatcher.Start();
+        Letterbox = Letterbox.Fit(_gameWidth, _gameHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     // Right after another window of the process closed, the X server now and then refuses the next one; a moment
@@ -134,9 +223,24 @@ internal sealed unsafe class DesktopWindow : IDisposable
     /// <summary>Window pixels per game pixel and the game area's place in the window, as last shown.</summary>
     public Letterbox Letterbox { get; private set; }
 
+    /// <summary>How this window's frames were drawn so far.</summary>
+    public RedrawReport Report => new(_frames, _drawnFrames, _checked, _differed, _firstDiffering);
+
     /// <summary>Reads window events and input before the engine step; false when the window is being closed.</summary>
     public bool BeginFrame()
     {
+        _drawn = false;
+        if (!_open)
+        {
+            // Still opening: nothing has happened to the window yet.
+            if (_opening.IsAlive)
+            {
+                return true;
+            }
+
+            FinishOpening();
+        }
+
         if (Raylib.WindowShouldClose())
         {
             return false;
@@ -146,6 +250,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         if (minimised != _minimised)
         {
             _minimised = minimised;
+            _mustDraw = true;
             EngineLoop.Pause(minimised);
         }
 
@@ -153,11 +258,17 @@ internal sealed unsafe class DesktopWindow : IDisposable
         if (focused != _focused)
         {
             _focused = focused;
+            _mustDraw = true;
             EngineLoop.Focus(focused);
         }
 
         Letterbox = Letterbox.Fit(_gameWidth, _gameHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _mustDraw |= Raylib.IsWindowResized() || !SameBox(Letterbox, _shown) || (_expose?.TakeExposed() ?? false);
+
+        // Any input since the last frame (the window's, or fed by anything else) may change what the game shows.
         _input.Poll(Letterbox);
+        _mustDraw |= _input.InputArrived || InputFeed.Activity != _inputSeen;
+        _inputSeen = InputFeed.Activity;
         for (var i = 0; i < _input.FullscreenToggles; i++)
         {
             ToggleFullscreen();
@@ -165,6 +276,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
 
         if (Raylib.IsFileDropped())
         {
+            _mustDraw = true;
             Application.NotifyFilesDropped(TakeDroppedFiles());
         }
 
@@ -190,33 +302,96 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>The engine's render step: all cameras into the game-sized target.</summary>
+    /// <summary>The engine's render step: all cameras into the game-sized target, unless nothing would change.</summary>
     public void RenderScene()
     {
-        _renderer.Render(_screen, _gameWidth, _gameHeight);
+        FinishOpening();
+        var force = _mustDraw || _redraw == RedrawMode.Always || _pacer.Now - _lastDrawn >= MAX_UNDRAWN_SECONDS;
+        _mustDraw = false;
+        _drawn = _renderer.Render(_screen, _gameWidth, _gameHeight, force);
+        if (_redraw == RedrawMode.Check)
+        {
+            CheckFrame();
+        }
     }
 
-    /// <summary>Shows the frame scaled into the window and waits for the frame rate.</summary>
+    /// <summary>Waits for the frame rate, then shows the frame scaled into the window when it was drawn.</summary>
     public void EndFrame(int frameRate)
     {
+        FinishOpening();
         _audio.Update();
-        if (frameRate != _frameRate)
+        _frames++;
+
+        // Until a frame draws something the window shows nothing, rather than an empty field: the first frame a player
+        // sees holds the first screen's content. A scene that has nothing to draw is shown after a second all the same.
+        // The first with content is shown at once, not at the next frame's time.
+        var first = !_shownContent && _drawn && _renderer.LastDraws > 0;
+        _shownContent |= first;
+        if (!first)
         {
-            _frameRate = frameRate;
-            Raylib.SetTargetFPS(frameRate);
+            _pacer.Wait(frameRate);
         }
 
-        var box = Letterbox;
+        if (!_drawn || (!_shownContent && _pacer.Now < MAX_UNDRAWN_SECONDS))
+        {
+            // What a shown frame's end does besides showing it: the window's events and input for the next frame.
+            Raylib.PollInputEvents();
+            return;
+        }
+        _drawnFrames++;
+        _lastDrawn = _pacer.Now;
+        _shown = Letterbox;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
-
-        FramePresenter.Show(_screen, _gameWidth, _gameHeight, box);
+        FramePresenter.Show(_screen, _gameWidth, _gameHeight, _shown);
         Raylib.EndDrawing();
+    }
+
+    // Draws the frame again into a target aside, in full (nothing left out of view either), and compares it with
+    // the picture the window holds, whether this frame drew it or an earlier one.
+    private void CheckFrame()
+    {
+        if (_check.Id == 0)
+        {
+            _check = Raylib.LoadRenderTexture(_gameWidth, _gameHeight);
+            StencilState.AttachBuffer(ref _check);
+        }
+
+        _renderer.RenderInFull(_check, _gameWidth, _gameHeight);
+
+        _checked++;
+        if (!SamePixels(_screen.Texture, _check.Texture))
+        {
+            _differed++;
+            if (_firstDiffering == 0)
+            {
+                _firstDiffering = _frames + 1;
+            }
+        }
+    }
+
+    private static bool SameBox(Letterbox a, Letterbox b) => a.X == b.X && a.Y == b.Y && a.Scale == b.Scale;
+
+    private static bool SamePixels(RlTexture a, RlTexture b)
+    {
+        var length = a.Width * a.Height * 4;
+        var first = (byte*)Rlgl.ReadTexturePixels(a.Id, a.Width, a.Height, PixelFormat.UncompressedR8G8B8A8);
+        var second = (byte*)Rlgl.ReadTexturePixels(b.Id, b.Width, b.Height, PixelFormat.UncompressedR8G8B8A8);
+        try
+        {
+            return first != null && second != null && new ReadOnlySpan<byte>(first, length).SequenceEqual(new ReadOnlySpan<byte>(second, length));
+        }
+        finally
+        {
+            Raylib.MemFree(first);
+            Raylib.MemFree(second);
+        }
     }
 
     /// <summary>Saves the last drawn frame as an opaque PNG; returns null, or a one-line reason it failed.</summary>
     public string? SaveLastFrame(string path)
     {
+        FinishOpening();
         var image = Raylib.LoadImageFromTexture(_screen.Texture);
         byte[] pixels;
         try
@@ -266,15 +441,32 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
 
         _disposed = true;
+        try
+        {
+            FinishOpening();
+        }
+        catch (InvalidOperationException)
+        {
+            // A window that never opened, or never came into this thread's hands, has nothing to close here.
+            _standIn.Uninstall();
+            return;
+        }
+
         if (_placementPath != null)
         {
             (IsFullscreen ? _windowed : CurrentPlacement()).Save(_placementPath);
         }
 
         _input.Close();
+        _expose?.Dispose();
         _audio.Shutdown();
         _renderer.Dispose();
         Raylib.UnloadRenderTexture(_screen);
+        if (_check.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_check);
+        }
+
         Raylib.CloseWindow();
     }
 }

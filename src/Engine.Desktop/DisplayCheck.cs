@@ -66,9 +66,9 @@ public static class DisplayCheck
                     return false;
                 }
 
+                // A server too busy to accept would hold a plain connect for good.
                 using var local = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                local.Connect(new UnixDomainSocketEndPoint(path));
-                return true;
+                return local.ConnectAsync(new UnixDomainSocketEndPoint(path)).Wait(TimeSpan.FromSeconds(2)) && local.Connected;
             }
 
             using var tcp = new TcpClient();

@@ -16,6 +16,21 @@ public static class FramePresenter
     private const int GL_DRAW_FRAMEBUFFER = 0x8CA9;
     private const int GL_COLOR_BUFFER_BIT = 0x4000;
 
+    /// <summary>
+    /// Copies a small target once to the window's back buffer (never shown: the first frame covers it), so that the
+    /// GL driver readies its copy path here, on the thread that opens the window, rather than in the first frame shown.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var small = Raylib.LoadRenderTexture(4, 4);
+        Rlgl.BindFramebuffer(GL_READ_FRAMEBUFFER, small.Id);
+        Rlgl.BindFramebuffer(GL_DRAW_FRAMEBUFFER, 0);
+        rlBlitFramebuffer(0, 0, 4, 4, 0, 0, 4, 4, GL_COLOR_BUFFER_BIT);
+        Rlgl.BindFramebuffer(GL_READ_FRAMEBUFFER, 0);
+        Rlgl.BindFramebuffer(GL_DRAW_FRAMEBUFFER, 0);
+        Raylib.UnloadRenderTexture(small);
+    }
+
     public static void Show(RenderTexture2D target, int gameWidth, int gameHeight, Letterbox box)
     {
         var oneToOne = box.Scale == 1f && box.X == MathF.Floor(box.X) && box.Y == MathF.Floor(box.Y)

@@ -26,10 +26,15 @@ internal sealed unsafe partial class SceneRenderer
         _screenHeight = height;
     }
 
-    void IGraphicsDevice.Render(Camera camera) => RenderCamera(camera);
+    void IGraphicsDevice.Render(Camera camera)
+    {
+        _drewBetweenFrames |= !_inFrame;
+        RenderCamera(camera, Pass.None);
+    }
 
     public void Blit(Texture? source, RenderTexture? destination, Material? material)
     {
+        _drewBetweenFrames |= !_inFrame;
         if (!TryGetSurface(destination, out var surface, out var width, out var height))
         {
             return;
@@ -99,12 +104,12 @@ internal sealed unsafe partial class SceneRenderer
 
     // A camera without post-effects draws straight into its target; with them it draws into a temporary that the
     // effects pass along, the last one writing the target. False when its target cannot be drawn into.
-    private bool RenderCamera(Camera camera)
+    private bool RenderCamera(Camera camera, Pass pass)
     {
         FramePhases.RunCamera(FramePhase.CameraPreRender, camera);
         try
         {
-            return RenderCameraPasses(camera);
+            return RenderCameraPasses(camera, pass);
         }
         finally
         {
@@ -112,7 +117,7 @@ internal sealed unsafe partial class SceneRenderer
         }
     }
 
-    private bool RenderCameraPasses(Camera camera)
+    private bool RenderCameraPasses(Camera camera, Pass pass)
     {
         var output = camera.targetTexture;
         if (_inPostEffects)
@@ -126,14 +131,14 @@ internal sealed unsafe partial class SceneRenderer
 
         if (_effects.Count == 0)
         {
-            return DrawCameraInto(camera, output);
+            return DrawCameraInto(camera, output, pass);
         }
 
         var width = output != null ? output.width : _screenWidth;
         var height = output != null ? output.height : _screenHeight;
         var samples = output != null ? output.antiAliasing : 1;
         var source = RenderTexture.GetTemporary(width, height, POST_EFFECT_DEPTH_BITS, RenderTextureFormat.Default, samples);
-        if (!DrawCameraInto(camera, source))
+        if (!DrawCameraInto(camera, source, pass))
         {
             RenderTexture.ReleaseTemporary(source);
             return false;
@@ -168,14 +173,14 @@ internal sealed unsafe partial class SceneRenderer
         return true;
     }
 
-    private bool DrawCameraInto(Camera camera, RenderTexture? target)
+    private bool DrawCameraInto(Camera camera, RenderTexture? target, Pass pass)
     {
         if (!TryGetSurface(target, out var surface, out var width, out var height))
         {
             return false;
         }
 
-        DrawCamera(camera, surface, width, height);
+        DrawCamera(camera, surface, width, height, pass);
         Finish(target);
         return true;
     }

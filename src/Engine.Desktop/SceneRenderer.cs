@@ -39,6 +39,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     private ImmediateDraw[] _immediate = new ImmediateDraw[16];
     private int _immediateCount;
     private int _frame;
+    private Pass[] _passes = new Pass[8];
+    private readonly FrameRecord _record = new();
+    private readonly DrawCulling _culling = new();
+
+    // Whether the frame's own drawing is under way, and whether anything was drawn outside it since the last frame.
+    private bool _inFrame;
+    private bool _drewBetweenFrames;
 
     // The target being drawn into, for its pending depth clear.
     private uint _target;
@@ -61,8 +68,21 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     /// <summary>Number of meshes that have a GPU copy.</summary>
     public int UploadedMeshes => _meshes.Count;
 
-    /// <summary>Draws all cameras; cameras without a target texture draw into the given screen target.</summary>
-    public void Render(RlRenderTexture screen, int screenWidth, int screenHeight)
+    /// <summary>How many meshes the last drawn frame drew; none when its cameras only cleared their targets.</summary>
+    public int LastDraws { get; private set; }
+
+    // Meshes drawn in the frame under way.
+    private int _frameDraws;
+
+    // Whether draws that lie wholly out of their camera's view are left out: always, but for a check drawing in full.
+    private bool _cullingOn = true;
+
+    /// <summary>
+    /// Draws all cameras; cameras without a target texture draw into the given screen target. When the frame would
+    /// draw just what the last drawn one did, and <paramref name="force"/> is false, nothing is drawn: every target
+    /// keeps its picture. Returns whether the frame was drawn.
+    /// </summary>
+    public bool Render(RlRenderTexture screen, int screenWidth, int screenHeight, bool force = true)
     {
         UseScreen(screen, screenWidth, screenHeight);
         if (++_frame % SWEEP_EVERY_FRAMES == 0)
@@ -70,16 +90,161 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             _meshes.Sweep();
             _textures.Sweep();
             _shaders.Sweep();
+            _culling.Sweep();
         }
 
         var cameras = Camera.EnabledByDepth();
+        var known = Prepare(cameras);
+
+        // Drawing done between frames (a camera rendered by hand, a blit) may have changed a target on screen.
+        force |= _drewBetweenFrames;
+        _drewBetweenFrames = false;
+        if (!force && known && _record.MatchesKept())
+        {
+            ClearFrame();
+            return false;
+        }
+
+        _inFrame = true;
+        _frameDraws = 0;
+        try
+        {
+            Draw(cameras, screen, screenWidth, screenHeight, known);
+        }
+        finally
+        {
+            _inFrame = false;
+            LastDraws = _frameDraws;
+            ClearFrame();
+        }
+
+        if (known)
+        {
+            _record.Keep();
+        }
+        else
+        {
+            _record.Forget();
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the frame again into <paramref name="target"/> in place of the screen target, in full: nothing is
+    /// left out for lying out of view, and what the next frame is compared with stays as it was. For checks.
+    /// </summary>
+    public void RenderInFull(RlRenderTexture target, int width, int height)
+    {
+        var (screen, screenWidth, screenHeight) = (_screen, _screenWidth, _screenHeight);
+        UseScreen(target, width, height);
+        _cullingOn = false;
+        _inFrame = true;
+        try
+        {
+            var cameras = Camera.EnabledByDepth();
+            var known = Prepare(cameras);
+            Draw(cameras, target, width, height, known);
+        }
+        finally
+        {
+            _inFrame = false;
+            _cullingOn = true;
+            ClearFrame();
+            UseScreen(screen, screenWidth, screenHeight);
+        }
+    }
+
+    // Collects every camera's draws, sorted, and writes the frame's record. False when what the frame draws cannot
+    // be told beforehand: post-effects and per-camera systems run code of their own while the cameras draw.
+    private bool Prepare(List<Camera> cameras)
+    {
+        _record.Begin();
+        _record.Add(_screenWidth, _screenHeight);
+        _record.Add(Engine.Shader.GlobalVersion, cameras.Count);
+        var known = FramePhases.CountOf(FramePhase.CameraPreRender) == 0 && FramePhases.CountOf(FramePhase.CameraPostRender) == 0;
+        if (_passes.Length < cameras.Count)
+        {
+            Array.Resize(ref _passes, cameras.Count * 2);
+        }
+
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            camera.GetPostEffects(_effects);
+            known &= _effects.Count == 0;
+            _effects.Clear();
+            RecordCamera(camera);
+            var start = _count;
+            Collect(camera);
+            _items.AsSpan(start, _count - start).Sort(_order);
+            _passes[i] = new Pass(start, _count - start);
+            for (var j = start; j < _count; j++)
+            {
+                RecordItem(_items[j]);
+            }
+        }
+
+        _record.Add(_immediateCount, 0);
+        for (var i = 0; i < _immediateCount; i++)
+        {
+            ref readonly var draw = ref _immediate[i];
+            var present = EngineObject.IsPresent(draw.Mesh) && EngineObject.IsPresent(draw.Material);
+            _record.Add(present);
+            if (present)
+            {
+                RecordDraw(draw.Mesh, draw.Material, draw.Material.mainTexture, draw.Matrix);
+            }
+        }
+
+        return known;
+    }
+
+    private void RecordCamera(Camera camera)
+    {
+        _record.Add(camera, (int)camera.clearFlags);
+        _record.Add(camera.targetTexture);
+        _record.Add(camera.rect);
+        _record.Add(camera.backgroundColor);
+        _record.Add(camera.projectionMatrix);
+        _record.Add(camera.worldToCameraMatrix);
+    }
+
+    // A draw out of view shows nothing, but its values stay with its program for the draws after it.
+    private void RecordItem(in DrawItem item)
+    {
+        if (item.Outside)
+        {
+            _record.Add(item.Material, item.Material.Version);
+            return;
+        }
+
+        RecordDraw(item.Mesh, item.Material, item.Texture, item.Matrix);
+    }
+
+    private void RecordDraw(Mesh mesh, Material material, Texture? main, in Matrix4x4 matrix)
+    {
+        _record.Add(mesh, mesh.Version);
+        _record.Add(material, material.Version);
+        _record.Add(main);
+        foreach (var pair in material.Textures)
+        {
+            _record.Add(pair.Value);
+        }
+
+        _record.Add(matrix);
+    }
+
+    // Draws the collected passes when the frame is known; else each camera collects when it draws, since a
+    // per-camera system or an earlier camera's post-effect may change the scene just before it.
+    private void Draw(List<Camera> cameras, RlRenderTexture screen, int screenWidth, int screenHeight, bool collected)
+    {
         if (cameras.Count == 0)
         {
             // Nothing looks at the scene: show black rather than last frame's leftovers.
             Raylib.BeginTextureMode(screen);
             Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
             Raylib.EndTextureMode();
-            ClearImmediate();
             return;
         }
 
@@ -87,7 +252,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (RenderCamera(camera) && camera.targetTexture == null)
+            if (RenderCamera(camera, collected ? _passes[i] : Pass.None) && camera.targetTexture == null)
             {
                 lastOnScreen = camera;
             }
@@ -109,8 +274,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
 
             EndView();
         }
+    }
 
+    private void ClearFrame()
+    {
         ClearImmediate();
+        Array.Clear(_items, 0, _count);
+        _count = 0;
     }
 
     public void Dispose()
@@ -148,8 +318,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         _immediateCount = 0;
     }
 
-    private void DrawCamera(Camera camera, RlRenderTexture target, int width, int height)
+    // Draws a camera's sorted draws; a pass of none collects them now (a camera drawn outside the frame's list).
+    private void DrawCamera(Camera camera, RlRenderTexture target, int width, int height, Pass pass)
     {
+        var collectedHere = pass.Count < 0;
+        if (collectedHere)
+        {
+            var start = _count;
+            Collect(camera);
+            _items.AsSpan(start, _count - start).Sort(_order);
+            pass = new Pass(start, _count - start);
+        }
+
         BeginView(camera, target, width, height);
         if (camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
         {
@@ -163,16 +343,25 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             _depthClears.Ask(target.Id);
         }
 
-        Collect(camera.cullingMask, camera.worldToCameraMatrix);
-        _items.AsSpan(0, _count).Sort(_order);
-        for (var i = 0; i < _count; i++)
+        for (var i = pass.Start; i < pass.Start + pass.Count; i++)
         {
             ref readonly var item = ref _items[i];
-            DrawMesh(item.Mesh, item.Material, item.Renderer.DrawnTexture ?? item.Material.mainTexture, item.Renderer.DrawMatrix);
+            if (item.Outside)
+            {
+                HandValues(item.Material, item.Texture);
+            }
+            else
+            {
+                DrawMesh(item.Mesh, item.Material, item.Texture, item.Matrix);
+            }
         }
 
-        Array.Clear(_items, 0, _count);
-        _count = 0;
+        if (collectedHere)
+        {
+            Array.Clear(_items, pass.Start, pass.Count);
+            _count = pass.Start;
+        }
+
         EndView();
     }
 
@@ -203,8 +392,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         Raylib.EndTextureMode();
     }
 
-    private void Collect(int cullingMask, Matrix4x4 worldToCamera)
+    private void Collect(Camera camera)
     {
+        var cullingMask = camera.cullingMask;
+        var worldToCamera = camera.worldToCameraMatrix;
+        var viewProjection = camera.projectionMatrix * worldToCamera;
         var renderers = Renderer.Enabled;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -222,6 +414,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
 
             var transform = renderer.transform;
             var distance = -worldToCamera.MultiplyPoint3x4(transform.position).z;
+            var matrix = renderer.DrawMatrix;
             var materials = renderer.MaterialSpan;
             for (var slot = 0; slot < materials.Length; slot++)
             {
@@ -236,9 +429,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
                     Array.Resize(ref _items, _items.Length * 2);
                 }
 
-                _items[_count++] = new DrawItem(renderer, mesh, material, slot, distance);
+                var outside = _cullingOn && _culling.IsOutside(mesh, material, matrix, viewProjection);
+                _items[_count++] = new DrawItem(renderer, mesh, material, slot, distance, renderer.DrawnTexture ?? material.mainTexture, matrix, outside);
             }
         }
+    }
+
+    // What a draw out of view still does: its program takes the material's values, which draws after it that do
+    // not set them see, just as if it had been drawn.
+    private void HandValues(Material material, Texture? main)
+    {
+        var textured = main != null && _textures.TryGet(main, out _);
+        SetUniforms(_shaders.For(material, textured), material);
     }
 
     private void DrawMesh(Mesh mesh, Material material, Texture? main, Matrix4x4 localToWorld)
@@ -268,6 +470,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         RenderState.Apply(material);
         DefaultMissingAttributes(mesh);
         Raylib.DrawMesh(gpuMesh, _material, Interop.ToNumerics(localToWorld));
+        _frameDraws++;
         RestoreTextureSlots(shader, extra);
     }
 
@@ -393,14 +596,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         public Material Material { get; }
 
         public Matrix4x4 Matrix { get; }
+
+        /// <summary>Whether the draw lies wholly out of its camera's view.</summary>
+        public bool Outside { get; }
     }
 
     private readonly struct DrawItem
     {
-        public DrawItem(Renderer renderer, Mesh mesh, Material material, int slot, float distance)
+        public DrawItem(Renderer renderer, Mesh mesh, Material material, int slot, float distance, Texture? texture, Matrix4x4 matrix, bool outside)
         {
+            Outside = outside;
             Slot = slot;
-            Renderer = renderer;
             Mesh = mesh;
             Material = material;
             Distance = distance;
@@ -408,9 +614,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             Layer = renderer.SortingLayerValue;
             Order = renderer.sortingOrder;
             Id = renderer.DrawRank;
+            Texture = texture;
+            Matrix = matrix;
         }
-
-        public Renderer Renderer { get; }
 
         public Mesh Mesh { get; }
 
@@ -427,6 +633,20 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         public int Id { get; }
 
         public int Slot { get; }
+
+        /// <summary>The texture the draw samples as its main one.</summary>
+        public Texture? Texture { get; }
+
+        public Matrix4x4 Matrix { get; }
+
+        /// <summary>Whether the draw lies wholly out of its camera's view.</summary>
+        public bool Outside { get; }
+    }
+
+    /// <summary>One camera's run of sorted draws in the frame's list; a negative count when they are not collected.</summary>
+    private readonly record struct Pass(int Start, int Count)
+    {
+        public static Pass None => new(0, -1);
     }
 
     private sealed class DrawOrder : IComparer<DrawItem>

@@ -18,6 +18,16 @@ public sealed class AppOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.False(options.Headless);
         Assert.False(options.ReleaseBuild);
+        Assert.Equal(Engine.Desktop.RedrawMode.Changed, options.Redraw);
+    }
+
+    [Theory]
+    [InlineData("changed", Engine.Desktop.RedrawMode.Changed)]
+    [InlineData("always", Engine.Desktop.RedrawMode.Always)]
+    [InlineData("check", Engine.Desktop.RedrawMode.Check)]
+    public void RedrawTakesItsThreeModes(string value, Engine.Desktop.RedrawMode mode)
+    {
+        Assert.Equal(mode, AppOptions.Parse(new[] { "--redraw", value }).Redraw);
     }
 
     [Fact]
@@ -86,6 +96,7 @@ public sealed class AppOptionsTests
     [InlineData("--size needs WIDTHxHEIGHT in pixels, each from 100 to 8192, not '720'", "--size", "720")]
     [InlineData("--size needs WIDTHxHEIGHT in pixels, each from 100 to 8192, not '99x1280'", "--size", "99x1280")]
     [InlineData("--screenshot needs a window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--redraw takes 'changed', 'always' or 'check', not 'never'", "--redraw", "never")]
     public void BadCommandLinesGiveOneLine(string message, params string[] args)
     {
         var error = Assert.Throws<AppOptionsException>(() => AppOptions.Parse(args));

@@ -12,17 +12,13 @@ internal static class AppProcess
     /// <summary>Runs the game whose main assembly is at the path (a copy of the build, say).</summary>
     public static (int ExitCode, string Errors) RunAt(string assembly, string? display, params string[] args)
     {
-        using var process = Process.Start(StartInfo(assembly, display, args)) ?? throw new InvalidOperationException("dotnet did not start");
-        process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not end within 90 s: " + string.Join(' ', args));
-        }
-
-        return (process.ExitCode, errors.Result);
+        var (exitCode, _, errors) = RunWithOutputAt(assembly, display, args);
+        return (exitCode, errors);
     }
+
+    /// <summary>As <see cref="Run"/>, with what the game wrote on its standard output too.</summary>
+    public static (int ExitCode, string Output, string Errors) RunWithOutput(string? display, params string[] args) =>
+        RunWithOutputAt(typeof(Program).Assembly.Location, display, args);
 
     /// <summary>Starts the game and leaves it running; its output is read and dropped.</summary>
     public static Process Start(string? display, params string[] args)
@@ -33,6 +29,20 @@ internal static class AppProcess
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
+    }
+
+    private static (int ExitCode, string Output, string Errors) RunWithOutputAt(string assembly, string? display, string[] args)
+    {
+        using var process = Process.Start(StartInfo(assembly, display, args)) ?? throw new InvalidOperationException("dotnet did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not end within 90 s: " + string.Join(' ', args));
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
     }
 
     private static ProcessStartInfo StartInfo(string assembly, string? display, string[] args)

@@ -2,6 +2,7 @@
 // Piece vertices: the normal's y says what a vertex is (1 the body or the outline ring, -1 a digit); an outline
 // ring's outer corners carry in their uv how far, per unit of ring width, they move out.
 #include "Prelude.glsl"
+// reach: vertexTexCoord * _RingWidth
 
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;

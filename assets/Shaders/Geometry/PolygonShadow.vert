@@ -1,6 +1,7 @@
 #version 330
 // The piece's body moved down and right in world space, so the shadow keeps its offset at every scale.
 #include "Prelude.glsl"
+// reach: clip * _ShadowOffset
 
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;

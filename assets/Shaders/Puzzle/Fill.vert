@@ -2,6 +2,7 @@
 // Every corner of a polygon carries its fill in the normal's y. A polygon not yet placed (fill below 1) is
 // moved out of view as a whole, so that it costs no pixels at all instead of being discarded pixel by pixel.
 #include "Prelude.glsl"
+// reach: none
 
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;

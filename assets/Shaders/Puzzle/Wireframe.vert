@@ -2,6 +2,7 @@
 // Outline corners have uv (2, 2) and a normal that says how far, per unit of line width, the corner's copy
 // moves; digit quads carry their atlas uvs and stay where they are.
 #include "Prelude.glsl"
+// reach: vertexNormal * _LineWidth
 
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;

@@ -2,6 +2,7 @@
 // Label glyphs. Each vertex normal carries shader data: x and y the direction from the glyph's centre to
 // this corner, z the character's index within its line. The effect variants read them.
 #include "Prelude.glsl"
+// reach: vertexNormal * _Size if ALPHASCALEFX ALPHAARISESCALEFX
 
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;

@@ -10,7 +10,7 @@ using StjNode = System.Text.Json.Nodes.JsonNode;
 namespace Tesselune.Bench.Json;
 
 /// <summary>Reading and writing a 1 MB document in our text and binary forms, against the platform's
-/// JsonNode on the same text.</summary>
+/// JsonDocument and JsonNode on the same text.</summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
@@ -37,7 +37,16 @@ public class JsonDocumentBench
         Walk(_stjTree);
     }
 
+    /// <summary>The platform's read-only document: the target for our text read is at most 1.5 times its time.</summary>
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Read")]
+    public JsonValueKind StjDocumentParse()
+    {
+        using var document = JsonDocument.Parse(_text);
+        return document.RootElement.ValueKind;
+    }
+
+    [Benchmark]
     [BenchmarkCategory("Read")]
     public StjNode? StjParse() => StjNode.Parse(_text);
 

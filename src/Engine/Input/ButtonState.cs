@@ -11,11 +11,12 @@ internal struct ButtonState
     public bool Down { get; private set; }
     public bool Up { get; private set; }
 
-    public void Feed(bool down)
+    /// <summary>Takes the level the platform reports; true when it differs from the last one.</summary>
+    public bool Feed(bool down)
     {
         if (down == _fed)
         {
-            return;
+            return false;
         }
 
         _fed = down;
@@ -29,6 +30,8 @@ internal struct ButtonState
         {
             _releaseLatch = true;
         }
+
+        return true;
     }
 
     /// <summary>Latched edges make a press shorter than a frame still show as down in one frame and up in the next.</summary>

@@ -61,12 +61,10 @@ internal sealed class InputState
         return (uint)button < MOUSE_BUTTONS ? _mouseButtons[button] : default;
     }
 
-    public void FeedMouseButton(int button, bool down)
+    /// <summary>Feeds a mouse button's level; true when it changed.</summary>
+    public bool FeedMouseButton(int button, bool down)
     {
-        if ((uint)button < MOUSE_BUTTONS)
-        {
-            _mouseButtons[button].Feed(down);
-        }
+        return (uint)button < MOUSE_BUTTONS && _mouseButtons[button].Feed(down);
     }
 
     public void Step(double now)

@@ -100,14 +100,17 @@ public static class EngineLog
             return;
         }
 
-        try
+        // Each listener apart: a faulty one must neither crash the caller nor keep the line from the others.
+        foreach (Action<LogLevel, string> handler in handlers.GetInvocationList())
         {
-            handlers(level, line);
-        }
-        catch (Exception exception)
-        {
-            // A faulty listener must not turn a log call into a crash of the caller.
-            Console.Error.WriteLine("EngineLog: a MessageLogged listener failed: " + exception.Message);
+            try
+            {
+                handler(level, line);
+            }
+            catch (Exception exception)
+            {
+                Console.Error.WriteLine("EngineLog: a MessageLogged listener failed: " + exception.Message);
+            }
         }
     }
 

@@ -19,6 +19,13 @@ public sealed class Material : EngineObject
     private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
     private readonly SortedSet<string> _keywords = new(StringComparer.Ordinal);
     private Shader? _shader;
+    private int _renderQueue = DEFAULT_RENDER_QUEUE;
+    private BlendMode _blendMode;
+    private DepthTest _depthTest;
+    private bool _depthWrite;
+    private int _stencilRef;
+    private StencilCompare _stencilCompare;
+    private StencilOp _stencilPass;
 
     public Material(Shader shader)
     {
@@ -53,30 +60,59 @@ public sealed class Material : EngineObject
             {
                 _shader = value;
                 KeywordVersion++;
+                Version++;
             }
         }
     }
 
     /// <summary>Draw order across all renderers: lower queues draw first.</summary>
-    public int renderQueue { get; set; } = DEFAULT_RENDER_QUEUE;
+    public int renderQueue
+    {
+        get => _renderQueue;
+        set => Set(ref _renderQueue, value);
+    }
 
     /// <summary>How the colour mixes with the target; alpha blending unless set.</summary>
-    public BlendMode blendMode { get; set; }
+    public BlendMode blendMode
+    {
+        get => _blendMode;
+        set => Set(ref _blendMode, value);
+    }
 
     /// <summary>Whether fragments are tested against the depth buffer; by default they are not (2D order comes from sorting).</summary>
-    public DepthTest depthTest { get; set; }
+    public DepthTest depthTest
+    {
+        get => _depthTest;
+        set => Set(ref _depthTest, value);
+    }
 
     /// <summary>Whether drawing writes the depth buffer; off by default.</summary>
-    public bool depthWrite { get; set; }
+    public bool depthWrite
+    {
+        get => _depthWrite;
+        set => Set(ref _depthWrite, value);
+    }
 
     /// <summary>The stencil value that <see cref="stencilCompare"/> tests against and <see cref="StencilOp.Replace"/> writes (0 to 255).</summary>
-    public int stencilRef { get; set; }
+    public int stencilRef
+    {
+        get => _stencilRef;
+        set => Set(ref _stencilRef, value);
+    }
 
     /// <summary>Where the fragments may draw against the stencil buffer; everywhere by default.</summary>
-    public StencilCompare stencilCompare { get; set; }
+    public StencilCompare stencilCompare
+    {
+        get => _stencilCompare;
+        set => Set(ref _stencilCompare, value);
+    }
 
     /// <summary>What drawn fragments leave in the stencil buffer; nothing by default. The buffer is cleared with depth.</summary>
-    public StencilOp stencilPass { get; set; }
+    public StencilOp stencilPass
+    {
+        get => _stencilPass;
+        set => Set(ref _stencilPass, value);
+    }
 
     public Texture? mainTexture
     {
@@ -111,11 +147,18 @@ public sealed class Material : EngineObject
             }
 
             KeywordVersion++;
+            Version++;
         }
     }
 
     /// <summary>Bumped when the shader or a keyword changes, so the backend picks its program variant again.</summary>
     internal int KeywordVersion { get; private set; }
+
+    /// <summary>
+    /// Bumped by every change of what the material draws with (shader, keywords, a value, a texture, the render
+    /// state), and not by setting a value it already holds: equal versions mean the same material to draw.
+    /// </summary>
+    internal int Version { get; private set; }
 
     internal Dictionary<string, float> Floats => _floats;
 
@@ -127,7 +170,7 @@ public sealed class Material : EngineObject
 
     internal SortedSet<string> Keywords => _keywords;
 
-    public void SetFloat(string name, float value) => _floats[CheckName(name)] = value;
+    public void SetFloat(string name, float value) => SetValue(_floats, name, value);
 
     public float GetFloat(string name) => _floats.TryGetValue(CheckName(name), out var value) ? value : 0f;
 
@@ -135,15 +178,23 @@ public sealed class Material : EngineObject
 
     public int GetInt(string name) => (int)GetFloat(name);
 
-    public void SetColor(string name, Color value) => _colors[CheckName(name)] = value;
+    public void SetColor(string name, Color value) => SetValue(_colors, name, value);
 
     public Color GetColor(string name) => _colors.TryGetValue(CheckName(name), out var value) ? value : default;
 
-    public void SetVector(string name, Vector4 value) => _vectors[CheckName(name)] = value;
+    public void SetVector(string name, Vector4 value) => SetValue(_vectors, name, value);
 
     public Vector4 GetVector(string name) => _vectors.TryGetValue(CheckName(name), out var value) ? value : default;
 
-    public void SetTexture(string name, Texture? value) => _textures[CheckName(name)] = value;
+    public void SetTexture(string name, Texture? value)
+    {
+        CheckName(name);
+        if (!_textures.TryGetValue(name, out var old) || !ReferenceEquals(old, value))
+        {
+            _textures[name] = value;
+            Version++;
+        }
+    }
 
     public Texture? GetTexture(string name)
     {
@@ -187,6 +238,7 @@ public sealed class Material : EngineObject
         if (_keywords.Add(keyword))
         {
             KeywordVersion++;
+            Version++;
         }
     }
 
@@ -195,6 +247,7 @@ public sealed class Material : EngineObject
         if (keyword != null && _keywords.Remove(keyword))
         {
             KeywordVersion++;
+            Version++;
         }
     }
 
@@ -217,12 +270,36 @@ public sealed class Material : EngineObject
         _keywords.Clear();
         _keywords.UnionWith(source._keywords);
         KeywordVersion++;
+        Version++;
     }
 
     /// <summary>A material with no shader, which the backend draws with its stock one: the main texture as it is, replacing the target.</summary>
     internal static Material CreateCopyMaterial() => new() { name = "Copy", blendMode = BlendMode.Opaque };
 
     protected override EngineObject CloneAsset() => new Material(this);
+
+    // Equal values (exactly equal: a float's zero and negative zero draw alike) leave the version, so a value
+    // set again every frame does not make the frame look changed.
+    private void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            Version++;
+        }
+
+        field = value;
+    }
+
+    private void SetValue<T>(Dictionary<string, T> values, string name, T value)
+    {
+        CheckName(name);
+        if (!values.TryGetValue(name, out var old) || !EqualityComparer<T>.Default.Equals(old, value))
+        {
+            Version++;
+        }
+
+        values[name] = value;
+    }
 
     private static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
     {

@@ -24,6 +24,7 @@ public sealed class Shader : EngineObject
 
     private string? _vertexSource;
     private string? _fragmentSource;
+    private VertexReach? _vertexReach;
 
     static Shader()
     {
@@ -53,6 +54,9 @@ public sealed class Shader : EngineObject
 
     internal static Dictionary<string, float> GlobalFloats => s_globalFloats;
 
+    /// <summary>Bumped whenever a global float takes another value or a global keyword changes: what every material sees.</summary>
+    internal static int GlobalVersion { get; private set; }
+
     internal static HashSet<string> GlobalKeywords => s_globalKeywords;
 
     internal string FragmentPath { get; }
@@ -63,6 +67,27 @@ public sealed class Shader : EngineObject
     internal string VertexSource => _vertexSource ??= ExpandIncludes(File.ReadAllText(VertexPath), folder);
 
     internal string FragmentSource => _fragmentSource ??= ExpandIncludes(File.ReadAllText(FragmentPath), folder);
+
+    /// <summary>How far the vertex stage moves vertices, as its file declares; unknown when the file cannot be read.</summary>
+    internal VertexReach VertexReach
+    {
+        get
+        {
+            if (_vertexReach == null)
+            {
+                try
+                {
+                    _vertexReach = VertexReach.Parse(File.ReadAllText(VertexPath));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    _vertexReach = VertexReach.Unknown;
+                }
+            }
+
+            return _vertexReach;
+        }
+    }
 
     /// <summary>The number that stands for a property name in the materials' and the global setters.</summary>
     public static int PropertyToID(string name) => ShaderPropertyIds.ToId(name);
@@ -106,6 +131,11 @@ public sealed class Shader : EngineObject
     public static void SetGlobalFloat(string name, float value)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
+        if (!s_globalFloats.TryGetValue(name, out var old) || !old.Equals(value))
+        {
+            GlobalVersion++;
+        }
+
         s_globalFloats[name] = value;
     }
 
@@ -172,6 +202,7 @@ public sealed class Shader : EngineObject
         if (s_globalKeywords.Add(keyword))
         {
             GlobalKeywordVersion++;
+            GlobalVersion++;
         }
     }
 
@@ -180,6 +211,7 @@ public sealed class Shader : EngineObject
         if (keyword != null && s_globalKeywords.Remove(keyword))
         {
             GlobalKeywordVersion++;
+            GlobalVersion++;
         }
     }
 
@@ -191,6 +223,7 @@ public sealed class Shader : EngineObject
         s_folder = null;
         s_byName.Clear();
         s_globalFloats.Clear();
+        GlobalVersion++;
         if (s_globalKeywords.Count > 0)
         {
             s_globalKeywords.Clear();

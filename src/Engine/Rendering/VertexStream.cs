@@ -9,7 +9,8 @@ namespace Tesselune.Engine;
 internal struct VertexStream<T>
     where T : struct
 {
-    private const int LARGE_OBJECT_BYTES = 85_000;
+    // Where the collector starts its large object heap: 85,000 bytes unless the process says otherwise.
+    private static readonly long s_largeObjectBytes = LargeObjectBytes();
 
     private T[]? _items;
     private int _count;
@@ -60,6 +61,10 @@ internal struct VertexStream<T>
     // Large streams go to the pinned heap: like the large object heap it is never compacted, but it has a
     // budget of its own, so a whole artwork's streams no longer push the builders' large scratch lists into
     // a full collection (and the throttled large allocations that come with it) in the middle of a bake.
+    // Streams below the large object size stay young objects, as the builders' lists are.
     private static bool OnPinnedHeap(int length) =>
-        !RuntimeHelpers.IsReferenceOrContainsReferences<T>() && (long)length * Unsafe.SizeOf<T>() >= LARGE_OBJECT_BYTES;
+        !RuntimeHelpers.IsReferenceOrContainsReferences<T>() && (long)length * Unsafe.SizeOf<T>() >= s_largeObjectBytes;
+
+    private static long LargeObjectBytes() =>
+        GC.GetConfigurationVariables().TryGetValue("LOHThreshold", out var value) && value is long bytes && bytes > 0 ? bytes : 85_000;
 }

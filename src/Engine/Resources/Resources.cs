@@ -47,6 +47,18 @@ public static class Resources
         s_loaders.Add(new LoaderEntry(assetType, loader, extensions));
     }
 
+    /// <summary>
+    /// Starts, on a worker thread, a dry read of the settings files of the resources folder into the settings types of
+    /// the given assemblies named like them: the serializer's first read of a type costs far more than the reading, and
+    /// their loads on the main thread later find that done. Nothing is loaded or kept.
+    /// </summary>
+    public static System.Threading.Tasks.Task PrepareSettings(params System.Reflection.Assembly[] assemblies)
+    {
+        ArgumentNullException.ThrowIfNull(assemblies);
+        var folder = Application.resourcesPath;
+        return System.Threading.Tasks.Task.Run(() => SettingsReader.Prepare(folder, assemblies));
+    }
+
     /// <summary>Registers a template ("prefab") builder; it runs once, on first load, outside any scene.</summary>
     public static void RegisterTemplate(string path, Func<SceneObject> builder)
     {

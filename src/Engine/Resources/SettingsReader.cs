@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Reflection;
 using System.Text.Json;
@@ -9,6 +10,8 @@ namespace Tesselune.Engine;
 /// <summary>Fills a <see cref="SettingsAsset"/> from a JSON object, member by member.</summary>
 internal static class SettingsReader
 {
+    private const int PREPARE_THREADS = 4;
+
     private static readonly JsonSerializerOptions s_options = new()
     {
         IncludeFields = true,
@@ -17,6 +20,13 @@ internal static class SettingsReader
         ReadCommentHandling = JsonCommentHandling.Skip,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new JsonStringEnumConverter() },
+
+    };
+
+    private static readonly JsonDocumentOptions s_documentOptions = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
     };
 
     public static EngineObject? Load(string filePath, Type requestedType)
@@ -29,11 +39,7 @@ internal static class SettingsReader
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllBytes(filePath), new JsonDocumentOptions
-            {
-                AllowTrailingCommas = true,
-                CommentHandling = JsonCommentHandling.Skip,
-            });
+            document = JsonDocument.Parse(File.ReadAllBytes(filePath), s_documentOptions);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -60,21 +66,116 @@ internal static class SettingsReader
         }
     }
 
-    private static void Fill(SettingsAsset settings, JsonProperty member, string filePath)
+    /// <summary>
+    /// Reads, and drops, the members of each settings file under the folder that a settings type of the assemblies is
+    /// named after and that only the serializer reads: its first read of a type builds metadata and code that cost far
+    /// more than the reading, and a later load of the file finds them built. Safe on any thread: the serializer's caches
+    /// are made for concurrent use, members of engine object types are left alone, and a failure only loses the head start.
+    /// </summary>
+    public static void Prepare(string folder, IEnumerable<Assembly> assemblies)
     {
-        var type = settings.GetType();
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
-        var field = type.GetField(member.Name, flags) ?? type.GetField(member.Name, flags | BindingFlags.IgnoreCase);
-        var property = field is null ? type.GetProperty(member.Name, flags) ?? type.GetProperty(member.Name, flags | BindingFlags.IgnoreCase) : null;
-        if (field is null && (property is null || !property.CanWrite || property.GetIndexParameters().Length > 0))
+        var types = new Dictionary<string, Type>(StringComparer.Ordinal);
+        foreach (var assembly in assemblies)
+        {
+            foreach (var type in LoadableTypes(assembly))
+            {
+                if (!type.IsAbstract && !type.ContainsGenericParameters && typeof(SettingsAsset).IsAssignableFrom(type))
+                {
+                    types.TryAdd(type.Name, type);
+                }
+            }
+        }
+
+        IEnumerable<string> files;
+        try
+        {
+            files = Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return;
         }
 
-        var memberType = field?.FieldType ?? property!.PropertyType;
+        // Side by side: the main thread may soon want any of them.
+        var work = new List<(string File, Type Type)>();
+        foreach (var file in files)
+        {
+            if (types.TryGetValue(Path.GetFileNameWithoutExtension(file), out var type))
+            {
+                work.Add((file, type));
+            }
+        }
+
+        System.Threading.Tasks.Parallel.ForEach(work, new System.Threading.Tasks.ParallelOptions { MaxDegreeOfParallelism = PREPARE_THREADS }, static item => PrepareFile(item.File, item.Type));
+    }
+
+    private static void PrepareFile(string file, Type type)
+    {
         try
         {
-            var value = member.Value.Deserialize(memberType, s_options);
+            using var document = JsonDocument.Parse(File.ReadAllBytes(file), s_documentOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return;
+            }
+
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                var memberType = FindMember(type, member.Name, out _, out _);
+                if (memberType != null && !typeof(EngineObject).IsAssignableFrom(memberType) && !SettingsValueReader.TryRead(member.Value, memberType, out _))
+                {
+                    member.Value.Deserialize(memberType, s_options);
+                }
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or InvalidOperationException)
+        {
+            // Loading the file will say what is wrong with it.
+        }
+    }
+
+    // The public field of that name, else the writable public property, matched exactly first, then in any case.
+    private static Type? FindMember(Type type, string name, out FieldInfo? field, out PropertyInfo? property)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
+        field = type.GetField(name, flags) ?? type.GetField(name, flags | BindingFlags.IgnoreCase);
+        property = field is null ? type.GetProperty(name, flags) ?? type.GetProperty(name, flags | BindingFlags.IgnoreCase) : null;
+        if (field is null && (property is null || !property.CanWrite || property.GetIndexParameters().Length > 0))
+        {
+            return null;
+        }
+
+        return field?.FieldType ?? property!.PropertyType;
+    }
+
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return Array.FindAll(e.Types, static t => t != null)!;
+        }
+    }
+
+    private static void Fill(SettingsAsset settings, JsonProperty member, string filePath)
+    {
+        var memberType = FindMember(settings.GetType(), member.Name, out var field, out var property);
+        if (memberType is null)
+        {
+            return;
+        }
+
+        try
+        {
+            // The plain shapes are read directly; building the serializer's metadata for them costs much of the start-up.
+            if (!SettingsValueReader.TryRead(member.Value, memberType, out var value))
+            {
+                value = member.Value.Deserialize(memberType, s_options);
+            }
+
             if (field is not null)
             {
                 field.SetValue(settings, value);

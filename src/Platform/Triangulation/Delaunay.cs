@@ -24,6 +24,7 @@ public static class Delaunay
             return Array.Empty<int>();
         }
 
-        return new SweepHull(coords).Run();
+        using var sweep = new SweepHull(coords);
+        return sweep.Run();
     }
 }

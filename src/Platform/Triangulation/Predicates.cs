@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tesselune.Platform.Triangulation;
 
@@ -10,10 +11,66 @@ internal static class Predicates
     private const double OrientBound = (3.0 + 16.0 * Epsilon) * Epsilon;
     private const double InCircleBound = (10.0 + 96.0 * Epsilon) * Epsilon;
 
+    // Slack on the bounds below for the rounding of the differences, products and sums they bound.
+    private const double BoundSlack = 1.0 + 1e-6;
+
+    /// <summary>
+    /// A bound on <see cref="Orient"/>'s rounding error for every point whose coordinates are at most
+    /// <paramref name="magnitude"/> in size: the differences are at most twice that, so each of the two products at
+    /// most four times its square. A determinant beyond it has its sign without a bound of its own.
+    /// </summary>
+    public static double OrientBoundFor(double magnitude) => OrientBound * 8.0 * magnitude * magnitude * BoundSlack;
+
+    /// <summary>
+    /// The same for <see cref="InCircle"/>: each of the three lifts and each sum of two products is at most eight times
+    /// the magnitude's square, so the permanent is at most 192 times its fourth power.
+    /// </summary>
+    public static double InCircleBoundFor(double magnitude)
+    {
+        double square = magnitude * magnitude;
+        return InCircleBound * 192.0 * square * square * BoundSlack;
+    }
+
+    /// <summary>
+    /// <see cref="Orient"/> for points no larger than the magnitude <paramref name="bound"/> was made for
+    /// (<see cref="OrientBoundFor"/>): most answers are settled against it, before the error bound of their own.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static double Orient(double ax, double ay, double bx, double by, double cx, double cy, double bound)
+    {
+        double det = ((bx - ax) * (cy - ay)) - ((by - ay) * (cx - ax));
+        return det > bound || -det > bound ? det : Orient(ax, ay, bx, by, cx, cy);
+    }
+
+    /// <summary>
+    /// <see cref="InCircle"/> for points no larger than the magnitude <paramref name="bound"/> was made for
+    /// (<see cref="InCircleBoundFor"/>): most answers are settled against it, before the error bound of their own.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool InCircle(double ax, double ay, double bx, double by, double cx, double cy, double dx, double dy, double bound)
+    {
+        double adx = ax - dx;
+        double ady = ay - dy;
+        double bdx = bx - dx;
+        double bdy = by - dy;
+        double cdx = cx - dx;
+        double cdy = cy - dy;
+        double det = ((adx * adx) + (ady * ady)) * ((bdx * cdy) - (cdx * bdy))
+            + ((bdx * bdx) + (bdy * bdy)) * ((cdx * ady) - (adx * cdy))
+            + ((cdx * cdx) + (cdy * cdy)) * ((adx * bdy) - (bdx * ady));
+        if (det > bound)
+        {
+            return true;
+        }
+
+        return -det <= bound && InCircle(ax, ay, bx, by, cx, cy, dx, dy);
+    }
+
     /// <summary>
     /// Positive when c lies to the left of the line a to b (a, b, c counter-clockwise), negative to the
     /// right, zero on it. The sign is exact as long as no product under- or overflows.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static double Orient(double ax, double ay, double bx, double by, double cx, double cy)
     {
         double left = (bx - ax) * (cy - ay);
@@ -32,6 +89,7 @@ internal static class Predicates
     /// True when d lies strictly inside the circle through the counter-clockwise a, b, c. Exact: points on
     /// the circle count as outside, so flips never undo each other.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static bool InCircle(double ax, double ay, double bx, double by, double cx, double cy, double dx, double dy)
     {
         double adx = ax - dx;
@@ -66,8 +124,9 @@ internal static class Predicates
         return InCircleExact(ax, ay, bx, by, cx, cy, dx, dy) > 0;
     }
 
-    // Rare, so plain big integers: every coordinate is an integer multiple of the smallest power of two
+    // Rare, so plain big integers (and kept out of the hot loops' code): every coordinate is an integer multiple of the smallest power of two
     // among them, and the determinant is then evaluated without rounding.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static int InCircleExact(double ax, double ay, double bx, double by, double cx, double cy, double dx, double dy)
     {
         Span<double> values = stackalloc double[] { ax, ay, bx, by, cx, cy, dx, dy };
@@ -129,6 +188,7 @@ internal static class Predicates
     // The determinant expands to six plain products of input coordinates; each is split exactly into a
     // high and a low part, and the twelve parts are summed without loss into a non-overlapping expansion
     // whose most significant non-zero part carries the sign.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static double OrientExact(double ax, double ay, double bx, double by, double cx, double cy)
     {
         Span<double> parts = stackalloc double[12];

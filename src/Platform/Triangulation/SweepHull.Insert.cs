@@ -1,4 +1,6 @@
 using System;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tesselune.Platform.Triangulation;
 
@@ -10,14 +12,17 @@ internal sealed partial class SweepHull
     {
         int start = _hullLast;
         int key = HashKey(p);
-        for (int j = 0; j < _hullHash.Length; j++)
+        int size = _hullHash.Length;
+        for (int j = 0; j < size; j++)
         {
-            int candidate = _hullHash[(key + j) % _hullHash.Length];
+            int candidate = _hullHash[key];
             if (candidate >= 0 && _hullNext[candidate] >= 0)
             {
                 start = candidate;
                 break;
             }
+
+            key = key + 1 == size ? 0 : key + 1;
         }
 
         start = _hullPrev[start];
@@ -170,19 +175,23 @@ internal sealed partial class SweepHull
     }
 
     // Flips edges until each one checked is locally Delaunay; an explicit stack keeps deep cascades off
-    // the call stack. The hot loop of the whole sweep, so the arrays are held in locals.
+    // the call stack. The hot loop of the whole sweep: the arrays are reached through references, without
+    // bounds checks (every index is a half-edge or point of this triangulation), and links are inlined.
     private void Legalize(int start)
     {
-        int[] triangles = _triangles;
-        int[] halfedges = _halfedges;
-        double[] xy = _xy;
-        int[] stack = _stack;
+        ref int triangles = ref MemoryMarshal.GetArrayDataReference(_triangles);
+        ref int halfedges = ref MemoryMarshal.GetArrayDataReference(_halfedges);
+        ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
+        ref int stack = ref MemoryMarshal.GetArrayDataReference(_stack);
+        double inCircleBound = _inCircleBound;
+        int capacity = _stack.Length;
         int depth = 0;
-        stack[depth++] = start;
+        stack = start;
+        depth++;
         while (depth > 0)
         {
-            int a = stack[--depth];
-            int b = halfedges[a];
+            int a = Unsafe.Add(ref stack, --depth);
+            int b = Unsafe.Add(ref halfedges, a);
             if (b < 0)
             {
                 continue;
@@ -192,42 +201,63 @@ internal sealed partial class SweepHull
             int a2 = Prev(a);
             int b1 = Next(b);
             int b2 = Prev(b);
-            int p0 = triangles[a];
-            int p1 = triangles[a1];
-            int pa = triangles[a2];
-            int pb = triangles[b2];
+            int p0 = Unsafe.Add(ref triangles, a);
+            int p1 = Unsafe.Add(ref triangles, a1);
+            int pa = Unsafe.Add(ref triangles, a2);
+            int pb = Unsafe.Add(ref triangles, b2);
 
-            if (!Predicates.InCircle(xy[2 * p0], xy[2 * p0 + 1], xy[2 * p1], xy[2 * p1 + 1], xy[2 * pa], xy[2 * pa + 1], xy[2 * pb], xy[2 * pb + 1]))
+            if (!Predicates.InCircle(
+                    Unsafe.Add(ref xy, 2 * p0), Unsafe.Add(ref xy, (2 * p0) + 1),
+                    Unsafe.Add(ref xy, 2 * p1), Unsafe.Add(ref xy, (2 * p1) + 1),
+                    Unsafe.Add(ref xy, 2 * pa), Unsafe.Add(ref xy, (2 * pa) + 1),
+                    Unsafe.Add(ref xy, 2 * pb), Unsafe.Add(ref xy, (2 * pb) + 1),
+                    inCircleBound))
             {
                 continue;
             }
 
-            int ha1 = halfedges[a1];
-            int ha2 = halfedges[a2];
-            int hb1 = halfedges[b1];
-            int hb2 = halfedges[b2];
+            int ha1 = Unsafe.Add(ref halfedges, a1);
+            int ha2 = Unsafe.Add(ref halfedges, a2);
+            int hb1 = Unsafe.Add(ref halfedges, b1);
+            int hb2 = Unsafe.Add(ref halfedges, b2);
 
             // (p0, p1, pa) and (p1, p0, pb) become (pb, pa, p0) and (pa, pb, p1).
-            triangles[a] = pb;
-            triangles[a1] = pa;
-            triangles[a2] = p0;
-            triangles[b] = pa;
-            triangles[b1] = pb;
-            triangles[b2] = p1;
-            Link(a1, ha2);
-            Link(a2, hb1);
-            Link(b1, hb2);
-            Link(b2, ha1);
+            Unsafe.Add(ref triangles, a) = pb;
+            Unsafe.Add(ref triangles, a1) = pa;
+            Unsafe.Add(ref triangles, a2) = p0;
+            Unsafe.Add(ref triangles, b) = pa;
+            Unsafe.Add(ref triangles, b1) = pb;
+            Unsafe.Add(ref triangles, b2) = p1;
+            LinkFlipped(ref halfedges, a1, ha2);
+            LinkFlipped(ref halfedges, a2, hb1);
+            LinkFlipped(ref halfedges, b1, hb2);
+            LinkFlipped(ref halfedges, b2, ha1);
 
-            if (depth + 2 > stack.Length)
+            if (depth + 2 > capacity)
             {
-                Array.Resize(ref _stack, stack.Length * 2);
-                stack = _stack;
+                Array.Resize(ref _stack, capacity * 2);
+                capacity = _stack.Length;
+                stack = ref MemoryMarshal.GetArrayDataReference(_stack);
             }
 
             // The two edges that now face the point across the flipped pair.
-            stack[depth++] = a2;
-            stack[depth++] = b1;
+            Unsafe.Add(ref stack, depth++) = a2;
+            Unsafe.Add(ref stack, depth++) = b1;
+        }
+    }
+
+    // Link, for a flip: the start point is already written.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void LinkFlipped(ref int halfedges, int a, int b)
+    {
+        Unsafe.Add(ref halfedges, a) = b;
+        if (b >= 0)
+        {
+            Unsafe.Add(ref halfedges, b) = a;
+        }
+        else if (b == NoTwin)
+        {
+            _hullTri[_triangles[a]] = a;
         }
     }
 }

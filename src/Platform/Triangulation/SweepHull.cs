@@ -1,4 +1,7 @@
 using System;
+using System.Buffers;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tesselune.Platform.Triangulation;
 
@@ -13,12 +16,13 @@ namespace Tesselune.Platform.Triangulation;
 /// The hull is a counter-clockwise ring of points (_hullNext/_hullPrev, -1 once a point is inside);
 /// _hullTri[p] is the half-edge of the hull edge leaving p.
 /// </remarks>
-internal sealed partial class SweepHull
+internal sealed partial class SweepHull : IDisposable
 {
     private const int NoTwin = -1;
     private const int Pending = -2;
     private static readonly double TinyMagnitude = Math.ScaleB(1.0, -200);
 
+    private readonly System.Collections.Generic.List<Array> _rented = new();
     private double[] _xy;
     private readonly int _count;
     private readonly int[] _triangles;
@@ -33,25 +37,50 @@ internal sealed partial class SweepHull
     private double _cx;
     private double _cy;
 
+    // Error bounds of the sign tests that hold for every point of this set (see Predicates).
+    private double _orientBound;
+    private double _inCircleBound;
+
     public SweepHull(double[] coords)
     {
         _count = coords.Length / 2;
-        _xy = new double[2 * _count];
+        _xy = Rent<double>(2 * _count);
         CopyScaled(coords);
-
         int capacity = Math.Max(2 * _count, 1) * 3;
-        _triangles = new int[capacity];
-        _halfedges = new int[capacity];
-        _hullNext = new int[_count];
-        _hullPrev = new int[_count];
-        _hullTri = new int[_count];
+        _triangles = Rent<int>(capacity);
+        _halfedges = Rent<int>(capacity);
+        _hullNext = Rent<int>(_count);
+        _hullPrev = Rent<int>(_count);
+        _hullTri = Rent<int>(_count);
         _hullHash = new int[Math.Max((int)Math.Ceiling(Math.Sqrt(_count)), 1)];
         _stack = new int[64];
     }
 
+    /// <summary>Gives the working arrays back to the pool; the sweep cannot run again after.</summary>
+    public void Dispose()
+    {
+        foreach (var array in _rented)
+        {
+            switch (array)
+            {
+                case int[] ints:
+                    ArrayPool<int>.Shared.Return(ints);
+                    break;
+                case double[] doubles:
+                    ArrayPool<double>.Shared.Return(doubles);
+                    break;
+                case ulong[] keys:
+                    ArrayPool<ulong>.Shared.Return(keys);
+                    break;
+            }
+        }
+
+        _rented.Clear();
+    }
+
     public int[] Run()
     {
-        var order = new int[_count];
+        var order = Rent<int>(_count);
         int valid = 0;
         for (int i = 0; i < _count; i++)
         {
@@ -67,7 +96,7 @@ internal sealed partial class SweepHull
         }
 
         // Squared distances are never negative, so their bit patterns sort as the numbers do.
-        var distances = new ulong[valid];
+        var distances = Rent<ulong>(valid);
         for (int k = 0; k < valid; k++)
         {
             int i = order[k];
@@ -76,12 +105,12 @@ internal sealed partial class SweepHull
             distances[k] = BitConverter.DoubleToUInt64Bits(dx * dx + dy * dy);
         }
 
-        RadixSort.Sort(distances, order, valid, new ulong[valid], new int[valid]);
+        RadixSort.Sort(distances, order, valid, Rent<ulong>(valid), Rent<int>(valid));
         GroupDuplicates(distances, order, valid);
 
         // From here on points are numbered in sweep order, so the ones on the advancing front sit close
         // together in memory.
-        var sorted = new double[2 * valid];
+        var sorted = Rent<double>(2 * valid);
         int s0 = -1;
         int s1 = -1;
         int s2 = -1;
@@ -122,7 +151,7 @@ internal sealed partial class SweepHull
             }
         }
 
-        var result = new int[_triangleLength];
+        var result = GC.AllocateUninitializedArray<int>(_triangleLength);
         for (int j = 0; j < _triangleLength; j++)
         {
             result[j] = order[_triangles[j]];
@@ -172,6 +201,9 @@ internal sealed partial class SweepHull
         }
 
         int shift = max > 0.0 ? -Math.ILogB(max) : 0;
+        double magnitude = Math.ScaleB(max, shift);
+        _orientBound = Predicates.OrientBoundFor(magnitude);
+        _inCircleBound = Predicates.InCircleBoundFor(magnitude);
         for (int i = 0; i < _count; i++)
         {
             double x = coords[2 * i];
@@ -187,6 +219,15 @@ internal sealed partial class SweepHull
                 _xy[2 * i + 1] = double.NaN;
             }
         }
+    }
+
+    // The working arrays come from the shared pool: a triangulation of many points would otherwise leave megabytes
+    // to the collector each time. They are longer than asked at times, and every slot is written before it is read.
+    private T[] Rent<T>(int length)
+    {
+        var array = ArrayPool<T>.Shared.Rent(Math.Max(length, 1));
+        _rented.Add(array);
+        return array;
     }
 
     private static double FlushTiny(double v) => Math.Abs(v) < TinyMagnitude ? 0.0 : v;
@@ -278,9 +319,9 @@ internal sealed partial class SweepHull
 
     private void StartHull(int i0, int i1, int i2)
     {
-        Array.Fill(_hullNext, -1);
-        Array.Fill(_hullPrev, -1);
-        Array.Fill(_hullTri, -1);
+        _hullNext.AsSpan(0, _count).Fill(-1);
+        _hullPrev.AsSpan(0, _count).Fill(-1);
+        _hullTri.AsSpan(0, _count).Fill(-1);
         Array.Fill(_hullHash, -1);
 
         _hullNext[i0] = i1;
@@ -335,11 +376,22 @@ internal sealed partial class SweepHull
 
         double p = dx / sum;
         double angle = (dy > 0.0 ? 3.0 - p : 1.0 + p) / 4.0;
-        int key = (int)Math.Floor(angle * _hullHash.Length);
+
+        // The angle is never negative, so truncating floors it.
+        int key = (int)(angle * _hullHash.Length);
         return Math.Clamp(key, 0, _hullHash.Length - 1);
     }
 
-    private double Orient(int a, int b, int c) => Predicates.Orient(_xy[2 * a], _xy[2 * a + 1], _xy[2 * b], _xy[2 * b + 1], _xy[2 * c], _xy[2 * c + 1]);
+    // Points are indices of this triangulation, so their coordinates are read without bounds checks.
+    private double Orient(int a, int b, int c)
+    {
+        ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
+        return Predicates.Orient(
+            Unsafe.Add(ref xy, 2 * a), Unsafe.Add(ref xy, (2 * a) + 1),
+            Unsafe.Add(ref xy, 2 * b), Unsafe.Add(ref xy, (2 * b) + 1),
+            Unsafe.Add(ref xy, 2 * c), Unsafe.Add(ref xy, (2 * c) + 1),
+            _orientBound);
+    }
 
     private int AddTriangle(int a, int b, int c, int ab, int bc, int ca)
     {
@@ -369,7 +421,17 @@ internal sealed partial class SweepHull
         }
     }
 
-    private static int Next(int h) => h % 3 == 2 ? h - 2 : h + 1;
+    // Without branches: which corner a half-edge is follows no pattern, so a branch on it would be mispredicted
+    // a third of the time in the sweep's hottest loop.
+    private static int Next(int h)
+    {
+        int corner = h % 3;
+        return h - corner + ((corner + 1) & ((corner - 2) >> 31));
+    }
 
-    private static int Prev(int h) => h % 3 == 0 ? h + 2 : h - 1;
+    private static int Prev(int h)
+    {
+        int corner = h % 3;
+        return h - corner + (corner - 1) + (3 & ((corner - 1) >> 31));
+    }
 }

@@ -27,6 +27,8 @@ public sealed class ResetTests : EngineTestBase
         "World.s_objectListPool",
         "EngineObject.s_nextInstanceId",
         "SceneData.s_nextHandle",
+        "Shader.GlobalVersion",
+        "InputFeed.Activity",
     };
 
     [Fact]

@@ -114,10 +114,13 @@ public sealed class EngineLogTests : IDisposable
     }
 
     [Fact]
-    public void AFailingListenerDoesNotReachTheCaller()
+    public void AFailingListenerDoesNotReachTheCallerNorTheListenersAfterIt()
     {
         Action<LogLevel, string> faulty = (_, _) => throw new InvalidOperationException("listener fault");
+        var heard = new List<string>();
+        Action<LogLevel, string> later = (_, line) => heard.Add(line);
         EngineLog.MessageLogged += faulty;
+        EngineLog.MessageLogged += later;
         try
         {
             EngineLog.Error(TAG, "still fine");
@@ -125,9 +128,11 @@ public sealed class EngineLogTests : IDisposable
         finally
         {
             EngineLog.MessageLogged -= faulty;
+            EngineLog.MessageLogged -= later;
         }
 
         Assert.Contains("Error: [EngineLogTests] still fine", File.ReadAllLines(LogFile));
+        Assert.Contains("[EngineLogTests] still fine", heard);
     }
 
     [Fact]

@@ -44,15 +44,18 @@ public static class Texture2DExtensions
 
         var halfWidth = texWidth / (float)width * 0.5f;
         var halfHeight = texHeight / (float)height * 0.5f;
+        if (pFilterMode == ImageFilterMode.Nearest)
+        {
+            ResizeNearest(colors, texWidth, texHeight, result, width, height);
+            return result;
+        }
+
         for (var i = 0; i < result.Length; i++)
         {
             var x = (i % width) / (float)width * texWidth;
             var y = (i / width) / (float)height * texHeight;
             switch (pFilterMode)
             {
-                case ImageFilterMode.Nearest:
-                    result[i] = Nearest(colors, texWidth, texHeight, x, y);
-                    break;
                 case ImageFilterMode.Bilinear:
                     result[i] = Bilinear(colors, texWidth, texHeight, x, y);
                     break;
@@ -141,13 +144,29 @@ public static class Texture2DExtensions
         return colors;
     }
 
-    // A rounded x of texWidth would be the next row's first pixel: stay on the row's last one.
-    private static Color32 Nearest(Color32[] colors, int texWidth, int texHeight, float x, float y)
+    // The nearest pixel for every pixel (a rounded x of texWidth would be the next row's first pixel: the row's last one
+    // stands in), with each column's source column and each row's source row worked out once:
+    // the same sums as per pixel (a column's x depends on nothing else), so the same pixels, without a division,
+    // a remainder and two roundings per pixel.
+    private static void ResizeNearest(Color32[] colors, int texWidth, int texHeight, Color32[] result, int width, int height)
     {
-        var column = Math.Min((int)MathF.Round(x, MidpointRounding.ToEven), texWidth - 1);
-        var row = Math.Min((int)MathF.Round(y, MidpointRounding.ToEven), texHeight - 1);
-        var index = Math.Clamp(column + (row * texWidth), 0, colors.Length - 1);
-        return colors[index];
+        var columns = new int[width];
+        for (var column = 0; column < width; column++)
+        {
+            columns[column] = Math.Min((int)MathF.Round(column / (float)width * texWidth, MidpointRounding.ToEven), texWidth - 1);
+        }
+
+        var last = colors.Length - 1;
+        for (var row = 0; row < height; row++)
+        {
+            var y = row / (float)height * texHeight;
+            var start = Math.Min((int)MathF.Round(y, MidpointRounding.ToEven), texHeight - 1) * texWidth;
+            var target = result.AsSpan(row * width, width);
+            for (var column = 0; column < width; column++)
+            {
+                target[column] = colors[Math.Clamp(columns[column] + start, 0, last)];
+            }
+        }
     }
 
     private static Color32 Bilinear(Color32[] colors, int texWidth, int texHeight, float x, float y)

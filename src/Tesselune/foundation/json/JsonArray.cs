@@ -21,6 +21,13 @@ public sealed partial class JsonArray : JsonNode, IEnumerable<JsonNode?>
         _collection = new List<JsonNode?>(capacity);
     }
 
+    /// <summary>An array of exactly these items, copied in one move.</summary>
+    internal JsonArray(ReadOnlySpan<JsonNode?> items)
+    {
+        _collection = new List<JsonNode?>(items.Length);
+        _collection.AddRange(items);
+    }
+
     public override JsonNodeType NodeType => JsonNodeType.Array;
 
     public override JsonArray AsArray => this;

@@ -12,6 +12,9 @@ public sealed partial class JsonObject : JsonNode, IEnumerable<KeyValuePair<stri
     // Most objects hold a handful of members: those are found by a scan, larger ones through an index.
     private const int IndexThreshold = 8;
 
+    /// <summary>Members up to which a key is found by a scan.</summary>
+    internal const int ScanLimit = IndexThreshold;
+
     private KeyValuePair<string, JsonNode?>[] _entries;
     private int _count;
     private int _version;
@@ -82,11 +85,17 @@ public sealed partial class JsonObject : JsonNode, IEnumerable<KeyValuePair<stri
     {
         if (Find(key) >= 0)
         {
-            throw new ArgumentException($"An item with the same key has already been added. Key: {key}", nameof(key));
+            throw DuplicateKey(key);
         }
 
         Append(key, node);
     }
+
+    internal static ArgumentException DuplicateKey(string key) =>
+        new($"An item with the same key has already been added. Key: {key}", nameof(key));
+
+    /// <summary>Adds a member whose key the caller knows to be new here.</summary>
+    internal void AppendUnique(string key, JsonNode? node) => Append(key, node);
 
     public override void AddNode(string key, JsonNode? node) => Add(key, node);
 

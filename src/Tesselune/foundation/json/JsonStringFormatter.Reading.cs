@@ -1,5 +1,6 @@
 using System;
 using System.Buffers;
+using System.Collections.Generic;
 using System.Globalization;
 
 namespace Tesselune.Foundation.Json;
@@ -16,6 +17,12 @@ public sealed partial class JsonStringFormatter
     private int _pos;
     private int _depth;
     private JsonKeyCache? _keys;
+
+    // The stacks that arrays and small objects are gathered on while their text is read.
+    private JsonNode?[] _items = Array.Empty<JsonNode?>();
+    private int _itemCount;
+    private KeyValuePair<string, JsonNode?>[] _members = Array.Empty<KeyValuePair<string, JsonNode?>>();
+    private int _memberCount;
 
     private JsonNode? ReadRoot()
     {
@@ -330,63 +337,146 @@ public sealed partial class JsonStringFormatter
         _ => throw Unexpected(type, "a value"),
     };
 
+    // An array's items, and a small object's members, are gathered on a stack shared by every level first: the node is
+    // then made at its final size, with none of the copies a growing list makes. An object with more members than a
+    // scan suits is made once it has that many, and takes the rest one by one as before.
     private JsonArray CreateArrayNode()
     {
         Enter();
-        var array = new JsonArray();
-        while (ReadNextToken(out var type, out var token, ReadFlags) && type != TokenType.ArrayEnd)
+        var mark = _itemCount;
+        try
         {
-            array.Add(CreateNode(type, token));
-            ReadNextTokenType(out type, ReadFlags);
-            if (type == TokenType.ArrayEnd)
+            while (ReadNextToken(out var type, out var token, ReadFlags) && type != TokenType.ArrayEnd)
             {
-                break;
+                PushItem(CreateNode(type, token));
+                ReadNextTokenType(out type, ReadFlags);
+                if (type == TokenType.ArrayEnd)
+                {
+                    break;
+                }
+
+                if (type != TokenType.Separator)
+                {
+                    throw Unexpected(type, "',' or ']'");
+                }
             }
 
-            if (type != TokenType.Separator)
-            {
-                throw Unexpected(type, "',' or ']'");
-            }
+            var array = new JsonArray(_items.AsSpan(mark, _itemCount - mark));
+            _depth--;
+            return array;
         }
-
-        _depth--;
-        return array;
+        finally
+        {
+            Array.Clear(_items, mark, _itemCount - mark);
+            _itemCount = mark;
+        }
     }
 
     private JsonObject CreateObjectNode()
     {
         Enter();
-        var obj = new JsonObject();
-        while (ReadNextToken(out var type, out var token, ReadFlags) && type != TokenType.ObjectEnd)
+        var mark = _memberCount;
+        JsonObject? large = null;
+        try
         {
-            if ((type != TokenType.SimpleToken && type != TokenType.QuotedToken) || token.Length == 0)
+            while (ReadNextToken(out var type, out var token, ReadFlags) && type != TokenType.ObjectEnd)
             {
-                throw Unexpected(type, "a key");
+                if ((type != TokenType.SimpleToken && type != TokenType.QuotedToken) || token.Length == 0)
+                {
+                    throw Unexpected(type, "a key");
+                }
+
+                var key = (_keys ??= new JsonKeyCache()).Get(token.Span);
+                ReadNextTokenType(out type, ReadFlags);
+                if (type != TokenType.ObjectBinder)
+                {
+                    throw Unexpected(type, "':'");
+                }
+
+                ReadNextToken(out type, out token, ReadFlags);
+                var value = CreateNode(type, token);
+                if (large != null)
+                {
+                    large.Add(key, value);
+                }
+                else if (_memberCount - mark < JsonObject.ScanLimit)
+                {
+                    ThrowIfGathered(key, mark);
+                    PushMember(key, value);
+                }
+                else
+                {
+                    ThrowIfGathered(key, mark);
+                    large = Gathered(mark, JsonObject.ScanLimit * 2);
+                    large.Add(key, value);
+                }
+
+                ReadNextTokenType(out type, ReadFlags);
+                if (type == TokenType.ObjectEnd)
+                {
+                    break;
+                }
+
+                if (type != TokenType.Separator)
+                {
+                    throw Unexpected(type, "',' or '}'");
+                }
             }
 
-            var key = (_keys ??= new JsonKeyCache()).Get(token.Span);
-            ReadNextTokenType(out type, ReadFlags);
-            if (type != TokenType.ObjectBinder)
-            {
-                throw Unexpected(type, "':'");
-            }
+            _depth--;
+            return large ?? Gathered(mark, _memberCount - mark);
+        }
+        finally
+        {
+            Array.Clear(_members, mark, _memberCount - mark);
+            _memberCount = mark;
+        }
+    }
 
-            ReadNextToken(out type, out token, ReadFlags);
-            obj.Add(key, CreateNode(type, token));
-            ReadNextTokenType(out type, ReadFlags);
-            if (type == TokenType.ObjectEnd)
-            {
-                break;
-            }
-
-            if (type != TokenType.Separator)
-            {
-                throw Unexpected(type, "',' or '}'");
-            }
+    // The members gathered since the mark, in a new object of the given capacity; the gathering ends.
+    private JsonObject Gathered(int mark, int capacity)
+    {
+        var obj = new JsonObject(capacity);
+        for (var i = mark; i < _memberCount; i++)
+        {
+            obj.AppendUnique(_members[i].Key, _members[i].Value);
         }
 
-        _depth--;
+        Array.Clear(_members, mark, _memberCount - mark);
+        _memberCount = mark;
         return obj;
+    }
+
+    // A key already gathered for this object fails as the object's own Add would, at the same point of the text.
+    private void ThrowIfGathered(string key, int mark)
+    {
+        for (var i = mark; i < _memberCount; i++)
+        {
+            if (string.Equals(_members[i].Key, key, StringComparison.Ordinal))
+            {
+                throw JsonObject.DuplicateKey(key);
+            }
+        }
+    }
+
+    private void PushItem(JsonNode? node)
+    {
+        if (_itemCount == _items.Length)
+        {
+            Array.Resize(ref _items, Math.Max(64, _items.Length * 2));
+        }
+
+        _items[_itemCount++] = node;
+    }
+
+    private void PushMember(string key, JsonNode? node)
+    {
+        if (_memberCount == _members.Length)
+        {
+            Array.Resize(ref _members, Math.Max(64, _members.Length * 2));
+        }
+
+        _members[_memberCount++] = new KeyValuePair<string, JsonNode?>(key, node);
     }
 
     private void Enter()

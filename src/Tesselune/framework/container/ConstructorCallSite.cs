@@ -1,6 +1,8 @@
 using System;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Tesselune.Framework.Container;
 
@@ -8,6 +10,7 @@ namespace Tesselune.Framework.Container;
 public class ConstructorCallSite : ICallSite
 {
     private static readonly MethodInfo s_valueOrDefault = typeof(ConstructorCallSite).GetMethod(nameof(ValueOrDefault), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo s_isDisposed = typeof(ServiceProviderEngineScope).GetProperty(nameof(ServiceProviderEngineScope.IsDisposed), BindingFlags.NonPublic | BindingFlags.Instance)!.GetMethod!;
 
     private Func<ServiceProviderEngineScope, Func<ServiceProviderEngineScope, object?>[], object>? _create;
     private ArgumentRoutes? _routes;
@@ -43,21 +46,28 @@ public class ConstructorCallSite : ICallSite
             _routes = routes;
         }
 
-        var withConstants = routes.WithConstants;
-        if (withConstants != null && !engine.RootScope.IsDisposed)
+        var direct = routes.Direct;
+        if (direct != null)
         {
-            return withConstants();
+            return direct(scope)!;
         }
 
         var create = _create ??= Compile();
         var service = create(scope, routes.Resolvers);
         if (!routes.Settled)
         {
-            routes.Settle(this);
+            routes.Settle(this, engine.RootScope);
         }
 
         return service;
     }
+
+    /// <summary>
+    /// Once every argument is a made singleton: one callable that makes the instance with them as constants (falling
+    /// back to <see cref="Create"/> should the root scope be disposed), for a route to call with no hop through here.
+    /// Valid while no binding changes; a route is dropped when one does.
+    /// </summary>
+    internal Func<ServiceProviderEngineScope, object?>? SettledResolver => _routes?.Direct;
 
     private static T? ValueOrDefault<T>(object? value) => value is null ? default : (T)value;
 
@@ -81,15 +91,18 @@ public class ConstructorCallSite : ICallSite
         return Expression.Lambda<Func<ServiceProviderEngineScope, Func<ServiceProviderEngineScope, object?>[], object>>(body, scope, resolvers).Compile();
     }
 
-    private Func<object>? CompileWithConstants(ServiceRoute[] routes)
+    // scope => root.IsDisposed ? Create(scope) : new T(c0, c1, ...), the constants being the made singletons. Emitted
+    // by hand rather than through an expression: the constants go to the constructor as they are, with no cast each
+    // call (each was checked against its parameter once, here), which is where an expression's time went.
+    private Func<ServiceProviderEngineScope, object?>? CompileDirect(ServiceRoute[] routes, ServiceProviderEngineScope root)
     {
         var parameters = ConstructorInfo.GetParameters();
-        if (parameters.Length == 0)
+        if (parameters.Length == 0 || !RuntimeFeature.IsDynamicCodeSupported)
         {
             return null;
         }
 
-        var arguments = new Expression[parameters.Length];
+        var constants = new object[parameters.Length];
         for (var i = 0; i < parameters.Length; i++)
         {
             if (!routes[i].TryGetSingleton(out var value) || value == null || !parameters[i].ParameterType.IsInstanceOfType(value))
@@ -97,11 +110,67 @@ public class ConstructorCallSite : ICallSite
                 return null;
             }
 
-            arguments[i] = Expression.Constant(value, parameters[i].ParameterType);
+            constants[i] = value;
         }
 
-        var body = Expression.Convert(Expression.New(ConstructorInfo, arguments), typeof(object));
-        return Expression.Lambda<Func<object>>(body).Compile();
+        var state = new DirectState(root, Create, constants);
+        var method = new DynamicMethod("CreateWithSingletons", typeof(object), new[] { typeof(DirectState), typeof(ServiceProviderEngineScope) }, typeof(ConstructorCallSite).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var fallback = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldfld, DirectState.RootField);
+        il.Emit(OpCodes.Call, s_isDisposed);
+        il.Emit(OpCodes.Brtrue, fallback);
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            LoadConstant(il, i);
+            if (parameters[i].ParameterType.IsValueType)
+            {
+                il.Emit(OpCodes.Unbox_Any, parameters[i].ParameterType);
+            }
+        }
+
+        il.Emit(OpCodes.Newobj, ConstructorInfo);
+        if (ConstructorInfo.DeclaringType!.IsValueType)
+        {
+            il.Emit(OpCodes.Box, ConstructorInfo.DeclaringType);
+        }
+
+        il.Emit(OpCodes.Ret);
+        il.MarkLabel(fallback);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldfld, DirectState.FallbackField);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Callvirt, typeof(Func<ServiceProviderEngineScope, object>).GetMethod(nameof(Func<object>.Invoke))!);
+        il.Emit(OpCodes.Ret);
+        return (Func<ServiceProviderEngineScope, object?>)method.CreateDelegate(typeof(Func<ServiceProviderEngineScope, object?>), state);
+    }
+
+    private static void LoadConstant(ILGenerator il, int slot)
+    {
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldfld, DirectState.ArgumentsField);
+        il.Emit(OpCodes.Ldc_I4, slot);
+        il.Emit(OpCodes.Ldelem_Ref);
+    }
+
+    /// <summary>What the emitted method works from: the root scope to check, the way back, the singletons to pass.</summary>
+    private sealed class DirectState
+    {
+        public static readonly FieldInfo RootField = typeof(DirectState).GetField(nameof(Root))!;
+        public static readonly FieldInfo FallbackField = typeof(DirectState).GetField(nameof(Fallback))!;
+        public static readonly FieldInfo ArgumentsField = typeof(DirectState).GetField(nameof(Arguments))!;
+
+        public readonly ServiceProviderEngineScope Root;
+        public readonly Func<ServiceProviderEngineScope, object> Fallback;
+        public readonly object[] Arguments;
+
+        public DirectState(ServiceProviderEngineScope root, Func<ServiceProviderEngineScope, object> fallback, object[] arguments)
+        {
+            Root = root;
+            Fallback = fallback;
+            Arguments = arguments;
+        }
     }
 
     private sealed class ArgumentRoutes
@@ -128,10 +197,10 @@ public class ConstructorCallSite : ICallSite
         public bool Settled { get; private set; }
 
         /// <summary>Every argument a made singleton: the constructor called with them as constants, while no binding changes.</summary>
-        public Func<object>? WithConstants { get; private set; }
+        public Func<ServiceProviderEngineScope, object?>? Direct { get; private set; }
 
         /// <summary>Skips the route hop once each argument's own direct callable exists (after the first creation).</summary>
-        public void Settle(ConstructorCallSite site)
+        public void Settle(ConstructorCallSite site, ServiceProviderEngineScope root)
         {
             var settled = true;
             for (var i = 0; i < _routes.Length; i++)
@@ -150,7 +219,7 @@ public class ConstructorCallSite : ICallSite
             Settled = settled;
             if (settled)
             {
-                WithConstants = site.CompileWithConstants(_routes);
+                Direct = site.CompileDirect(_routes, root);
             }
         }
     }

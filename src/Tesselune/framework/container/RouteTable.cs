@@ -4,84 +4,77 @@ using System.Runtime.CompilerServices;
 namespace Tesselune.Framework.Container;
 
 /// <summary>
-/// An immutable map from a requested type to its route, replaced as a whole on every change,
-/// so that hot requests read it without a lock and without a comparer call.
+/// An immutable map from a requested type to its route, replaced as a whole on every change, so that hot requests
+/// read it without a lock and without a comparer call. Open addressing over two parallel arrays, at most half full:
+/// a request reads a key and a route, with no entry object between them.
 /// </summary>
 internal sealed class RouteTable
 {
-    public static readonly RouteTable Empty = new RouteTable(new Entry?[8], 0);
+    public static readonly RouteTable Empty = new RouteTable(new Type?[8], new ServiceRoute?[8], 0);
 
-    private readonly Entry?[] _buckets;
+    private readonly Type?[] _keys;
+    private readonly ServiceRoute?[] _routes;
     private readonly int _count;
 
-    private RouteTable(Entry?[] buckets, int count)
+    private RouteTable(Type?[] keys, ServiceRoute?[] routes, int count)
     {
-        _buckets = buckets;
+        _keys = keys;
+        _routes = routes;
         _count = count;
     }
 
     public ServiceRoute? Find(Type type)
     {
-        var entry = _buckets[RuntimeHelpers.GetHashCode(type) & (_buckets.Length - 1)];
-        while (entry != null)
+        var keys = _keys;
+        var mask = keys.Length - 1;
+        for (var i = RuntimeHelpers.GetHashCode(type) & mask; ; i = (i + 1) & mask)
         {
-            if (ReferenceEquals(entry.Key, type))
+            var key = keys[i];
+            if (ReferenceEquals(key, type))
             {
-                return entry.Value;
+                return _routes[i];
             }
 
-            entry = entry.Next;
+            if (key is null)
+            {
+                return null;
+            }
         }
-
-        return null;
     }
 
     /// <summary>A new table with the route added; the type must not be in this one.</summary>
     public RouteTable With(Type type, ServiceRoute route)
     {
-        var buckets = _buckets;
-        if (_count + 1 > buckets.Length)
+        var size = _keys.Length;
+        while ((_count + 1) * 2 > size)
         {
-            buckets = Rehash(buckets, buckets.Length * 2);
-        }
-        else
-        {
-            buckets = (Entry?[])buckets.Clone();
+            size *= 2;
         }
 
-        var index = RuntimeHelpers.GetHashCode(type) & (buckets.Length - 1);
-        buckets[index] = new Entry(type, route, buckets[index]);
-        return new RouteTable(buckets, _count + 1);
-    }
-
-    private static Entry?[] Rehash(Entry?[] old, int size)
-    {
-        var buckets = new Entry?[size];
-        foreach (var head in old)
+        var keys = new Type?[size];
+        var routes = new ServiceRoute?[size];
+        for (var i = 0; i < _keys.Length; i++)
         {
-            for (var entry = head; entry != null; entry = entry.Next)
+            if (_keys[i] is { } key)
             {
-                var index = RuntimeHelpers.GetHashCode(entry.Key) & (size - 1);
-                buckets[index] = new Entry(entry.Key, entry.Value, buckets[index]);
+                Place(keys, routes, key, _routes[i]!);
             }
         }
 
-        return buckets;
+        Place(keys, routes, type, route);
+        return new RouteTable(keys, routes, _count + 1);
     }
 
-    private sealed class Entry
+    private static void Place(Type?[] keys, ServiceRoute?[] routes, Type type, ServiceRoute route)
     {
-        public Entry(Type key, ServiceRoute value, Entry? next)
+        var mask = keys.Length - 1;
+        var i = RuntimeHelpers.GetHashCode(type) & mask;
+        while (keys[i] is not null)
         {
-            Key = key;
-            Value = value;
-            Next = next;
+            i = (i + 1) & mask;
         }
 
-        public Type Key { get; }
-
-        public ServiceRoute Value { get; }
-
-        public Entry? Next { get; }
+        keys[i] = type;
+        routes[i] = route;
     }
 }

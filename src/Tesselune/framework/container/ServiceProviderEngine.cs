@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace Tesselune.Framework.Container;
@@ -164,14 +165,13 @@ public class ServiceProviderEngine : IServiceContainer
         }
     }
 
-    internal ServiceRoute GetRoute(Type serviceType)
-    {
-        var route = _routes.Find(serviceType);
-        if (route != null)
-        {
-            return route;
-        }
+    // The lookup stays small enough to be inlined into every request; making a route (under the lock) is apart.
+    internal ServiceRoute GetRoute(Type serviceType) => _routes.Find(serviceType) ?? MakeRoute(serviceType);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private ServiceRoute MakeRoute(Type serviceType)
+    {
+        ServiceRoute? route;
         lock (_implementations)
         {
             route = _routes.Find(serviceType);
@@ -244,7 +244,10 @@ public class ServiceProviderEngine : IServiceContainer
     {
         if (_isDisposed)
         {
-            throw new ObjectDisposedException(nameof(IServiceContainer));
+            ThrowDisposed();
         }
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ThrowDisposed() => throw new ObjectDisposedException(nameof(IServiceContainer));
 }

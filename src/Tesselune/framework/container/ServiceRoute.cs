@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Tesselune.Framework.Container;
 
@@ -14,6 +15,12 @@ internal sealed class ServiceRoute
     // The entity's call site as a direct callable, made once the call site exists.
     private Func<ServiceProviderEngineScope, object?>? _resolve;
     private SingletonCallSite? _singleton;
+
+    // A made singleton and the root scope that owns it, answered without a call while that scope stands; the flag is
+    // written last, so a request that sees it sees both.
+    private object? _singletonValue;
+    private ServiceProviderEngineScope? _singletonRoot;
+    private volatile bool _hasSingletonValue;
 
     private ServiceRoute(ServiceEntity? entity, Type? elementType, ServiceEntity[]? elements)
     {
@@ -49,22 +56,36 @@ internal sealed class ServiceRoute
 
     public static ServiceRoute ForCollection(Type elementType, ServiceEntity[] elements) => new ServiceRoute(null, elementType, elements);
 
+    // Small enough to be inlined into a request; the first resolution, which builds the callable, is apart.
     public object? Resolve(ServiceProviderEngineScope scope)
     {
-        var resolve = _resolve;
-        if (resolve != null)
+        if (_hasSingletonValue && !_singletonRoot!.IsDisposed)
         {
-            return resolve(scope);
+            return _singletonValue;
         }
 
+        var resolve = _resolve;
+        return resolve != null ? resolve(scope) : ResolveFirst(scope);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private object? ResolveFirst(ServiceProviderEngineScope scope)
+    {
         if (_entity != null)
         {
             var engine = scope.Engine;
             var callSite = engine.GetServiceCallSite(_entity, scope, null);
-            resolve = CallSiteResolver.CreateResolver(callSite, engine.Options.CaptureDisposableTransientServices);
+            var resolve = CallSiteResolver.CreateResolver(callSite, engine.Options.CaptureDisposableTransientServices);
             var service = resolve(scope);
             _singleton = callSite as SingletonCallSite;
-            _resolve = _singleton?.CachedResolver ?? resolve;
+            _resolve = _singleton?.CachedResolver ?? SettledConstructor(callSite, engine.Options.CaptureDisposableTransientServices)?.SettledResolver ?? resolve;
+            if (_singleton != null && _singleton.TryGetCached(out var made))
+            {
+                _singletonValue = made;
+                _singletonRoot = engine.RootScope;
+                _hasSingletonValue = true;
+            }
+
             return service;
         }
 
@@ -81,6 +102,14 @@ internal sealed class ServiceRoute
 
         return array;
     }
+
+    // The constructor a request calls straight through: a transient's own when its instances are not captured.
+    private static ConstructorCallSite? SettledConstructor(ICallSite callSite, bool captureTransients) => callSite switch
+    {
+        TransientCallSite transient when !captureTransients => transient.CallSite as ConstructorCallSite,
+        ConstructorCallSite constructor => constructor,
+        _ => null,
+    };
 
     private static Func<ServiceProviderEngineScope, object?> CreateEntityResolver(ServiceEntity entity, ServiceProviderEngineScope scope)
     {

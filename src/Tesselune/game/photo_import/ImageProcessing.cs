@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Tesselune.Engine;
@@ -33,10 +34,23 @@ public static partial class ImageProcessing
             throw new ArgumentException("The picture holds fewer pixels than its size says.", nameof(data));
         }
 
-        var grey = new float[width * height];
+        // The grey picture lives only as long as this: it comes from the shared pool, not the collector's large heap.
+        var grey = ArrayPool<float>.Shared.Rent(width * height);
+        try
+        {
+            return Convolve(data, grey, side, width, height, outWidth, outHeight);
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(grey);
+        }
+    }
+
+    private static float[] Convolve(TriangulationData data, float[] grey, int side, int width, int height, int outWidth, int outHeight)
+    {
         Color32[] colors = data.Colors;
         GreyTables tables = GreyTables.Instance;
-        for (int i = 0; i < grey.Length; i++)
+        for (int i = 0; i < width * height; i++)
         {
             Color32 c = colors[i];
             grey[i] = (int)(tables.Red[c.r] + tables.Green[c.g] + tables.Blue[c.b]);

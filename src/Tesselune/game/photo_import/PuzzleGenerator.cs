@@ -1,5 +1,8 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Strata;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
@@ -145,6 +148,14 @@ public static partial class PuzzleGenerator
             return black;
         }
 
+        // The inside test of GeometryHelper.InTriangle, with each side's factors that do not change along a row
+        // worked out once per triangle or per row: the same operations on the same values, so the same pixels.
+        float abx = b.x - a.x;
+        float aby = b.y - a.y;
+        float bcx = c.x - b.x;
+        float bcy = c.y - b.y;
+        float cax = a.x - c.x;
+        float cay = a.y - c.y;
         long sumR = 0;
         long sumG = 0;
         long sumB = 0;
@@ -152,9 +163,21 @@ public static partial class PuzzleGenerator
         for (int y = minY; y < maxY; y++)
         {
             int row = y * stride;
-            for (int x = minX; x < maxX; x++)
+            float rowA = (y - a.y) * abx;
+            float rowB = (y - b.y) * bcx;
+            float rowC = (y - c.y) * cax;
+            int x = minX;
+            if (Vector256.IsHardwareAccelerated && maxX - minX >= Vector256<float>.Count)
             {
-                if (!GeometryHelper.InTriangle(new Vector3(x, y, 0f), a, b, c))
+                x = SumRowEight(picture, row, minX, maxX, new Vector3(rowA, rowB, rowC), a, b, c, new Vector3(aby, bcy, cay), ref sumR, ref sumG, ref sumB, ref counter);
+            }
+
+            for (; x < maxX; x++)
+            {
+                bool s1 = ((x - a.x) * aby) - rowA < 0f;
+                bool s2 = ((x - b.x) * bcy) - rowB < 0f;
+                bool s3 = ((x - c.x) * cay) - rowC < 0f;
+                if (s1 != s2 || s2 != s3)
                 {
                     continue;
                 }
@@ -173,6 +196,51 @@ public static partial class PuzzleGenerator
         }
 
         return Enrich(sumR / counter / 255f, sumG / counter / 255f, sumB / counter / 255f);
+    }
+
+    // Eight pixels at a time, the same single-precision sums lane by lane (so the same pixels inside), the colours
+    // added as integers (so the same totals); returns the first x it left to the caller.
+    private static int SumRowEight(Color32[] picture, int row, int minX, int maxX, Vector3 rowTerms, Vector3 a, Vector3 b, Vector3 c, Vector3 slopes,
+        ref long sumR, ref long sumG, ref long sumB, ref int counter)
+    {
+        var steps = Vector256.Create(0f, 1f, 2f, 3f, 4f, 5f, 6f, 7f);
+        var ax = Vector256.Create(a.x);
+        var bx = Vector256.Create(b.x);
+        var cx = Vector256.Create(c.x);
+        var aby = Vector256.Create(slopes.x);
+        var bcy = Vector256.Create(slopes.y);
+        var cay = Vector256.Create(slopes.z);
+        var rowA = Vector256.Create(rowTerms.x);
+        var rowB = Vector256.Create(rowTerms.y);
+        var rowC = Vector256.Create(rowTerms.z);
+        var channel = Vector256.Create(0xFFu);
+        var r = Vector256<uint>.Zero;
+        var g = Vector256<uint>.Zero;
+        var bl = Vector256<uint>.Zero;
+        var count = Vector256<uint>.Zero;
+        ref Color32 pixels = ref MemoryMarshal.GetArrayDataReference(picture);
+        int x = minX;
+        for (; x + Vector256<float>.Count <= maxX; x += Vector256<float>.Count)
+        {
+            // Bounds are checked per group: the whole group lies in the picture.
+            _ = picture[row + x + Vector256<float>.Count - 1];
+            var xs = Vector256.Create((float)x) + steps;
+            var s1 = Vector256.LessThan(((xs - ax) * aby) - rowA, Vector256<float>.Zero).AsUInt32();
+            var s2 = Vector256.LessThan(((xs - bx) * bcy) - rowB, Vector256<float>.Zero).AsUInt32();
+            var s3 = Vector256.LessThan(((xs - cx) * cay) - rowC, Vector256<float>.Zero).AsUInt32();
+            var inside = ~((s1 ^ s2) | (s2 ^ s3));
+            var colours = Vector256.LoadUnsafe(ref Unsafe.As<Color32, uint>(ref Unsafe.Add(ref pixels, row + x))) & inside;
+            r += colours & channel;
+            g += (colours >> 8) & channel;
+            bl += (colours >> 16) & channel;
+            count += inside & Vector256<uint>.One;
+        }
+
+        sumR += Vector256.Sum(r);
+        sumG += Vector256.Sum(g);
+        sumB += Vector256.Sum(bl);
+        counter += (int)Vector256.Sum(count);
+        return x;
     }
 
     /// <summary>The flat colour of a triangle from its average colour: more saturated and a little lighter.</summary>

@@ -35,8 +35,8 @@ public class DemoController : Behaviour
         // The callback comes back on this, the main thread's, context.
         AbTestService.SharedInstance.Initialize(settings, () =>
         {
-            IsDone = true;
             EngineLog.Info(nameof(DemoController), "A/B test data:\n" + _testData);
+            IsDone = true;
         });
     }
 }
