@@ -85,7 +85,7 @@ public sealed class AudioSource : Behaviour
         _voices.Insert(0, _main);
     }
 
-    /// <summary>Plays <paramref name="clip"/> once over whatever sounds; one-shots overlap freely.</summary>
+    /// <summary>Plays <paramref name="oneShot"/> once over whatever sounds; one-shots overlap freely.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (!isActiveAndEnabled || oneShot == null)

@@ -15,14 +15,14 @@ internal static class Predicates
     private const double BoundSlack = 1.0 + 1e-6;
 
     /// <summary>
-    /// A bound on <see cref="Orient"/>'s rounding error for every point whose coordinates are at most
+    /// A bound on <see cref="Orient(double, double, double, double, double, double)"/>'s rounding error for every point whose coordinates are at most
     /// <paramref name="magnitude"/> in size: the differences are at most twice that, so each of the two products at
     /// most four times its square. A determinant beyond it has its sign without a bound of its own.
     /// </summary>
     public static double OrientBoundFor(double magnitude) => OrientBound * 8.0 * magnitude * magnitude * BoundSlack;
 
     /// <summary>
-    /// The same for <see cref="InCircle"/>: each of the three lifts and each sum of two products is at most eight times
+    /// The same for <see cref="InCircle(double, double, double, double, double, double, double, double)"/>: each of the three lifts and each sum of two products is at most eight times
     /// the magnitude's square, so the permanent is at most 192 times its fourth power.
     /// </summary>
     public static double InCircleBoundFor(double magnitude)
@@ -32,7 +32,7 @@ internal static class Predicates
     }
 
     /// <summary>
-    /// <see cref="Orient"/> for points no larger than the magnitude <paramref name="bound"/> was made for
+    /// <see cref="Orient(double, double, double, double, double, double)"/> for points no larger than the magnitude <paramref name="bound"/> was made for
     /// (<see cref="OrientBoundFor"/>): most answers are settled against it, before the error bound of their own.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -43,7 +43,7 @@ internal static class Predicates
     }
 
     /// <summary>
-    /// <see cref="InCircle"/> for points no larger than the magnitude <paramref name="bound"/> was made for
+    /// <see cref="InCircle(double, double, double, double, double, double, double, double)"/> for points no larger than the magnitude <paramref name="bound"/> was made for
     /// (<see cref="InCircleBoundFor"/>): most answers are settled against it, before the error bound of their own.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

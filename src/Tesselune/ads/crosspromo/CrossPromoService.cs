@@ -125,14 +125,16 @@ public sealed class CrossPromoService
         request.ContinueWith(
             task =>
             {
-                if (task.Status != TaskStatus.RanToCompletion || task.Result == null)
+#pragma warning disable RS0030 // the task has run to completion: Result does not wait
+                if (task.Status != TaskStatus.RanToCompletion || task.Result is not { } configuration)
+#pragma warning restore RS0030
                 {
                     return;
                 }
 
                 foreach (var director in adSourceDirectors)
                 {
-                    director.AdSource.Refresh(task.Result);
+                    director.AdSource.Refresh(configuration);
                     director.StartLoadingCycle(contentProvider);
                 }
             },

@@ -18,12 +18,15 @@ public class ColorSchemeModel : WidgetModel
 
     public List<ColorScheme>? ColorSchemes => View<ColorSchemeView>()?.ColorSchemes;
 
+    // Read and written by the JSON serializer alone, under its stored name.
+#pragma warning disable IDE0051
     [JsonProperty("ColorSchemes")]
     private JToken StoredSchemes
     {
         get => JArray.FromObject(ColorSchemes ?? new List<ColorScheme>(), DevContent.Serializer);
         set => PopulateData(value);
     }
+#pragma warning restore IDE0051
 
     /// <summary>Puts stored colours into the view's copies; a stored scheme that matches no copy is an error.</summary>
     public void PopulateData(JToken? data)

@@ -23,11 +23,14 @@ public class ButtonWaveAnimation : Behaviour
     private Material? _material;
     private float _time;
 
+    // The one name for the material's progress value, both ways; the animation itself only writes it.
+#pragma warning disable IDE0052
     private float _waveProgress
     {
         get => _material?.GetFloat(PROGRESS) ?? 0f;
         set => _material?.SetFloat(PROGRESS, value);
     }
+#pragma warning restore IDE0052
 
     /// <summary>Starts one wave now; waves may overlap.</summary>
     public void Invoke()

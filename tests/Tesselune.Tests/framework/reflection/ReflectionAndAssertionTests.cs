@@ -70,6 +70,8 @@ public class ReflectionAndAssertionTests
         Check.Same(trace, error.StackTrace);
     }
 
+    // Its private members are reached only by reflection, by name.
+#pragma warning disable IDE0051
     private sealed class Target
     {
         private static string s_label = "static";
@@ -85,4 +87,5 @@ public class ReflectionAndAssertionTests
 
         private int Twice(int value) => value * 2 + (s_label.Length * 0);
     }
+#pragma warning restore IDE0051
 }

@@ -143,11 +143,14 @@ public sealed class CustomPlayerPrefsTests : IDisposable
 
     public sealed class Closed
     {
+        // Called by the JSON serializer alone.
+#pragma warning disable IDE0051
         [System.Text.Json.Serialization.JsonConstructor]
         private Closed(string name)
         {
             Name = name;
         }
+#pragma warning restore IDE0051
 
         public string Name { get; }
     }

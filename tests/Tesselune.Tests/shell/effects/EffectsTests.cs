@@ -8,8 +8,6 @@ namespace Tesselune.Tests.Shell.Effects;
 
 public sealed class EffectsTests : ShellTestBase
 {
-    private const float Dt = 1f / 60f;
-
     [Fact]
     public void ConfettiBurstsThreeTimesFromWanderingPointsAboveTheCentreAndOnlyOnce()
     {
