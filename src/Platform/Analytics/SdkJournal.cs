@@ -93,7 +93,9 @@ public sealed class SdkJournal
         using (var writer = new Utf8JsonWriter(stream))
         {
             writer.WriteStartObject();
+#pragma warning disable RS0030 // the stand-in SDK stamps its own journal with the device's time, as the SDK would
             writer.WriteString("time", DateTime.UtcNow.ToString("O"));
+#pragma warning restore RS0030
             writer.WriteString("call", method);
             writer.WriteString("event", eventName);
             writer.WriteStartObject("parameters");

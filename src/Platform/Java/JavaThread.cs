@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Threading;
 
 namespace Tesselune.Platform.Java;
@@ -30,10 +31,11 @@ internal sealed class JavaThread
     /// <summary>Waits until every posted action has run; false when the time ran out first.</summary>
     public bool WaitIdle(TimeSpan timeout)
     {
-        var until = DateTime.UtcNow + timeout;
+        // A time-out is measured on the monotonic clock: a change of the date cannot stretch or cut it.
+        var start = Stopwatch.GetTimestamp();
         while (Volatile.Read(ref _pending) > 0)
         {
-            if (IsCurrent || DateTime.UtcNow > until)
+            if (IsCurrent || Stopwatch.GetElapsedTime(start) > timeout)
             {
                 return false;
             }
