@@ -226,4 +226,28 @@ public sealed class MeshTests
 
     private static (int, int, int) Bits(Vector3 v) =>
         (BitConverter.SingleToInt32Bits(v.x), BitConverter.SingleToInt32Bits(v.y), BitConverter.SingleToInt32Bits(v.z));
+
+    // The first index outside the vertices is the one named, wherever it stands in a long list.
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(40, -1)]
+    [InlineData(98, 5)]
+    [InlineData(17, int.MinValue)]
+    public void ATriangleIndexOutsideTheVerticesIsRefusedByName(int at, int bad)
+    {
+        var mesh = new Mesh { vertices = s_quad };
+        var triangles = new int[99];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            triangles[i] = i % 4;
+        }
+
+        triangles[at] = bad;
+        triangles[^1] = at == 98 ? bad : 7;
+
+        var error = Assert.Throws<ArgumentException>(() => mesh.SetTriangles(triangles, 0));
+
+        Assert.Equal($"Triangle index {bad} is outside the 4 vertices. (Parameter 'inTriangles')", error.Message);
+        Assert.Throws<ArgumentException>(() => new Mesh().SetTriangles(new[] { 0, 0, 0 }, 0));
+    }
 }
