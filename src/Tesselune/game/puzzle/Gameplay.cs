@@ -26,7 +26,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     public static readonly Vector2 PUZZLE_REF_SIZE = new(900f, 900f);
     public const float DROP_RADIUS = 20f;
     public const float EDGES_LR = 100f;
-    public static float EDGE_B = 600f;
+    public const float EDGE_B = 600f;
 
     /// <summary>The most pieces on the belt at a time.</summary>
     public const int BELT_CAPACITY = 10;
