@@ -73,7 +73,7 @@ public partial class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMa
         }
     }
 
-    public bool IsInterstitialDelayEnded => (LocalNow() - lastInterstitialShowDateTime).TotalSeconds >= InGameAdvertisingAbTestData.delayBetweenInterstitials;
+    public bool IsInterstitialDelayEnded => (WallClock.Now - lastInterstitialShowDateTime).TotalSeconds >= InGameAdvertisingAbTestData.delayBetweenInterstitials;
 
     public float InactivityTime => inactivityTimer?.InactivityTime ?? 0f;
 
@@ -87,7 +87,6 @@ public partial class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMa
     }
 
     /// <summary>The local clock of the pause rule; tests set their own.</summary>
-    internal Func<DateTime> LocalNow { get; set; } = static () => DateTime.Now;
 
     public void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback)
     {
@@ -252,7 +251,7 @@ public partial class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMa
         base.Controller_OnAdHide(module, result, errorDescription, adIdentifier);
         if (module is AdModule.RewardedVideo or AdModule.Interstitial)
         {
-            lastInterstitialShowDateTime = LocalNow();
+            lastInterstitialShowDateTime = WallClock.Now;
             EventDispatcher.Dispatch(new ChangeSoundStateEvent(false, SOUND_REASON));
         }
     }

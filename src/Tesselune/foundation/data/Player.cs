@@ -195,7 +195,7 @@ public class Player : StorageFileSingleton<Player>
     {
         get
         {
-            var now = DateTime.UtcNow;
+            var now = WallClock.UtcNow;
             if (now >= _safeUtcNow)
             {
                 _safeUtcNow = now;
@@ -229,7 +229,7 @@ public class Player : StorageFileSingleton<Player>
     /// </summary>
     public override void ResetToDefault()
     {
-        _safeUtcNow = DateTime.UtcNow;
+        _safeUtcNow = WallClock.UtcNow;
         _ecoMode = false;
         _bgmEnabled = true;
         _sfxEnabled = true;
