@@ -19,8 +19,6 @@ public partial class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMa
 {
     private const string SOUND_REASON = "AdvertisingManager";
 
-    private static IAdvertisingManager? instance;
-
     private DateTime lastInterstitialShowDateTime = DateTime.MinValue;
     private IAdvertisingNecessaryInfo? advertisingNecessaryInfo;
     private IInGameAdvertisingAbTestData? inGameAdvertisingAbTestData;
@@ -31,12 +29,8 @@ public partial class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMa
     private InactivityTimer? inactivityTimer;
     private int interstitialTimesShown;
 
-    static AdvertisingManager()
-    {
-        ResetRegistry.Register(nameof(AdvertisingManager), static () => instance = null);
-    }
-
-    public static IAdvertisingManager? Instance => instance ??= Services.GetService<IAdvertisingManager>();
+    /// <summary>The container's manager, through the one cache of the container's modules.</summary>
+    public static IAdvertisingManager? Instance => Services.AdvertisingManager;
 
     public IInGameAdvertisingAbTestData InGameAdvertisingAbTestData =>
         inGameAdvertisingAbTestData ?? throw new InvalidOperationException("Empty value for inGameAdvertisingAbTestData.");

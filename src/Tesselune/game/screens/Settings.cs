@@ -41,6 +41,8 @@ public class Settings : SceneScreen, ISelfAnimatible
     public HorizontalLayoutGroup? FirstLineButtons;
     public HorizontalLayoutGroup? SecondLineButtons;
 
+    // Each screen binds its own switches when it starts; a copy starts with none.
+    [NonSerialized]
     private readonly List<IDisposable> _bindings = new();
     private SceneLoadedHandler? _onCompleted;
     private bool _flipping;
