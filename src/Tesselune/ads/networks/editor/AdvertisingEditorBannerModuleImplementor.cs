@@ -4,22 +4,22 @@ namespace Modules.Advertising;
 public class AdvertisingEditorBannerModuleImplementor : BannerModuleImplementor, IAdsInitializer
 {
     private readonly AdvertisingEditorSettings advertisingEditorSettings;
-    private readonly EditorModuleCycle cycle;
+    private readonly EditorModuleCycle _cycle;
 
     public AdvertisingEditorBannerModuleImplementor(IAdvertisingService service, AdvertisingEditorSettings settings)
         : base(service)
     {
         advertisingEditorSettings = settings;
-        cycle = new EditorModuleCycle(this, () => advertisingEditorSettings.EditorBannerSettings);
+        _cycle = new EditorModuleCycle(this, () => advertisingEditorSettings.EditorBannerSettings);
     }
 
     public override bool IsBannerAvailable
     {
-        get => cycle.IsAvailable;
-        set => cycle.IsAvailable = value;
+        get => _cycle.IsAvailable;
+        set => _cycle.IsAvailable = value;
     }
 
-    public void Initialize() => cycle.Start();
+    public void Initialize() => _cycle.Start();
 
     public override void ShowBanner(string placementName) =>
         AdvertisingEditorCanvas.Instance.ShowBanner(placementName, advertisingEditorSettings.EditorBannerSettings, Invoke_OnAdShow);
@@ -28,13 +28,13 @@ public class AdvertisingEditorBannerModuleImplementor : BannerModuleImplementor,
 
     public override void Invoke_OnAdRespond(int delay, AdActionResultType responseResultType, string errorDescription, string adIdentifier, string networkName)
     {
-        cycle.Responded(responseResultType);
+        _cycle.Responded(responseResultType);
         base.Invoke_OnAdRespond(delay, responseResultType, errorDescription, adIdentifier, networkName);
     }
 
     public override void Invoke_OnAdShow(AdActionResultType responseResultType, int delay, string errorDescription, string adIdentifier)
     {
-        cycle.Shown(responseResultType);
+        _cycle.Shown(responseResultType);
         base.Invoke_OnAdShow(responseResultType, delay, errorDescription, adIdentifier);
     }
 }

@@ -4,35 +4,35 @@ namespace Modules.Advertising;
 public class AdvertisingEditorRewardedVideoModuleImplementor : RewardedVideoModuleImplementor, IAdsInitializer
 {
     private readonly AdvertisingEditorSettings advertisingEditorSettings;
-    private readonly EditorModuleCycle cycle;
+    private readonly EditorModuleCycle _cycle;
 
     public AdvertisingEditorRewardedVideoModuleImplementor(IAdvertisingService service, AdvertisingEditorSettings settings)
         : base(service)
     {
         advertisingEditorSettings = settings;
-        cycle = new EditorModuleCycle(this, () => advertisingEditorSettings.EditorRewardedVideoModuleSettings);
+        _cycle = new EditorModuleCycle(this, () => advertisingEditorSettings.EditorRewardedVideoModuleSettings);
     }
 
     public override bool IsVideoAvailable
     {
-        get => cycle.IsAvailable;
-        set => cycle.IsAvailable = value;
+        get => _cycle.IsAvailable;
+        set => _cycle.IsAvailable = value;
     }
 
-    public void Initialize() => cycle.Start();
+    public void Initialize() => _cycle.Start();
 
     public override void ShowVideo(string placementName) =>
         AdvertisingEditorCanvas.Instance.ShowRewardedVideo(placementName, advertisingEditorSettings.EditorVideoSettings, advertisingEditorSettings.EditorRewardedVideoModuleSettings, Invoke_OnAdShow);
 
     public override void Invoke_OnAdRespond(int delay, AdActionResultType responseResultType, string errorDescription, string adIdentifier, string networkName)
     {
-        cycle.Responded(responseResultType);
+        _cycle.Responded(responseResultType);
         base.Invoke_OnAdRespond(delay, responseResultType, errorDescription, adIdentifier, networkName);
     }
 
     public override void Invoke_OnAdShow(AdActionResultType responseResultType, int delay, string errorDescription, string adIdentifier)
     {
-        cycle.Shown(responseResultType);
+        _cycle.Shown(responseResultType);
         base.Invoke_OnAdShow(responseResultType, delay, errorDescription, adIdentifier);
     }
 }
