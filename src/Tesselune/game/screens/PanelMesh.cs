@@ -25,15 +25,31 @@ public static class PanelMesh
             }
         }
 
-        // A fan from the centre over the convex outline.
-        var vertices = new Vector3[outline.Count + 1];
-        outline.CopyTo(vertices, 1);
-        var triangles = new int[outline.Count * 3];
-        for (var i = 0; i < outline.Count; i++)
+        // Big triangles over the middle and small fans in the corners, the same pixels as one fan from the centre: a
+        // software rasteriser pays for every triangle in every tile it partly covers, and the fan's 36 thin triangles
+        // all cross the middle tiles.
+        var vertices = outline.ToArray();
+        var triangles = new List<int>(3 * (6 + (4 * (CORNER_STEPS - 1))));
+        var perCorner = CORNER_STEPS + 1;
+        int Start(int corner) => corner * perCorner;
+        int End(int corner) => (corner * perCorner) + CORNER_STEPS;
+
+        // Between the straight sides' ends, each band counter-clockwise: the middle one from top to bottom, then the
+        // left and the right ones.
+        void Quad(int a, int b, int c, int d)
         {
-            triangles[3 * i] = 0;
-            triangles[(3 * i) + 1] = 1 + i;
-            triangles[(3 * i) + 2] = 1 + ((i + 1) % outline.Count);
+            triangles.AddRange(new[] { a, b, c, a, c, d });
+        }
+
+        Quad(End(0), Start(1), End(2), Start(3));
+        Quad(Start(1), End(1), Start(2), End(2));
+        Quad(Start(3), End(3), Start(0), End(0));
+        for (var corner = 0; corner < 4; corner++)
+        {
+            for (var step = 1; step < CORNER_STEPS; step++)
+            {
+                triangles.AddRange(new[] { Start(corner), Start(corner) + step, Start(corner) + step + 1 });
+            }
         }
 
         var colors = new Color32[vertices.Length];
@@ -41,7 +57,7 @@ public static class PanelMesh
         var mesh = new Mesh { name = "Panel" };
         mesh.vertices = vertices;
         mesh.colors32 = colors;
-        mesh.triangles = triangles;
+        mesh.triangles = triangles.ToArray();
         return mesh;
     }
 
