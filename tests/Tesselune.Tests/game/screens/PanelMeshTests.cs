@@ -17,28 +17,11 @@ public sealed class PanelMeshTests
     {
         var mesh = PanelMesh.RoundedRect(width, height, radius, Color.white);
         var vertices = mesh.vertices;
-        var triangles = mesh.triangles;
 
-        var outline = 0.0;
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            var a = vertices[i];
-            var b = vertices[(i + 1) % vertices.Length];
-            outline += ((double)a.x * b.y) - ((double)b.x * a.y);
-        }
-
-        outline /= 2.0;
-        var covered = 0.0;
-        for (var t = 0; t < triangles.Length; t += 3)
-        {
-            var area = Area(vertices[triangles[t]], vertices[triangles[t + 1]], vertices[triangles[t + 2]]);
-            Assert.True(area >= -1e-3, $"triangle {t / 3} winds clockwise ({area})");
-            covered += area;
-        }
-
+        var outline = OutlineArea(vertices, vertices.Length);
         var expected = (width * height) - ((4.0 - Math.PI) * Math.Pow(Math.Min(radius, Math.Min(width, height) / 2.0), 2.0));
         Assert.Equal(expected, outline, expected * 0.01);
-        Assert.Equal(outline, covered, outline * 1e-5);
+        Assert.Equal(outline, CoveredArea(vertices, mesh.triangles), outline * 1e-5);
         Assert.All(mesh.colors32, c => Assert.Equal((Color32)Color.white, c));
     }
 
@@ -52,32 +35,17 @@ public sealed class PanelMeshTests
     {
         var mesh = PanelMesh.RoundedRectUnder(width, height, radius, Color.black, panelWidth, panelHeight, panelRadius, new Vector2(x, y));
         var vertices = mesh.vertices;
-        var triangles = mesh.triangles;
         var outline = vertices.Length - 4;
-        var whole = 0.0;
-        for (var i = 0; i < outline; i++)
-        {
-            whole += ((double)vertices[i].x * vertices[(i + 1) % outline].y) - ((double)vertices[(i + 1) % outline].x * vertices[i].y);
-        }
-
-        whole /= 2.0;
-        var hole = Area(vertices[outline], vertices[outline + 1], vertices[outline + 2]) * 2.0;
-        Assert.True(hole > 0.5 * panelWidth * panelHeight * 0.5, $"hole of {hole}");
+        var whole = OutlineArea(vertices, outline);
+        var hole = OutlineArea(vertices[outline..], 4);
+        Assert.True(hole > 0.25 * panelWidth * panelHeight, $"hole of {hole}");
         for (var i = outline; i < vertices.Length; i++)
         {
             var corner = new Vector2(vertices[i].x - x, vertices[i].y - y);
             Assert.True(Math.Abs(corner.x) < (panelWidth / 2f) - panelRadius && Math.Abs(corner.y) < panelHeight / 2f, $"hole corner {corner} outside the panel");
         }
 
-        var covered = 0.0;
-        for (var t = 0; t < triangles.Length; t += 3)
-        {
-            var area = Area(vertices[triangles[t]], vertices[triangles[t + 1]], vertices[triangles[t + 2]]);
-            Assert.True(area >= -1e-3, $"triangle {t / 3} winds clockwise ({area})");
-            covered += area;
-        }
-
-        Assert.Equal(whole - hole, covered, whole * 1e-5);
+        Assert.Equal(whole - hole, CoveredArea(vertices, mesh.triangles), whole * 1e-5);
     }
 
     [Fact]
@@ -87,6 +55,32 @@ public sealed class PanelMeshTests
         Assert.Equal(PanelMesh.RoundedRect(100f, 100f, 10f, Color.black).triangles, mesh.triangles);
     }
 
-    private static double Area(Vector3 a, Vector3 b, Vector3 c) =>
-        (((double)(b.x - a.x) * (c.y - a.y)) - ((double)(c.x - a.x) * (b.y - a.y))) / 2.0;
+    // The area inside the first count vertices taken as a counter-clockwise polygon.
+    private static double OutlineArea(Vector3[] vertices, int count)
+    {
+        var area = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            var a = vertices[i];
+            var b = vertices[(i + 1) % count];
+            area += ((double)a.x * b.y) - ((double)b.x * a.y);
+        }
+
+        return area / 2.0;
+    }
+
+    // The triangles' areas added up, each checked to face the camera (counter-clockwise, or no area at all).
+    private static double CoveredArea(Vector3[] vertices, int[] triangles)
+    {
+        var covered = 0.0;
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            var (a, b, c) = (vertices[triangles[t]], vertices[triangles[t + 1]], vertices[triangles[t + 2]]);
+            var area = (((double)(b.x - a.x) * (c.y - a.y)) - ((double)(c.x - a.x) * (b.y - a.y))) / 2.0;
+            Assert.True(area >= -1e-3, $"triangle {t / 3} winds clockwise ({area})");
+            covered += area;
+        }
+
+        return covered;
+    }
 }
