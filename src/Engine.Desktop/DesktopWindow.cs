@@ -145,7 +145,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
 
     // Right after another window of the process closed, the X server now and then refuses the next one; a moment
     // later it is given. The window library tidies up after a failed attempt, so it can simply be asked again.
-    private static void Open(string title, int width, int height)
+    internal static void Open(string title, int width, int height)
     {
         for (var attempt = 1; ; attempt++)
         {

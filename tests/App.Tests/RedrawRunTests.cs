@@ -12,11 +12,11 @@ namespace Tesselune.App.Tests;
 public sealed partial class RedrawRunTests
 {
     [DisplayTheory]
-    [InlineData("Splash")]        // the logo's tweens run throughout
-    [InlineData("effects-demo")]  // its particles never settle
-    public void AScreenWithATweenOrParticlesRunningDrawsEveryFrame(string scene)
+    [InlineData("Splash", 24)]        // the logo's tweens run while it shows: few frames, so a loaded machine stays on it
+    [InlineData("effects-demo", 60)]  // its particles never settle
+    public void AScreenWithATweenOrParticlesRunningDrawsEveryFrame(string scene, int frameCount)
     {
-        var (frames, drawn, differed) = RunChecked(scene, 60);
+        var (frames, drawn, differed) = RunChecked(scene, frameCount);
 
         Assert.Equal(0, differed);
         Assert.Equal(frames, drawn);

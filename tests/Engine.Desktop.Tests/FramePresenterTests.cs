@@ -18,7 +18,10 @@ public sealed class FramePresenterTests
     public void TheFrameIsShownTheRightWayUpCopiedOrScaled(int gameWidth, int gameHeight)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(WINDOW_WIDTH, WINDOW_HEIGHT, "presenter test");
+
+        // As the game's window opens: asked again when the X server refuses it just after another window closed.
+        // Drawing without a window would spin for good in the library's frame wait.
+        DesktopWindow.Open("presenter test", WINDOW_WIDTH, WINDOW_HEIGHT);
 
         // As the game's window does: a window closed first would take the GL driver with it.
         LoadedLibraries.KeepAll();

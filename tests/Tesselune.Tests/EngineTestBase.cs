@@ -39,6 +39,8 @@ public abstract class EngineTestBase : IDisposable
         EngineLog.MessageLogged -= OnLogged;
         EngineDiagnostics.ErrorSink = null;
         EngineLoop.Reset();
+        // A test's own clock ends with it.
+        WallClock.Current = TimeProvider.System;
         PreferenceStore.Reload();
         try
         {

@@ -53,7 +53,7 @@ public class GalleryBuildBench
         CoreTemplate.Register(false);
         _ = Game.Instance;
         GalleryScene.Register();
-        Tesselune.Puzzle.Gallery.Gallery.Clock = static () => new DateTimeOffset(2026, 3, 10, 10, 0, 0, TimeSpan.Zero);
+        WallClock.Current = new FixedClock(new DateTimeOffset(2026, 3, 10, 10, 0, 0, TimeSpan.Zero));
         WriteProgress();
         SceneManager.Instance!.LoadScene(new SelfAnimatibleInTransition(Tesselune.Puzzle.Screens.Scenes.Gallery, null, null));
         EngineLoop.RunFrames(90);

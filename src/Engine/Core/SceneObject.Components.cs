@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 
 namespace Tesselune.Engine;
 
@@ -232,10 +233,11 @@ public sealed partial class SceneObject
         where T : class
     {
         results.Clear();
-        CollectInChildren(this, includeInactive, results);
+        var kinds = default(KindTest<T>);
+        CollectInChildren(this, includeInactive, results, ref kinds);
     }
 
-    private static void CollectInChildren<T>(SceneObject obj, bool includeInactive, List<T> results)
+    private static void CollectInChildren<T>(SceneObject obj, bool includeInactive, List<T> results, ref KindTest<T> kinds)
         where T : class
     {
         if (!includeInactive && !obj._activeInHierarchy)
@@ -245,15 +247,15 @@ public sealed partial class SceneObject
 
         foreach (var c in obj._components)
         {
-            if (c is T match && !c._destroyed)
+            if (!c._destroyed && kinds.Is(c))
             {
-                results.Add(match);
+                results.Add(Unsafe.As<T>(c));
             }
         }
 
         foreach (var child in obj._transform._children)
         {
-            CollectInChildren(child.sceneObject, includeInactive, results);
+            CollectInChildren(child.sceneObject, includeInactive, results, ref kinds);
         }
     }
 

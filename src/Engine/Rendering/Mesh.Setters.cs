@@ -122,12 +122,12 @@ public sealed partial class Mesh
             throw new ArgumentException($"The triangle list has {inTriangles.Length} indices, not a multiple of 3.", nameof(inTriangles));
         }
 
-        foreach (var index in inTriangles)
+        // A vectorised search: an artwork's outlines and numbers have a hundred thousand indices.
+        // Without vertices every index is outside (the search takes an empty range as a full one).
+        var outside = _vertices.Count == 0 ? (inTriangles.IsEmpty ? -1 : 0) : inTriangles.IndexOfAnyExceptInRange(0, _vertices.Count - 1);
+        if (outside >= 0)
         {
-            if (index < 0 || index >= _vertices.Count)
-            {
-                throw new ArgumentException($"Triangle index {index} is outside the {_vertices.Count} vertices.", nameof(inTriangles));
-            }
+            throw new ArgumentException($"Triangle index {inTriangles[outside]} is outside the {_vertices.Count} vertices.", nameof(inTriangles));
         }
 
         _triangles.Assign(inTriangles);

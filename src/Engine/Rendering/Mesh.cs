@@ -1,5 +1,8 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Tesselune.Engine;
 
@@ -163,6 +166,41 @@ public sealed partial class Mesh : EngineObject
             return;
         }
 
+        var (min, max) = Extent(points);
+        var result = default(Bounds);
+        result.SetMinMax(min, max);
+        _bounds = result;
+    }
+
+    /// <summary>The smallest and largest coordinates of the points, the same to the bit as a fold in order.</summary>
+    /// <remarks>
+    /// The vector minimum and maximum order values as the scalar ones do (-0 below +0, NaN wins), so the
+    /// order of the fold cannot change a result; only which NaN comes out could, so a NaN anywhere sends
+    /// the points through the fold in order. A whole artwork's bake has tens of thousands of vertices.
+    /// </remarks>
+    internal static (Vector3 Min, Vector3 Max) Extent(ReadOnlySpan<Vector3> points)
+    {
+        const int POINTS_PER_BLOCK = 8;
+        if (Vector256.IsHardwareAccelerated && points.Length >= 2 * POINTS_PER_BLOCK)
+        {
+            var (min, max) = BlockExtent(points, out var done);
+            for (var i = done; i < points.Length; i++)
+            {
+                min = Vector3.Min(min, points[i]);
+                max = Vector3.Max(max, points[i]);
+            }
+
+            if (!HasNaN(min) && !HasNaN(max))
+            {
+                return (min, max);
+            }
+        }
+
+        return FoldExtent(points);
+    }
+
+    private static (Vector3 Min, Vector3 Max) FoldExtent(ReadOnlySpan<Vector3> points)
+    {
         var min = points[0];
         var max = points[0];
         for (var i = 1; i < points.Length; i++)
@@ -171,10 +209,56 @@ public sealed partial class Mesh : EngineObject
             max = Vector3.Max(max, points[i]);
         }
 
-        var result = default(Bounds);
-        result.SetMinMax(min, max);
-        _bounds = result;
+        return (min, max);
     }
+
+    // Eight points are 24 floats, three vectors whose lanes hold x, y and z in turn (lane k holds
+    // coordinate k mod 3); each of the three vectors keeps its own running minimum and maximum.
+    private static (Vector3 Min, Vector3 Max) BlockExtent(ReadOnlySpan<Vector3> points, out int done)
+    {
+        ref var first = ref Unsafe.As<Vector3, float>(ref MemoryMarshal.GetReference(points));
+        var min0 = Vector256.LoadUnsafe(ref first, 0);
+        var min1 = Vector256.LoadUnsafe(ref first, 8);
+        var min2 = Vector256.LoadUnsafe(ref first, 16);
+        var max0 = min0;
+        var max1 = min1;
+        var max2 = min2;
+        var blocks = points.Length / 8;
+        for (var b = 1; b < blocks; b++)
+        {
+            var offset = (nuint)(b * 24);
+            var v0 = Vector256.LoadUnsafe(ref first, offset);
+            var v1 = Vector256.LoadUnsafe(ref first, offset + 8);
+            var v2 = Vector256.LoadUnsafe(ref first, offset + 16);
+            min0 = Vector256.Min(min0, v0);
+            min1 = Vector256.Min(min1, v1);
+            min2 = Vector256.Min(min2, v2);
+            max0 = Vector256.Max(max0, v0);
+            max1 = Vector256.Max(max1, v1);
+            max2 = Vector256.Max(max2, v2);
+        }
+
+        done = blocks * 8;
+        Span<float> lows = stackalloc float[24];
+        Span<float> highs = stackalloc float[24];
+        min0.CopyTo(lows);
+        min1.CopyTo(lows[8..]);
+        min2.CopyTo(lows[16..]);
+        max0.CopyTo(highs);
+        max1.CopyTo(highs[8..]);
+        max2.CopyTo(highs[16..]);
+        var min = new Vector3(lows[0], lows[1], lows[2]);
+        var max = new Vector3(highs[0], highs[1], highs[2]);
+        for (var k = 3; k < 24; k += 3)
+        {
+            min = Vector3.Min(min, new Vector3(lows[k], lows[k + 1], lows[k + 2]));
+            max = Vector3.Max(max, new Vector3(highs[k], highs[k + 1], highs[k + 2]));
+        }
+
+        return (min, max);
+    }
+
+    private static bool HasNaN(Vector3 v) => float.IsNaN(v.x) || float.IsNaN(v.y) || float.IsNaN(v.z);
 
     protected override EngineObject CloneAsset()
     {

@@ -6,7 +6,6 @@ using System.Linq;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tesselune.Engine;
-using Tesselune.Platform.Device;
 using Tesselune.Platform.Storage;
 
 namespace Tesselune.Platform.Notifications;
@@ -124,7 +123,7 @@ public static class LocalNotificationCenter
 
         s_scheduled = Read();
         s_nextId = s_scheduled.Count == 0 ? 1 : s_scheduled.Max(entry => entry.Id) + 1;
-        var now = DeviceClock.Now;
+        var now = WallClock.Now;
         var due = s_scheduled.Where(entry => entry.Notification.FireTime <= now).ToList();
         foreach (var entry in due)
         {

@@ -16,6 +16,18 @@ public sealed class PresenceAndFindTests : EngineTestBase
     {
     }
 
+    private sealed class Marked : Behaviour, IMarker
+    {
+    }
+
+    private sealed class Plain : Behaviour
+    {
+    }
+
+    private sealed class Other : Base
+    {
+    }
+
     [Fact]
     public void DestroyedObjectsAndComponentsCompareEqualToNull()
     {
@@ -128,5 +140,52 @@ public sealed class PresenceAndFindTests : EngineTestBase
         Assert.Equal(HideFlags.HideAndDontSave, a.hideFlags);
         Assert.NotEqual(a.GetInstanceID(), b.GetInstanceID());
         Assert.Equal(HideFlags.HideAndDontSave, EngineObject.Instantiate(a).hideFlags);
+    }
+
+    // More kinds than a walk keeps answers for, mixed through the tree, some of them destroyed.
+    [Fact]
+    public void ComponentsInChildrenFollowTheTypeTestOfEveryComponentInPreOrder()
+    {
+        var root = new SceneObject("root");
+        var made = new System.Collections.Generic.List<Component>();
+        for (var i = 0; i < 12; i++)
+        {
+            var child = new SceneObject("c" + i);
+            child.transform.SetParent(i % 3 == 2 ? root.transform.GetChild(0) : root.transform);
+            made.Add((i % 5) switch
+            {
+                0 => child.AddComponent<Derived>(),
+                1 => child.AddComponent<Plain>(),
+                2 => child.AddComponent<Marked>(),
+                3 => child.AddComponent<Other>(),
+                _ => child.AddComponent<MeshFilter>(),
+            });
+            if (i == 5)
+            {
+                EngineObject.DestroyImmediate(made[i]);
+            }
+        }
+
+        var expectedMarkers = new System.Collections.Generic.List<IMarker>();
+        var expectedBases = new System.Collections.Generic.List<Base>();
+        foreach (var t in root.GetComponentsInChildren<Transform>(true))
+        {
+            foreach (var c in t.sceneObject.GetComponents<Component>())
+            {
+                if (c is IMarker marker)
+                {
+                    expectedMarkers.Add(marker);
+                }
+
+                if (c is Base b)
+                {
+                    expectedBases.Add(b);
+                }
+            }
+        }
+
+        Assert.Equal(expectedMarkers, root.GetComponentsInChildren<IMarker>());
+        Assert.Equal(expectedBases, root.GetComponentsInChildren<Base>());
+        Assert.Equal(4, expectedMarkers.Count);
     }
 }

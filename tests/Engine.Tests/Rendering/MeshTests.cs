@@ -167,4 +167,87 @@ public sealed class MeshTests
         mesh.SetUVs(0, uvs);
         mesh.SetTriangles(triangles, 0);
     }
+
+    // Lengths around the eight-point blocks, and values whose order is subtle: signed zeros, infinities, a NaN.
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(15, false, false)]
+    [InlineData(16, false, false)]
+    [InlineData(17, false, false)]
+    [InlineData(31, false, true)]
+    [InlineData(1001, false, false)]
+    [InlineData(1001, false, true)]
+    [InlineData(40, true, false)]
+    public void BoundsAreTheSameToTheBitAsAFoldInOrder(int count, bool withNaN, bool signedZeroEnds)
+    {
+        var random = new Random(count);
+        var special = new[] { 0f, -0f, 1e-38f, -1e-38f };
+        var points = new Vector3[count];
+        for (var i = 0; i < count; i++)
+        {
+            points[i] = new Vector3(Pick(), Pick(), Pick());
+        }
+
+        if (count > 20)
+        {
+            points[count - 1].x = float.PositiveInfinity;
+            points[7].z = float.NegativeInfinity;
+        }
+
+        if (withNaN)
+        {
+            // Two NaNs that a fold and a lane-wise minimum would meet in the opposite order.
+            points[5].y = float.NaN;
+            points[8].y = BitConverter.Int32BitsToSingle(unchecked((int)0xFFC00123));
+        }
+
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = new Vector3(MathF.Min(min.x, p.x), MathF.Min(min.y, p.y), MathF.Min(min.z, p.z));
+            max = new Vector3(MathF.Max(max.x, p.x), MathF.Max(max.y, p.y), MathF.Max(max.z, p.z));
+        }
+
+        var expected = default(Bounds);
+        expected.SetMinMax(min, max);
+        var mesh = new Mesh { vertices = points };
+        mesh.RecalculateBounds();
+        var bounds = mesh.bounds;
+
+        Assert.Equal(Bits(expected.center), Bits(bounds.center));
+        Assert.Equal(Bits(expected.extents), Bits(bounds.extents));
+
+        // With signed zero ends every value lies in [-0, 1] or at the other zero, so the zeros decide the minimum.
+        float Pick() => signedZeroEnds
+            ? (random.Next(3) == 0 ? (random.Next(2) == 0 ? 0f : -0f) : (float)random.NextDouble())
+            : random.Next(8) == 0 ? special[random.Next(special.Length)] : (float)((random.NextDouble() * 200.0) - 100.0);
+    }
+
+    private static (int, int, int) Bits(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.x), BitConverter.SingleToInt32Bits(v.y), BitConverter.SingleToInt32Bits(v.z));
+
+    // The first index outside the vertices is the one named, wherever it stands in a long list.
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(40, -1)]
+    [InlineData(98, 5)]
+    [InlineData(17, int.MinValue)]
+    public void ATriangleIndexOutsideTheVerticesIsRefusedByName(int at, int bad)
+    {
+        var mesh = new Mesh { vertices = s_quad };
+        var triangles = new int[99];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            triangles[i] = i % 4;
+        }
+
+        triangles[at] = bad;
+        triangles[^1] = at == 98 ? bad : 7;
+
+        var error = Assert.Throws<ArgumentException>(() => mesh.SetTriangles(triangles, 0));
+
+        Assert.Equal($"Triangle index {bad} is outside the 4 vertices. (Parameter 'inTriangles')", error.Message);
+        Assert.Throws<ArgumentException>(() => new Mesh().SetTriangles(new[] { 0, 0, 0 }, 0));
+    }
 }

@@ -16,7 +16,8 @@ public sealed class AdRig
     {
         ReachabilityHandler.Instance.NetworkStatus = NetworkStatus.ReachableViaWiFi;
         Service = new FakeAdService();
-        Manager = new AdvertisingManager { LocalNow = () => _now };
+        WallClock.Current = new FuncClock(() => _now);
+        Manager = new AdvertisingManager();
         var data = new List<IAdvertisingAbTestData> { Rules };
         data.AddRange(extraData ?? Array.Empty<IAdvertisingAbTestData>());
         Manager.Initialize(services ?? new IAdvertisingService[] { Service }, Info, data.ToArray(), parameters ?? new List<AdAvailabilityParameter>(),

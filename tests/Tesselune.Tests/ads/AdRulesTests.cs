@@ -31,7 +31,7 @@ public sealed class AdRulesTests : EngineTestBase
         new("10 presentation offset not reached", I, "DefaultCrossPromo", false, "CrossPromoPresentationOffset", CrossPromo: new(2, 5, 3)),
         new("11 daily limit reached", I, "DefaultCrossPromo", false, "CrossPromoDailyLimit", CrossPromo: new(-1, 2, 1), Arrange: _ =>
         {
-            PreferenceStore.SetInt("interstitialFirstShown", (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+            PreferenceStore.SetInt("interstitialFirstShown", (int)WallClock.Current.GetUtcNow().ToUnixTimeSeconds());
             PreferenceStore.SetInt("interstitialTimesShown", 2);
         }),
         new("12 interstitial, personal data deleted", I, "Default", false, "PersonalDataNotDeleted", Arrange: r => r.Info.DeletePersonalData()),
@@ -102,7 +102,7 @@ public sealed class AdRulesTests : EngineTestBase
     public void TheDailyCrossPromotionCountStartsAgainAfterADay()
     {
         var rig = new AdRig(extraData: new IAdvertisingAbTestData[] { new CrossPromoData(-1, 2, 1) });
-        var now = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var now = (int)WallClock.Current.GetUtcNow().ToUnixTimeSeconds();
         PreferenceStore.SetInt("interstitialTimesShown", 2);
         PreferenceStore.SetInt("interstitialFirstShown", now - 86390);
 

@@ -72,9 +72,9 @@ public sealed class MaxAdapterTests : EngineTestBase
     public void DelaysRoundHalvesToEven(double milliseconds, int expected)
     {
         var start = new DateTime(2026, 1, 1);
-        MaxLoadTiming.Clock = () => start;
+        WallClock.Current = new FuncClock(() => start);
         var timing = new MaxLoadTiming();
-        MaxLoadTiming.Clock = () => start.AddTicks((long)(milliseconds * TimeSpan.TicksPerMillisecond));
+        WallClock.Current = new FuncClock(() => start.AddTicks((long)(milliseconds * TimeSpan.TicksPerMillisecond)));
 
         Assert.Equal(expected, timing.ResponseDelay);
     }

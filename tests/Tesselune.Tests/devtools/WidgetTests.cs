@@ -65,6 +65,29 @@ public sealed class WidgetTests : DevMenuTestBase
     }
 
     [Fact]
+    public void A_float_input_reports_only_a_number_that_differs_and_shows_what_it_holds()
+    {
+        var heard = new List<float>();
+        var input = new FloatInputModel { Value = 1.5f, onChange = heard.Add };
+        Assert.Empty(heard);
+        Menu.AddWidget(input);
+        Menu.SetActive(true);
+        Frames();
+        var field = ((InputView)input.widgetInstance!).Field!;
+        Assert.Equal(1.5f.ToString(System.Globalization.CultureInfo.CurrentCulture), field.Content);
+
+        input.Accept(2.25f.ToString(System.Globalization.CultureInfo.CurrentCulture));
+        input.Accept((2.25f + 1e-7f).ToString("R", System.Globalization.CultureInfo.CurrentCulture));
+        input.Accept("two");
+        Assert.Equal(2.25f, input.Value);
+        Assert.Equal(new[] { 2.25f }, heard);
+
+        input.Value = -4f;
+        Assert.Equal((-4f).ToString(System.Globalization.CultureInfo.CurrentCulture), field.Content);
+        Assert.Equal(new[] { 2.25f, -4f }, heard);
+    }
+
+    [Fact]
     public void A_text_input_takes_letters_and_shows_its_placeholder_when_empty()
     {
         var input = Menu.AddWidget(new InputModel { Placeholder = "name" })!;

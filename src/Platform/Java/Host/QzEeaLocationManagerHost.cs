@@ -1,7 +1,7 @@
 using System;
 using System.Threading;
 using System.Threading.Tasks;
-using Tesselune.Platform.Device;
+using Tesselune.Engine;
 
 namespace Tesselune.Platform.Java.Host;
 
@@ -27,7 +27,7 @@ public static class QzEeaLocationManagerHost
 
     private static async Task AnswerLaterAsync(JavaProxy callback, bool answer, TimeSpan delay)
     {
-        await Task.Delay(delay, DeviceClock.Current, CancellationToken.None).ConfigureAwait(false);
+        await Task.Delay(delay, WallClock.Current, CancellationToken.None).ConfigureAwait(false);
         JavaHost.RunOnJavaThread(() => callback.Invoke("OnCallback", answer));
     }
 }

@@ -27,8 +27,6 @@ public class CrossPromoController : AdvertisingController<CrossPromoModuleImplem
         set => PreferenceStore.SetInt(FIRST_SHOWN_KEY, value);
     }
 
-    internal Func<DateTime> UtcNow { get; set; } = static () => DateTime.UtcNow;
-
     public bool IsInterstitialAvailable(string placementName, out AdvertisingServiceInfo<CrossPromoModuleImplementor>? serviceInfo)
     {
         UpdateInterstitialDailyData();
@@ -77,5 +75,5 @@ public class CrossPromoController : AdvertisingController<CrossPromoModuleImplem
         }
     }
 
-    private int NowSeconds() => unchecked((int)new DateTimeOffset(UtcNow()).ToUnixTimeSeconds());
+    private int NowSeconds() => unchecked((int)WallClock.Current.GetUtcNow().ToUnixTimeSeconds());
 }

@@ -6,7 +6,6 @@ using Modules.Notification;
 using Modules.Privacy;
 using Tesselune.Engine;
 using Tesselune.General;
-using Tesselune.Platform.Device;
 using Tesselune.Puzzle.Gallery;
 using Tesselune.Puzzle.Library;
 
@@ -52,7 +51,7 @@ public class CustomNotificationsManager : SingletonComponent<CustomNotifications
 
     public string TAG => typeof(CustomNotificationsManager).FullName!.ToUpperInvariant();
 
-    private static DateTime Now => DeviceClock.Now;
+    private static DateTime Now => WallClock.Now;
 
     /// <summary>Moves a time into 10:00-22:59: earlier hours to 10:00 the same day, 23:00 and later to 10:00 the next day.</summary>
     public static DateTime VerifyDate(DateTime time)

@@ -19,8 +19,6 @@ public partial class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMa
 {
     private const string SOUND_REASON = "AdvertisingManager";
 
-    private static IAdvertisingManager? instance;
-
     private DateTime lastInterstitialShowDateTime = DateTime.MinValue;
     private IAdvertisingNecessaryInfo? advertisingNecessaryInfo;
     private IInGameAdvertisingAbTestData? inGameAdvertisingAbTestData;
@@ -31,12 +29,8 @@ public partial class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMa
     private InactivityTimer? inactivityTimer;
     private int interstitialTimesShown;
 
-    static AdvertisingManager()
-    {
-        ResetRegistry.Register(nameof(AdvertisingManager), static () => instance = null);
-    }
-
-    public static IAdvertisingManager? Instance => instance ??= Services.GetService<IAdvertisingManager>();
+    /// <summary>The container's manager, through the one cache of the container's modules.</summary>
+    public static IAdvertisingManager? Instance => Services.AdvertisingManager;
 
     public IInGameAdvertisingAbTestData InGameAdvertisingAbTestData =>
         inGameAdvertisingAbTestData ?? throw new InvalidOperationException("Empty value for inGameAdvertisingAbTestData.");
@@ -73,7 +67,7 @@ public partial class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMa
         }
     }
 
-    public bool IsInterstitialDelayEnded => (LocalNow() - lastInterstitialShowDateTime).TotalSeconds >= InGameAdvertisingAbTestData.delayBetweenInterstitials;
+    public bool IsInterstitialDelayEnded => (WallClock.Now - lastInterstitialShowDateTime).TotalSeconds >= InGameAdvertisingAbTestData.delayBetweenInterstitials;
 
     public float InactivityTime => inactivityTimer?.InactivityTime ?? 0f;
 
@@ -87,7 +81,6 @@ public partial class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMa
     }
 
     /// <summary>The local clock of the pause rule; tests set their own.</summary>
-    internal Func<DateTime> LocalNow { get; set; } = static () => DateTime.Now;
 
     public void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback)
     {
@@ -252,7 +245,7 @@ public partial class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMa
         base.Controller_OnAdHide(module, result, errorDescription, adIdentifier);
         if (module is AdModule.RewardedVideo or AdModule.Interstitial)
         {
-            lastInterstitialShowDateTime = LocalNow();
+            lastInterstitialShowDateTime = WallClock.Now;
             EventDispatcher.Dispatch(new ChangeSoundStateEvent(false, SOUND_REASON));
         }
     }

@@ -1,6 +1,5 @@
 using System;
 using Tesselune.Engine;
-using Tesselune.Platform.Device;
 using Tesselune.Shell.UI;
 
 namespace Modules.Notification;
@@ -58,7 +57,7 @@ public class DemoNotificationController : Behaviour
 
     private static void Register(string id, TimeSpan ahead, int days)
     {
-        NotificationManager.Instance.RegisterLocalNotification(new NotificationData(id, TEXT, DeviceClock.Now + ahead, days, string.Empty, string.Empty));
+        NotificationManager.Instance.RegisterLocalNotification(new NotificationData(id, TEXT, WallClock.Now + ahead, days, string.Empty, string.Empty));
     }
 
     private void OnMinute(object? sender, EventArgs e) => Register("testId0", TimeSpan.FromMinutes(1), 1);

@@ -173,7 +173,7 @@ public sealed class CheatManager
     private static void AddTestNotification()
     {
         NotificationManager.Instance.RegisterLocalNotification(
-            new NotificationData("id_1", "Test notification text", DateTime.Now.AddMinutes(1), 1, string.Empty, string.Empty));
+            new NotificationData("id_1", "Test notification text", WallClock.Now.AddMinutes(1), 1, string.Empty, string.Empty));
     }
 
     private static void SafeInvoke(Action action)

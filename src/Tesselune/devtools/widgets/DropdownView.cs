@@ -3,7 +3,7 @@ using Tesselune.Devtools.Controls;
 
 namespace UaMenu.V2;
 
-public class DropdownView : WidgetView
+public class DropdownView : WidgetView, IOptionsView
 {
     public DevDropdown? dropdown;
 
@@ -29,7 +29,7 @@ public class DropdownView : WidgetView
     }
 
     /// <summary>New options keep the selected index.</summary>
-    internal void SetOptions(List<string>? options)
+    public void SetOptions(List<string>? options)
     {
         if (dropdown is null)
         {
@@ -46,5 +46,5 @@ public class DropdownView : WidgetView
         dropdown.SetValueWithoutNotify(kept);
     }
 
-    internal void Select(int index) => dropdown?.SetValueWithoutNotify(index);
+    public void Select(int index) => dropdown?.SetValueWithoutNotify(index);
 }

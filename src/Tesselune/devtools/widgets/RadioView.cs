@@ -6,7 +6,7 @@ using Tesselune.Engine;
 namespace UaMenu.V2;
 
 /// <summary>One toggle per option in a group, at most one of them on.</summary>
-public class RadioView : WidgetView
+public class RadioView : WidgetView, IOptionsView
 {
     public const float TOGGLE_WIDTH = 140f;
 
@@ -37,7 +37,7 @@ public class RadioView : WidgetView
         Select(radio.Value);
     }
 
-    internal void SetOptions(List<string>? options)
+    public void SetOptions(List<string>? options)
     {
         var count = options?.Count ?? 0;
         for (var i = 0; i < count; i++)
@@ -64,7 +64,7 @@ public class RadioView : WidgetView
         }
     }
 
-    internal void Select(int index)
+    public void Select(int index)
     {
         if (index < 0 || index >= toggles.Count)
         {

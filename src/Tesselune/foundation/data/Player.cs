@@ -12,15 +12,6 @@ using Tesselune.General;
 /// </summary>
 public class Player : StorageFileSingleton<Player>
 {
-    [JsonProperty("ttc", Order = 4)]
-    public bool TapticEnabled = true;
-
-    [JsonProperty("hts", Order = 5)]
-    public bool HintsEnabled = true;
-
-    [JsonProperty(Order = 6)]
-    public bool EcoMode;
-
     [JsonProperty(Order = 7)]
     public int SharedCount;
 
@@ -69,6 +60,15 @@ public class Player : StorageFileSingleton<Player>
     [JsonProperty("sfx", Order = 3)]
     private bool _sfxEnabled = true;
 
+    [JsonProperty("ttc", Order = 4)]
+    private bool _tapticEnabled = true;
+
+    [JsonProperty("hts", Order = 5)]
+    private bool _hintsEnabled = true;
+
+    [JsonProperty(nameof(EcoMode), Order = 6)]
+    private bool _ecoMode;
+
     [JsonProperty(Order = 18)]
     private int _gems = 50;
 
@@ -84,14 +84,12 @@ public class Player : StorageFileSingleton<Player>
     /// <summary>Raised with the new balance on every set of <see cref="Gems"/>.</summary>
     public event IntHandler? GemsChanged;
 
-    /// <summary>Raised when the theme switches between light and dark.</summary>
-    public static event Action? LightModeChanged;
-
-    /// <summary>Raised with the new value on every set of <see cref="BgmEnabled"/>; the sound manager mutes the music on it.</summary>
-    public static event Action<bool>? BgmEnabledChanged;
-
-    /// <summary>Raised with the new value on every set of <see cref="SfxEnabled"/>; the sound manager mutes the effects on it.</summary>
-    public static event Action<bool>? SfxEnabledChanged;
+    /// <summary>Raised when the theme switches between light and dark: the change of <see cref="PlayerSwitches.LightMode"/>.</summary>
+    public static event Action? LightModeChanged
+    {
+        add => PlayerSwitches.LightMode.Changed += value;
+        remove => PlayerSwitches.LightMode.Changed -= value;
+    }
 
     /// <summary>
     /// Raised at a true first start, before every stored file is deleted: the owners of what the profile does not
@@ -107,12 +105,7 @@ public class Player : StorageFileSingleton<Player>
     static Player()
     {
         // Components of a forgotten world must not hear of the next world's theme and sound switches.
-        ResetRegistry.Register(nameof(Player), static () =>
-        {
-            LightModeChanged = null;
-            BgmEnabledChanged = null;
-            SfxEnabledChanged = null;
-        });
+        ResetRegistry.Register(nameof(Player), PlayerSwitches.Forget);
     }
 
     [JsonIgnore]
@@ -148,7 +141,7 @@ public class Player : StorageFileSingleton<Player>
             }
 
             _lightMode = value;
-            LightModeChanged?.Invoke();
+            PlayerSwitches.LightMode.Raise();
         }
     }
 
@@ -159,7 +152,7 @@ public class Player : StorageFileSingleton<Player>
         set
         {
             _bgmEnabled = value;
-            BgmEnabledChanged?.Invoke(value);
+            PlayerSwitches.Music.Raise();
         }
     }
 
@@ -170,8 +163,30 @@ public class Player : StorageFileSingleton<Player>
         set
         {
             _sfxEnabled = value;
-            SfxEnabledChanged?.Invoke(value);
+            PlayerSwitches.SoundEffects.Raise();
         }
+    }
+
+    [JsonIgnore]
+    public bool TapticEnabled
+    {
+        get => _tapticEnabled;
+        set => Store(ref _tapticEnabled, value, PlayerSwitches.Haptics);
+    }
+
+    [JsonIgnore]
+    public bool HintsEnabled
+    {
+        get => _hintsEnabled;
+        set => Store(ref _hintsEnabled, value, PlayerSwitches.Hints);
+    }
+
+    /// <summary>When on, polygon shadows and the shadow camera are off.</summary>
+    [JsonIgnore]
+    public bool EcoMode
+    {
+        get => _ecoMode;
+        set => Store(ref _ecoMode, value, PlayerSwitches.EcoMode);
     }
 
     /// <summary>The current UTC time, or the latest one given before when the clock went back.</summary>
@@ -180,7 +195,7 @@ public class Player : StorageFileSingleton<Player>
     {
         get
         {
-            var now = DateTime.UtcNow;
+            var now = WallClock.UtcNow;
             if (now >= _safeUtcNow)
             {
                 _safeUtcNow = now;
@@ -214,12 +229,12 @@ public class Player : StorageFileSingleton<Player>
     /// </summary>
     public override void ResetToDefault()
     {
-        _safeUtcNow = DateTime.UtcNow;
-        EcoMode = false;
+        _safeUtcNow = WallClock.UtcNow;
+        _ecoMode = false;
         _bgmEnabled = true;
         _sfxEnabled = true;
-        TapticEnabled = true;
-        HintsEnabled = true;
+        _tapticEnabled = true;
+        _hintsEnabled = true;
         CompletedArtworks = 0;
         ImportLevel = 0.5f;
         ActiveCamera = -1;
@@ -235,6 +250,18 @@ public class Player : StorageFileSingleton<Player>
         }
 
         StorageFilesDataManager.Instance.UnloadAndDeleteAllFiles();
+    }
+
+    // A plain switch tells its followers only when it changed.
+    private static void Store(ref bool field, bool value, Setting<bool> setting)
+    {
+        if (field == value)
+        {
+            return;
+        }
+
+        field = value;
+        setting.Raise();
     }
 
     protected override void OnAfterLoad()

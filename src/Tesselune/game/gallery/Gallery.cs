@@ -80,7 +80,6 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
             s_toldSavingHeld = false;
             CurrentPage = GalleryPage.Gallery;
             UpdateScrollViews = false;
-            Clock = static () => DateTimeOffset.Now;
         };
     }
 
@@ -96,12 +95,11 @@ public partial class Gallery : SceneScreen, ISelfAnimatible
     /// <summary>A request to rebuild every list at the next frame.</summary>
     public static bool UpdateScrollViews { get; set; }
 
-    /// <summary>The time of day for the daily bundles and the unlock times: local clock time and UTC in one.</summary>
-    public static Func<DateTimeOffset> Clock { get; set; } = static () => DateTimeOffset.Now;
+    /// <summary>The local time of day, for the daily bundles.</summary>
+    public static DateTime LocalNow => WallClock.Now;
 
-    public static DateTime LocalNow => Clock().DateTime;
-
-    public static long UtcNowTicks => Clock().UtcTicks;
+    /// <summary>The unlock times of bundles.</summary>
+    public static long UtcNowTicks => WallClock.Current.GetUtcNow().UtcTicks;
 
     public IReadOnlyDictionary<int, CategoryFrame> CategoryFrames => _categoryFrames;
 

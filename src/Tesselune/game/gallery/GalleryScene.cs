@@ -38,7 +38,7 @@ public static class GalleryScene
         root.transform.localScale = new Vector3(k, k, k);
         var gallery = root.AddComponent<Gallery>();
 
-        var field = GalleryTheme.Mesh(GalleryTemplates.Rounded(root.transform, "Background", width, height, 0f, Palette.LightBack, new Vector3(0f, 0f, 50f), -100), Palette.LightBack, Palette.DarkBack);
+        var field = GalleryTheme.Mesh(GalleryTemplates.OpaqueRounded(root.transform, "Background", width, height, 0f, Palette.LightBack, new Vector3(0f, 0f, 50f), -100), Palette.LightBack, Palette.DarkBack);
         field.sceneObject.AddComponent<Background>();
 
         var frame = GalleryTemplates.Node("Frame", root.transform, Vector3.zero);
@@ -104,8 +104,8 @@ public static class GalleryScene
     private static void BuildTopBar(Gallery gallery, Transform root, float width, float height)
     {
         var bar = GalleryTemplates.Node("Top", root, new Vector3(0f, (height / 2f) - (TOP_BAR_HEIGHT / 2f), BARS_Z));
-        GalleryTemplates.Rounded(bar.transform, "Shadow", width, TOP_BAR_HEIGHT + 12f, 0f, GalleryTemplates.Shadow, new Vector3(0f, -6f, 0.1f), 48);
-        GalleryTheme.Mesh(GalleryTemplates.Rounded(bar.transform, "Panel", width, TOP_BAR_HEIGHT, 0f, Palette.LightBack, Vector3.zero, 49), Palette.LightBack, Palette.DarkBack);
+        GalleryTemplates.ShadowUnder(bar.transform, width, TOP_BAR_HEIGHT + 12f, 0f, new Vector3(0f, -6f, 0.1f), 48, width, TOP_BAR_HEIGHT, 0f, Vector3.zero);
+        GalleryTheme.Mesh(GalleryTemplates.OpaqueRounded(bar.transform, "Panel", width, TOP_BAR_HEIGHT, 0f, Palette.LightBack, Vector3.zero, 49), Palette.LightBack, Palette.DarkBack);
 
         var menu = GalleryTemplates.Node("MenuButton", bar.transform, new Vector3((-width / 2f) + 48f + 50f, -10f, -0.2f));
         var menuView = GalleryTemplates.Node("View", menu.transform, Vector3.zero);
@@ -128,8 +128,8 @@ public static class GalleryScene
         var shown = (-height / 2f) + (Gallery.BOTTOM_BAR_HEIGHT / 2f);
         var bar = GalleryTemplates.Node("Bottom", root, new Vector3(0f, shown - Gallery.BOTTOM_RAISE, BARS_Z));
         gallery.Bottom = bar.transform;
-        GalleryTemplates.Rounded(bar.transform, "Shadow", width, Gallery.BOTTOM_BAR_HEIGHT + 12f, 0f, GalleryTemplates.Shadow, new Vector3(0f, 6f, 0.1f), 48);
-        GalleryTheme.Mesh(GalleryTemplates.Rounded(bar.transform, "Panel", width, Gallery.BOTTOM_BAR_HEIGHT, 0f, GalleryTemplates.Panel, Vector3.zero, 49), GalleryTemplates.Panel, GalleryTheme.NightPanel);
+        GalleryTemplates.ShadowUnder(bar.transform, width, Gallery.BOTTOM_BAR_HEIGHT + 12f, 0f, new Vector3(0f, 6f, 0.1f), 48, width, Gallery.BOTTOM_BAR_HEIGHT, 0f, Vector3.zero);
+        GalleryTheme.Mesh(GalleryTemplates.OpaqueRounded(bar.transform, "Panel", width, Gallery.BOTTOM_BAR_HEIGHT, 0f, GalleryTemplates.Panel, Vector3.zero, 49), GalleryTemplates.Panel, GalleryTheme.NightPanel);
         var keys = new[] { "Gallery.Gallery", "Gallery.MyWorks", "Gallery.Import" };
         var tabs = new List<SelectScaleButton>();
         for (var i = 0; i < 3; i++)

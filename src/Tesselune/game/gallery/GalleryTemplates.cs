@@ -35,14 +35,21 @@ public static class GalleryTemplates
     public static readonly Color Unaffordable = new(0.85f, 0.15f, 0.12f, 1f);
 
     private static Material? s_material;
+    private static Material? s_opaqueMaterial;
 
     static GalleryTemplates()
     {
-        EngineLoop.Resetting += () => s_material = null;
+        EngineLoop.Resetting += () => (s_material, s_opaqueMaterial) = (null, null);
     }
 
     /// <summary>The one vertex-colour material of the gallery's panels, badges and icons.</summary>
     public static Material Material => s_material != null && s_material.IsAlive ? s_material : s_material = MessageDialogScene.VertexColorMaterial();
+
+    /// <summary>
+    /// The same for what is opaque in either theme (the field, the cells' and bars' panels): blending would read
+    /// every pixel behind them for nothing.
+    /// </summary>
+    public static Material OpaqueMaterial => s_opaqueMaterial != null && s_opaqueMaterial.IsAlive ? s_opaqueMaterial : s_opaqueMaterial = Opaque();
 
     public static SceneObject Node(string name, Transform parent, Vector3 position, bool rect = false)
     {
@@ -60,6 +67,22 @@ public static class GalleryTemplates
     public static MeshRenderer Rounded(Transform parent, string name, float width, float height, float radius, Color color, Vector3 position, int order) =>
         PanelMesh.Add(parent, name, PanelMesh.RoundedRect(width, height, radius, color), Material, position, order);
 
+    /// <summary>A rounded panel whose day and night colours are both opaque, drawn without blending.</summary>
+    public static MeshRenderer OpaqueRounded(Transform parent, string name, float width, float height, float radius, Color color, Vector3 position, int order) =>
+        PanelMesh.Add(parent, name, PanelMesh.RoundedRect(width, height, radius, color), OpaqueMaterial, position, order);
+
+    /// <summary>
+    /// A soft shadow under an opaque panel that the same parent draws over it: only what shows around the panel is
+    /// drawn. The positions are both the parent's.
+    /// </summary>
+    public static MeshRenderer ShadowUnder(Transform parent, float width, float height, float radius, Vector3 position, int order,
+        float panelWidth, float panelHeight, float panelRadius, Vector3 panelPosition)
+    {
+        var centre = new Vector2(panelPosition.x - position.x, panelPosition.y - position.y);
+        var mesh = PanelMesh.RoundedRectUnder(width, height, radius, Shadow, panelWidth, panelHeight, panelRadius, centre);
+        return PanelMesh.Add(parent, "Shadow", mesh, Material, position, order);
+    }
+
     public static TextLabel Label(Transform parent, string name, bool bold, int size, Color color, Vector3 position, string text, int order)
     {
         var label = MessageDialogScene.AddLabel(parent, name, bold ? Fonts.PtSans_bold : Fonts.PtSans_reg, size, color, position, text);
@@ -71,8 +94,9 @@ public static class GalleryTemplates
     public static PreviewButton PreviewButton(Transform parent)
     {
         var node = Node("PreviewButton", parent, Vector3.zero, rect: true);
-        Rounded(node.transform, "Shadow", CELL_PANEL + 8f, CELL_PANEL + 8f, 36f, Shadow, new Vector3(0f, -6f, 0.2f), 1);
-        GalleryTheme.Mesh(Rounded(node.transform, "Panel", CELL_PANEL, CELL_PANEL, 32f, Panel, new Vector3(0f, 0f, 0.1f), 2), Panel, GalleryTheme.NightPanel);
+        var panelAt = new Vector3(0f, 0f, 0.1f);
+        ShadowUnder(node.transform, CELL_PANEL + 8f, CELL_PANEL + 8f, 36f, new Vector3(0f, -6f, 0.2f), 1, CELL_PANEL, CELL_PANEL, 32f, panelAt);
+        GalleryTheme.Mesh(OpaqueRounded(node.transform, "Panel", CELL_PANEL, CELL_PANEL, 32f, Panel, panelAt, 2), Panel, GalleryTheme.NightPanel);
 
         var puzzleNode = Node("Puzzle", node.transform, new Vector3(0f, 0f, -0.1f));
         puzzleNode.AddComponent<MeshFilter>();
@@ -413,5 +437,12 @@ public static class GalleryTemplates
         {
             caption.SortingOrder = order + 1;
         }
+    }
+
+    private static Material Opaque()
+    {
+        var material = MessageDialogScene.VertexColorMaterial();
+        material.blendMode = BlendMode.Opaque;
+        return material;
     }
 }

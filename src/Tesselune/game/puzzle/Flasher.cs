@@ -18,7 +18,7 @@ public class Flasher : Behaviour
         }
 
         FlashSprite.StopAllTweens();
-        var light = Player.Instance.LightMode;
+        var light = PlayerSwitches.LightMode.Value;
         var dark = Palette.DarkBack;
         FlashSprite.sharedMaterial.color = light ? new Color(1f, 1f, 1f, 0f) : new Color(dark.r, dark.g, dark.b, 0f);
         FlashSprite.transform.localScale = new Vector3(3f, 3f, 1f);

@@ -109,7 +109,7 @@ public partial class Gameplay
         EndTutorial();
         Confetti.InvokeConfetti(CONFETTI_DELAY, () =>
         {
-            if (Player.Instance.LightMode)
+            if (PlayerSwitches.LightMode.Value)
             {
                 Flasher?.Flash();
             }

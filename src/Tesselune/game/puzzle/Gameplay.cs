@@ -26,7 +26,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     public static readonly Vector2 PUZZLE_REF_SIZE = new(900f, 900f);
     public const float DROP_RADIUS = 20f;
     public const float EDGES_LR = 100f;
-    public static float EDGE_B = 600f;
+    public const float EDGE_B = 600f;
 
     /// <summary>The most pieces on the belt at a time.</summary>
     public const int BELT_CAPACITY = 10;
@@ -69,18 +69,10 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     private bool _adsSubscribed;
     private bool _exiting;
 
-    private static Func<DateTime>? s_utcNow;
-
     static Gameplay()
     {
-        EngineLoop.Resetting += () =>
-        {
-            _edgeT = -1f;
-            s_utcNow = null;
-        };
+        EngineLoop.Resetting += () => _edgeT = -1f;
     }
-
-    private static DateTime SystemUtcNow() => DateTime.UtcNow;
 
     public event Action? OnPolygonPlaced;
 
@@ -98,13 +90,6 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
 
             return _edgeT;
         }
-    }
-
-    /// <summary>The clock of the level time; tests set their own, and a reset puts the system clock back.</summary>
-    public static Func<DateTime> UtcNow
-    {
-        get => s_utcNow ?? SystemUtcNow;
-        set => s_utcNow = value;
     }
 
     public float MaxScale => _maxScale;
@@ -211,7 +196,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
 
         AddMatch();
         ShowBackButton(2f);
-        _startLevelTime = UtcNow();
+        _startLevelTime = WallClock.UtcNow;
         SendAnalyticsLevelStart();
     }
 
@@ -574,7 +559,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         }
 
         ShowBackButton(2f);
-        _startLevelTime = UtcNow();
+        _startLevelTime = WallClock.UtcNow;
         AddMatch();
         SendAnalyticsLevelStart();
     }
@@ -647,7 +632,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
 
     private void SendAnalyticsLevelFinish(LevelResult result)
     {
-        var seconds = (int)(UtcNow() - _startLevelTime).TotalSeconds;
+        var seconds = (int)(WallClock.UtcNow - _startLevelTime).TotalSeconds;
         StatsManager.Instance?.AnalyticsStats.SendLevelFinish(_data?.ArtworkData, result, seconds);
     }
 }

@@ -73,7 +73,7 @@ public static class GameplayScene
         numbers.NumbersFont = font;
         var gameplay = root.AddComponent<Gameplay>();
 
-        var field = Quad("Background", root.transform, width, height, Player.Instance.LightMode ? Palette.LightBack : Palette.DarkBack, 50f, -100);
+        var field = Quad("Background", root.transform, width, height, PlayerSwitches.LightMode.Value ? Palette.LightBack : Palette.DarkBack, 50f, -100);
         field.AddComponent<Background>();
 
         // The field is opaque and covers the screen: blending it would read every pixel behind it for nothing.
@@ -128,7 +128,7 @@ public static class GameplayScene
     // running under its pieces; a soft shadow along its top edge shows where.
     private static SceneObject AddBeltBand(Transform belt, float width, float height)
     {
-        var light = Player.Instance.LightMode;
+        var light = PlayerSwitches.LightMode.Value;
         var field = light ? Palette.LightBack : Palette.DarkBack;
         var shadow = light ? s_dayShadow : s_nightShadow;
         var clear = new Color(shadow.r, shadow.g, shadow.b, 0f);
@@ -190,7 +190,7 @@ public static class GameplayScene
         var colors = new List<Color>();
         var triangles = new List<int>();
         const float radius = 60f;
-        var light = Player.Instance.LightMode;
+        var light = PlayerSwitches.LightMode.Value;
         // An opaque disc on a soft shadow: the picture may be zoomed or panned under it.
         AddDisc(vertices, colors, triangles, new Vector2(0f, -6f), radius + 4f, light ? s_dayShadow : s_nightShadow);
         AddDisc(vertices, colors, triangles, Vector2.zero, radius, light ? Color.white : s_nightDisc);

@@ -43,7 +43,7 @@ public partial class Polygon
             triangles.Add(i);
         }
 
-        if (!Player.Instance.LightMode && lightness < 0.2f && corners.Length >= 3)
+        if (!PlayerSwitches.LightMode.Value && lightness < 0.2f && corners.Length >= 3)
         {
             AddRing(corners, vertices, colors, uvs, normals, triangles);
         }

@@ -3,16 +3,13 @@ using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.UI;
-using Tween;
 
 namespace Tesselune.Puzzle.Result;
 
 /// <summary>Asks the player to rate the game; both buttons close with the default result.</summary>
-public class RateUsDialog : Dialog, ISelfAnimatible
+public class RateUsDialog : SlidingFrameDialog
 {
-    public Button? CloseButton;
     public Button? RateButton;
-    public RectTransform? Frame;
 
     public static void Show(DialogHandler? handler)
     {
@@ -42,41 +39,9 @@ public class RateUsDialog : Dialog, ISelfAnimatible
         Close();
     }
 
-    public void AnimateIn(Action onComplete)
-    {
-        if (Frame == null)
-        {
-            onComplete();
-            return;
-        }
+    protected override Button? ActionButton => RateButton;
 
-        Frame.StopAllTweens();
-        Frame.localPosition = new Vector3(-Background.Width, 0f, 0f);
-        Frame.RunTween(new Sequence(new EaseExponentialOut(new PositionTo(Vector3.zero, 0.5f)), new InvokeAction(onComplete)));
-    }
+    protected override void OnClosePressed() => Close();
 
-    public void AnimateOut(Action onComplete)
-    {
-        if (Frame == null)
-        {
-            onComplete();
-            return;
-        }
-
-        Frame.StopAllTweens();
-        Frame.RunTween(new Sequence(new EaseExponentialIn(new PositionTo(new Vector3(Background.Width, 0f, 0f), 0.5f)), new InvokeAction(onComplete)));
-    }
-
-    protected override void Start()
-    {
-        if (CloseButton != null)
-        {
-            CloseButton.OnPressed += (_, _) => Close();
-        }
-
-        if (RateButton != null)
-        {
-            RateButton.OnPressed += (_, _) => Rate();
-        }
-    }
+    protected override void OnActionPressed() => Rate();
 }

@@ -56,7 +56,7 @@ public static class ResultScene
         content.sizeDelta = new Vector2(w, h);
         screen.Content = content;
 
-        var ink = Player.Instance.LightMode ? ResultTemplates.Ink : Palette.LightColor;
+        var ink = PlayerSwitches.LightMode.Value ? ResultTemplates.Ink : Palette.LightColor;
         var disc = ResultTemplates.PanelColor;
         // The top row hangs from the top edge of the screen's view, which the banner spacer lowers under a banner.
         var topRow = ScreenView.AddTopEdge(GameAds.Current.AddBannerView(content, new Vector2(w, h)), "TopRow", Vector3.zero);
@@ -126,7 +126,7 @@ public static class ResultScene
         var gemRenderer = gem.sceneObject.AddComponent<MeshRenderer>();
         gemRenderer.sharedMaterial = material;
         gemRenderer.sortingOrder = ORDER + 7;
-        var ink = Player.Instance.LightMode ? ResultTemplates.Ink : Palette.LightColor;
+        var ink = PlayerSwitches.LightMode.Value ? ResultTemplates.Ink : Palette.LightColor;
         var label = MessageDialogScene.AddLabel(node, "Label", Fonts.PtSans_bold, 60, ink, new Vector3(30f, 8f, -0.1f), "0");
         label.SortingOrder = ORDER + 8;
         var panel = node.sceneObject.AddComponent<GemsPanel>();
@@ -147,7 +147,7 @@ public static class ResultScene
         var camera = node.AddComponent<Camera>();
         camera.cullingMask = ~((1 << CoreTemplate.DIALOG_LAYER) | (1 << LAYER));
         camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Player.Instance.LightMode ? Palette.LightBack : Palette.DarkBack;
+        camera.backgroundColor = PlayerSwitches.LightMode.Value ? Palette.LightBack : Palette.DarkBack;
         camera.nearClipPlane = -100f;
         camera.depth = -10f;
         camera.enabled = false;

@@ -28,7 +28,7 @@ public static class ResultTemplates
         Resources.RegisterTemplate(Templates.PopupMessage, BuildPopupMessage);
     }
 
-    internal static Color PanelColor => Player.Instance.LightMode ? Color.white : NightPanel;
+    internal static Color PanelColor => PlayerSwitches.LightMode.Value ? Color.white : NightPanel;
 
     private static SceneObject BuildAnnouncer()
     {

@@ -1,10 +1,8 @@
-using System;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.Text;
 using Tesselune.Shell.UI;
-using Tween;
 
 namespace Tesselune.Puzzle.Result;
 
@@ -12,11 +10,9 @@ namespace Tesselune.Puzzle.Result;
 /// Invites the player to follow the game; "POSITIVE" only with an internet connection. The opener acts on the
 /// result: the dialog itself opens nothing.
 /// </summary>
-public class SocialDialog : Dialog, ISelfAnimatible
+public class SocialDialog : SlidingFrameDialog
 {
-    public Button? CloseButton;
     public Button? SocialButton;
-    public RectTransform? Frame;
 
     public static void Show(string url, DialogHandler? handler)
     {
@@ -40,41 +36,9 @@ public class SocialDialog : Dialog, ISelfAnimatible
         Close(Dialogs.Result.RES_NEGATIVE);
     }
 
-    public void AnimateIn(Action onComplete)
-    {
-        if (Frame == null)
-        {
-            onComplete();
-            return;
-        }
+    protected override Button? ActionButton => SocialButton;
 
-        Frame.StopAllTweens();
-        Frame.localPosition = new Vector3(-Background.Width, 0f, 0f);
-        Frame.RunTween(new Sequence(new EaseExponentialOut(new PositionTo(Vector3.zero, 0.5f)), new InvokeAction(onComplete)));
-    }
+    protected override void OnClosePressed() => Close(Dialogs.Result.RES_NEGATIVE);
 
-    public void AnimateOut(Action onComplete)
-    {
-        if (Frame == null)
-        {
-            onComplete();
-            return;
-        }
-
-        Frame.StopAllTweens();
-        Frame.RunTween(new Sequence(new EaseExponentialIn(new PositionTo(new Vector3(Background.Width, 0f, 0f), 0.5f)), new InvokeAction(onComplete)));
-    }
-
-    protected override void Start()
-    {
-        if (CloseButton != null)
-        {
-            CloseButton.OnPressed += (_, _) => Close(Dialogs.Result.RES_NEGATIVE);
-        }
-
-        if (SocialButton != null)
-        {
-            SocialButton.OnPressed += (_, _) => OpenURLAndClose();
-        }
-    }
+    protected override void OnActionPressed() => OpenURLAndClose();
 }

@@ -22,9 +22,9 @@ public class DialogShadeExt : DialogShade
     [NonSerialized]
     private BaseTween? _transition;
 
-    public Color ActiveColor => Player.Instance.LightMode ? ActiveNormalColor : ActiveNightColor;
+    public Color ActiveColor => PlayerSwitches.LightMode.Value ? ActiveNormalColor : ActiveNightColor;
 
-    public Color HidedColor => Player.Instance.LightMode ? HidedNormalColor : HidedNightColor;
+    public Color HidedColor => PlayerSwitches.LightMode.Value ? HidedNormalColor : HidedNightColor;
 
     public override bool Show()
     {

@@ -80,5 +80,5 @@ public static class ScreenTheme
         return button;
     }
 
-    private static Color Pick(Color day, Color night) => Player.IsLightMode ? day : night;
+    private static Color Pick(Color day, Color night) => PlayerSwitches.LightMode.Value ? day : night;
 }

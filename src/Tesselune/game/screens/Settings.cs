@@ -1,7 +1,9 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using Modules.General;
+using Tesselune.General;
 using Tesselune.Engine;
 using Tesselune.Engine.UI;
 using Tesselune.Puzzle.Library;
@@ -39,7 +41,11 @@ public class Settings : SceneScreen, ISelfAnimatible
     public HorizontalLayoutGroup? FirstLineButtons;
     public HorizontalLayoutGroup? SecondLineButtons;
 
+    // Each screen binds its own switches when it starts; a copy starts with none.
+    [NonSerialized]
+    private readonly List<IDisposable> _bindings = new();
     private SceneLoadedHandler? _onCompleted;
+    private bool _flipping;
 
     public Settings()
     {
@@ -164,17 +170,16 @@ public class Settings : SceneScreen, ISelfAnimatible
     protected override void Start()
     {
         base.Start();
-        var player = Player.Instance;
-        Bind(EcoModeButton, player.EcoMode, OnEcoMode);
-        Bind(SoundButton, player.SfxEnabled, () => player.SfxEnabled = !player.SfxEnabled);
-        Bind(MusicButton, player.BgmEnabled, () => player.BgmEnabled = !player.BgmEnabled);
-        Bind(HintsButton, player.HintsEnabled, () => player.HintsEnabled = !player.HintsEnabled);
-        Bind(LightModeButton, player.LightMode, () => player.LightMode = !player.LightMode);
+        Bind(EcoModeButton, PlayerSwitches.EcoMode, OnEcoMode);
+        Bind(SoundButton, PlayerSwitches.SoundEffects, static () => Flip(PlayerSwitches.SoundEffects));
+        Bind(MusicButton, PlayerSwitches.Music, static () => Flip(PlayerSwitches.Music));
+        Bind(HintsButton, PlayerSwitches.Hints, static () => Flip(PlayerSwitches.Hints));
+        Bind(LightModeButton, PlayerSwitches.LightMode, static () => Flip(PlayerSwitches.LightMode));
         if (Strata.Haptic.IsAvailable)
         {
-            Bind(TapticButton, player.TapticEnabled, () =>
+            Bind(TapticButton, PlayerSwitches.Haptics, static () =>
             {
-                player.TapticEnabled = !player.TapticEnabled;
+                Flip(PlayerSwitches.Haptics);
                 Strata.Haptic.DoHaptic(Strata.Haptic.HapticForce.Light);
             });
         }
@@ -205,20 +210,51 @@ public class Settings : SceneScreen, ISelfAnimatible
         Player.Instance.Save();
     }
 
-    private static void Bind(TriggerScaleButton? button, bool value, Action flip)
+    protected override void OnDestroy()
+    {
+        foreach (var binding in _bindings)
+        {
+            binding.Dispose();
+        }
+
+        _bindings.Clear();
+        base.OnDestroy();
+    }
+
+    /// <summary>Shows the switch now and whenever it changes, and flips it on a press.</summary>
+    private void Bind(TriggerScaleButton? button, Setting<bool> setting, Action flip)
     {
         if (button == null)
         {
             return;
         }
 
-        button.Enabled = value;
+        // A press flips the button's look by itself, before or after this screen hears it; the binding shows
+        // only the changes made elsewhere, or the two would undo each other.
+        _bindings.Add(setting.Bind(this, value =>
+        {
+            if (!_flipping)
+            {
+                button.Enabled = value;
+            }
+        }));
         button.OnPressed += (_, _) =>
         {
-            flip();
+            _flipping = true;
+            try
+            {
+                flip();
+            }
+            finally
+            {
+                _flipping = false;
+            }
+
             Player.Instance.Save();
         };
     }
+
+    private static void Flip(Setting<bool> setting) => setting.Value = !setting.Value;
 
     private static void Press(Button? button, Action action)
     {
@@ -230,8 +266,8 @@ public class Settings : SceneScreen, ISelfAnimatible
 
     private static void OnEcoMode()
     {
-        var eco = !Player.Instance.EcoMode;
-        Player.Instance.EcoMode = eco;
+        var eco = !PlayerSwitches.EcoMode.Value;
+        PlayerSwitches.EcoMode.Value = eco;
         Polygon.SetGlobalShadow(!eco);
         if (Background.Instance is { ThemeIsStable: true, ShadowCamera: { } shadowCamera })
         {

@@ -32,7 +32,7 @@ public static class SettingsScene
 
     private static void Build()
     {
-        var light = Player.Instance.LightMode;
+        var light = PlayerSwitches.LightMode.Value;
         var ink = ScreenTheme.Ink;
         var quiet = ScreenTheme.Quiet;
 
@@ -86,7 +86,7 @@ public static class SettingsScene
         }
         else
         {
-            ScreenTheme.Themed(PanelMesh.Add(parent, "Fill", PanelMesh.RoundedRect(170f, 90f, 45f, Player.Instance.LightMode ? s_off : s_nightOff), material, Vector3.zero, order), s_off, s_nightOff);
+            ScreenTheme.Themed(PanelMesh.Add(parent, "Fill", PanelMesh.RoundedRect(170f, 90f, 45f, PlayerSwitches.LightMode.Value ? s_off : s_nightOff), material, Vector3.zero, order), s_off, s_nightOff);
         }
 
         PanelMesh.Add(parent, "Knob", PanelMesh.RoundedRect(70f, 70f, 35f, Color.white), material, new Vector3(on ? 40f : -40f, 0f, 0f), order + 1);

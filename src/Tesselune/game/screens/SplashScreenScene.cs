@@ -28,7 +28,7 @@ public static class SplashScreenScene
 
     private static void Build()
     {
-        var light = Player.Instance.LightMode;
+        var light = PlayerSwitches.LightMode.Value;
         var field = light ? BackgroundTemplate.DayField : BackgroundTemplate.NightField;
         var ink = light ? s_dayInk : s_nightInk;
 

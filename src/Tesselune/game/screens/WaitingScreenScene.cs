@@ -26,7 +26,7 @@ public static class WaitingScreenScene
         var layer = CoreTemplate.DIALOG_LAYER;
         var canvas = MessageDialogScene.AddCanvas(Scenes.Waiting, Game.Instance?.DialogCamera, layer);
         var screen = canvas.sceneObject.AddComponent<WaitingScreen>();
-        var light = Player.Instance.LightMode;
+        var light = PlayerSwitches.LightMode.Value;
         var field = light ? Palette.LightBack : Palette.DarkBack;
         var ink = light ? new Color(0.18f, 0.19f, 0.26f, 1f) : Palette.LightColor;
 

@@ -49,7 +49,7 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
         }
     }
 
-    public virtual DateTime RealUtcTime => DateTime.UtcNow - CheatedTime;
+    public virtual DateTime RealUtcTime => WallClock.UtcNow - CheatedTime;
 
     public TimeSpan CheatedTime => TimeSpan.FromTicks(Interlocked.Read(ref cheatedTicks));
 
@@ -140,9 +140,9 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
             }
 
             var serverTime = DateTime.ParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
-            var cheated = DateTime.UtcNow - serverTime;
+            var cheated = WallClock.UtcNow - serverTime;
             Interlocked.Exchange(ref cheatedTicks, cheated.Ticks);
-            LastRealUtcTime = DateTime.UtcNow - cheated;
+            LastRealUtcTime = WallClock.UtcNow - cheated;
         }
         else if (request.result is WebRequestResult.ConnectionError or WebRequestResult.DataProcessingError)
         {

@@ -64,7 +64,7 @@ public class InAppUpdateChecker : IInAppUpdateChecker, IInitializableService
             }
 
             var last = CustomPlayerPrefs.GetDateTime(LastSoftUpdateDateKey);
-            return (DateTime.Now - last).Days >= SoftUpdateCooldown;
+            return (WallClock.Now - last).Days >= SoftUpdateCooldown;
         }
     }
 
@@ -133,7 +133,7 @@ public class InAppUpdateChecker : IInAppUpdateChecker, IInitializableService
         }
         else
         {
-            CustomPlayerPrefs.SetDateTime(LastSoftUpdateDateKey, DateTime.Now);
+            CustomPlayerPrefs.SetDateTime(LastSoftUpdateDateKey, WallClock.Now);
             buttons = new[]
             {
                 new QzAndroidButtonOnPopup(SkipButtonText, OnSkipButtonClick, ButtonIndex.Neutral),

@@ -226,6 +226,6 @@ public class AbTestService : IAbTestService, IInitializableService
 
     private static CancellationTokenSource CreateTimeout(int seconds)
     {
-        return seconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(seconds), HttpClock.Current) : new CancellationTokenSource();
+        return seconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(seconds), WallClock.Current) : new CancellationTokenSource();
     }
 }

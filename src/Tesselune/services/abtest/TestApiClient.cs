@@ -23,7 +23,7 @@ public class TestApiClient : ApiClient
     public override async Task<(int httpResponseCode, AbTestManifest? manifest, string? eTag)> DownloadManifestAsync(string? eTag, CancellationToken cancellationToken)
     {
         // As slow as a server would be, so the time-out is exercised too.
-        await Task.Delay(TimeSpan.FromMilliseconds(1000), HttpClock.Current, cancellationToken);
+        await Task.Delay(TimeSpan.FromMilliseconds(1000), WallClock.Current, cancellationToken);
         var asset = Resources.Load<TextAsset>(assetPath);
         if (asset == null)
         {

@@ -3,7 +3,7 @@ using Tesselune.Engine;
 
 namespace Modules.Analytics;
 
-/// <summary>The clocks the common events and the game tracker read; tests put their own in.</summary>
+/// <summary>The clocks the common events and the game tracker read: the app's wall clock, and the engine's real time.</summary>
 public static class AnalyticsClock
 {
     static AnalyticsClock()
@@ -11,24 +11,21 @@ public static class AnalyticsClock
         EngineLoop.Resetting += Reset;
     }
 
-    public static TimeProvider Provider { get; set; } = TimeProvider.System;
-
     private static Func<double>? s_realtimeSinceStartup;
 
-    /// <summary>Real seconds since the app started.</summary>
+    /// <summary>Real seconds since the app started; tests put their own in.</summary>
     public static Func<double> RealtimeSinceStartup
     {
         get => s_realtimeSinceStartup ?? EngineRealtime;
         set => s_realtimeSinceStartup = value;
     }
 
-    public static DateTime LocalNow => Provider.GetLocalNow().DateTime;
+    public static DateTime LocalNow => WallClock.Now;
 
-    public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
+    public static DateTime UtcNow => WallClock.UtcNow;
 
     private static void Reset()
     {
-        Provider = TimeProvider.System;
         s_realtimeSinceStartup = null;
     }
 

@@ -22,17 +22,11 @@ public class AnalyticsManager : IAnalyticsManager
     /// <summary>Records kept per kind while no processor is reachable; beyond it the oldest go first.</summary>
     public const int MaxPendingRecords = 200;
 
-    private static IAnalyticsManager? instance;
 
     private readonly PendingRecords<CachedEvent> cachedEvents;
     private readonly PendingRecords<CachedConversionEvent> cachedConversionEvents;
     private readonly PendingRecords<CachedImpressionEvent> cachedImpressionEvents;
     private readonly PendingRecords<CachedUserProperty> cachedUserProperties;
-
-    static AnalyticsManager()
-    {
-        EngineLoop.Resetting += () => instance = null;
-    }
 
     public AnalyticsManager()
     {
@@ -42,8 +36,8 @@ public class AnalyticsManager : IAnalyticsManager
         cachedUserProperties = new PendingRecords<CachedUserProperty>(AnalyticsPropertyCache, MaxPendingRecords);
     }
 
-    /// <summary>The container's manager, kept once found; none before the queue has registered it.</summary>
-    public static IAnalyticsManager? Instance => instance ??= Services.AnalyticsManager;
+    /// <summary>The container's manager, through the one cache of the container's modules; none before the queue has registered it.</summary>
+    public static IAnalyticsManager? Instance => Services.AnalyticsManager;
 
     public void SendEvent(string eventName, Dictionary<string, string>? parameters) => SendEvent((Type?)null, eventName, parameters);
 

@@ -38,7 +38,7 @@ public abstract class BaseRepeater<T> : IHttpPolicy<T>
             }
 
             EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "[{0}] Retry to perform operation in {1} milliseconds.", nameof(BaseRepeater<T>), delay));
-            await Task.Delay(TimeSpan.FromMilliseconds(delay), HttpClock.Current, cancellationToken);
+            await Task.Delay(TimeSpan.FromMilliseconds(delay), WallClock.Current, cancellationToken);
         }
     }
 

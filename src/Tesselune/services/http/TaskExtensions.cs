@@ -20,7 +20,7 @@ public static class TaskExtensions
 
         try
         {
-            await Task.Delay(TimeSpan.FromMilliseconds(milliseconds), HttpClock.Current, cancellationToken);
+            await Task.Delay(TimeSpan.FromMilliseconds(milliseconds), WallClock.Current, cancellationToken);
         }
         catch (Exception)
         {
@@ -33,7 +33,7 @@ public static class TaskExtensions
     {
         while (Application.internetReachability == NetworkReachability.NotReachable)
         {
-            await Task.Delay(TimeSpan.FromMilliseconds(ReachabilityPollMilliseconds), HttpClock.Current, cancellationToken);
+            await Task.Delay(TimeSpan.FromMilliseconds(ReachabilityPollMilliseconds), WallClock.Current, cancellationToken);
         }
     }
 

@@ -7,7 +7,6 @@ using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.Framework.Initialization;
 using Tesselune.General;
-using Tesselune.Platform.Device;
 
 namespace Modules.Notification;
 
@@ -239,7 +238,7 @@ public class NotificationManager : INotificationManager, IInitializableService
 
     private bool CanRegisterNotificationForDate(DateTime date, string id)
     {
-        var now = DeviceClock.Now;
+        var now = WallClock.Now;
         if (date <= now)
         {
             CustomDebug.LogWarning(string.Format("Notification date {0} is less than {1}, notification {2} won't be set!", date, now, id));

@@ -4,7 +4,6 @@ using System.Threading;
 using Modules.General;
 using Modules.General.Android;
 using Tesselune.Engine;
-using Tesselune.Platform.Device;
 
 namespace Modules.Privacy;
 
@@ -48,7 +47,7 @@ public sealed class QzEeaLocationManager
 
             isRequestAvailable = false;
             var limit = QzPrivacySettings.MaxSecondsBeforeEeaLocationResponse;
-            timeOut = DeviceClock.Current.CreateTimer(_ => OnTimedOut(), null, TimeSpan.FromSeconds(Math.Max(0f, limit) + LocalTimeOutMarginSeconds), Timeout.InfiniteTimeSpan);
+            timeOut = WallClock.Current.CreateTimer(_ => OnTimedOut(), null, TimeSpan.FromSeconds(Math.Max(0f, limit) + LocalTimeOutMarginSeconds), Timeout.InfiniteTimeSpan);
         }
 
         var proxy = QzAndroidJavaCallback.ProxyCallback(new Action<bool>(LocationReceived), -1f);

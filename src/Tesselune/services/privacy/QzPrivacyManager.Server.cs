@@ -13,7 +13,6 @@ using Newtonsoft.Json;
 using Tesselune.Engine;
 using Tesselune.Framework.Events;
 using Tesselune.General;
-using Tesselune.Platform.Device;
 
 namespace Modules.Privacy;
 

@@ -1,35 +1,19 @@
+using System;
 using Tesselune.Engine;
 
 namespace Tesselune.Shell.Screens;
 
 /// <summary>The root animates itself out; finished when it calls back. A root that cannot animate itself finishes at once.</summary>
-public class SelfAnimatibleOutTransition : SceneTransition
+public class SelfAnimatibleOutTransition : SelfAnimatibleTransition
 {
     public SelfAnimatibleOutTransition()
     {
     }
 
     public SelfAnimatibleOutTransition(Scene scene, SceneLoadedHandler? onComplete)
-        : base(scene, onComplete, null, true)
+        : base(scene, onComplete)
     {
     }
 
-    public override void Update()
-    {
-        base.Update();
-        if (State != TransitionState.Loading || Root is null)
-        {
-            return;
-        }
-
-        State = TransitionState.Animation;
-        if (Root is ISelfAnimatible animatible)
-        {
-            animatible.AnimateOut(() => State = TransitionState.Finished);
-        }
-        else
-        {
-            State = TransitionState.Finished;
-        }
-    }
+    protected override void Animate(ISelfAnimatible root, Action onFinished) => root.AnimateOut(onFinished);
 }

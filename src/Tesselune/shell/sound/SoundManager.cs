@@ -44,6 +44,14 @@ public class SoundManager : Behaviour
         }
     };
 
+    private static readonly Action s_onMusicSetting = static () => s_onMusicSwitch(PlayerSwitches.Music.Value);
+
+    private static readonly Action s_onSfxSetting = static () => s_onSfxSwitch(PlayerSwitches.SoundEffects.Value);
+
+    private static readonly Action s_onUserDataMusic = static () => s_onMusicSwitch(PlayerData.Music.Value);
+
+    private static readonly Action s_onUserDataSfx = static () => s_onSfxSwitch(PlayerData.SoundEffects.Value);
+
     /// <summary>The mixer that owns the volume parameters and snapshots; loaded from the resources at creation when not set.</summary>
     public AudioMixer? Mixer;
     public AudioSource? MusicSource1;
@@ -346,14 +354,14 @@ public class SoundManager : Behaviour
     // The profile forgets its listeners at every reset of the engine, so each waking manager joins again; once is enough.
     private static void ListenToSwitches()
     {
-        Player.BgmEnabledChanged -= s_onMusicSwitch;
-        Player.BgmEnabledChanged += s_onMusicSwitch;
-        Player.SfxEnabledChanged -= s_onSfxSwitch;
-        Player.SfxEnabledChanged += s_onSfxSwitch;
-        PlayerData.MusicEnabledChanged -= s_onMusicSwitch;
-        PlayerData.MusicEnabledChanged += s_onMusicSwitch;
-        PlayerData.SfxEnabledChanged -= s_onSfxSwitch;
-        PlayerData.SfxEnabledChanged += s_onSfxSwitch;
+        PlayerSwitches.Music.Changed -= s_onMusicSetting;
+        PlayerSwitches.Music.Changed += s_onMusicSetting;
+        PlayerSwitches.SoundEffects.Changed -= s_onSfxSetting;
+        PlayerSwitches.SoundEffects.Changed += s_onSfxSetting;
+        PlayerData.Music.Changed -= s_onUserDataMusic;
+        PlayerData.Music.Changed += s_onUserDataMusic;
+        PlayerData.SoundEffects.Changed -= s_onUserDataSfx;
+        PlayerData.SoundEffects.Changed += s_onUserDataSfx;
     }
 
     private static void StopSource(AudioSource? source)

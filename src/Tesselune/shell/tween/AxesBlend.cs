@@ -29,25 +29,14 @@ internal static class AxesBlend
     }
 
     /// <summary>The current value with each selected axis set to start + change × f.</summary>
+    /// <remarks>Built as a new value rather than by writing into the copy, which keeps it in registers.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 Apply(Vector3 current, Vector3 start, Vector3 change, float f, Axes axes)
     {
-        if ((axes & Axes.X) != 0)
-        {
-            current.x = start.x + change.x * f;
-        }
-
-        if ((axes & Axes.Y) != 0)
-        {
-            current.y = start.y + change.y * f;
-        }
-
-        if ((axes & Axes.Z) != 0)
-        {
-            current.z = start.z + change.z * f;
-        }
-
-        return current;
+        return new Vector3(
+            (axes & Axes.X) != 0 ? start.x + change.x * f : current.x,
+            (axes & Axes.Y) != 0 ? start.y + change.y * f : current.y,
+            (axes & Axes.Z) != 0 ? start.z + change.z * f : current.z);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -151,16 +151,9 @@ public sealed partial class TweenManager
         try
         {
             targets.BeginEnum();
-            while (targets.NextItem(out var entry))
+            while (!StepAll(scaledDt, unscaledDt))
             {
-                var obj = entry.Object;
-                if (obj is not null && !obj.IsAlive)
-                {
-                    DropDeadTarget(entry);
-                    continue;
-                }
-
-                StepTweens(entry, scaledDt, unscaledDt);
+                // A tween failed: the walk goes on with the next target.
             }
 
             targets.EndEnum();
@@ -219,32 +212,55 @@ public sealed partial class TweenManager
         TakeOut(entry, entry.Tweens[tweenIdx]!);
     }
 
-    private void StepTweens(TargetEntry entry, float scaledDt, float unscaledDt)
+    /// <summary>
+    /// Walks the targets from where the walk stands, stepping each one's tweens; false when a tween failed, after
+    /// taking it out and logging its fault (the rest of that target's tweens wait for the next frame).
+    /// </summary>
+    /// <remarks>
+    /// One protected region spans the whole walk and a fault resumes it from the lists' own positions, so a frame
+    /// pays no call and no protected region per target: the manager's share of a step is most of its cost.
+    /// </remarks>
+    private bool StepAll(float scaledDt, float unscaledDt)
     {
         var targets = _targets;
-        var tweens = entry.Tweens;
-        tweens.BeginEnum();
-        while (tweens.NextItem(out var tweenEntry))
+        TargetEntry? entry = null;
+        TweenEntry? tweenEntry = null;
+        try
         {
-            var tween = tweenEntry.Tween;
-            try
+            while (targets.NextItem(out entry))
             {
-                tween.Step(tweenEntry.TimeMode == TimeMode.UnscaledTime ? unscaledDt : scaledDt);
-                if (tween.Done && !tweenEntry.Removed)
+                var obj = entry.Object;
+                if (obj is not null && !obj.IsAlive)
                 {
-                    RemoveTween(targets.CurrentIndex, tweens.CurrentIndex);
+                    DropDeadTarget(entry);
+                    continue;
                 }
-            }
-            catch (Exception e)
-            {
-                // The rest of this target's tweens wait for the next frame.
-                TakeOutAfterFault(entry, tweenEntry);
-                ErrorLog(e);
-                break;
-            }
-        }
 
-        tweens.EndEnum();
+                var tweens = entry.Tweens;
+                tweens.BeginEnum();
+                while (tweens.NextItem(out tweenEntry))
+                {
+                    var tween = tweenEntry.Tween;
+                    tween.Step(tweenEntry.TimeMode == TimeMode.UnscaledTime ? unscaledDt : scaledDt);
+                    if (tween.Done && !tweenEntry.Removed)
+                    {
+                        TakeOut(entry, tweenEntry);
+                    }
+                }
+
+                tweens.EndEnum();
+                tweenEntry = null;
+            }
+
+            return true;
+        }
+        catch (Exception e) when (entry is not null && tweenEntry is not null)
+        {
+            TakeOutAfterFault(entry, tweenEntry);
+            ErrorLog(e);
+            entry.Tweens.EndEnum();
+            return false;
+        }
     }
 
     private void DropDeadTarget(TargetEntry entry)

@@ -118,7 +118,7 @@ public class Background : UIThemeSwitchable
         }
 
         _switching = true;
-        var routine = StartRoutine(Player.Instance.LightMode ? LightRoutine() : NightRoutine());
+        var routine = StartRoutine(PlayerSwitches.LightMode.Value ? LightRoutine() : NightRoutine());
         _switchRoutine = routine.isDone ? null : routine;
     }
 

@@ -26,6 +26,6 @@ public class BoxView : UIThemeSwitchable
             _sprite.Collection = ThemeFieldSprites.Collection;
         }
 
-        _sprite.SetSprite(Player.Instance.LightMode ? LIGHT_SPRITE : NIGHT_SPRITE);
+        _sprite.SetSprite(PlayerSwitches.LightMode.Value ? LIGHT_SPRITE : NIGHT_SPRITE);
     }
 }

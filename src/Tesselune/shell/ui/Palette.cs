@@ -19,8 +19,8 @@ public static class Palette
     public static readonly Color LightBack = new(0.96f, 0.95f, 0.925f, 1f);
 
     /// <summary>Dark on the light theme, light on the night theme.</summary>
-    public static Color ThemeColor => Player.Instance.LightMode ? DarkColor : LightColor;
+    public static Color ThemeColor => PlayerSwitches.LightMode.Value ? DarkColor : LightColor;
 
     /// <summary>Light on the light theme, dark on the night theme.</summary>
-    public static Color InvertedThemeColor => Player.Instance.LightMode ? LightColor : DarkColor;
+    public static Color InvertedThemeColor => PlayerSwitches.LightMode.Value ? LightColor : DarkColor;
 }

@@ -36,7 +36,7 @@ public class ShadowSampler : UIThemeSwitchable
             return;
         }
 
-        if (Player.Instance.LightMode)
+        if (PlayerSwitches.LightMode.Value)
         {
             _material.DisableKeyword(NIGHT_MODE);
         }

@@ -25,7 +25,7 @@ public class UIThemeSwitchable : Behaviour
     }
 
     /// <summary>The colour of the player's current theme.</summary>
-    public Color ThemeColor => Player.IsLightMode ? _normalColor : _nightColor;
+    public Color ThemeColor => PlayerSwitches.LightMode.Value ? _normalColor : _nightColor;
 
     /// <summary>Brings the component to the player's current theme; the base does nothing.</summary>
     public virtual void Switch()

@@ -1,3 +1,4 @@
+using Tesselune.Engine;
 using System;
 using System.Collections.Generic;
 using System.IO;
@@ -70,7 +71,7 @@ public sealed class ThrowingApiClient : IApiClient
     {
         lock (_calls)
         {
-            _calls.Add((url, HttpClock.Current.GetUtcNow()));
+            _calls.Add((url, WallClock.Current.GetUtcNow()));
         }
 
         return Task.FromException<DownloadFileResponse>(new IOException("connection reset"));

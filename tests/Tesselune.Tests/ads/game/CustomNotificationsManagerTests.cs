@@ -23,19 +23,18 @@ public sealed class CustomNotificationsManagerTests : IDisposable
     public CustomNotificationsManagerTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        DeviceClock.Current = _clock;
+        WallClock.Current = _clock;
         LocalNotificationCenter.Reset();
         NotificationManager.ResetInstance();
 
         // The gallery's daily rule reads its own clock: the same one here.
-        Gallery.Clock = () => _clock.GetLocalNow();
     }
 
     public void Dispose()
     {
         NotificationManager.ResetInstance();
         LocalNotificationCenter.Reset();
-        DeviceClock.Current = TimeProvider.System;
+        WallClock.Current = TimeProvider.System;
         _sandbox.Dispose();
     }
 

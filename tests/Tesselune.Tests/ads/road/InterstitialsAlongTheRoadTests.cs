@@ -58,7 +58,7 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
         var rules = Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization.AdvertisingAbTestData;
         _manager = Assert.IsType<AdvertisingManager>(Services.AdvertisingManager);
         // Game time stands for the clock, so the minute between interstitials passes as frames are stepped.
-        _manager.LocalNow = static () => s_epoch.AddSeconds(Time.unscaledTimeAsDouble);
+        WallClock.Current = new FuncClock(static () => s_epoch.AddSeconds(Time.unscaledTimeAsDouble));
         // As the A/B server may set it: no interstitial in a player's first match.
         rules.minLevelForInterstitialShowing = 1;
         _manager.OnAdShow += (module, result) =>

@@ -23,7 +23,7 @@ public abstract class GalleryTestBase : ShellTestBase
         _ = Game;
         GalleryScene.Register();
         GameplayScene.Register();
-        Gallery.Clock = () => Now;
+        WallClock.Current = new FuncClock(() => Now);
         Player.Instance.TutorialIsShown = true;
         PreviewButton.SaveProfile = static () => true;
     }

@@ -103,7 +103,7 @@ public sealed class GameplayRulesTests : ShellTestBase
     {
         Application.isDebugBuild = false;
         var now = new DateTime(2026, 3, 10, 8, 0, 0, DateTimeKind.Utc);
-        Gameplay.UtcNow = () => now;
+        WallClock.Current = new FuncClock(() => now);
         var artwork = GameplayFixture.Artwork(3);
         var state = ArtworkStateData.Create(artwork);
         if (finished)

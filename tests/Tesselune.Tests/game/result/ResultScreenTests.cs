@@ -188,6 +188,33 @@ public sealed class ResultScreenTests : ShellTestBase
         }
     }
 
+    [Theory]
+    [InlineData(Tesselune.Puzzle.Screens.Dialogs.RateUsDialog, "CANCELED")]
+    [InlineData(Tesselune.Puzzle.Screens.Dialogs.SocialDialog, "NEGATIVE")]
+    public void Each_sliding_dialog_slides_its_frame_to_the_middle_and_its_close_button_gives_its_own_answer(string name, string expected)
+    {
+        string? result = null;
+        Tesselune.Shell.Screens.DialogHandler handler = (_, r) => result = r;
+        if (name == Tesselune.Puzzle.Screens.Dialogs.RateUsDialog)
+        {
+            RateUsDialog.Show(handler);
+        }
+        else
+        {
+            SocialDialog.Show("https://example.org/tesselune", handler);
+        }
+
+        EngineLoop.RunFrames(40);
+        var dialog = EngineObject.FindObjectsOfType<SlidingFrameDialog>(true).Single();
+        Assert.Equal(Vector3.zero, dialog.Frame!.localPosition);
+        ResultFixture.Tap(dialog.CloseButton!, Tesselune.Shell.Game.Instance!.DialogCamera);
+        EngineLoop.RunFrames(90);
+
+        Assert.Equal(expected, result);
+        Assert.False(Player.Instance.GameIsRated);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<SlidingFrameDialog>(true), d => d.IsAlive);
+    }
+
     [Fact]
     public void The_social_dialog_shows_its_invitation_as_lines_without_markup()
     {

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using Modules.General.InitializationQueue;
 using Tesselune.Engine;
@@ -104,10 +105,20 @@ public sealed class RoadTests : RoadTestBase
         Assert.True(BridgeSandbox.StepUntil(() => EngineObject.FindObjectsOfType<ResultScreen>(true).Any(r => r.IsAlive), 30));
         foreach (var vendor in new[] { "appsflyer", "firebase" })
         {
-            Tesselune.Platform.Analytics.AppsFlyerHost.Journal.Flush(TimeSpan.FromSeconds(5));
-            Tesselune.Platform.Analytics.FirebaseSdk.Journal.Flush(TimeSpan.FromSeconds(5));
+            // The back ends hand their SDK calls to a worker, which a loaded machine may start late: wait for both lines.
             var path = System.IO.Path.Combine(Application.persistentDataPath, "analytics", vendor + ".jsonl");
-            var levels = System.IO.File.ReadAllLines(path).Where(line => line.Contains("\"level_", StringComparison.Ordinal)).ToList();
+            var levels = new List<string>();
+            System.Threading.SpinWait.SpinUntil(
+                () =>
+                {
+                    Tesselune.Platform.Analytics.AppsFlyerHost.Journal.Flush(TimeSpan.FromSeconds(5));
+                    Tesselune.Platform.Analytics.FirebaseSdk.Journal.Flush(TimeSpan.FromSeconds(5));
+                    levels = System.IO.File.Exists(path)
+                        ? System.IO.File.ReadAllLines(path).Where(line => line.Contains("\"level_", StringComparison.Ordinal)).ToList()
+                        : new List<string>();
+                    return levels.Count >= 2;
+                },
+                TimeSpan.FromSeconds(20));
             Assert.Equal(2, levels.Count);
             Assert.Contains("\"event\":\"level_start\"", levels[0], StringComparison.Ordinal);
             Assert.Contains("\"event\":\"level_finish\"", levels[1], StringComparison.Ordinal);

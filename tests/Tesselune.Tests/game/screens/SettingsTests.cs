@@ -152,6 +152,35 @@ public sealed class SettingsTests : ButtonFixture
     }
 
     [Theory]
+    [MemberData(nameof(Switches))]
+    public void An_open_switch_follows_a_change_made_elsewhere_and_the_closed_screen_follows_no_more(string name, float x, float y)
+    {
+        _ = (x, y);
+        var setting = Setting(name);
+        var before = setting.Value;
+        var listeners = setting.ListenerCount;
+        try
+        {
+            Open();
+            Assert.True(setting.ListenerCount > listeners);
+
+            setting.Value = !before;
+            Assert.Equal(!before, Switch(name).Enabled);
+
+            InputFeed.SetKey(KeyCode.Escape, true);
+            EngineLoop.RunFrames(1);
+            InputFeed.SetKey(KeyCode.Escape, false);
+            EngineLoop.RunFrames(45);
+            Assert.DoesNotContain(Loaded(), n => n.StartsWith(Scenes.Settings, StringComparison.Ordinal));
+            Assert.Equal(listeners, setting.ListenerCount);
+        }
+        finally
+        {
+            setting.Value = before;
+        }
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_back_key_closes_it_like_the_close_button(bool backKey)
@@ -299,6 +328,16 @@ public sealed class SettingsTests : ButtonFixture
         "Music" => Player.Instance.BgmEnabled,
         "Hints" => Player.Instance.HintsEnabled,
         "LightMode" => Player.Instance.LightMode,
+        _ => throw new ArgumentException(name),
+    };
+
+    private static Tesselune.General.Setting<bool> Setting(string name) => name switch
+    {
+        "EcoMode" => PlayerSwitches.EcoMode,
+        "Sound" => PlayerSwitches.SoundEffects,
+        "Music" => PlayerSwitches.Music,
+        "Hints" => PlayerSwitches.Hints,
+        "LightMode" => PlayerSwitches.LightMode,
         _ => throw new ArgumentException(name),
     };
 

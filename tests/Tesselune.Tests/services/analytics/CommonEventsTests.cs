@@ -1,3 +1,4 @@
+using Tesselune.Engine;
 using System;
 using System.Collections.Generic;
 using System.Globalization;
@@ -17,12 +18,16 @@ public sealed class CommonEventsTests : IDisposable
 
     public CommonEventsTests()
     {
-        AnalyticsClock.Provider = new FakeClock(Now);
+        WallClock.Current = new FakeClock(Now);
         _sandbox.StartManager(_processor);
         CommonEvents.sessionId = "S";
     }
 
-    public void Dispose() => _sandbox.Dispose();
+    public void Dispose()
+    {
+        WallClock.Current = TimeProvider.System;
+        _sandbox.Dispose();
+    }
 
     public static TheoryData<string, string, string> Vocabulary => new TheoryData<string, string, string>
     {

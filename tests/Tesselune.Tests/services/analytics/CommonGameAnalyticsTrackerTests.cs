@@ -20,11 +20,15 @@ public sealed class CommonGameAnalyticsTrackerTests : IDisposable
 
     public CommonGameAnalyticsTrackerTests()
     {
-        AnalyticsClock.Provider = _clock;
+        WallClock.Current = _clock;
         _sandbox.StartManager(_processor);
     }
 
-    public void Dispose() => _sandbox.Dispose();
+    public void Dispose()
+    {
+        WallClock.Current = TimeProvider.System;
+        _sandbox.Dispose();
+    }
 
     [Fact]
     public void TheFirstLaunchStoresItsDateAndStartsASessionWithoutRetention()

@@ -135,10 +135,13 @@ public sealed class EngineHttpClientLimitsTests : EngineTestBase
 
         var download = _client.DownloadFile("/stall", path).SendAsync();
         Assert.True(SpinWait.SpinUntil(() => File.Exists(path) && new FileInfo(path).Length > 0, TimeSpan.FromSeconds(10)));
-        _network.Advance(TimeSpan.FromSeconds(21));
-        _network.Advance(TimeSpan.FromSeconds(21));
-
-        Assert.True(await Ends(download, TimeSpan.FromSeconds(10)));
+        // The body may still be arriving, each read starting the idle time anew: move the clock on until it stalls.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            _network.Advance(TimeSpan.FromSeconds(21));
+            Thread.Sleep(20);
+            return download.IsCompleted;
+        }, TimeSpan.FromSeconds(20)));
         Assert.Equal(EngineHttpClient.NoAnswerCode, (await download).ResponseCode);
         Assert.False(File.Exists(path));
         Assert.Contains(LogLines, line => line.Contains("nothing received for 20 s", StringComparison.Ordinal));

@@ -1,3 +1,4 @@
+using Tesselune.Engine;
 using System;
 using System.Diagnostics;
 using System.Threading;
@@ -14,7 +15,7 @@ public sealed class ManualTime : IDisposable
 
     public ManualTime()
     {
-        HttpClock.Current = Clock;
+        WallClock.Current = Clock;
     }
 
     public FakeTimeProvider Clock { get; } = new FakeTimeProvider(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
@@ -63,6 +64,6 @@ public sealed class ManualTime : IDisposable
 
     public void Dispose()
     {
-        HttpClock.Current = TimeProvider.System;
+        WallClock.Current = TimeProvider.System;
     }
 }

@@ -25,7 +25,7 @@ public sealed class NotificationManagerTests : IDisposable
     public NotificationManagerTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        DeviceClock.Current = _clock;
+        WallClock.Current = _clock;
         LocalNotificationCenter.Reset();
         NotificationManager.ResetInstance();
         EngineLog.MessageLogged += OnLogged;
@@ -36,7 +36,7 @@ public sealed class NotificationManagerTests : IDisposable
         EngineLog.MessageLogged -= OnLogged;
         NotificationManager.ResetInstance();
         LocalNotificationCenter.Reset();
-        DeviceClock.Current = TimeProvider.System;
+        WallClock.Current = TimeProvider.System;
         _sandbox.Dispose();
     }
 

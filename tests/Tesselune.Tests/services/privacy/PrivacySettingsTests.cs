@@ -22,12 +22,12 @@ public sealed class PrivacySettingsTests : IDisposable
 
     public PrivacySettingsTests()
     {
-        DeviceClock.Current = _clock;
+        WallClock.Current = _clock;
     }
 
     public void Dispose()
     {
-        DeviceClock.Current = TimeProvider.System;
+        WallClock.Current = TimeProvider.System;
         _sandbox.Dispose();
     }
 

@@ -4,6 +4,7 @@ using System.Threading;
 using System.Threading.Tasks;
 using CrossPromo.Cache;
 using Http;
+using Tesselune.Engine;
 
 namespace CrossPromo.ApiClient;
 
@@ -151,7 +152,7 @@ public abstract class BaseApiClient : IApiClient
                 CrossPromoDebug.Log(CrossPromoDebug.ApiClient, "Failed to get cross-promo promotion data. " + exception.Message);
             }
 
-            await Task.Delay(TimeSpan.FromMilliseconds(pause), HttpClock.Current, cancellationToken);
+            await Task.Delay(TimeSpan.FromMilliseconds(pause), WallClock.Current, cancellationToken);
             pause = Math.Min(pause * 2, LongestPauseMilliseconds);
         }
     }

@@ -2,6 +2,7 @@ using System;
 using System.Threading.Tasks;
 using Http;
 using Newtonsoft.Json;
+using Tesselune.Engine;
 
 namespace CrossPromo.Cache;
 
@@ -43,5 +44,5 @@ public sealed class ContentProviderItem
     }
 
     /// <summary>The cache's clock: the same one the HTTP module waits on.</summary>
-    internal static DateTime Now => HttpClock.Current.GetUtcNow().UtcDateTime;
+    internal static DateTime Now => WallClock.UtcNow;
 }

@@ -4,6 +4,7 @@ using System.Threading.Tasks;
 using CrossPromo.ApiClient;
 using CrossPromo.Cache;
 using Http;
+using Tesselune.Engine;
 
 namespace CrossPromo.Sources;
 
@@ -159,7 +160,7 @@ public abstract class CommonAdSource<TContent, TAdData> : IAdSource
                 }
             }
 
-            await Task.Delay(TimeSpan.FromMilliseconds(1000 * attempt), HttpClock.Current, cancellationToken);
+            await Task.Delay(TimeSpan.FromMilliseconds(1000 * attempt), WallClock.Current, cancellationToken);
         }
     }
 

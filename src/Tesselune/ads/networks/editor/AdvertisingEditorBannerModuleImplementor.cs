@@ -4,22 +4,22 @@ namespace Modules.Advertising;
 public class AdvertisingEditorBannerModuleImplementor : BannerModuleImplementor, IAdsInitializer
 {
     private readonly AdvertisingEditorSettings advertisingEditorSettings;
-    private bool isBannerAvailable;
+    private readonly EditorModuleCycle _cycle;
 
     public AdvertisingEditorBannerModuleImplementor(IAdvertisingService service, AdvertisingEditorSettings settings)
         : base(service)
     {
         advertisingEditorSettings = settings;
-        AdvertisingEditorCanvas.OnEditorAdHide += Canvas_OnEditorAdHide;
+        _cycle = new EditorModuleCycle(this, () => advertisingEditorSettings.EditorBannerSettings);
     }
 
     public override bool IsBannerAvailable
     {
-        get => isBannerAvailable;
-        set => isBannerAvailable = value;
+        get => _cycle.IsAvailable;
+        set => _cycle.IsAvailable = value;
     }
 
-    public void Initialize() => EditorModuleLoading.DelayedAdRespondCall(this, advertisingEditorSettings.EditorBannerSettings.FirstLoadDelay);
+    public void Initialize() => _cycle.Start();
 
     public override void ShowBanner(string placementName) =>
         AdvertisingEditorCanvas.Instance.ShowBanner(placementName, advertisingEditorSettings.EditorBannerSettings, Invoke_OnAdShow);
@@ -28,32 +28,13 @@ public class AdvertisingEditorBannerModuleImplementor : BannerModuleImplementor,
 
     public override void Invoke_OnAdRespond(int delay, AdActionResultType responseResultType, string errorDescription, string adIdentifier, string networkName)
     {
-        if (responseResultType == AdActionResultType.Success)
-        {
-            isBannerAvailable = true;
-        }
-
+        _cycle.Responded(responseResultType);
         base.Invoke_OnAdRespond(delay, responseResultType, errorDescription, adIdentifier, networkName);
     }
 
     public override void Invoke_OnAdShow(AdActionResultType responseResultType, int delay, string errorDescription, string adIdentifier)
     {
-        if (responseResultType == AdActionResultType.Success)
-        {
-            isBannerAvailable = false;
-        }
-
+        _cycle.Shown(responseResultType);
         base.Invoke_OnAdShow(responseResultType, delay, errorDescription, adIdentifier);
-    }
-
-    private void Canvas_OnEditorAdHide(AdModule module, AdActionResultType result)
-    {
-        if (module != AdModule)
-        {
-            return;
-        }
-
-        Invoke_OnAdHide(result, string.Empty, AdvertisingEditorCanvas.AD_IDENTIFIER);
-        EditorModuleLoading.DelayedAdRespondCall(this, advertisingEditorSettings.EditorBannerSettings.ReloadDelay);
     }
 }

@@ -4,54 +4,35 @@ namespace Modules.Advertising;
 public class AdvertisingEditorInterstitialModuleImplementor : InterstitialModuleImplementor, IAdsInitializer
 {
     private readonly AdvertisingEditorSettings advertisingEditorSettings;
-    private bool isAvailable;
+    private readonly EditorModuleCycle _cycle;
 
     public AdvertisingEditorInterstitialModuleImplementor(IAdvertisingService service, AdvertisingEditorSettings settings)
         : base(service)
     {
         advertisingEditorSettings = settings;
-        AdvertisingEditorCanvas.OnEditorAdHide += Canvas_OnEditorAdHide;
+        _cycle = new EditorModuleCycle(this, () => advertisingEditorSettings.EditorInterstitialModuleSettings);
     }
 
     public override bool IsInterstitialAvailable
     {
-        get => isAvailable;
-        set => isAvailable = value;
+        get => _cycle.IsAvailable;
+        set => _cycle.IsAvailable = value;
     }
 
-    public void Initialize() => EditorModuleLoading.DelayedAdRespondCall(this, advertisingEditorSettings.EditorInterstitialModuleSettings.FirstLoadDelay);
+    public void Initialize() => _cycle.Start();
 
     public override void ShowInterstitial(string placementName) =>
         AdvertisingEditorCanvas.Instance.ShowInterstitial(placementName, advertisingEditorSettings.EditorVideoSettings, advertisingEditorSettings.EditorInterstitialModuleSettings, Invoke_OnAdShow);
 
     public override void Invoke_OnAdRespond(int delay, AdActionResultType responseResultType, string errorDescription, string adIdentifier, string networkName)
     {
-        if (responseResultType == AdActionResultType.Success)
-        {
-            isAvailable = true;
-        }
-
+        _cycle.Responded(responseResultType);
         base.Invoke_OnAdRespond(delay, responseResultType, errorDescription, adIdentifier, networkName);
     }
 
     public override void Invoke_OnAdShow(AdActionResultType responseResultType, int delay, string errorDescription, string adIdentifier)
     {
-        if (responseResultType == AdActionResultType.Success)
-        {
-            isAvailable = false;
-        }
-
+        _cycle.Shown(responseResultType);
         base.Invoke_OnAdShow(responseResultType, delay, errorDescription, adIdentifier);
-    }
-
-    private void Canvas_OnEditorAdHide(AdModule module, AdActionResultType result)
-    {
-        if (module != AdModule)
-        {
-            return;
-        }
-
-        Invoke_OnAdHide(result, string.Empty, AdvertisingEditorCanvas.AD_IDENTIFIER);
-        EditorModuleLoading.DelayedAdRespondCall(this, advertisingEditorSettings.EditorInterstitialModuleSettings.ReloadDelay);
     }
 }

@@ -4,54 +4,35 @@ namespace Modules.Advertising;
 public class AdvertisingEditorRewardedVideoModuleImplementor : RewardedVideoModuleImplementor, IAdsInitializer
 {
     private readonly AdvertisingEditorSettings advertisingEditorSettings;
-    private bool isAvailable;
+    private readonly EditorModuleCycle _cycle;
 
     public AdvertisingEditorRewardedVideoModuleImplementor(IAdvertisingService service, AdvertisingEditorSettings settings)
         : base(service)
     {
         advertisingEditorSettings = settings;
-        AdvertisingEditorCanvas.OnEditorAdHide += Canvas_OnEditorAdHide;
+        _cycle = new EditorModuleCycle(this, () => advertisingEditorSettings.EditorRewardedVideoModuleSettings);
     }
 
     public override bool IsVideoAvailable
     {
-        get => isAvailable;
-        set => isAvailable = value;
+        get => _cycle.IsAvailable;
+        set => _cycle.IsAvailable = value;
     }
 
-    public void Initialize() => EditorModuleLoading.DelayedAdRespondCall(this, advertisingEditorSettings.EditorRewardedVideoModuleSettings.FirstLoadDelay);
+    public void Initialize() => _cycle.Start();
 
     public override void ShowVideo(string placementName) =>
         AdvertisingEditorCanvas.Instance.ShowRewardedVideo(placementName, advertisingEditorSettings.EditorVideoSettings, advertisingEditorSettings.EditorRewardedVideoModuleSettings, Invoke_OnAdShow);
 
     public override void Invoke_OnAdRespond(int delay, AdActionResultType responseResultType, string errorDescription, string adIdentifier, string networkName)
     {
-        if (responseResultType == AdActionResultType.Success)
-        {
-            isAvailable = true;
-        }
-
+        _cycle.Responded(responseResultType);
         base.Invoke_OnAdRespond(delay, responseResultType, errorDescription, adIdentifier, networkName);
     }
 
     public override void Invoke_OnAdShow(AdActionResultType responseResultType, int delay, string errorDescription, string adIdentifier)
     {
-        if (responseResultType == AdActionResultType.Success)
-        {
-            isAvailable = false;
-        }
-
+        _cycle.Shown(responseResultType);
         base.Invoke_OnAdShow(responseResultType, delay, errorDescription, adIdentifier);
-    }
-
-    private void Canvas_OnEditorAdHide(AdModule module, AdActionResultType result)
-    {
-        if (module != AdModule)
-        {
-            return;
-        }
-
-        Invoke_OnAdHide(result, string.Empty, AdvertisingEditorCanvas.AD_IDENTIFIER);
-        EditorModuleLoading.DelayedAdRespondCall(this, advertisingEditorSettings.EditorRewardedVideoModuleSettings.ReloadDelay);
     }
 }

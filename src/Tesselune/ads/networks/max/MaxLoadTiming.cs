@@ -8,19 +8,11 @@ public sealed class MaxLoadTiming
 {
     private const int MAX_RETRY_EXPONENT = 6;
 
-    static MaxLoadTiming()
-    {
-        ResetRegistry.Register(nameof(MaxLoadTiming), static () => Clock = null);
-    }
-
     public MaxLoadTiming()
     {
         requestDate = Now();
         responseDate = requestDate;
     }
-
-    /// <summary>A clock of the test's own in place of the local time.</summary>
-    internal static Func<DateTime>? Clock { get; set; }
 
     public int retryAttempt { get; set; }
 
@@ -35,7 +27,7 @@ public sealed class MaxLoadTiming
     /// <summary>Seconds to wait before the next load after a failure: 2, 4, 8 ... up to 64.</summary>
     public float NextRetryDelay() => (float)Math.Pow(2, Math.Min(MAX_RETRY_EXPONENT, retryAttempt));
 
-    public static DateTime Now() => Clock?.Invoke() ?? DateTime.Now;
+    public static DateTime Now() => WallClock.Now;
 
     private static int Milliseconds(DateTime since) => (int)Math.Round((Now() - since).TotalMilliseconds, MidpointRounding.ToEven);
 }

@@ -1,65 +1,25 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using Modules.Analytics;
-using Tesselune.Framework.Initialization;
 
 namespace Modules.AppsFlyer;
 
 /// <summary>The attribution service's analytics back end: events go to the Java plug-in as rich events on a worker.</summary>
-public class AppsFlyerAnalyticsServiceImplementor : IAnalyticsService
+public class AppsFlyerAnalyticsServiceImplementor : AttributionAnalyticsServiceImplementor
 {
     private readonly AppsFlyerSettings appsFlyerSettings;
-    private readonly SdkCallQueue sdkCalls = new SdkCallQueue();
-    private string deviceId = string.Empty;
 
     public AppsFlyerAnalyticsServiceImplementor(AppsFlyerSettings appsFlyerSettings)
     {
         this.appsFlyerSettings = appsFlyerSettings;
     }
 
-    public event Action<IInitializable, Tesselune.Framework.Initialization.InitializationStatus>? OnServiceInitialized;
+    public override void SetUserConsent(bool isConsentAvailable) => QzAppsFlyerManager.SetUserConsent(isConsentAvailable);
 
-    public virtual bool IsAsyncWorkAvailable => true;
-
-    public virtual bool IsAsyncInitializationEnabled => false;
-
-    public virtual void SetDeviceId(string userId) => deviceId = userId;
-
-    public virtual void PreInitialize()
-    {
-    }
-
-    public virtual void SetUserConsent(bool isConsentAvailable) => QzAppsFlyerManager.SetUserConsent(isConsentAvailable);
-
-    public virtual void Initialize()
+    public override void Initialize()
     {
         QzAppsFlyerManager.OnAppsFlyerInit += OnAppsFlyerInit;
-        QzAppsFlyerManager.Initialize(appsFlyerSettings, deviceId);
-    }
-
-    public virtual void SendEvent(string eventName, Dictionary<string, string>? parameters)
-    {
-        sdkCalls.Post(() => QzAppsFlyerManager.LogRichEvent(eventName, parameters));
-    }
-
-    public virtual void SendConversionEvent(string eventName, Dictionary<string, object>? parameters)
-    {
-    }
-
-    public virtual void SendImpressionEvent(string eventName, string impressionJsonData, string adIdentifier, float revenue, string sessionId)
-    {
-        SendEvent(eventName, new Dictionary<string, string>
-        {
-            ["unit_id"] = adIdentifier,
-            ["af_revenue"] = revenue.ToString("F17", CultureInfo.InvariantCulture),
-            ["impression_json_data"] = impressionJsonData,
-            ["session_id"] = sessionId,
-        });
-    }
-
-    public virtual void SetUserProperty(string propertyName, string propertyValue)
-    {
+        QzAppsFlyerManager.Initialize(appsFlyerSettings, DeviceId);
     }
 
     public string QzAppsFlyerGetAppsFlyerUID() => QzAppsFlyerManager.QzAppsFlyerGetAppsFlyerUID();
@@ -68,6 +28,8 @@ public class AppsFlyerAnalyticsServiceImplementor : IAnalyticsService
         QzAppsFlyerManager.TrackCrossPromoImpression(appId, parameters, callback);
 
     public void TrackCrossPromoClick(string appId, IReadOnlyDictionary<string, string> parameters) => QzAppsFlyerManager.TrackCrossPromoClick(appId, parameters);
+
+    protected override void LogRichEvent(string eventName, Dictionary<string, string>? parameters) => QzAppsFlyerManager.LogRichEvent(eventName, parameters);
 
     private void OnAppsFlyerInit(QzAppsFlyerManager.InitializationStatus status)
     {
@@ -81,6 +43,6 @@ public class AppsFlyerAnalyticsServiceImplementor : IAnalyticsService
             QzAppsFlyerManager.InitializationStatus.Skipped => Tesselune.Framework.Initialization.InitializationStatus.Skipped,
             _ => Tesselune.Framework.Initialization.InitializationStatus.None,
         };
-        OnServiceInitialized?.Invoke(this, mapped);
+        ReportInitialized(mapped);
     }
 }

@@ -1,5 +1,5 @@
-using System;
 using Tesselune.Engine;
+using Tesselune.General;
 
 /// <summary>The user-data file "player.dat" with the music and sound-effects switches.</summary>
 public partial class PlayerData : UserData
@@ -9,8 +9,8 @@ public partial class PlayerData : UserData
         ResetRegistry.Register(nameof(PlayerData), static () =>
         {
             ResetInstance();
-            MusicEnabledChanged = null;
-            SfxEnabledChanged = null;
+            Music.Forget();
+            SoundEffects.Forget();
         });
     }
 
@@ -31,11 +31,11 @@ public partial class PlayerData : UserData
     {
     }
 
-    /// <summary>Raised with the new value when <see cref="MusicEnabled"/> changes; the sound manager mutes the music on it.</summary>
-    public static event Action<bool>? MusicEnabledChanged;
+    /// <summary>The music switch of the one file, raised when <see cref="MusicEnabled"/> changes; the sound manager mutes the music on it.</summary>
+    public static Setting<bool> Music { get; } = new(static () => Instance.MusicEnabled, static value => Instance.MusicEnabled = value);
 
-    /// <summary>Raised with the new value when <see cref="SfxEnabled"/> changes; the sound manager mutes the effects on it.</summary>
-    public static event Action<bool>? SfxEnabledChanged;
+    /// <summary>The effects switch of the one file, raised when <see cref="SfxEnabled"/> changes; the sound manager mutes the effects on it.</summary>
+    public static Setting<bool> SoundEffects { get; } = new(static () => Instance.SfxEnabled, static value => Instance.SfxEnabled = value);
 
     /// <summary>The one user-data file; loading it is the caller's.</summary>
     public static PlayerData Instance => GetInstance<PlayerData>();
@@ -53,7 +53,7 @@ public partial class PlayerData : UserData
             SetDirty();
             _musicEnabled = value;
             Data.SetBooleanToPath(MUSIC_PATH, value);
-            MusicEnabledChanged?.Invoke(value);
+            Music.Raise();
         }
     }
 
@@ -70,7 +70,7 @@ public partial class PlayerData : UserData
             SetDirty();
             _sfxEnabled = value;
             Data.SetBooleanToPath(SFX_PATH, value);
-            SfxEnabledChanged?.Invoke(value);
+            SoundEffects.Raise();
         }
     }
 

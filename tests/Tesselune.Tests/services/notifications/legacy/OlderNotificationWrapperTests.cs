@@ -24,7 +24,7 @@ public sealed class OlderNotificationWrapperTests : IDisposable
     public OlderNotificationWrapperTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        DeviceClock.Current = _clock;
+        WallClock.Current = _clock;
         LocalNotificationCenter.Reset();
         NotificationManager.ResetInstance();
     }
@@ -33,7 +33,7 @@ public sealed class OlderNotificationWrapperTests : IDisposable
     {
         NotificationManager.ResetInstance();
         LocalNotificationCenter.Reset();
-        DeviceClock.Current = TimeProvider.System;
+        WallClock.Current = TimeProvider.System;
         _sandbox.Dispose();
     }
 
