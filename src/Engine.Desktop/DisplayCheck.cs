@@ -68,15 +68,15 @@ public static class DisplayCheck
 
                 // A server too busy to accept would hold a plain connect for good.
                 using var local = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                #pragma warning disable RS0030 // asked once before any window, with a time-out: no frame waits
+#pragma warning disable RS0030 // asked once before any window, with a time-out: no frame waits
                 return local.ConnectAsync(new UnixDomainSocketEndPoint(path)).Wait(TimeSpan.FromSeconds(2)) && local.Connected;
-                #pragma warning restore RS0030
+#pragma warning restore RS0030
             }
 
             using var tcp = new TcpClient();
-            #pragma warning disable RS0030 // asked once before any window, with a time-out: no frame waits
+#pragma warning disable RS0030 // asked once before any window, with a time-out: no frame waits
             return tcp.ConnectAsync(host, 6000 + number).Wait(TimeSpan.FromSeconds(2)) && tcp.Connected;
-            #pragma warning restore RS0030
+#pragma warning restore RS0030
         }
         catch (Exception e) when (e is SocketException or IOException or AggregateException or UnauthorizedAccessException)
         {

@@ -1,4 +1,3 @@
-using System;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlBlendMode = Raylib_cs.BlendMode;

@@ -1,5 +1,3 @@
-using System;
-using System.IO;
 using Xunit;
 using static Tesselune.Engine.Desktop.Tests.RenderScenes;
 

@@ -1,4 +1,3 @@
-using System;
 using System.IO;
 using Tesselune.Engine;
 using Tesselune.Puzzle.PhotoImport;

@@ -1,8 +1,8 @@
 using System;
 using BenchmarkDotNet.Attributes;
 using Strata.Geometry;
-using Tesselune.Puzzle;
 using Tesselune.Engine;
+using Tesselune.Puzzle;
 
 namespace Tesselune.Bench.Geometry;
 

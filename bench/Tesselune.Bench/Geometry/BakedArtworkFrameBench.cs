@@ -1,9 +1,9 @@
 using System;
 using BenchmarkDotNet.Attributes;
 using Strata.Geometry;
-using Tesselune.Puzzle;
-using Tesselune.Engine;
 using Tesselune.Bench.Rendering;
+using Tesselune.Engine;
+using Tesselune.Puzzle;
 using Font = Tesselune.Engine.Font;
 using Material = Tesselune.Engine.Material;
 using Shader = Tesselune.Engine.Shader;

@@ -1,9 +1,8 @@
-using System;
-using Random = System.Random;
 using Strata.Geometry;
-using Tesselune.Puzzle;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
+using Tesselune.Puzzle;
+using Random = System.Random;
 
 namespace Tesselune.Bench.Geometry;
 

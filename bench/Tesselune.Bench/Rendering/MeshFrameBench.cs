@@ -1,5 +1,3 @@
-using System;
-using Random = System.Random;
 using BenchmarkDotNet.Attributes;
 using Tesselune.Engine;
 using Color32 = Tesselune.Engine.Color32;

@@ -1,4 +1,3 @@
-using System;
 using System.Globalization;
 using Modules.Advertising;
 using Modules.General;

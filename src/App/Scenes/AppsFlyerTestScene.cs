@@ -1,4 +1,3 @@
-using System;
 using Modules.AppsFlyer;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;

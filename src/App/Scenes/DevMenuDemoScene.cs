@@ -1,4 +1,3 @@
-using System;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
 using UaMenu.Example;

@@ -2,7 +2,6 @@ using AbTest;
 using Modules.AbTest;
 using Modules.General;
 using Modules.General.InAppUpdate;
-using Modules.General.InitializationQueue;
 using Tesselune.Engine;
 using Tesselune.Platform.Java.Host;
 using Tesselune.Platform.Store;

@@ -1,4 +1,3 @@
-using System;
 using Tesselune.Engine;
 using Tesselune.Platform.Sprites;
 using Tesselune.Puzzle.Screens;

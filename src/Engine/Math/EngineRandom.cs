@@ -1,5 +1,3 @@
-using System;
-
 namespace Tesselune.Engine;
 
 /// <summary>The engine's shared pseudo-random source, meant for the main thread.</summary>

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 namespace Tesselune.Engine;
 
 /// <summary>The state behind a <see cref="Scene"/> handle.</summary>

@@ -68,9 +68,9 @@ public static class ImagePicker
         asked.ContinueWith(
             done =>
             {
-                #pragma warning disable RS0030 // the task has run to completion: Result does not wait
+#pragma warning disable RS0030 // the task has run to completion: Result does not wait
                 var answer = done.Status == TaskStatus.RanToCompletion ? done.Result : ChooserAnswer.Unavailable;
-                #pragma warning restore RS0030
+#pragma warning restore RS0030
                 MainThreadContext.Instance.Post(static state =>
                 {
                     var (answer, callback) = ((ChooserAnswer, Action<string?>))state!;

@@ -1,5 +1,3 @@
-using System;
-
 namespace Tesselune.Platform.Notifications;
 
 /// <summary>A notification in the platform's schedule, under the id the platform gave it.</summary>

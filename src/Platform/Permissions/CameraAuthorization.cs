@@ -1,5 +1,4 @@
 using System.Collections;
-using Tesselune.Engine;
 
 namespace Tesselune.Platform.Permissions;
 

@@ -1,10 +1,9 @@
 using System;
 using System.Collections.Generic;
+using Strata.IO.StorageFiles;
 using Tesselune.Engine;
 using Tesselune.Engine.Gestures;
 using Tesselune.Engine.UI;
-using Strata.IO.StorageFiles;
-using Tesselune.Shell.Screens;
 using Tween;
 
 namespace Tesselune.Shell;

@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using Tesselune.Engine;
 using Xunit;
 
 namespace Tesselune.Engine.Tests.Networking;

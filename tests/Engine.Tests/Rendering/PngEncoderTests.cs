@@ -1,5 +1,4 @@
 using System;
-using Tesselune.Engine;
 using Xunit;
 
 namespace Tesselune.Engine.Tests.Rendering;

@@ -1,10 +1,10 @@
 using System.Collections.Generic;
 using Modules.Advertising;
 using Modules.General;
+using Modules.General.Android;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.Framework.Initialization;
-using Modules.General.Android;
 using Xunit;
 
 namespace Tesselune.Tests.Ads;

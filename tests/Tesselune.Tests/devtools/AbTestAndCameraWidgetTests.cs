@@ -1,4 +1,3 @@
-using System;
 using AbTest;
 using Modules.General;
 using Newtonsoft.Json.Linq;

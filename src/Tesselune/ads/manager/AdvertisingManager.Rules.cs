@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Tesselune.General;
 using P = Modules.Advertising.AdAvailabilityParameterType;
 
 namespace Modules.Advertising;

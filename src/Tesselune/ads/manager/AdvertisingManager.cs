@@ -2,10 +2,10 @@ using System;
 using System.Collections.Generic;
 using Modules.General;
 using Modules.General.InitializationQueue;
+using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.Framework.Events;
 using Tesselune.Framework.Initialization;
-using Tesselune.Engine;
 using Tesselune.General;
 
 namespace Modules.Advertising;

@@ -1,7 +1,7 @@
 using System;
 using System.Buffers;
-using Base64Codec = System.Buffers.Text.Base64;
 using System.IO;
+using Base64Codec = System.Buffers.Text.Base64;
 
 namespace Modules.Strata.Io.Base64;
 

@@ -1,6 +1,6 @@
 using System;
-using Base64Codec = System.Buffers.Text.Base64;
 using System.IO;
+using Base64Codec = System.Buffers.Text.Base64;
 
 namespace Modules.Strata.Io.Base64;
 

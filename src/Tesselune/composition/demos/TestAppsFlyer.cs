@@ -1,8 +1,6 @@
 using System;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
-using Tesselune.Shell.Text;
-using Tesselune.Shell.UI;
 
 namespace Modules.AppsFlyer;
 

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.IO;
 using CrossPromo;
 using Strata.IO.StorageFiles;
-using Strata.IO.Storages;
 using Tesselune.Engine;
 using Tesselune.Platform.Analytics;
 using Tesselune.Platform.Gallery;

@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using Tesselune.Engine;
 using UaMenu.V2;
-using UaMenu.V2.Tabs;
 
 namespace UaMenu.Example;
 

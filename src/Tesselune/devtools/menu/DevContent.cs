@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Newtonsoft.Json.Linq;
 using Tesselune.Engine;
 using Tesselune.Engine.UI;
 using UaMenu.Constants;

@@ -1,5 +1,5 @@
-using Tesselune.Engine;
 using Modules.General;
+using Tesselune.Engine;
 
 namespace UaMenu.V2;
 

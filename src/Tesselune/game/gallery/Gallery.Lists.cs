@@ -6,7 +6,6 @@ using Tesselune.Puzzle.Library;
 using Tesselune.Puzzle.PhotoImport;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Sound;
-using Tesselune.Shell.Text;
 using Tesselune.Shell.UI;
 using Tween;
 

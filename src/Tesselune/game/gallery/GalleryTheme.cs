@@ -1,7 +1,6 @@
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Text;
-using Tesselune.Shell.UI;
 
 namespace Tesselune.Puzzle.Gallery;
 

@@ -1,4 +1,3 @@
-using System;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
 using Tesselune.Puzzle.Screens;

@@ -3,7 +3,6 @@ using Tesselune.Engine.UI;
 using Tesselune.Puzzle.Gallery;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
-using Tesselune.Shell.Text;
 using Tesselune.Shell.UI;
 
 namespace Tesselune.Puzzle.Result;

@@ -3,7 +3,6 @@ using Modules.General.Android;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Gallery;
 using Tesselune.Puzzle.Screens;
-using Tesselune.Shell;
 using Tesselune.Shell.Effects;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.Text;

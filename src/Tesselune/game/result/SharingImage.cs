@@ -16,9 +16,9 @@ public sealed class SharingImage
 
     private Task<byte[]>? _encoding;
 
-    #pragma warning disable RS0030 // the encoding starts as the result shows and ends long before a button is pressed; the file must exist before the share sheet reads it
+#pragma warning disable RS0030 // the encoding starts as the result shows and ends long before a button is pressed; the file must exist before the share sheet reads it
     public byte[] Texture => _encoding?.GetAwaiter().GetResult() ?? Array.Empty<byte>();
-    #pragma warning restore RS0030
+#pragma warning restore RS0030
 
     /// <summary>Whether the bytes and the cache file are ready.</summary>
     public bool IsReady => _encoding is null || _encoding.IsCompleted;

@@ -1,5 +1,4 @@
 using System;
-using Strata;
 using Tesselune.Engine;
 using Tesselune.Platform.Sprites;
 using Tesselune.Shell.Screens;

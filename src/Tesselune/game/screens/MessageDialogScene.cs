@@ -109,7 +109,8 @@ public static class MessageDialogScene
     }
 
     public static Material VertexColorMaterial() => new(Shader.Find(CoreTemplate.VERTEX_COLOR_SHADER)
-        ?? throw new InvalidOperationException($"Shader '{CoreTemplate.VERTEX_COLOR_SHADER}' not found.")) { name = "Panels" };
+        ?? throw new InvalidOperationException($"Shader '{CoreTemplate.VERTEX_COLOR_SHADER}' not found."))
+    { name = "Panels" };
 
     private static void Build() => Build<MessageDialog>(Dialogs.MessageDialog);
 

@@ -1,7 +1,6 @@
 using Tesselune.Engine;
 using Tesselune.Engine.UI;
 using Tesselune.Platform.Sprites;
-using Tesselune.Shell;
 using Tesselune.Shell.Text;
 using Tesselune.Shell.UI;
 

@@ -5,8 +5,6 @@ using Tesselune.Engine;
 using Tesselune.Platform.Java.Host;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.Text;
-using Tesselune.Shell.UI;
-using Tween;
 
 namespace Tesselune.Puzzle.Screens;
 

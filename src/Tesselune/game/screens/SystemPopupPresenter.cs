@@ -2,11 +2,11 @@ using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
 using Tesselune.Engine;
+using Tesselune.Engine.UI;
 using Tesselune.Platform.Java.Host;
 using Tesselune.Shell;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.UI;
-using Tesselune.Engine.UI;
 
 namespace Tesselune.Puzzle.Screens;
 

@@ -1,5 +1,4 @@
 using Tesselune.Engine;
-using Tesselune.Engine.UI;
 using Tesselune.Platform.Sprites;
 using Tesselune.Puzzle.Gallery;
 using Tesselune.Shell;

@@ -1,6 +1,6 @@
 using System;
-using Tesselune.General;
 using Tesselune.Engine;
+using Tesselune.General;
 
 namespace Modules.General.Android;
 

@@ -1,6 +1,5 @@
-using System;
-using Tesselune.Platform.Java;
 using Tesselune.Engine;
+using Tesselune.Platform.Java;
 
 namespace Modules.General.Android;
 

@@ -1,8 +1,8 @@
 using System;
 using System.Collections.Generic;
+using Tesselune.Engine;
 using Tesselune.General;
 using Tesselune.Platform.Java;
-using Tesselune.Engine;
 
 namespace Modules.General.Android;
 

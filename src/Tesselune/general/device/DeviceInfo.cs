@@ -1,7 +1,7 @@
 using System;
 using System.Threading.Tasks;
-using Tesselune.Platform.Device;
 using Tesselune.Engine;
+using Tesselune.Platform.Device;
 
 namespace Modules.General.Utilities;
 

@@ -5,7 +5,6 @@ using System.Runtime.CompilerServices;
 using System.Threading;
 using Modules.General.HelperClasses;
 using Tesselune.Engine;
-using Tesselune.General;
 
 /// <summary>
 /// Loads pictures into textures, through a registered native loader or from the streaming assets,

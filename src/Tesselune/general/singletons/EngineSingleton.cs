@@ -1,5 +1,4 @@
 using System;
-using Modules.General.HelperClasses;
 using Tesselune.Engine;
 using Tesselune.General;
 

@@ -1,9 +1,7 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using System.Threading;
 using System.Threading.Tasks;
-using Http;
 using Modules.AbTest;
 using Modules.General;
 using Modules.General.InitializationQueue;

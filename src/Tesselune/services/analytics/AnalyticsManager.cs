@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using Modules.General;
 using Modules.General.InitializationQueue;
-using Tesselune.Engine;
 using Tesselune.General;
 
 namespace Modules.Analytics;

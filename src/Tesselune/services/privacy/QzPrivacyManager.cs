@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Reflection;
 using Modules.AbTest;
 using Modules.General;
-using Modules.General.Android;
 using Modules.General.InitializationQueue;
 using Modules.General.Reflection;
 using Modules.General.Utilities;

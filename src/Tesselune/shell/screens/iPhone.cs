@@ -1,5 +1,3 @@
-using Strata;
-
 namespace Tesselune.Shell.Screens;
 
 /// <summary>Device questions asked under their historical names.</summary>

@@ -1,5 +1,3 @@
-using Tesselune.Engine;
-
 namespace Tween;
 
 /// <summary>Changes the target's colour by an amount per channel.</summary>

@@ -1,4 +1,3 @@
-using Tesselune.Engine;
 using Tesselune.Engine.UI;
 
 namespace Tween;

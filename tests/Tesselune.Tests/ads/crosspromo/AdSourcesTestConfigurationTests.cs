@@ -1,7 +1,6 @@
 using System;
 using CrossPromo;
 using CrossPromo.ApiClient.Test;
-using CrossPromo.Sources;
 using Xunit;
 
 namespace Tesselune.Tests.CrossPromotion;

@@ -1,4 +1,3 @@
-using Tesselune.Engine;
 using System;
 using System.Collections.Generic;
 using System.IO;
@@ -6,6 +5,7 @@ using System.Threading;
 using System.Threading.Tasks;
 using CrossPromo.ApiClient;
 using Http;
+using Tesselune.Engine;
 
 namespace Tesselune.Tests.CrossPromotion;
 

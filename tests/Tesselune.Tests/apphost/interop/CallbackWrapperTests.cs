@@ -3,8 +3,8 @@ using System.Collections.Generic;
 using System.Runtime.CompilerServices;
 using System.Threading.Tasks;
 using Modules.Strata.InteropServices.PInvoke;
-using Jni = Modules.Strata.InteropServices.AndroidJni;
 using Xunit;
+using Jni = Modules.Strata.InteropServices.AndroidJni;
 
 namespace Tesselune.Tests.Apphost.Interop;
 

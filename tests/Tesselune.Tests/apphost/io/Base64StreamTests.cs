@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using System.Linq;
 using System.Text;
 using Modules.Strata.Io.Base64;
 using Xunit;

@@ -4,11 +4,10 @@ using System.Linq;
 using Modules.Strata;
 using Modules.Strata.Serialization;
 using Modules.Strata.Storage;
-using Scope = Modules.Strata.Storage.StorageScope;
 using Tesselune.Engine;
-using Tesselune.Framework.Container;
 using Tesselune.Platform.Java;
 using Xunit;
+using Scope = Modules.Strata.Storage.StorageScope;
 
 namespace Tesselune.Tests.Apphost.Storage;
 

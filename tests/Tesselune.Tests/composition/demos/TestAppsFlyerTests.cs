@@ -6,7 +6,6 @@ using Tesselune.Engine;
 using Tesselune.Platform.Analytics;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
-using Tesselune.Shell.UI;
 using Xunit;
 
 namespace Tesselune.Tests.Analytics;

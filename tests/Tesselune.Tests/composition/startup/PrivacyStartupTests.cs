@@ -4,7 +4,6 @@ using System.Linq;
 using Modules.General;
 using Modules.General.InitializationQueue;
 using Modules.Privacy;
-using Strata.IO.StorageFiles;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.Platform.Analytics;

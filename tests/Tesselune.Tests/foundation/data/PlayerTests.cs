@@ -8,7 +8,6 @@ using Strata.IO.StorageFiles;
 using Tesselune.Engine;
 using Tesselune.Shell.Sound;
 using Tesselune.Tests.Foundation.Storage;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Data;

@@ -5,7 +5,6 @@ using Strata.IO.StorageFiles;
 using Strata.IO.Storages.PlatformFileSystem;
 using Tesselune.Engine;
 using Tesselune.Tests.Foundation.Storage;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Data;

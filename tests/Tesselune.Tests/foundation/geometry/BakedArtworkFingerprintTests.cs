@@ -5,7 +5,6 @@ using System.Security.Cryptography;
 using Strata.Geometry;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
-using Tesselune.Tests.Framework;
 using Xunit;
 using Random = System.Random;
 

@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Geometry;

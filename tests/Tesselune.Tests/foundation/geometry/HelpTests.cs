@@ -1,7 +1,5 @@
 using System;
-using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Geometry;

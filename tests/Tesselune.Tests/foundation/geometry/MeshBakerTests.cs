@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using Strata.Geometry;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Geometry;

@@ -1,7 +1,6 @@
 using System;
 using Strata.Geometry;
 using Tesselune.Engine;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Geometry;

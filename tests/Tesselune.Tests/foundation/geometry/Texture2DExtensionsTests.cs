@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
-using Tesselune.Tests.Framework;
 using Xunit;
 using Mode = Tesselune.Foundation.Geometry.Texture2DExtensions.ImageFilterMode;
 

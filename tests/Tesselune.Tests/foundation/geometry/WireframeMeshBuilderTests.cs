@@ -1,9 +1,8 @@
 using System;
 using System.Collections.Generic;
 using Strata.Geometry;
-using Tesselune.Puzzle;
 using Tesselune.Engine;
-using Tesselune.Tests.Framework;
+using Tesselune.Puzzle;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Geometry;

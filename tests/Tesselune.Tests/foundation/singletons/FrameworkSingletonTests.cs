@@ -5,7 +5,6 @@ using Strata.Helpers;
 using Strata.Singletons;
 using Tesselune.Engine;
 using Tesselune.Tests.Foundation.Storage;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Singletons;

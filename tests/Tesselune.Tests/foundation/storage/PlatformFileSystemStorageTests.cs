@@ -5,7 +5,6 @@ using Newtonsoft.Json.Bson;
 using Newtonsoft.Json.Linq;
 using Strata.IO.Storages.PlatformFileSystem;
 using Strata.Serializers;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Storage;

@@ -3,7 +3,6 @@ using System.IO;
 using Strata.IO.StorageFiles;
 using Strata.IO.Storages.PlatformFileSystem;
 using Tesselune.Engine;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Storage;

@@ -1,12 +1,10 @@
 using System;
 using System.Collections.Generic;
-using System.Linq;
+using Strata.IO.StorageFiles;
 using Strata.IO.Storages;
 using Strata.IO.Storages.InMemoryKeyValue;
 using Strata.IO.Storages.PlayerPrefs;
-using Strata.IO.StorageFiles;
 using Tesselune.Engine;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Storage;

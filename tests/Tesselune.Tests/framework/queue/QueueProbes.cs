@@ -1,5 +1,4 @@
 using System;
-using System.Threading;
 using Modules.General.InitializationQueue;
 using Tesselune.Framework.Container;
 using Tesselune.Framework.Initialization;

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using Modules.General;
 using Tesselune.Engine;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Framework.Statistics;

@@ -1,7 +1,6 @@
 using System;
 using System.Linq;
 using Tesselune.Puzzle.Gallery;
-using Tesselune.Puzzle.Library;
 using Xunit;
 
 namespace Tesselune.Tests.Puzzle.GalleryScreen;

@@ -5,7 +5,6 @@ using Tesselune.Engine;
 using Tesselune.Puzzle.Gallery;
 using Tesselune.Puzzle.Library;
 using Tesselune.Puzzle.PhotoImport;
-using Tesselune.Tests.Puzzle;
 using Xunit;
 
 namespace Tesselune.Tests.Puzzle.GalleryScreen;

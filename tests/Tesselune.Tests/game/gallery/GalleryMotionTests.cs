@@ -1,7 +1,5 @@
 using System.Collections.Generic;
 using System.Linq;
-using Tesselune.Engine;
-using Tesselune.Puzzle;
 using Tesselune.Puzzle.Gallery;
 using Xunit;
 

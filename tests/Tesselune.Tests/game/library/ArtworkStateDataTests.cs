@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text;
-using Tesselune.Engine;
 using Tesselune.Puzzle.Library;
 using Xunit;
 

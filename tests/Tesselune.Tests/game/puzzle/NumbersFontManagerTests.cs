@@ -4,7 +4,6 @@ using System.Linq;
 using Tesselune.Engine;
 using Tesselune.Puzzle;
 using Tesselune.Tests.Foundation.Geometry;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Puzzle;

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using Tesselune.Ads;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Puzzle.Screens;

@@ -9,7 +9,6 @@ using Tesselune.Puzzle.Library;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
 using Tesselune.Shell.Screens;
-using Tesselune.Shell.Sound;
 using Tesselune.Shell.UI;
 using Tesselune.Tests.General;
 using Tesselune.Tests.Shell.Screens;

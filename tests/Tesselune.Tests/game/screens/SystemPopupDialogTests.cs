@@ -1,4 +1,3 @@
-using System;
 using System.Linq;
 using Modules.General.Android;
 using Modules.Privacy;

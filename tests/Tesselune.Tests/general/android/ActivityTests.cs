@@ -6,7 +6,6 @@ using Modules.General.Android;
 using Tesselune.Engine;
 using Tesselune.Platform.Java;
 using Tesselune.Platform.Java.Host;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.General.Android;

@@ -1,10 +1,8 @@
 using System;
 using System.Threading;
-using Modules.General;
 using Modules.General.Android;
 using Tesselune.Engine;
 using Tesselune.Platform.Java;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.General.Android;

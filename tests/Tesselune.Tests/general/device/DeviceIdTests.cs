@@ -8,7 +8,6 @@ using Modules.General.Utilities;
 using Tesselune.Engine;
 using Tesselune.General;
 using Tesselune.Platform.Device;
-using Tesselune.Tests.Framework;
 using Tesselune.Tests.General.Android;
 using Xunit;
 

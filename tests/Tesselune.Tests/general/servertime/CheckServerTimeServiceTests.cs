@@ -6,7 +6,6 @@ using Modules.General;
 using Modules.General.Utilities;
 using Tesselune.Engine;
 using Tesselune.General;
-using Tesselune.Tests.Framework;
 using Tesselune.Tests.General.Android;
 using Xunit;
 

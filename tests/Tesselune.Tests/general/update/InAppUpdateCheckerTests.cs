@@ -1,16 +1,13 @@
 using System;
 using System.Collections.Generic;
-using AbTest;
 using Modules.AbTest;
 using Modules.General;
 using Modules.General.InAppUpdate;
-using Modules.General.InitializationQueue;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.General;
 using Tesselune.Platform.Java.Host;
 using Tesselune.Tests.AbTesting;
-using Tesselune.Tests.Framework;
 using Tesselune.Tests.General.Android;
 using Xunit;
 

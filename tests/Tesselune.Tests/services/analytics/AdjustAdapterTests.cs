@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Modules.Adjust;
-using Modules.AppsFlyer;
 using Tesselune.Engine;
 using Tesselune.Framework.Initialization;
 using Tesselune.General;

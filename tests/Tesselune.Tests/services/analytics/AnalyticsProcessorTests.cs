@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Modules.Analytics;
-using Modules.General.InitializationQueue;
 using Tesselune.Engine;
 using Tesselune.Framework.Container;
 using Tesselune.Framework.Initialization;

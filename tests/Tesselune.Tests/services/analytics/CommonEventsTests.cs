@@ -1,9 +1,9 @@
-using Tesselune.Engine;
 using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using Modules.Analytics;
+using Tesselune.Engine;
 using Xunit;
 
 namespace Tesselune.Tests.Analytics;

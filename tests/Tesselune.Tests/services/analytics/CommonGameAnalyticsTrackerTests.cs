@@ -2,9 +2,9 @@ using System;
 using System.Linq;
 using Modules.Analytics;
 using Tesselune.Engine;
+using Tesselune.General;
 using Tesselune.Platform.Java.Host;
 using Tesselune.Tests.General.Android;
-using Tesselune.General;
 using Xunit;
 
 namespace Tesselune.Tests.Analytics;

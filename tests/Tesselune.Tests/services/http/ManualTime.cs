@@ -1,10 +1,9 @@
-using Tesselune.Engine;
 using System;
 using System.Diagnostics;
 using System.Threading;
 using System.Threading.Tasks;
-using Http;
 using Microsoft.Extensions.Time.Testing;
+using Tesselune.Engine;
 
 namespace Tesselune.Tests.Http;
 

@@ -7,7 +7,6 @@ using Modules.Privacy;
 using Newtonsoft.Json.Linq;
 using Tesselune.Engine;
 using Tesselune.Platform.Java.Host;
-using Tesselune.Tests.Framework;
 using Tesselune.Tests.General;
 using Tesselune.Tests.General.Android;
 using Xunit;

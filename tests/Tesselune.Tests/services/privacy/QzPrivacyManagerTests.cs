@@ -1,13 +1,7 @@
 using System;
-using System.Linq;
-using System.Text;
-using Modules.General;
 using Modules.Privacy;
 using Tesselune.Engine;
-using Tesselune.Framework.Container;
 using Tesselune.Platform.Java.Host;
-using Tesselune.Tests.Framework;
-using Tesselune.Tests.General;
 using Tesselune.Tests.General.Android;
 using Xunit;
 

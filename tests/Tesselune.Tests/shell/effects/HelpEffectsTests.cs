@@ -4,7 +4,6 @@ using Tesselune.Foundation.Geometry;
 using Tesselune.Shell;
 using Tesselune.Shell.Effects;
 using Tesselune.Shell.Text;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Shell.Effects;

@@ -1,7 +1,6 @@
 using System;
 using Tesselune.Engine;
 using Tesselune.Shell.Sound;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Shell.Sound;

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell.Sound;
 using Xunit;

@@ -1,4 +1,3 @@
-using System;
 using System.Linq;
 using Tesselune.Engine;
 using Tesselune.Shell.Text;

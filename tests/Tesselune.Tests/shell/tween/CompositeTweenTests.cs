@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Tesselune.Engine;
 using Tween;
 using Xunit;
 

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Tesselune.Engine;
 using Tesselune.Engine.Gestures;
 using Tesselune.Puzzle.Screens;

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;

@@ -1,6 +1,5 @@
 using System;
 using System.Threading.Tasks;
-using Http;
 using Newtonsoft.Json;
 using Tesselune.Engine;
 

@@ -3,7 +3,6 @@ using System.Threading;
 using System.Threading.Tasks;
 using CrossPromo.ApiClient;
 using CrossPromo.Cache;
-using Http;
 using Tesselune.Engine;
 
 namespace CrossPromo.Sources;

@@ -3,7 +3,6 @@ using CrossPromo.Sources;
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
-using Tesselune.Shell.Text;
 
 namespace CrossPromo.Views;
 

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using CrossPromo.Sources;
 using Modules.Adjust;
 using Tesselune.Engine;

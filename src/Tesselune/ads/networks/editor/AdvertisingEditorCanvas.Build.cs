@@ -1,7 +1,6 @@
 using Tesselune.Engine;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Shell;
-using Tesselune.Shell.UI;
 
 namespace Modules.Advertising;
 

@@ -1,6 +1,3 @@
-using System;
-using System.Collections.Generic;
-
 namespace Modules.Analytics;
 
 /// <summary>Sends an ad impression event to every back end.</summary>

@@ -1,6 +1,3 @@
-using System;
-using System.Collections.Generic;
-
 namespace Modules.Analytics;
 
 /// <summary>Sets a user property on every back end.</summary>

@@ -1,12 +1,12 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using Modules.General;
 using Modules.General.Android;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tesselune.General;
 using Tesselune.Platform.Java;
-using Modules.General;
 
 namespace Modules.Gpgs;
 

@@ -47,9 +47,9 @@ public sealed partial class QzAppsFlyerManager
         request.SendAsync(cancellation.Token).ContinueWith(
             task =>
             {
-                #pragma warning disable RS0030 // the task has run to completion: Result does not wait
+#pragma warning disable RS0030 // the task has run to completion: Result does not wait
                 var success = task.Status == TaskStatus.RanToCompletion && task.Result.ResponseCode == HttpResponseCode.Ok;
-                #pragma warning restore RS0030
+#pragma warning restore RS0030
                 cancellation.Dispose();
                 callback?.Invoke(success);
             },

@@ -5,7 +5,6 @@ using Tesselune.Engine;
 using Tesselune.Foundation.Json;
 using Tesselune.Shell.Sound;
 using Tesselune.Tests.Foundation.Storage;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.Foundation.Data;

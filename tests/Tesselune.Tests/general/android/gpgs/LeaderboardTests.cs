@@ -4,7 +4,6 @@ using Modules.Gpgs;
 using Tesselune.Platform.Java;
 using Tesselune.Platform.Java.Host;
 using Tesselune.Platform.Social;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.General.Android.Gpgs;

@@ -6,7 +6,6 @@ using System.Linq;
 using Modules.Gpgs;
 using Tesselune.Platform.Java;
 using Tesselune.Platform.Java.Host;
-using Tesselune.Tests.Framework;
 using Xunit;
 
 namespace Tesselune.Tests.General.Android.Gpgs;

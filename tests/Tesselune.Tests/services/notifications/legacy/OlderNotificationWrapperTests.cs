@@ -1,11 +1,9 @@
 using System;
-using System.Globalization;
 using System.Linq;
 using Microsoft.Extensions.Time.Testing;
 using Modules.Notification;
 using Modules.QzNotification;
 using Tesselune.Engine;
-using Tesselune.Platform.Device;
 using Tesselune.Platform.Java.Host;
 using Tesselune.Platform.Notifications;
 using Tesselune.Shell.UI;

@@ -1,6 +1,6 @@
 using System.Collections.Generic;
-using Tesselune.General;
 using Tesselune.Engine;
+using Tesselune.General;
 
 namespace ColorSchemeEditor;
 
