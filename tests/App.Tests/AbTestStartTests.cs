@@ -12,7 +12,7 @@ public sealed class AbTestStartTests
         + "\"ab_test\":{\"percent\":100,\"data\":{\"A\":{\"distributionPercent\":50},\"B\":{\"distributionPercent\":50}}}}";
 
     [Fact]
-    public void The_second_start_of_a_fresh_data_folder_sends_the_first_starts_ETag_and_joins_nothing_again()
+    public void TheSecondStartOfAFreshDataFolderSendsTheFirstStartsETagAndJoinsNothingAgain()
     {
         using var server = new LoopbackServer();
         server.Script.Enqueue(new LoopbackServer.Reply(200, MANIFEST, ETag: "\"m-1\""));

@@ -23,7 +23,7 @@ public sealed class DamagedPreferencesStartTests
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void The_game_starts_with_a_damaged_preference_file_keeps_what_it_can_read_and_sets_the_file_aside(string flaw, byte[] content, string[] kept)
+    public void TheGameStartsWithADamagedPreferenceFileKeepsWhatItCanReadAndSetsTheFileAside(string flaw, byte[] content, string[] kept)
     {
         var data = Path.Combine(AppProcess.TempFolder(), "data");
         // A first start makes the profile, so the second start is not a first start (which clears everything).
@@ -41,7 +41,7 @@ public sealed class DamagedPreferencesStartTests
     }
 
     [Fact]
-    public void A_first_start_over_a_damaged_preference_file_ends_normally_and_sets_it_aside()
+    public void AFirstStartOverADamagedPreferenceFileEndsNormallyAndSetsItAside()
     {
         var data = Path.Combine(AppProcess.TempFolder(), "data");
         Directory.CreateDirectory(data);

@@ -21,7 +21,7 @@ public sealed class DesktopInputWindowTests
     private const double PICTURE_Y = 0.42;
 
     [XToolsFact]
-    public void Clicks_wheel_notches_and_key_presses_of_no_length_mean_what_a_desktop_player_meant()
+    public void ClicksWheelNotchesAndKeyPressesOfNoLengthMeanWhatADesktopPlayerMeant()
     {
         using var x = PrivateXServer.Start(1280, 1400);
         var data = DataWithoutTutorial();
@@ -83,7 +83,7 @@ public sealed class DesktopInputWindowTests
     }
 
     [XToolsFact]
-    public void The_first_window_fits_a_small_screen_F11_fills_it_and_the_place_is_kept_for_the_next_run()
+    public void TheFirstWindowFitsASmallScreenF11FillsItAndThePlaceIsKeptForTheNextRun()
     {
         using var x = PrivateXServer.Start(1366, 768);
         var data = Path.Combine(AppProcess.TempFolder(), "data");

@@ -21,7 +21,7 @@ public sealed class PersonalDataDeletionStartTests
     };
 
     [Fact]
-    public void A_start_the_privacy_server_answers_DELETED_leaves_no_player_file_in_the_data_folder()
+    public void AStartThePrivacyServerAnswersDELETEDLeavesNoPlayerFileInTheDataFolder()
     {
         using var server = new LoopbackServer();
         server.Route = path => path == "/api/user/user_1"

@@ -8,7 +8,7 @@ public sealed class PrivacyFirstStartTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Start_up_waits_behind_the_terms_question_until_a_choice_is_recorded(bool recorded)
+    public void StartUpWaitsBehindTheTermsQuestionUntilAChoiceIsRecorded(bool recorded)
     {
         var data = Path.Combine(AppProcess.TempFolder(), "data");
         var args = recorded

@@ -7,7 +7,7 @@ namespace Tesselune.App.Tests;
 public sealed class ProfileStartTests
 {
     [Fact]
-    public void A_first_start_and_a_restart_leave_a_profile_with_the_gems_and_settings_it_was_saved_with()
+    public void AFirstStartAndARestartLeaveAProfileWithTheGemsAndSettingsItWasSavedWith()
     {
         var data = Path.Combine(AppProcess.TempFolder(), "data");
         var storage = new PlatformFileSystemStorage();

@@ -8,7 +8,7 @@ namespace Tesselune.App.Tests;
 public sealed class ResultStartTests
 {
     [Fact]
-    public void The_result_start_scene_is_a_win_that_grants_the_gems_and_keeps_to_its_fixture()
+    public void TheResultStartSceneIsAWinThatGrantsTheGemsAndKeepsToItsFixture()
     {
         var data = Path.Combine(AppProcess.TempFolder(), "data");
         var run = AppProcess.Run(null, "--headless", "--scene", "Result", "--frames", "120", "--data-dir", data, "--privacy-choice", "denied");

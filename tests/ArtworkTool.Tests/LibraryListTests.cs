@@ -17,7 +17,7 @@ public sealed class LibraryListTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, true);
 
     [Fact]
-    public void A_list_gives_categories_bundles_and_artworks_in_order()
+    public void AListGivesCategoriesBundlesAndArtworksInOrder()
     {
         var list = LibraryList.Read(Write(
             "# comment",
@@ -40,7 +40,7 @@ public sealed class LibraryListTests : IDisposable
     [InlineData("artwork\tswam\topenclipart:a.png\tNew\tFree\t0\t-\t0\tblue")]
     [InlineData("bundle\tDaily1\tPremium\t#102030")]
     [InlineData("shape\tcircle")]
-    public void A_bad_line_is_reported_with_its_number(string line)
+    public void ABadLineIsReportedWithItsNumber(string line)
     {
         var path = Write("category\tNew", line);
 
@@ -53,7 +53,7 @@ public sealed class LibraryListTests : IDisposable
     [InlineData("web:x.png")]
     [InlineData("openclipart:../../etc/passwd")]
     [InlineData("/tmp/x.png")]
-    public void A_picture_from_anywhere_else_is_refused(string picture)
+    public void APictureFromAnywhereElseIsRefused(string picture)
     {
         Assert.Throws<ToolException>(() => PictureSource.PathOf(picture));
     }
@@ -62,7 +62,7 @@ public sealed class LibraryListTests : IDisposable
     [InlineData("artwork\ta\tskimage:chelsea.png\tSea\tFree\t0\t-\t0\t#FFFFFF")]
     [InlineData("artwork\ta\tskimage:chelsea.png\tNew\tFree\t0\tNone\t0\t#FFFFFF")]
     [InlineData("artwork\tNew\tskimage:chelsea.png\tNew\tFree\t0\t-\t0\t#FFFFFF")]
-    public void Unknown_categories_bundles_and_repeated_names_stop_the_build(string line)
+    public void UnknownCategoriesBundlesAndRepeatedNamesStopTheBuild(string line)
     {
         var path = Write("category\tNew", "artwork\tNew\tskimage:chelsea.png\tNew\tFree\t0\t-\t0\t#FFFFFF", line);
 

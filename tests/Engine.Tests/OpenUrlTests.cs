@@ -11,7 +11,7 @@ public sealed class OpenUrlTests : EngineTestBase
     [InlineData("market://details?id=x")]
     [InlineData("ftp://example.org/file")]
     [InlineData("javascript:alert(1)")]
-    public void The_desktop_opener_refuses_anything_but_web_addresses(string url)
+    public void TheDesktopOpenerRefusesAnythingButWebAddresses(string url)
     {
         Application.OpenUrlHandler = null;
 
@@ -25,7 +25,7 @@ public sealed class OpenUrlTests : EngineTestBase
     [InlineData("mailto:someone@example.org", false)]
     [InlineData("not an address", false)]
     [InlineData("https://example.org/page", true)]
-    public void A_page_that_is_not_opened_is_reported_with_its_address(string url, bool handed)
+    public void APageThatIsNotOpenedIsReportedWithItsAddress(string url, bool handed)
     {
         // A handler takes what it is given; without one only web addresses go on, and the rest is reported.
         var failed = new List<string>();

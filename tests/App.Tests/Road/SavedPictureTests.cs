@@ -18,7 +18,7 @@ namespace Tesselune.App.Tests.Road;
 public sealed class SavedPictureTests
 {
     [DisplayFact]
-    public void An_artwork_opened_again_and_finished_is_saved_whole_and_centred()
+    public void AnArtworkOpenedAgainAndFinishedIsSavedWholeAndCentred()
     {
         var data = Path.Combine(AppProcess.TempFolder(), "data");
         var code = ScriptedRun.Run(OpenLeaveOpenFinishAndSave(), 6000, "--data-dir", data, "--privacy-choice", "accepted");

@@ -30,7 +30,7 @@ public sealed class PuzzleDemoSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_demo_shows_its_artwork_half_placed_under_outlines_and_numbers()
+    public void TheDemoShowsItsArtworkHalfPlacedUnderOutlinesAndNumbers()
     {
         var puzzle = EngineObject.FindObjectOfType<Tesselune.Puzzle.Puzzle>()!;
 

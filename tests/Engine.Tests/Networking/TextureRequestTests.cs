@@ -23,7 +23,7 @@ public sealed class TextureRequestTests : IDisposable
     [InlineData("100%25 sure %.png")]
     [InlineData("why?.png")]
     [InlineData("été ☀.png")]
-    public void A_file_uri_reaches_the_file_whatever_its_name(string name)
+    public void AFileUriReachesTheFileWhateverItsName(string name)
     {
         var folder = Path.Combine(_folder, "sub dir #%");
         Directory.CreateDirectory(folder);
@@ -42,7 +42,7 @@ public sealed class TextureRequestTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_or_missing_file_or_a_foreign_address_gives_no_texture()
+    public void ADamagedOrMissingFileOrAForeignAddressGivesNoTexture()
     {
         var damaged = Path.Combine(_folder, "damaged.png");
         File.WriteAllBytes(damaged, new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 });

@@ -20,7 +20,7 @@ public sealed class CameraTests : EngineTestBase
     }
 
     [Fact]
-    public void A_perspective_camera_sees_wider_with_distance_and_maps_points_back()
+    public void APerspectiveCameraSeesWiderWithDistanceAndMapsPointsBack()
     {
         var camera = MakeCamera("Cam", 0f, new Vector3(0f, 0f, -10f));
         camera.orthographic = false;

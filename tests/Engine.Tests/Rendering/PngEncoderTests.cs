@@ -9,7 +9,7 @@ public sealed class PngEncoderTests
     [InlineData(1, 1)]
     [InlineData(3, 2)]
     [InlineData(64, 17)]
-    public void A_picture_comes_back_from_its_png_pixel_for_pixel(int width, int height)
+    public void APictureComesBackFromItsPngPixelForPixel(int width, int height)
     {
         var random = new Random(width * 31 + height);
         var pixels = new Color32[width * height];
@@ -27,7 +27,7 @@ public sealed class PngEncoderTests
     }
 
     [Fact]
-    public void Too_few_pixels_for_the_size_are_refused()
+    public void TooFewPixelsForTheSizeAreRefused()
     {
         Assert.Throws<ArgumentException>(() => PngEncoder.Encode(new Color32[5], 3, 2));
     }

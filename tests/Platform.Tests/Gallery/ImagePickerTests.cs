@@ -32,7 +32,7 @@ public sealed class ImagePickerTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_list_the_newest_readable_picture_of_the_folders_is_picked_at_the_next_frame()
+    public void WithoutAListTheNewestReadablePictureOfTheFoldersIsPickedAtTheNextFrame()
     {
         var old = Write(Path.Combine(_folder, "old.png"), s_pngStart, 1);
         var newest = Write(Path.Combine(_downloads, "new.JPG"), s_jpegStart, 2);
@@ -50,7 +50,7 @@ public sealed class ImagePickerTests : IDisposable
     }
 
     [Fact]
-    public void The_list_is_shown_with_the_pictures_and_its_answer_is_the_pick()
+    public void TheListIsShownWithThePicturesAndItsAnswerIsThePick()
     {
         var a = Write(Path.Combine(_folder, "a.png"), s_pngStart, 1);
         var b = Write(Path.Combine(_folder, "b.jpeg"), s_jpegStart, 2);
@@ -70,7 +70,7 @@ public sealed class ImagePickerTests : IDisposable
     }
 
     [Fact]
-    public void The_run_options_file_wins_and_empty_folders_have_nothing_to_pick()
+    public void TheRunOptionsFileWinsAndEmptyFoldersHaveNothingToPick()
     {
         var presenter = new Presenter();
         ImagePicker.ListPresenter = presenter;
@@ -89,7 +89,7 @@ public sealed class ImagePickerTests : IDisposable
     }
 
     [Fact]
-    public void A_chooser_that_cannot_open_leaves_the_pick_to_the_list()
+    public void AChooserThatCannotOpenLeavesThePickToTheList()
     {
         var a = Write(Path.Combine(_folder, "a.png"), s_pngStart, 1);
         ImagePicker.Chooser = new Unavailable();
@@ -111,13 +111,13 @@ public sealed class ImagePickerTests : IDisposable
     [InlineData("https://example.org/a.png", null)]
     [InlineData("file://otherhost/a.png", null)]
     [InlineData("not a uri", null)]
-    public void Only_a_local_file_uri_from_the_portal_is_a_path(string uri, string? path)
+    public void OnlyALocalFileUriFromThePortalIsAPath(string uri, string? path)
     {
         Assert.Equal(path, PortalFileChooser.PathOf(uri));
     }
 
     [Fact]
-    public async Task A_desktop_without_a_session_bus_has_no_portal_chooser()
+    public async Task ADesktopWithoutASessionBusHasNoPortalChooser()
     {
         var answer = await new PortalFileChooser("unix:path=/nonexistent/tesselune-bus").ChoosePictureAsync("Choose a picture");
 

@@ -30,7 +30,7 @@ public sealed class NativeGalleryTests : IDisposable
     [Theory]
     [InlineData("file")]
     [InlineData("folder")]
-    public void Sharing_never_writes_through_a_link(string linked)
+    public void SharingNeverWritesThroughALink(string linked)
     {
         var outside = _folder + "-outside";
         Directory.CreateDirectory(outside);
@@ -65,7 +65,7 @@ public sealed class NativeGalleryTests : IDisposable
     [InlineData("../../etc", "Screenshot.png", ".._.._etc", "Screenshot.png")]
     [InlineData("My Game", "..", "My Game", "Screenshot.png")]
     [InlineData("", "a/b.png", "Album", "a_b.png")]
-    public void Album_and_file_names_stay_inside_the_album_folder(string album, string file, string folder, string saved)
+    public void AlbumAndFileNamesStayInsideTheAlbumFolder(string album, string file, string folder, string saved)
     {
         string? path = null;
         Assert.Equal(NativeGallery.Permission.Granted, NativeGallery.SaveImageToGallery(new byte[] { 1, 2, 3 }, album, file, (_, p) => path = p));
@@ -76,7 +76,7 @@ public sealed class NativeGalleryTests : IDisposable
     }
 
     [Fact]
-    public void A_declined_library_answers_at_once_and_writes_nothing()
+    public void ADeclinedLibraryAnswersAtOnceAndWritesNothing()
     {
         NativeGallery.PermissionDenied = true;
         var answered = false;
@@ -87,7 +87,7 @@ public sealed class NativeGalleryTests : IDisposable
     }
 
     [Fact]
-    public void Saving_and_sharing_say_where_the_files_went()
+    public void SavingAndSharingSayWhereTheFilesWent()
     {
         // A desktop player has no photo app or share sheet that would show it.
         NativeGallery.SaveImageToGallery(new byte[] { 1, 2, 3 }, "Tesselune", "Screenshot.png", null);
@@ -100,7 +100,7 @@ public sealed class NativeGalleryTests : IDisposable
     }
 
     [Fact]
-    public void A_path_under_the_home_folder_is_shown_from_its_tilde()
+    public void APathUnderTheHomeFolderIsShownFromItsTilde()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 

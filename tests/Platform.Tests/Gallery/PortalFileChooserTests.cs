@@ -11,7 +11,7 @@ public sealed class PortalFileChooserTests
     [InlineData(1u, "", ChooserOutcome.Cancelled, null)]
     [InlineData(2u, "", ChooserOutcome.Unavailable, null)]
     [InlineData(0u, "https://example.org/a.png", ChooserOutcome.Cancelled, null)]
-    public async Task The_portal_is_asked_for_one_png_or_jpeg_and_its_answer_is_the_pick(uint code, string uri, ChooserOutcome outcome, string? path)
+    public async Task ThePortalIsAskedForOnePngOrJpegAndItsAnswerIsThePick(uint code, string uri, ChooserOutcome outcome, string? path)
     {
         if (FakePortal.DaemonPath() == null || !System.OperatingSystem.IsLinux())
         {
@@ -39,7 +39,7 @@ public sealed class PortalFileChooserTests
     }
 
     [Fact]
-    public async Task A_bus_without_the_portal_leaves_the_pick_to_the_list()
+    public async Task ABusWithoutThePortalLeavesThePickToTheList()
     {
         if (FakePortal.DaemonPath() == null || !System.OperatingSystem.IsLinux())
         {

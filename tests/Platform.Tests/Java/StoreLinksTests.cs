@@ -50,7 +50,7 @@ public sealed class StoreLinksTests : IDisposable
     }
 
     [Fact]
-    public void A_page_that_cannot_be_opened_is_said_in_a_toast_with_its_address()
+    public void APageThatCannotBeOpenedIsSaidInAToastWithItsAddress()
     {
         JavaHost.Settings.storePageUrl = "file:///nowhere";
 

@@ -38,7 +38,7 @@ public sealed class FileCameraTests : IDisposable
     // A phone photo dropped into the folder is filmed at a camera frame's size, never kept whole; a FIFO named
     // like a picture would hold the read for good, and is skipped.
     [Fact]
-    public void Large_pictures_are_kept_at_a_camera_frames_size_and_only_regular_files_are_read()
+    public void LargePicturesAreKeptAtACameraFramesSizeAndOnlyRegularFilesAreRead()
     {
         WritePicture(Path.Combine(_folder, "a.png"), 2560, 1440, 1);
         WritePicture(Path.Combine(_folder, "b.png"), 5120, 2880, 2);
@@ -62,7 +62,7 @@ public sealed class FileCameraTests : IDisposable
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void Without_a_readable_picture_there_is_no_camera(bool folderExists, bool damagedPicture)
+    public void WithoutAReadablePictureThereIsNoCamera(bool folderExists, bool damagedPicture)
     {
         if (!folderExists)
         {
@@ -80,7 +80,7 @@ public sealed class FileCameraTests : IDisposable
     }
 
     [Fact]
-    public void The_frames_play_in_a_loop_at_the_frame_rate_and_a_stop_keeps_the_last()
+    public void TheFramesPlayInALoopAtTheFrameRateAndAStopKeepsTheLast()
     {
         WritePicture(Path.Combine(_folder, "a.png"), 8, 4, 1);
         WritePicture(Path.Combine(_folder, "b.png"), 8, 4, 2);
@@ -115,7 +115,7 @@ public sealed class FileCameraTests : IDisposable
     }
 
     [Fact]
-    public void Rotation_and_mirroring_are_settings_of_the_device()
+    public void RotationAndMirroringAreSettingsOfTheDevice()
     {
         WritePicture(Path.Combine(_folder, "a.png"), 4, 4, 1);
         FileCamera.VideoRotationAngle = 270;

@@ -27,7 +27,7 @@ public sealed class AdsNecessaryInfoTests : ShellTestBase
     }
 
     [Fact]
-    public void Without_the_managers_the_data_count_as_kept_and_the_level_as_minus_one()
+    public void WithoutTheManagersTheDataCountAsKeptAndTheLevelAsMinusOne()
     {
         var info = new AdsNecessaryInfoServiceImplementation();
 
@@ -36,7 +36,7 @@ public sealed class AdsNecessaryInfoTests : ShellTestBase
     }
 
     [Fact]
-    public void Once_read_the_facts_follow_the_managers_and_their_changes_are_passed_on()
+    public void OnceReadTheFactsFollowTheManagersAndTheirChangesArePassedOn()
     {
         var info = new AdsNecessaryInfoServiceImplementation();
         var heard = new List<string>();

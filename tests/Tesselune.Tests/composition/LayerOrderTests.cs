@@ -30,7 +30,7 @@ public sealed class LayerOrderTests
     private static readonly string[] s_above = { "Tesselune.Engine.Desktop", "Tesselune.App", "Raylib-cs" };
 
     [Fact]
-    public void Every_layer_references_only_the_layers_below_it()
+    public void EveryLayerReferencesOnlyTheLayersBelowIt()
     {
         var wrong = new List<string>();
         for (var i = 0; i < s_order.Length; i++)
@@ -49,7 +49,7 @@ public sealed class LayerOrderTests
     }
 
     [Fact]
-    public void The_composition_registers_every_layer_of_the_game_in_order()
+    public void TheCompositionRegistersEveryLayerOfTheGameInOrder()
     {
         Assert.Equal(s_order[2..], CompositionRoot.Layers.Select(layer => layer.GetName().Name));
         Assert.Equal(CompositionRoot.Layers, GameAssemblies.All);

@@ -23,7 +23,7 @@ public sealed class OneClockTests : EngineTestBase
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void One_fake_clock_moves_the_time_of_every_place_that_reads_one(string place)
+    public void OneFakeClockMovesTheTimeOfEveryPlaceThatReadsOne(string place)
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2031, 3, 10, 8, 0, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("test", TimeSpan.FromHours(2), "test", "test"));
@@ -37,7 +37,7 @@ public sealed class OneClockTests : EngineTestBase
     }
 
     [Fact]
-    public void Local_times_are_in_the_clocks_own_zone()
+    public void LocalTimesAreInTheClocksOwnZone()
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2031, 3, 10, 23, 30, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("test", TimeSpan.FromHours(2), "test", "test"));

@@ -27,7 +27,7 @@ public sealed class AbTestAndCameraWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void The_group_list_shows_the_stored_binding_and_choosing_a_group_keeps_every_preference_but_the_ab_caches()
+    public void TheGroupListShowsTheStoredBindingAndChoosingAGroupKeepsEveryPreferenceButTheAbCaches()
     {
         _abTests.Stored.ManifestData = JObject.FromObject(new AbTestManifest { AbTestGroupName = "second", ETag = "tag-1" });
         _abTests.ShouldUseTestUrl = true;
@@ -68,7 +68,7 @@ public sealed class AbTestAndCameraWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_service_not_ready_lists_the_default_group_alone_until_it_is_and_a_damaged_binding_is_logged()
+    public void AServiceNotReadyListsTheDefaultGroupAloneUntilItIsAndADamagedBindingIsLogged()
     {
         _abTests.IsReady = false;
         _abTests.Stored.ManifestData = new JObject { ["AbTestGroupName"] = new JArray() };
@@ -86,7 +86,7 @@ public sealed class AbTestAndCameraWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void The_camera_tool_finds_cameras_sets_size_and_distance_from_where_the_camera_stood_and_applies_presets()
+    public void TheCameraToolFindsCamerasSetsSizeAndDistanceFromWhereTheCameraStoodAndAppliesPresets()
     {
         StaticCameraPresetsStorage.Instance.CameraPresets.Add(new CameraPreset { alias = "Top", isOrthographic = true, cameraSize = 3f, position = new Vector3(0f, 5f, -10f) });
         StaticCameraPresetsStorage.Instance.CameraPresets.Add(new CameraPreset { isOrthographic = false, cameraSize = 40f, position = new Vector3(1f, 2f, -3f), rotation = new Vector3(0f, 90f, 0f) });
@@ -124,7 +124,7 @@ public sealed class AbTestAndCameraWidgetTests : DevMenuTestBase
     [InlineData(new[] { "Shot 9", "Shot 9" }, "Shot 9", "Shot 9 10")]
     [InlineData(new[] { "Wide" }, "Other", "Other")]
     [InlineData(new[] { "" }, "", "")]
-    public void A_recorded_preset_takes_an_alias_numbered_in_one_pass(string[] stored, string alias, string expected)
+    public void ARecordedPresetTakesAnAliasNumberedInOnePass(string[] stored, string alias, string expected)
     {
         foreach (var name in stored)
         {
@@ -135,7 +135,7 @@ public sealed class AbTestAndCameraWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Saving_a_camera_records_its_placement_and_tells_listeners()
+    public void SavingACameraRecordsItsPlacementAndTellsListeners()
     {
         var camera = Camera.allCameras[0];
         var presets = camera.sceneObject.AddComponent<StaticCameraPresets>();

@@ -31,7 +31,7 @@ public sealed class CheatPanelTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Outside_play_the_panel_quiets_the_game_grants_gems_and_gives_everything_back_when_closed()
+    public void OutsidePlayThePanelQuietsTheGameGrantsGemsAndGivesEverythingBackWhenClosed()
     {
         OpenWithFourFingers();
         Assert.True(Menu.IsActive);
@@ -77,7 +77,7 @@ public sealed class CheatPanelTests : DevMenuTestBase
     }
 
     [Fact]
-    public void During_play_the_panel_leaves_one_piece_then_finishes_the_artwork_through_the_game()
+    public void DuringPlayThePanelLeavesOnePieceThenFinishesTheArtworkThroughTheGame()
     {
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4) });
         Assert.Same(Menu, DevContent.Existing);
@@ -98,7 +98,7 @@ public sealed class CheatPanelTests : DevMenuTestBase
     }
 
     [Fact]
-    public void The_notification_buttons_place_the_schedules_test_notification_and_register_one_for_a_minute_on()
+    public void TheNotificationButtonsPlaceTheSchedulesTestNotificationAndRegisterOneForAMinuteOn()
     {
         Tesselune.Platform.Notifications.LocalNotificationCenter.Reset();
         Modules.Notification.NotificationManager.ResetInstance();

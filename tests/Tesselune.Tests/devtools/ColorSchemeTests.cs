@@ -32,7 +32,7 @@ public sealed class ColorSchemeTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Parameters_grow_with_the_adapters_and_every_preset_holds_white_for_each_colour_id()
+    public void ParametersGrowWithTheAdaptersAndEveryPresetHoldsWhiteForEachColourId()
     {
         var (scheme, set, _, _) = MakeScheme();
         Assert.Equal(new[] { "_A", "_B", "_C" }, set.ShaderParams);
@@ -55,7 +55,7 @@ public sealed class ColorSchemeTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Colours_of_the_active_preset_recolour_materials_and_tell_listeners_and_others_stay_quiet()
+    public void ColoursOfTheActivePresetRecolourMaterialsAndTellListenersAndOthersStayQuiet()
     {
         var (scheme, set, sprite, materials) = MakeScheme();
         var changes = new List<string>();
@@ -89,7 +89,7 @@ public sealed class ColorSchemeTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_listener_colours_its_renderer_at_start_and_follows_its_own_scheme_and_target_only()
+    public void AListenerColoursItsRendererAtStartAndFollowsItsOwnSchemeAndTargetOnly()
     {
         var (scheme, set, sprite, _) = MakeScheme();
         scheme.SetColor(scheme.presets[0], sprite, 0, Red);
@@ -123,7 +123,7 @@ public sealed class ColorSchemeTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Removing_the_active_last_preset_goes_back_to_the_first_and_the_asset_lists_rebuild_the_colours()
+    public void RemovingTheActiveLastPresetGoesBackToTheFirstAndTheAssetListsRebuildTheColours()
     {
         var (scheme, _, _, _) = MakeScheme();
         scheme.SetActivePreset(1);

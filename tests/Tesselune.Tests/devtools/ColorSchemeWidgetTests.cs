@@ -13,7 +13,7 @@ public sealed class ColorSchemeWidgetTests : DevMenuTestBase
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
 
     [Fact]
-    public void With_one_scheme_the_list_is_hidden_and_edits_go_to_a_copy_while_the_asset_keeps_its_colours()
+    public void WithOneSchemeTheListIsHiddenAndEditsGoToACopyWhileTheAssetKeepsItsColours()
     {
         var (asset, set, _, materials) = ColorSchemeTests.MakeScheme();
         var model = Menu.AddWidget(new ColorSchemeModel())!;
@@ -42,7 +42,7 @@ public sealed class ColorSchemeWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Choosing_a_scheme_applies_its_active_preset_even_at_the_index_shown()
+    public void ChoosingASchemeAppliesItsActivePresetEvenAtTheIndexShown()
     {
         var (first, _, _, _) = ColorSchemeTests.MakeScheme("First");
         var second = new ColorScheme("Second");
@@ -67,7 +67,7 @@ public sealed class ColorSchemeWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Edited_colours_are_stored_and_come_back_and_a_stored_scheme_of_no_copy_is_a_warning()
+    public void EditedColoursAreStoredAndComeBackAndAStoredSchemeOfNoCopyIsAWarning()
     {
         var (asset, set, sprite, materials) = ColorSchemeTests.MakeScheme();
         DevContent.IsSerializationEnabled = true;
@@ -106,7 +106,7 @@ public sealed class ColorSchemeWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Without_schemes_the_widget_hides_and_stores_an_empty_list()
+    public void WithoutSchemesTheWidgetHidesAndStoresAnEmptyList()
     {
         var model = Menu.AddWidget(new ColorSchemeModel())!;
         Assert.False(model.widgetInstance!.sceneObject.activeSelf);

@@ -16,7 +16,7 @@ public sealed class DevContentTests : DevMenuTestBase
     [InlineData(3, false)]
     [InlineData(4, true)]
     [InlineData(5, false)]
-    public void Only_exactly_four_fingers_open_the_menu_and_holding_them_tells_once(int fingers, bool opens)
+    public void OnlyExactlyFourFingersOpenTheMenuAndHoldingThemTellsOnce(int fingers, bool opens)
     {
         var menu = Menu;
         var heard = new List<bool>();
@@ -32,7 +32,7 @@ public sealed class DevContentTests : DevMenuTestBase
     }
 
     [Fact]
-    public void The_menu_opens_visible_and_its_close_button_closes_it()
+    public void TheMenuOpensVisibleAndItsCloseButtonClosesIt()
     {
         var menu = Menu;
         menu.AddTransparencySlider();
@@ -46,7 +46,7 @@ public sealed class DevContentTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Values_are_kept_across_a_restart_and_values_of_widgets_not_shown_survive_the_save()
+    public void ValuesAreKeptAcrossARestartAndValuesOfWidgetsNotShownSurviveTheSave()
     {
         File.WriteAllText(UaPath, new JObject
         {
@@ -80,7 +80,7 @@ public sealed class DevContentTests : DevMenuTestBase
 
     // The vectors' computed members (normalized, magnitude) would loop for good: they are stored by component.
     [Fact]
-    public void Vector_and_transform_widgets_are_stored_as_their_components_when_the_menu_closes()
+    public void VectorAndTransformWidgetsAreStoredAsTheirComponentsWhenTheMenuCloses()
     {
         DevContent.IsSerializationEnabled = true;
         Menu.AddWidget(new Vector2Model { id = "flat", Value = new Vector2(1.5f, -2f) });
@@ -103,7 +103,7 @@ public sealed class DevContentTests : DevMenuTestBase
     [InlineData("{ \"speed\": { \"Value\": 0.5 ")]
     [InlineData("[1, 2]")]
     [InlineData("{} trailing")]
-    public void A_damaged_file_starts_from_defaults_with_one_log_line_and_is_set_aside(string damaged)
+    public void ADamagedFileStartsFromDefaultsWithOneLogLineAndIsSetAside(string damaged)
     {
         File.WriteAllText(UaPath, damaged);
         DevContent.IsSerializationEnabled = true;
@@ -120,7 +120,7 @@ public sealed class DevContentTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_file_of_another_version_is_ignored_and_replaced_while_one_without_a_version_is_applied()
+    public void AFileOfAnotherVersionIsIgnoredAndReplacedWhileOneWithoutAVersionIsApplied()
     {
         File.WriteAllText(UaPath, "{ \"appVersion\": \"0.0.1-old\", \"speed\": { \"Value\": 0.5 }, \"gone\": {} }");
         DevContent.IsSerializationEnabled = true;
@@ -137,7 +137,7 @@ public sealed class DevContentTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_stored_value_of_the_wrong_type_stops_that_widget_only()
+    public void AStoredValueOfTheWrongTypeStopsThatWidgetOnly()
     {
         File.WriteAllText(UaPath, "{ \"count\": { \"Label\": \"Stored\", \"Value\": \"many\" }, \"speed\": { \"Value\": 0.5 } }");
         DevContent.IsSerializationEnabled = true;
@@ -151,7 +151,7 @@ public sealed class DevContentTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Ids_are_generated_in_order_fixed_ids_stay_and_storage_off_writes_nothing()
+    public void IdsAreGeneratedInOrderFixedIdsStayAndStorageOffWritesNothing()
     {
         var first = Menu.AddWidget(new SeparatorModel())!;
         var fixedId = Menu.AddWidget(new SliderModel { id = "transparency_slider" })!;
@@ -169,7 +169,7 @@ public sealed class DevContentTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Two_stored_widgets_with_one_id_stop_the_save_before_the_file_changes()
+    public void TwoStoredWidgetsWithOneIdStopTheSaveBeforeTheFileChanges()
     {
         File.WriteAllText(UaPath, "{}");
         Menu.AddWidget(new SliderModel { id = "same" });

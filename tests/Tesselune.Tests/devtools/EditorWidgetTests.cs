@@ -9,7 +9,7 @@ namespace Tesselune.Tests.Devtools;
 public sealed class EditorWidgetTests : DevMenuTestBase
 {
     [Fact]
-    public void A_colour_widget_starts_collapsed_opens_by_its_swatch_and_takes_alpha_hue_and_a_revert()
+    public void AColourWidgetStartsCollapsedOpensByItsSwatchAndTakesAlphaHueAndARevert()
     {
         var heard = new List<Color>();
         var color = Menu.AddWidget(new ColorModel { Label = "Tint", Value = new Color(1f, 0f, 0f, 1f), DefaultColor = Color.blue, onChange = heard.Add })!;
@@ -43,7 +43,7 @@ public sealed class EditorWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Dragging_a_vector_component_steps_it_by_whole_steps_and_keeps_the_rest()
+    public void DraggingAVectorComponentStepsItByWholeStepsAndKeepsTheRest()
     {
         var heard = new List<Vector3>();
         var vector = Menu.AddWidget(new Vector3Model { Value = new Vector3(1f, 2f, 3f), onChange = heard.Add })!;
@@ -66,7 +66,7 @@ public sealed class EditorWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Typed_vector_fields_set_the_value_only_when_every_field_reads_as_a_number()
+    public void TypedVectorFieldsSetTheValueOnlyWhenEveryFieldReadsAsANumber()
     {
         var vector = Menu.AddWidget(new Vector2Model { Value = new Vector2(4f, 5f), DefaultValue = new Vector2(7f, 7f) })!;
         var view = (Vector2View)vector.widgetInstance!;
@@ -89,7 +89,7 @@ public sealed class EditorWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_transform_widget_edits_its_object_live_also_under_a_parent()
+    public void ATransformWidgetEditsItsObjectLiveAlsoUnderAParent()
     {
         var parent = new SceneObject("Parent");
         parent.transform.position = new Vector3(10f, 0f, 0f);
@@ -121,7 +121,7 @@ public sealed class EditorWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_nullable_widget_is_present_while_its_group_is_open()
+    public void ANullableWidgetIsPresentWhileItsGroupIsOpen()
     {
         var heard = 0;
         var nullable = new NullableWidget<InputModel>("Name", true, new InputModel { id = "name" }, () => heard++);
@@ -146,7 +146,7 @@ public sealed class EditorWidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void The_popup_keeps_the_last_callback_and_hands_it_the_tick()
+    public void ThePopupKeepsTheLastCallbackAndHandsItTheTick()
     {
         OpenMenu();
         var popup = Menu.popup!;

@@ -10,7 +10,7 @@ namespace Tesselune.Tests.Devtools;
 public sealed class MenuLayoutTests : DevMenuTestBase
 {
     [Fact]
-    public void The_menu_opened_by_four_fingers_shows_its_rows_laid_out_on_its_first_frame()
+    public void TheMenuOpenedByFourFingersShowsItsRowsLaidOutOnItsFirstFrame()
     {
         var menu = Menu;
         menu.AddWidget(new SeparatorModel { Label = "Top" });
@@ -31,7 +31,7 @@ public sealed class MenuLayoutTests : DevMenuTestBase
     }
 
     [Fact]
-    public void The_first_menu_shows_its_rows_laid_out_on_the_frame_it_opens()
+    public void TheFirstMenuShowsItsRowsLaidOutOnTheFrameItOpens()
     {
         DevMenuManager.Initialize(new BaseDevContent()
             .AddSeparator("Top")

@@ -11,7 +11,7 @@ namespace Tesselune.Tests.Devtools;
 public sealed class TabsTests : DevMenuTestBase
 {
     [Fact]
-    public void Adding_tabs_keeps_the_first_selected_and_a_header_tap_shows_its_panel_alone()
+    public void AddingTabsKeepsTheFirstSelectedAndAHeaderTapShowsItsPanelAlone()
     {
         var tabs = Menu.tabs!;
         var changes = new List<int>();
@@ -43,7 +43,7 @@ public sealed class TabsTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_widget_for_a_tab_that_is_not_there_lands_on_the_first_made_on_demand()
+    public void AWidgetForATabThatIsNotThereLandsOnTheFirstMadeOnDemand()
     {
         var tabs = Menu.tabs!;
         Assert.Equal(0, tabs.Count);
@@ -57,7 +57,7 @@ public sealed class TabsTests : DevMenuTestBase
     }
 
     [Fact]
-    public void An_icon_is_looked_up_by_the_members_lower_case_name()
+    public void AnIconIsLookedUpByTheMembersLowerCaseName()
     {
         var tabs = Menu.tabs!;
         tabs.icons.Clear();
@@ -71,7 +71,7 @@ public sealed class TabsTests : DevMenuTestBase
     }
 
     [Fact]
-    public void The_menus_strip_has_a_drawn_icon_for_every_member_and_for_the_cheat_tab()
+    public void TheMenusStripHasADrawnIconForEveryMemberAndForTheCheatTab()
     {
         var tabs = Menu.tabs!;
         var names = Enum.GetValues<TabIcon>().Select(i => i.ToString().ToLowerInvariant()).Append("general").ToList();

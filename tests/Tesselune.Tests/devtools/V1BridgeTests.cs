@@ -7,7 +7,7 @@ namespace Tesselune.Tests.Devtools;
 public sealed class V1BridgeTests : DevMenuTestBase
 {
     [Fact]
-    public void Older_calls_show_as_current_widgets_and_call_back_only_on_a_change()
+    public void OlderCallsShowAsCurrentWidgetsAndCallBackOnlyOnAChange()
     {
         var bridge = new V1Bridge();
         var indices = new List<int>();

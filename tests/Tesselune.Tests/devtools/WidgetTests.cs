@@ -9,7 +9,7 @@ namespace Tesselune.Tests.Devtools;
 public sealed class WidgetTests : DevMenuTestBase
 {
     [Fact]
-    public void A_slider_calls_back_only_once_bound_and_only_on_a_change_and_follows_a_drag()
+    public void ASliderCallsBackOnlyOnceBoundAndOnlyOnAChangeAndFollowsADrag()
     {
         var heard = new List<float>();
         var slider = new SliderModel { Min = 0f, Max = 1f, onChange = heard.Add };
@@ -44,7 +44,7 @@ public sealed class WidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void An_integer_input_takes_typed_digits_and_ignores_text_that_is_no_number()
+    public void AnIntegerInputTakesTypedDigitsAndIgnoresTextThatIsNoNumber()
     {
         var heard = new List<int>();
         var input = Menu.AddWidget(new IntInputModel { Value = 3, onChange = heard.Add })!;
@@ -65,7 +65,7 @@ public sealed class WidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_float_input_reports_only_a_number_that_differs_and_shows_what_it_holds()
+    public void AFloatInputReportsOnlyANumberThatDiffersAndShowsWhatItHolds()
     {
         var heard = new List<float>();
         var input = new FloatInputModel { Value = 1.5f, onChange = heard.Add };
@@ -88,7 +88,7 @@ public sealed class WidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_text_input_takes_letters_and_shows_its_placeholder_when_empty()
+    public void ATextInputTakesLettersAndShowsItsPlaceholderWhenEmpty()
     {
         var input = Menu.AddWidget(new InputModel { Placeholder = "name" })!;
         Menu.SetActive(true);
@@ -101,7 +101,7 @@ public sealed class WidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Buttons_click_through_touches_and_captions_change_alone()
+    public void ButtonsClickThroughTouchesAndCaptionsChangeAlone()
     {
         var clicks = 0;
         var button = Menu.AddWidget(new ButtonModel { Label = "Go", Button = "Press", onClick = () => clicks++ })!;
@@ -128,7 +128,7 @@ public sealed class WidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_view_given_a_model_of_another_kind_keeps_its_template_state()
+    public void AViewGivenAModelOfAnotherKindKeepsItsTemplateState()
     {
         var slider = Menu.AddWidget(new SliderModel { Label = "Speed" })!;
         var view = (SliderView)slider.widgetInstance!;
@@ -137,7 +137,7 @@ public sealed class WidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Build_information_shows_empty_entries_and_the_save_and_load_buttons_work_by_tap()
+    public void BuildInformationShowsEmptyEntriesAndTheSaveAndLoadButtonsWorkByTap()
     {
         Menu.AddBuildInfoWidget();
         var info = (BuildInfoView)Menu.Widgets[0].widgetInstance!;
@@ -157,7 +157,7 @@ public sealed class WidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_switch_wraps_around_both_ways_and_tells_every_callback()
+    public void ASwitchWrapsAroundBothWaysAndTellsEveryCallback()
     {
         var heard = new List<string>();
         var switcher = Menu.AddWidget(new SwitchModel
@@ -183,7 +183,7 @@ public sealed class WidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_radio_keeps_one_toggle_per_option_and_a_tap_chooses()
+    public void ARadioKeepsOneTogglePerOptionAndATapChooses()
     {
         var heard = new List<int>();
         var radio = Menu.AddWidget(new RadioModel { Options = new List<string> { "a", "b", "c", "d" }, Value = 1, onChange = heard.Add })!;
@@ -208,7 +208,7 @@ public sealed class WidgetTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_dropdown_lists_its_options_on_a_tap_and_calls_back_only_for_an_index_among_them()
+    public void ADropdownListsItsOptionsOnATapAndCallsBackOnlyForAnIndexAmongThem()
     {
         var heard = new List<string>();
         var choice = Menu.AddWidget(new DropdownModel { Options = new List<string> { "one", "two" }, onChange = (i, v) => heard.Add(i + v) })!;

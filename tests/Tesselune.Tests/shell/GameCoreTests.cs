@@ -17,7 +17,7 @@ public sealed class GameCoreTests : ShellTestBase
     [InlineData("Waiting_01", GameState.Waiting)]
     [InlineData("MessageDialog_01", GameState.Gallery)]
     [InlineData("gameplay_01", GameState.Gallery)]
-    public void The_state_follows_the_scene_names_prefix_and_is_announced_every_time(string scene, GameState expected)
+    public void TheStateFollowsTheSceneNamesPrefixAndIsAnnouncedEveryTime(string scene, GameState expected)
     {
         var game = Game;
         game.State = GameState.Gallery;
@@ -32,7 +32,7 @@ public sealed class GameCoreTests : ShellTestBase
     }
 
     [Fact]
-    public void The_core_from_its_template_carries_both_cameras_and_sees_the_whole_game_area()
+    public void TheCoreFromItsTemplateCarriesBothCamerasAndSeesTheWholeGameArea()
     {
         Screen.SetSize(720, 1280);
         var game = Game;
@@ -45,7 +45,7 @@ public sealed class GameCoreTests : ShellTestBase
     }
 
     [Fact]
-    public void Touch_switches_the_core_touch_source_and_reads_false_without_any()
+    public void TouchSwitchesTheCoreTouchSourceAndReadsFalseWithoutAny()
     {
         var game = Game;
         game.ActiveTouch = false;
@@ -60,7 +60,7 @@ public sealed class GameCoreTests : ShellTestBase
     }
 
     [Fact]
-    public void A_missing_template_is_a_programming_error()
+    public void AMissingTemplateIsAProgrammingError()
     {
         Resources.RegisterTemplate(Tesselune.Shell.Game.CORE_TEMPLATE, () => null!);
 
@@ -70,7 +70,7 @@ public sealed class GameCoreTests : ShellTestBase
     }
 
     [Fact]
-    public void The_delegate_hears_launch_and_resume_once_and_pause_and_resume_alternate_until_quit()
+    public void TheDelegateHearsLaunchAndResumeOnceAndPauseAndResumeAlternateUntilQuit()
     {
         RecordingDelegate.Events.Clear();
         Resources.RegisterTemplate(Tesselune.Shell.Game.CORE_TEMPLATE, () =>
@@ -97,7 +97,7 @@ public sealed class GameCoreTests : ShellTestBase
     }
 
     [Fact]
-    public void Destroying_the_running_game_pauses_it()
+    public void DestroyingTheRunningGamePausesIt()
     {
         var game = Game;
         var pauses = 0;

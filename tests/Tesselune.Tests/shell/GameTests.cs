@@ -21,7 +21,7 @@ public sealed class GameTests : IDisposable
     }
 
     [Fact]
-    public void Instance_makes_one_game_that_survives_scene_loads()
+    public void InstanceMakesOneGameThatSurvivesSceneLoads()
     {
         SceneRegistry.Register("Next", () => new SceneObject("content"));
 
@@ -37,7 +37,7 @@ public sealed class GameTests : IDisposable
     }
 
     [Fact]
-    public void A_second_game_destroys_itself()
+    public void ASecondGameDestroysItself()
     {
         var game = Game.Instance;
 
@@ -49,7 +49,7 @@ public sealed class GameTests : IDisposable
     }
 
     [Fact]
-    public void Pause_is_raised_once_per_pause_and_once_more_at_quit_only_after_a_resume()
+    public void PauseIsRaisedOncePerPauseAndOnceMoreAtQuitOnlyAfterAResume()
     {
         var game = Game.Instance!;
         var pauses = 0;
@@ -65,7 +65,7 @@ public sealed class GameTests : IDisposable
     }
 
     [Fact]
-    public void Quitting_while_running_raises_pause()
+    public void QuittingWhileRunningRaisesPause()
     {
         var game = Game.Instance!;
         var pauses = 0;
@@ -79,7 +79,7 @@ public sealed class GameTests : IDisposable
     }
 
     [Fact]
-    public void The_game_steps_the_tween_manager_once_per_frame()
+    public void TheGameStepsTheTweenManagerOncePerFrame()
     {
         _ = Game.Instance;
         var node = new SceneObject("node");

@@ -9,7 +9,7 @@ namespace Tesselune.Tests.CrossPromotion;
 public sealed class PlatformButtonTests : ShellTestBase
 {
     [Fact]
-    public void At_creation_the_button_shows_the_Android_picture_at_its_own_size()
+    public void AtCreationTheButtonShowsTheAndroidPictureAtItsOwnSize()
     {
         var texture = new Texture2D(256, 128);
         var android = Sprite.Create(texture, new Rect(0f, 0f, 96f, 40f), new Vector2(0.5f, 0.5f));

@@ -43,7 +43,7 @@ public sealed class CustomNotificationsManagerTests : IDisposable
     [InlineData("2026-03-10 23:00:00", "2026-03-11 10:00:00")]
     [InlineData("2026-02-28 23:15:00", "2026-03-01 10:00:00")]
     [InlineData("2026-12-31 23:15:00", "2027-01-01 10:00:00")]
-    public void Times_are_moved_into_ten_to_twenty_three(string requested, string expected)
+    public void TimesAreMovedIntoTenToTwentyThree(string requested, string expected)
     {
         Assert.Equal(expected, Format(CustomNotificationsManager.VerifyDate(Parse(requested))));
     }
@@ -55,7 +55,7 @@ public sealed class CustomNotificationsManagerTests : IDisposable
     [InlineData("2026-03-10 03:00", 3, "2026-03-09 20:00", "2026-03-17 10:00:00|2026-03-10 19:00:00")]
     [InlineData("2026-03-10 03:00", 3, "", "2026-03-17 10:00:00|2026-03-11 19:00:00")]
     [InlineData("2026-03-10 14:00", 0, "2026-03-09 20:00", "2026-03-11 19:00:00|2026-03-17 10:00:00")]
-    public void Going_to_the_background_places_the_set_of_the_games_state(string now, int locked, string lastUnlock, string expected)
+    public void GoingToTheBackgroundPlacesTheSetOfTheGamesState(string now, int locked, string lastUnlock, string expected)
     {
         Now(now);
         LeaveLocked(locked);
@@ -68,7 +68,7 @@ public sealed class CustomNotificationsManagerTests : IDisposable
     }
 
     [Fact]
-    public void Each_background_rebuilds_the_set_keeps_the_services_own_and_the_return_withdraws_the_games()
+    public void EachBackgroundRebuildsTheSetKeepsTheServicesOwnAndTheReturnWithdrawsTheGames()
     {
         Now("2026-03-10 14:00");
         NotificationManager.Instance.Initialize();
@@ -90,7 +90,7 @@ public sealed class CustomNotificationsManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_deletion_of_the_players_data_withdraws_everything()
+    public void ADeletionOfThePlayersDataWithdrawsEverything()
     {
         Now("2026-03-10 14:00");
         StartSchedule();
@@ -105,7 +105,7 @@ public sealed class CustomNotificationsManagerTests : IDisposable
     [Theory]
     [InlineData("2026-03-10 08:00", "2026-03-10 10:00:00")]
     [InlineData("2026-03-10 15:00", "2026-03-10 10:00:00")]
-    public void The_test_notification_is_placed_for_ten_today(string now, string expected)
+    public void TheTestNotificationIsPlacedForTenToday(string now, string expected)
     {
         Now(now);
         CustomNotificationsManager.Instance!.AddTestNotification();

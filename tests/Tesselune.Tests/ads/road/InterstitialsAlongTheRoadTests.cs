@@ -52,7 +52,7 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
     }
 
     [Fact]
-    public void Interstitials_show_after_the_result_from_the_second_match_a_minute_apart_on_an_idle_gallery_and_back_from_the_background()
+    public void InterstitialsShowAfterTheResultFromTheSecondMatchAMinuteApartOnAnIdleGalleryAndBackFromTheBackground()
     {
         Boot(_container);
         var rules = Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization.AdvertisingAbTestData;
@@ -144,7 +144,7 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
     }
 
     [Fact]
-    public void A_free_artwork_with_a_video_counts_only_a_video_watched_to_the_end_and_then_opens()
+    public void AFreeArtworkWithAVideoCountsOnlyAVideoWatchedToTheEndAndThenOpens()
     {
         Boot(_container);
         var gallery = EngineObject.FindObjectsOfType<Gallery>(false).Single(g => g.IsAlive);

@@ -16,7 +16,7 @@ public sealed class DataSourceCrashTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, true);
 
     [Fact]
-    public void A_process_killed_while_saving_a_data_source_leaves_the_last_or_the_one_before_last_save()
+    public void AProcessKilledWhileSavingADataSourceLeavesTheLastOrTheOneBeforeLastSave()
     {
         CrashChild.KillRepeatedly(_folder, CHAINS, KILLS_PER_CHAIN, folder => new[] { folder, Child.DATA_SOURCE }, folder =>
         {

@@ -32,7 +32,7 @@ public sealed class AppStartupTests : ShellTestBase
     }
 
     [Fact]
-    public void The_core_starts_the_services_then_the_managers_and_music_then_the_splash_screen_sets_the_state()
+    public void TheCoreStartsTheServicesThenTheManagersAndMusicThenTheSplashScreenSetsTheState()
     {
         var game = Game;
         game.State = GameState.Gallery;
@@ -57,7 +57,7 @@ public sealed class AppStartupTests : ShellTestBase
     }
 
     [Fact]
-    public void The_first_launch_records_the_seasonal_bundle_and_a_later_one_keeps_its_date()
+    public void TheFirstLaunchRecordsTheSeasonalBundleAndALaterOneKeepsItsDate()
     {
         var expected = new DateTime(2018, 10, 31, 0, 0, 0, DateTimeKind.Local).ToUniversalTime().Ticks;
         StartGame();
@@ -68,7 +68,7 @@ public sealed class AppStartupTests : ShellTestBase
     }
 
     [Fact]
-    public void With_another_scene_loaded_the_splash_screen_is_not_started()
+    public void WithAnotherSceneLoadedTheSplashScreenIsNotStarted()
     {
         SceneRegistry.Register("Elsewhere", () => new SceneObject("content"));
         SceneRegistry.LoadSceneAsync("Elsewhere", LoadSceneMode.Additive);
@@ -84,7 +84,7 @@ public sealed class AppStartupTests : ShellTestBase
     [InlineData(GameState.Gallery, false)]
     [InlineData(GameState.GamePlay, true)]
     [InlineData(GameState.Result, true)]
-    public void The_banner_rule_holds_during_play_and_on_the_result_screen(GameState state, bool available)
+    public void TheBannerRuleHoldsDuringPlayAndOnTheResultScreen(GameState state, bool available)
     {
         Game.State = state;
         var settings = _container.GetService<IAdvertisingManagerSettings>()!;
@@ -95,7 +95,7 @@ public sealed class AppStartupTests : ShellTestBase
     }
 
     [Fact]
-    public void A_matches_count_change_reaches_the_ad_rules_as_the_stored_level()
+    public void AMatchesCountChangeReachesTheAdRulesAsTheStoredLevel()
     {
         StartGame();
         var info = _container.GetService<IAdvertisingManagerSettings>()!.AdvertisingInfo;
@@ -109,7 +109,7 @@ public sealed class AppStartupTests : ShellTestBase
     }
 
     [Fact]
-    public void Deleting_personal_data_mutes_sound_deletes_the_files_and_leaves_a_profile_that_agrees_with_the_mixer()
+    public void DeletingPersonalDataMutesSoundDeletesTheFilesAndLeavesAProfileThatAgreesWithTheMixer()
     {
         StartGame();
         var sound = SoundManager.Instance!;

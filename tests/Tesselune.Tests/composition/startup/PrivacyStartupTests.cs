@@ -41,7 +41,7 @@ public sealed class PrivacyStartupTests : ShellTestBase
     }
 
     [Fact]
-    public void A_first_start_holds_start_up_behind_the_terms_dialog_a_tap_on_accept_lets_it_go_on_and_the_next_start_asks_nothing()
+    public void AFirstStartHoldsStartUpBehindTheTermsDialogATapOnAcceptLetsItGoOnAndTheNextStartAsksNothing()
     {
         _ = Game;
         var terms = NextPopup();
@@ -70,7 +70,7 @@ public sealed class PrivacyStartupTests : ShellTestBase
     [Theory]
     [InlineData(ActivityPopup.NEUTRAL, false)]
     [InlineData(ActivityPopup.POSITIVE, true)]
-    public void With_the_consent_question_on_the_tapped_answer_is_recorded_and_start_up_goes_on(int answer, bool consent)
+    public void WithTheConsentQuestionOnTheTappedAnswerIsRecordedAndStartUpGoesOn(int answer, bool consent)
     {
         _settings.shouldSkipGdprConsentPopup = false;
         _ = Game;
@@ -86,7 +86,7 @@ public sealed class PrivacyStartupTests : ShellTestBase
     }
 
     [Fact]
-    public void A_user_the_server_reports_deleted_stays_behind_the_removal_dialog_with_no_profile_left_on_disk()
+    public void AUserTheServerReportsDeletedStaysBehindTheRemovalDialogWithNoProfileLeftOnDisk()
     {
         _server.Body = "{\"targeting\":true,\"userStatus\":\"DELETED\"}";
         QzPrivacyManager.UserId = "user_42";
@@ -115,7 +115,7 @@ public sealed class PrivacyStartupTests : ShellTestBase
     }
 
     [Fact]
-    public void Through_the_real_start_up_the_analytics_back_end_hears_the_popup_counters_gets_its_id_sent_and_reports_a_later_deletion()
+    public void ThroughTheRealStartUpTheAnalyticsBackEndHearsThePopupCountersGetsItsIdSentAndReportsALaterDeletion()
     {
         var deleted = false;
         _server.Route = path => path switch

@@ -19,7 +19,7 @@ public sealed class FirstDevMenuTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Hiding_before_any_build_makes_the_overlay_with_the_floating_button_and_four_lifted_fingers_open_it()
+    public void HidingBeforeAnyBuildMakesTheOverlayWithTheFloatingButtonAndFourLiftedFingersOpenIt()
     {
         DevMenuManager.HideDevMenu();
         var overlay = DevCanvas.Instance;
@@ -54,7 +54,7 @@ public sealed class FirstDevMenuTests : DevMenuTestBase
     }
 
     [Fact]
-    public void The_floating_button_opens_on_a_tap_and_moves_without_opening_on_a_drag()
+    public void TheFloatingButtonOpensOnATapAndMovesWithoutOpeningOnADrag()
     {
         DevMenuManager.HideDevMenu();
         var overlay = DevCanvas.Instance;
@@ -70,7 +70,7 @@ public sealed class FirstDevMenuTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Content_builds_in_order_and_its_views_call_back_as_the_first_menu_did()
+    public void ContentBuildsInOrderAndItsViewsCallBackAsTheFirstMenuDid()
     {
         var ints = new List<int>();
         var steps = new List<string>();
@@ -111,7 +111,7 @@ public sealed class FirstDevMenuTests : DevMenuTestBase
     }
 
     [Fact]
-    public void The_colour_scheme_editor_edits_presets_in_memory_reverts_and_previews_gradients()
+    public void TheColourSchemeEditorEditsPresetsInMemoryRevertsAndPreviewsGradients()
     {
         var line = new SceneObject("Line").AddComponent<LineRenderer>();
         var image = new SceneObject("Image").AddComponent<Image>();
@@ -164,7 +164,7 @@ public sealed class FirstDevMenuTests : DevMenuTestBase
     }
 
     [Fact]
-    public void Dragging_the_grip_moves_the_windows_lower_edge_to_the_finger_and_hides_rows_beneath_it()
+    public void DraggingTheGripMovesTheWindowsLowerEdgeToTheFingerAndHidesRowsBeneathIt()
     {
         var content = new BaseDevContent();
         for (var i = 0; i < 6; i++)

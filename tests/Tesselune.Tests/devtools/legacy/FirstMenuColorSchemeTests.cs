@@ -10,7 +10,7 @@ public sealed class FirstMenuColorSchemeTests : DevMenuTestBase
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
 
     [Fact]
-    public void Accessors_write_what_their_kind_takes_and_leave_other_objects_alone()
+    public void AccessorsWriteWhatTheirKindTakesAndLeaveOtherObjectsAlone()
     {
         var line = new SceneObject("Line").AddComponent<LineRenderer>();
         var access = new LineRendererColorAccess();
@@ -41,7 +41,7 @@ public sealed class FirstMenuColorSchemeTests : DevMenuTestBase
     }
 
     [Fact]
-    public void The_first_apply_records_the_colours_found_and_a_revert_brings_them_back()
+    public void TheFirstApplyRecordsTheColoursFoundAndARevertBringsThemBack()
     {
         var image = DevUiImage();
         image.color = Color.green;
@@ -70,7 +70,7 @@ public sealed class FirstMenuColorSchemeTests : DevMenuTestBase
     }
 
     [Fact]
-    public void A_gradient_preview_samples_each_column_across_and_storage_numbers_start_below_zero()
+    public void AGradientPreviewSamplesEachColumnAcrossAndStorageNumbersStartBelowZero()
     {
         var gradient = new Gradient();
         gradient.SetKeys(new[] { new GradientColorKey(Red, 0f), new GradientColorKey(Color.blue, 1f) }, new[] { new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f) });

@@ -61,7 +61,7 @@ public sealed class PlayerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(FirstStartValues))]
-    public void A_first_start_gives_the_default_profile(string member, object? expected)
+    public void AFirstStartGivesTheDefaultProfile(string member, object? expected)
     {
         var player = Player.Instance;
 
@@ -97,7 +97,7 @@ public sealed class PlayerTests : IDisposable
     };
 
     [Fact]
-    public void The_profile_is_one_plain_bson_document_with_the_stored_names_in_order()
+    public void TheProfileIsOnePlainBsonDocumentWithTheStoredNamesInOrder()
     {
         var elements = SaveFirstStartProfile();
 
@@ -106,7 +106,7 @@ public sealed class PlayerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StoredMembers))]
-    public void Each_stored_member_has_its_element_type_and_first_start_value(string name, byte type, object? expected)
+    public void EachStoredMemberHasItsElementTypeAndFirstStartValue(string name, byte type, object? expected)
     {
         var element = SaveFirstStartProfile().Single(e => e.Name == name);
 
@@ -122,7 +122,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_profile_loads_with_its_gems_settings_bundles_and_records()
+    public void ASavedProfileLoadsWithItsGemsSettingsBundlesAndRecords()
     {
         var player = Player.Instance;
         player.Gems = 120;
@@ -145,7 +145,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_document_without_gems_or_bundles_gives_their_constructor_values()
+    public void ADocumentWithoutGemsOrBundlesGivesTheirConstructorValues()
     {
         WriteProfile(new JObject { ["_lightMode"] = false, ["utc"] = DateTime.UtcNow.AddYears(1) });
         PreferenceStore.SetString("other module", "kept");
@@ -158,7 +158,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void The_safe_time_never_goes_back_with_the_clock()
+    public void TheSafeTimeNeverGoesBackWithTheClock()
     {
         var later = DateTime.UtcNow.AddDays(3);
         WriteProfile(new JObject { ["utc"] = later });
@@ -181,7 +181,7 @@ public sealed class PlayerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StartStates))]
-    public void Only_a_true_first_start_clears_preferences_progress_photos_and_other_files(string[] unreadableCopies, bool firstStart)
+    public void OnlyATrueFirstStartClearsPreferencesProgressPhotosAndOtherFiles(string[] unreadableCopies, bool firstStart)
     {
         var otherDefinition = StorageFileUtils.GenerateDefaultFileDefinition<Other>();
         StorageFilesDataManager.Instance.LoadData(otherDefinition, () => new Other { Value = 9 }, false);
@@ -217,7 +217,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_bundle_is_unlocked_once_and_keeps_its_first_time()
+    public void ABundleIsUnlockedOnceAndKeepsItsFirstTime()
     {
         var player = Player.Instance;
 
@@ -229,7 +229,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void Gems_raise_their_event_on_every_set_and_the_theme_only_on_a_change()
+    public void GemsRaiseTheirEventOnEverySetAndTheThemeOnlyOnAChange()
     {
         var player = Player.Instance;
         var gems = new List<int>();
@@ -255,7 +255,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void The_sound_switches_mute_the_sound_manager_at_once()
+    public void TheSoundSwitchesMuteTheSoundManagerAtOnce()
     {
         var sound = new SceneObject("sound").AddComponent<SoundManager>();
         var player = Player.Instance;
@@ -269,7 +269,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void The_profile_logs_its_load()
+    public void TheProfileLogsItsLoad()
     {
         _ = Player.Instance;
 

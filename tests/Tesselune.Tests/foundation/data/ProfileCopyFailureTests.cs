@@ -26,7 +26,7 @@ public sealed class ProfileCopyFailureTests : IDisposable
     [Theory]
     [InlineData(new[] { "current" }, 70)]
     [InlineData(new[] { "current", "backup" }, 50)]
-    public void A_copy_that_cannot_be_read_is_kept_as_it_is_and_never_saved_over(string[] locked, int shownGems)
+    public void ACopyThatCannotBeReadIsKeptAsItIsAndNeverSavedOver(string[] locked, int shownGems)
     {
         SaveProfiles(70, 80);
         PreferenceStore.SetInt("level", 4);
@@ -53,7 +53,7 @@ public sealed class ProfileCopyFailureTests : IDisposable
     }
 
     [Fact]
-    public void When_the_current_path_cannot_be_written_the_backup_and_the_new_copy_both_remain()
+    public void WhenTheCurrentPathCannotBeWrittenTheBackupAndTheNewCopyBothRemain()
     {
         SaveProfiles(70, 80);
         File.Delete(Current);
@@ -71,7 +71,7 @@ public sealed class ProfileCopyFailureTests : IDisposable
     }
 
     [Fact]
-    public void An_older_temporary_copy_is_not_taken_for_the_latest_save()
+    public void AnOlderTemporaryCopyIsNotTakenForTheLatestSave()
     {
         SaveProfiles(70, 80);
         File.Copy(Backup, Temp);

@@ -23,7 +23,7 @@ public sealed class ProfileCrashTests : IDisposable
     }
 
     [Fact]
-    public void A_process_killed_while_saving_leaves_the_last_or_the_one_before_last_save()
+    public void AProcessKilledWhileSavingLeavesTheLastOrTheOneBeforeLastSave()
     {
         CrashChild.KillRepeatedly(_folder, CHAINS, KILLS / CHAINS, folder => new[] { folder }, folder =>
         {

@@ -32,7 +32,7 @@ public sealed class BakedArtworkFingerprintTests : IDisposable
     [InlineData(false, "E2937621C5A1ED28:C71FE042FC40FB5B")]
     // With a concave hexagon and a quadrilateral: every normal zero.
     [InlineData(true, "442904DCC04DDE6C:8EBFE6A0D76B7F46")]
-    public void Baked_mesh_and_wireframe_keep_their_exact_bytes(bool withPolygons, string expected)
+    public void BakedMeshAndWireframeKeepTheirExactBytes(bool withPolygons, string expected)
     {
         var root = new SceneObject("artwork");
         root.AddComponent<MeshFilter>();

@@ -25,7 +25,7 @@ public sealed class EarClippingTests
 
     [Theory]
     [MemberData(nameof(Outlines))]
-    public void Triangles_cover_the_outline_exactly_without_flipping(string name, float[] xy)
+    public void TrianglesCoverTheOutlineExactlyWithoutFlipping(string name, float[] xy)
     {
         var outline = Outline(xy);
         var triangles = EarClipping.Triangulate(outline);
@@ -47,13 +47,13 @@ public sealed class EarClippingTests
     [Theory]
     [InlineData(new float[0])]
     [InlineData(new[] { 0f, 0f, 1f, 1f })]
-    public void Fewer_than_three_corners_give_no_triangles(float[] xy)
+    public void FewerThanThreeCornersGiveNoTriangles(float[] xy)
     {
         Assert.Empty(EarClipping.Triangulate(Outline(xy)));
     }
 
     [Fact]
-    public void A_triangle_without_area_keeps_its_one_triangle()
+    public void ATriangleWithoutAreaKeepsItsOneTriangle()
     {
         Assert.Equal(new[] { 0, 1, 2 }, EarClipping.Triangulate(Outline(new[] { 0f, 0f, 1f, 0f, 2f, 0f })));
     }

@@ -38,7 +38,7 @@ public sealed class GeometryHelperTests
     }
 
     [Fact]
-    public void Incenter_of_a_non_triangle_logs_and_moving_to_it_changes_nothing()
+    public void IncenterOfANonTriangleLogsAndMovingToItChangesNothing()
     {
         var errors = new List<string>();
         void Capture(LogLevel level, string message)
@@ -66,7 +66,7 @@ public sealed class GeometryHelperTests
     }
 
     [Fact]
-    public void MoveToIncenter_and_OptimizeCenter_shift_x_and_y_and_keep_z()
+    public void MoveToIncenterAndOptimizeCenterShiftXAndYAndKeepZ()
     {
         var triangle = Points(0f, 0f, 4f, 0f, 0f, 3f);
         GeometryHelper.MoveToIncenter(triangle);
@@ -98,7 +98,7 @@ public sealed class GeometryHelperTests
     [InlineData(1f, 1f, 0f, 0f, 2f, 2f, 0f)]
     // A segment of no length: the distance to its point.
     [InlineData(3f, 4f, 0f, 0f, 0f, 0f, 5f)]
-    public void Distance_to_a_line(float px, float py, float ax, float ay, float bx, float by, float expected)
+    public void DistanceToALine(float px, float py, float ax, float ay, float bx, float by, float expected)
     {
         Assert.Equal(expected, GeometryHelper.GetDistance(new Vector2(px, py), new Vector2(ax, ay), new Vector2(bx, by)), 4);
         Assert.Equal(expected, GeometryHelper.GetDistance(new Vector3(px, py, 9f), new Vector3(ax, ay, -2f), new Vector3(bx, by, 1f)), 4);
@@ -113,14 +113,14 @@ public sealed class GeometryHelperTests
     // On an edge: inside for one orientation only.
     [InlineData(1f, 0f, 0f, 0f, 3f, 0f, 0f, 3f, false)]
     [InlineData(1f, 0f, 0f, 0f, 0f, 3f, 3f, 0f, true)]
-    public void Point_in_triangle(float px, float py, float ax, float ay, float bx, float by, float cx, float cy, bool inside)
+    public void PointInTriangle(float px, float py, float ax, float ay, float bx, float by, float cx, float cy, bool inside)
     {
         Assert.Equal(inside, GeometryHelper.InTriangle(new Vector2(px, py), new Vector2(ax, ay), new Vector2(bx, by), new Vector2(cx, cy)));
         Assert.Equal(inside, GeometryHelper.InTriangle(new Vector3(px, py, 1f), new Vector3(ax, ay, 0f), new Vector3(bx, by, 0f), new Vector3(cx, cy, 0f)));
     }
 
     [Fact]
-    public void Side_is_signed_by_the_direction_of_the_line()
+    public void SideIsSignedByTheDirectionOfTheLine()
     {
         Assert.True(GeometryHelper.GetSide(new Vector2(0f, 1f), Vector2.zero, new Vector2(1f, 0f)) < 0f);
         Assert.True(GeometryHelper.GetSide(new Vector3(0f, -1f, 0f), Vector3.zero, new Vector3(1f, 0f, 0f)) > 0f);
@@ -150,7 +150,7 @@ public sealed class GeometryHelperTests
     }
 
     [Fact]
-    public void RescaleMesh_writes_the_vertices_back_with_new_bounds()
+    public void RescaleMeshWritesTheVerticesBackWithNewBounds()
     {
         var mesh = new Mesh();
         mesh.SetVertices(Points(1f, 1f, 3f, 2f));

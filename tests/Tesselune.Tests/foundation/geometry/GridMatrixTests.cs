@@ -13,7 +13,7 @@ public sealed class GridMatrixTests
     [InlineData(3, 1, 1)]
     [InlineData(4, 0, 2)]
     [InlineData(7, -1, -1)]
-    public void Elements_fill_rows_in_order(int index, int column, int row)
+    public void ElementsFillRowsInOrder(int index, int column, int row)
     {
         var grid = new GridMatrix(2, 10);
         for (var i = 0; i < 5; i++)
@@ -26,7 +26,7 @@ public sealed class GridMatrixTests
     }
 
     [Fact]
-    public void Big_cells_are_skipped_and_a_full_grid_takes_nothing_more()
+    public void BigCellsAreSkippedAndAFullGridTakesNothingMore()
     {
         var grid = new GridMatrix(2, 2);
         grid.SetBigCell(0, 0, 9);
@@ -46,7 +46,7 @@ public sealed class GridMatrixTests
     [Theory]
     [InlineData(0, 3, 0)]
     [InlineData(3, 0, -1)]
-    public void Rows_of_a_grid_without_columns_or_rows(int width, int capacity, int rows)
+    public void RowsOfAGridWithoutColumnsOrRows(int width, int capacity, int rows)
     {
         Assert.Equal(rows, new GridMatrix(width, capacity).GetNumberOfRows());
     }

@@ -15,7 +15,7 @@ public sealed class HSLColorTests
     [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
     [InlineData(1f, 1f, 1f, 0f, 0f, 240f)]
     [InlineData(0.75f, 0.25f, 0.25f, 0f, 120f, 120f)]
-    public void From_rgb_and_back(float r, float g, float b, float hue, float saturation, float luminosity)
+    public void FromRgbAndBack(float r, float g, float b, float hue, float saturation, float luminosity)
     {
         var hsl = new HSLColor();
         hsl.SetRGB(r, g, b);
@@ -31,7 +31,7 @@ public sealed class HSLColorTests
     }
 
     [Fact]
-    public void Integer_channels_match_float_ones_and_alpha_is_ignored()
+    public void IntegerChannelsMatchFloatOnesAndAlphaIsIgnored()
     {
         var fromInts = new HSLColor(255, 0, 0);
         var fromColor = new HSLColor(new Color(1f, 0f, 0f, 0.2f));
@@ -52,7 +52,7 @@ public sealed class HSLColorTests
     [InlineData(300f, 240f)]
     [InlineData(-5f, 0f)]
     [InlineData(120f, 120f)]
-    public void Setters_keep_values_on_the_scale(float value, float stored)
+    public void SettersKeepValuesOnTheScale(float value, float stored)
     {
         var hsl = new HSLColor { Saturation = value, Hue = value, Luminosity = value };
 
@@ -67,7 +67,7 @@ public sealed class HSLColorTests
     [InlineData(0f, 0f, 60f, 0.25f, 0.25f, 0.25f)]
     [InlineData(120f, 240f, 120f, 0f, 1f, 1f)]
     [InlineData(40f, 240f, 60f, 0.5f, 0.5f, 0f)]
-    public void To_rgb(float hue, float saturation, float luminosity, float r, float g, float b)
+    public void ToRgb(float hue, float saturation, float luminosity, float r, float g, float b)
     {
         Color color = new HSLColor(hue, saturation, luminosity);
 
@@ -77,7 +77,7 @@ public sealed class HSLColorTests
     }
 
     [Fact]
-    public void Livelier_colours_saturate_on_the_scale()
+    public void LivelierColoursSaturateOnTheScale()
     {
         var hsl = new HSLColor(new Color(0.6f, 0.4f, 0.4f, 1f));
         hsl.Saturation += 300f;
@@ -89,7 +89,7 @@ public sealed class HSLColorTests
     }
 
     [Fact]
-    public void Text_forms()
+    public void TextForms()
     {
         Assert.Equal("H: 240 S: 240 L: 240", new HSLColor().ToString());
         Assert.Equal("R: 1 G: 1 B: 1", new HSLColor().ToRGBString());

@@ -42,7 +42,7 @@ public sealed class HelpTests
     }
 
     [Fact]
-    public void Versions_enums_and_parsing()
+    public void VersionsEnumsAndParsing()
     {
         Assert.Equal(new Version(1, 2, 3), Help.ToVersion("1.2.3"));
         Assert.Throws<FormatException>(() => Help.ToVersion("1.x"));

@@ -34,7 +34,7 @@ public sealed class MeshBakerTests : IDisposable
     }
 
     [Fact]
-    public void Two_triangles_give_offset_indices_and_numbered_incenters()
+    public void TwoTrianglesGiveOffsetIndicesAndNumberedIncenters()
     {
         AddPolygon(s_right, Color.red);
         AddPolygon(s_far, Color.blue);
@@ -62,7 +62,7 @@ public sealed class MeshBakerTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Normals_stay_zero_unless_every_polygon_is_a_triangle_and_incenters_are_asked(bool withSquare)
+    public void NormalsStayZeroUnlessEveryPolygonIsATriangleAndIncentersAreAsked(bool withSquare)
     {
         AddPolygon(s_right, Color.red);
         if (withSquare)
@@ -77,7 +77,7 @@ public sealed class MeshBakerTests : IDisposable
     }
 
     [Fact]
-    public void Degenerate_triangles_leave_the_other_polygons_as_they_are()
+    public void DegenerateTrianglesLeaveTheOtherPolygonsAsTheyAre()
     {
         AddPolygon(s_right, Color.red);
         AddPolygon(new[] { new Vector3(0f, 5f, 0f), new Vector3(1f, 5f, 0f), new Vector3(2f, 5f, 0f) }, Color.green);
@@ -98,7 +98,7 @@ public sealed class MeshBakerTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_to_bake_logs_and_leaves_an_empty_mesh()
+    public void NothingToBakeLogsAndLeavesAnEmptyMesh()
     {
         var messages = new List<string>();
         void Capture(LogLevel level, string message) => messages.Add(message);
@@ -117,7 +117,7 @@ public sealed class MeshBakerTests : IDisposable
     }
 
     [Fact]
-    public void Inactive_polygons_are_left_out_and_kept()
+    public void InactivePolygonsAreLeftOutAndKept()
     {
         AddPolygon(s_right, Color.red);
         var hidden = AddPolygon(s_far, Color.blue);
@@ -130,7 +130,7 @@ public sealed class MeshBakerTests : IDisposable
     }
 
     [Fact]
-    public void A_polygon_on_the_bakers_own_object_is_merged_and_the_baker_stays()
+    public void APolygonOnTheBakersOwnObjectIsMergedAndTheBakerStays()
     {
         var own = _root.AddComponent<PolygonMesh>();
         own.Vertices = s_square;
@@ -145,7 +145,7 @@ public sealed class MeshBakerTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_of_the_baker_rebuilds_the_same_mesh_from_its_stored_arrays()
+    public void ACopyOfTheBakerRebuildsTheSameMeshFromItsStoredArrays()
     {
         AddPolygon(s_right, Color.red);
         AddPolygon(s_far, Color.blue);

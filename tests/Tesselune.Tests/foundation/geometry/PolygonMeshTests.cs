@@ -30,7 +30,7 @@ public sealed class PolygonMeshTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_outline_the_mesh_is_empty()
+    public void WithoutAnOutlineTheMeshIsEmpty()
     {
         Assert.NotNull(_filter.sharedMesh);
         Assert.Equal(0, _filter.sharedMesh!.vertexCount);
@@ -40,7 +40,7 @@ public sealed class PolygonMeshTests : IDisposable
     }
 
     [Fact]
-    public void Changes_wait_for_the_next_frame_and_the_last_colour_wins()
+    public void ChangesWaitForTheNextFrameAndTheLastColourWins()
     {
         _polygon.Vertices = s_square;
         _polygon.Color = Color.red;
@@ -59,7 +59,7 @@ public sealed class PolygonMeshTests : IDisposable
     }
 
     [Fact]
-    public void Outline_and_triangles_are_handed_out_as_copies()
+    public void OutlineAndTrianglesAreHandedOutAsCopies()
     {
         var outline = (Vector3[])s_square.Clone();
         _polygon.Vertices = outline;
@@ -75,7 +75,7 @@ public sealed class PolygonMeshTests : IDisposable
     }
 
     [Fact]
-    public void Material_mode_tints_a_private_copy_that_goes_when_the_mode_goes()
+    public void MaterialModeTintsAPrivateCopyThatGoesWhenTheModeGoes()
     {
         _polygon.Vertices = s_square;
         var shared = _renderer.sharedMaterial;
@@ -99,7 +99,7 @@ public sealed class PolygonMeshTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_the_polygon_destroys_its_mesh()
+    public void DestroyingThePolygonDestroysItsMesh()
     {
         _polygon.Vertices = s_square;
         EngineLoop.RunFrames(1);

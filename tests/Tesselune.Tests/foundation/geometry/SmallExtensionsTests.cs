@@ -11,7 +11,7 @@ namespace Tesselune.Tests.Foundation.Geometry;
 public sealed class SmallExtensionsTests
 {
     [Fact]
-    public void Arrays_fill_by_value_call_and_index()
+    public void ArraysFillByValueCallAndIndex()
     {
         var calls = 0;
         Assert.Equal(new[] { 2f, 2f }, new float[2].Fill(2f));
@@ -20,7 +20,7 @@ public sealed class SmallExtensionsTests
     }
 
     [Fact]
-    public void Lists_refill_and_give_their_last_item()
+    public void ListsRefillAndGiveTheirLastItem()
     {
         var list = new List<int> { 9, 9, 9, 9 };
         Assert.Equal(new[] { 0, 2, 4 }, list.InitWith(i => 2 * i, 3));
@@ -32,7 +32,7 @@ public sealed class SmallExtensionsTests
     }
 
     [Fact]
-    public void Unix_time_stamps()
+    public void UnixTimeStamps()
     {
         Assert.Equal(1ul, new DateTime(1970, 1, 1, 0, 0, 1, DateTimeKind.Utc).ToUnixTimestamp());
         Assert.Equal(1ul, new DateTime(1970, 1, 1, 0, 0, 1, 999, DateTimeKind.Utc).ToUnixTimestamp());
@@ -43,7 +43,7 @@ public sealed class SmallExtensionsTests
     }
 
     [Fact]
-    public void Smoothing_step()
+    public void SmoothingStep()
     {
         var prev = 0f;
         Assert.Equal(0.5f, 10f.Normalize(ref prev), 5);
@@ -56,7 +56,7 @@ public sealed class SmallExtensionsTests
     [InlineData("abcabc", "bc", "X", "abcaX")]
     [InlineData("abc", "z", "X", "abc")]
     [InlineData("a.b.c", ".", "", "a.bc")]
-    public void Last_occurrence_replaced(string source, string find, string replace, string expected)
+    public void LastOccurrenceReplaced(string source, string find, string replace, string expected)
     {
         var culture = Thread.CurrentThread.CurrentCulture;
         Thread.CurrentThread.CurrentCulture = CultureInfo.InvariantCulture;

@@ -32,7 +32,7 @@ public sealed class Texture2DExtensionsTests
     [InlineData(2, 5, new[] { 0, 1, 1, 1, 0, 2, 1, 2 })]
     [InlineData(5, 2, new[] { 1, 0, 2, 0, 1, 1, 2, 1 })]
     [InlineData(2, 4, new[] { 0, 1, 1, 1, 0, 2, 1, 2 })]
-    public void Crop_keeps_the_centred_square(int width, int height, int[] columnsAndRows)
+    public void CropKeepsTheCentredSquare(int width, int height, int[] columnsAndRows)
     {
         var cropped = Texture2DExtensions.CropToSquare(Picture(width, height), width, height, out var side);
 
@@ -47,7 +47,7 @@ public sealed class Texture2DExtensionsTests
     }
 
     [Fact]
-    public void A_square_is_handed_back_as_it_is()
+    public void ASquareIsHandedBackAsItIs()
     {
         var square = Picture(3, 3);
 
@@ -56,7 +56,7 @@ public sealed class Texture2DExtensionsTests
     }
 
     [Fact]
-    public void Nearest_and_average_downscale_pixel_by_pixel()
+    public void NearestAndAverageDownscalePixelByPixel()
     {
         var source = Picture(4, 4);
 
@@ -77,7 +77,7 @@ public sealed class Texture2DExtensionsTests
     }
 
     [Fact]
-    public void Nearest_never_reads_past_the_end_of_a_row()
+    public void NearestNeverReadsPastTheEndOfARow()
     {
         // Doubling 2 x 2 maps columns and rows to 0, 0.5, 1, 1.5; halves round to even, so 1.5 gives 2, one past the picture.
         var up = Texture2DExtensions.ResizeTexture(Picture(2, 2), 2, 2, Mode.Nearest, 4, 4)!;
@@ -87,7 +87,7 @@ public sealed class Texture2DExtensionsTests
     }
 
     [Fact]
-    public void Bilinear_blends_the_four_neighbours()
+    public void BilinearBlendsTheFourNeighbours()
     {
         var source = new[] { new Color32(0, 0, 0, 0), new Color32(100, 0, 0, 200), new Color32(0, 100, 0, 0), new Color32(100, 100, 100, 200) };
 
@@ -99,7 +99,7 @@ public sealed class Texture2DExtensionsTests
     }
 
     [Fact]
-    public void Bilinear_upscaling_is_refused_and_the_texture_kept()
+    public void BilinearUpscalingIsRefusedAndTheTextureKept()
     {
         var errors = new List<string>();
         void Capture(LogLevel level, string message)
@@ -132,7 +132,7 @@ public sealed class Texture2DExtensionsTests
     [Theory]
     [InlineData(1f, 101, 51)]
     [InlineData(0.5f, 50, 26)]
-    public void Resize_by_a_factor_rounds_halves_to_even(float scale, int width, int height)
+    public void ResizeByAFactorRoundsHalvesToEven(float scale, int width, int height)
     {
         var texture = new Texture2D(101, 51);
 
@@ -144,7 +144,7 @@ public sealed class Texture2DExtensionsTests
     }
 
     [Fact]
-    public void Resize_and_crop_makes_a_small_square_of_the_middle()
+    public void ResizeAndCropMakesASmallSquareOfTheMiddle()
     {
         var texture = new Texture2D(8, 4);
         texture.SetPixels32(Picture(8, 4));
@@ -156,7 +156,7 @@ public sealed class Texture2DExtensionsTests
     }
 
     [Fact]
-    public void Pixels_that_do_not_fill_the_picture_are_refused()
+    public void PixelsThatDoNotFillThePictureAreRefused()
     {
         Assert.Throws<ArgumentException>(() => Texture2DExtensions.CropToSquare(new Color32[5], 3, 2, out _));
         Assert.Throws<ArgumentException>(() => Texture2DExtensions.ResizeTexture(new Color32[5], 3, 2, Mode.Nearest, 1, 1));

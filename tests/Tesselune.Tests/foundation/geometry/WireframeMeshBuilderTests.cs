@@ -33,7 +33,7 @@ public sealed class WireframeMeshBuilderTests : IDisposable
     [InlineData(1f, 0f, 0f, 0f, 0.5f, 0.8660254f, 2f)]
     // Straight corner: one unit across the edge.
     [InlineData(-1f, 0f, 0f, 0f, 1f, 0f, 1f)]
-    public void Offset_length_is_one_over_the_sine_of_half_the_corner(float px, float py, float cx, float cy, float nx, float ny, float length)
+    public void OffsetLengthIsOneOverTheSineOfHalfTheCorner(float px, float py, float cx, float cy, float nx, float ny, float length)
     {
         var offset = WireframeMeshBuilder.MitreOffset(new Vector3(cx, cy, 0f), new Vector3(px, py, 0f), new Vector3(nx, ny, 0f));
 
@@ -41,7 +41,7 @@ public sealed class WireframeMeshBuilderTests : IDisposable
     }
 
     [Fact]
-    public void A_clockwise_triangle_gets_inward_offsets_and_a_closed_band()
+    public void AClockwiseTriangleGetsInwardOffsetsAndAClosedBand()
     {
         var builder = new WireframeMeshBuilder(null, 6);
         builder.AddPolygon(new List<Vector3> { new(0f, 0f, 0f), new(0f, 1f, 0f), new(1f, 1f, 0f) });
@@ -57,7 +57,7 @@ public sealed class WireframeMeshBuilderTests : IDisposable
     }
 
     [Fact]
-    public void The_border_gets_a_band_two_line_widths_wide_inside_and_shared_edges_none()
+    public void TheBorderGetsABandTwoLineWidthsWideInsideAndSharedEdgesNone()
     {
         // A square of two triangles: four outer edges, one shared diagonal; behind what was added before.
         var corners = new List<Vector3>
@@ -90,7 +90,7 @@ public sealed class WireframeMeshBuilderTests : IDisposable
     // once the picture is finished, where no neighbour covers it.
     [InlineData(false)]
     [InlineData(true)]
-    public void The_band_lies_inside_the_triangle_whatever_its_winding(bool counterClockwise)
+    public void TheBandLiesInsideTheTriangleWhateverItsWinding(bool counterClockwise)
     {
         var corners = counterClockwise
             ? new List<Vector3> { new(0f, 0f, 0f), new(4f, 0f, 0f), new(0f, 3f, 0f) }
@@ -109,7 +109,7 @@ public sealed class WireframeMeshBuilderTests : IDisposable
     }
 
     [Fact]
-    public void A_reflex_corner_is_offset_to_the_same_side_as_the_convex_ones()
+    public void AReflexCornerIsOffsetToTheSameSideAsTheConvexOnes()
     {
         // Clockwise arrow with its notch at (1.5, 2.2): inside is below the top edge and above the notch.
         var outline = new List<Vector3> { new(0f, 3f, 0f), new(3f, 3f, 0f), new(3f, 1f, 0f), new(1.5f, 2.2f, 0f), new(0f, 1f, 0f) };
@@ -122,7 +122,7 @@ public sealed class WireframeMeshBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Corners_without_a_mitre_stay_in_place_and_leave_the_next_polygon_alone()
+    public void CornersWithoutAMitreStayInPlaceAndLeaveTheNextPolygonAlone()
     {
         var builder = new WireframeMeshBuilder(null, 12);
         builder.AddPolygon(new List<Vector3> { new(0f, 0f, 0f), new(0f, 0f, 0f), new(1f, 0f, 0f) });
@@ -137,7 +137,7 @@ public sealed class WireframeMeshBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Colours_are_taken_when_the_polygon_is_added()
+    public void ColoursAreTakenWhenThePolygonIsAdded()
     {
         var builder = new WireframeMeshBuilder(null, 12) { Color = Color.red };
         var triangle = new List<Vector3> { new(0f, 0f, 0f), new(0f, 1f, 0f), new(1f, 1f, 0f) };
@@ -152,7 +152,7 @@ public sealed class WireframeMeshBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Numbers_add_four_vertices_per_digit_centred_on_the_point()
+    public void NumbersAddFourVerticesPerDigitCentredOnThePoint()
     {
         var builder = new WireframeMeshBuilder(Numbers(), 16);
         Assert.Equal(0, builder.BuildMesh().vertexCount);
@@ -195,7 +195,7 @@ public sealed class WireframeMeshBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_font_manager_numbers_add_nothing()
+    public void WithoutAFontManagerNumbersAddNothing()
     {
         var builder = new WireframeMeshBuilder(null, 4);
         builder.AddNumber(Vector3.zero, 7, Color.white, 1f);

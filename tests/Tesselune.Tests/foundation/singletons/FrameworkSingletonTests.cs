@@ -50,7 +50,7 @@ public sealed class FrameworkSingletonTests : IDisposable
     }
 
     [Fact]
-    public void A_component_singleton_is_made_once_on_a_named_object_and_refused_once_destroyed()
+    public void AComponentSingletonIsMadeOnceOnANamedObjectAndRefusedOnceDestroyed()
     {
         var radio = Radio.Instance;
         var again = Radio.Instance;
@@ -66,7 +66,7 @@ public sealed class FrameworkSingletonTests : IDisposable
     }
 
     [Fact]
-    public void A_singleton_already_in_the_scene_is_used_and_named_in_the_log()
+    public void ASingletonAlreadyInTheSceneIsUsedAndNamedInTheLog()
     {
         var placed = new SceneObject("tuner").AddComponent<Tuner>();
 
@@ -75,7 +75,7 @@ public sealed class FrameworkSingletonTests : IDisposable
     }
 
     [Fact]
-    public void A_template_singleton_is_instantiated_from_its_template_once()
+    public void ATemplateSingletonIsInstantiatedFromItsTemplateOnce()
     {
         Resources.RegisterTemplate("Prefabs/lamp", () => new SceneObject("lamp"));
         var template = Resources.Load<SceneObject>("Prefabs/lamp")!;
@@ -92,7 +92,7 @@ public sealed class FrameworkSingletonTests : IDisposable
     }
 
     [Fact]
-    public void Loading_a_missing_settings_asset_names_the_type_and_the_path()
+    public void LoadingAMissingSettingsAssetNamesTheTypeAndThePath()
     {
         var error = Assert.Throws<FileNotFoundException>(() => ScriptableObjectHelper.LoadOrCreate<Missing>("Settings", "Absent"));
 
@@ -104,7 +104,7 @@ public sealed class FrameworkSingletonTests : IDisposable
     [InlineData(3, 0, 1, 2)]
     [InlineData(0, 0, -1, -1)]
     [InlineData(1, 0, 0, 0)]
-    public void Indices_wrap_around_the_collection(int count, int index, int next, int previous)
+    public void IndicesWrapAroundTheCollection(int count, int index, int next, int previous)
     {
         var items = Enumerable.Range(0, count).ToArray();
 
@@ -113,7 +113,7 @@ public sealed class FrameworkSingletonTests : IDisposable
     }
 
     [Fact]
-    public void Items_are_joined_with_prefix_postfix_and_a_separator_between()
+    public void ItemsAreJoinedWithPrefixPostfixAndASeparatorBetween()
     {
         Assert.Equal("[1], [2], [3]", CollectionsHelper.ToFormatedString(new[] { 1, 2, 3 }, ", ", "[", "]"));
         Assert.Equal("<a>|<b>", CollectionsHelper.ToFormatedString(new[] { 1, 2 }, i => ((char)('a' + i - 1)).ToString(), "|", "<", ">"));
@@ -127,7 +127,7 @@ public sealed class FrameworkSingletonTests : IDisposable
     [InlineData(-3, 0, 4, 0)]
     [InlineData(7, 0, 4, 4)]
     [InlineData(2, 0, 4, 2)]
-    public void Bounds_clamp_with_the_lower_one_winning(int current, int min, int max, int expected)
+    public void BoundsClampWithTheLowerOneWinning(int current, int min, int max, int expected)
     {
         Assert.Equal(expected, NormalizeHelper.MinMax(current, min, max));
         Assert.Equal((long)expected, NormalizeHelper.MinMax((long)current, min, max));

@@ -40,7 +40,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Each_save_keeps_the_previous_one_as_the_backup_and_leaves_no_temporary_copy(int saves)
+    public void EachSaveKeepsThePreviousOneAsTheBackupAndLeavesNoTemporaryCopy(int saves)
     {
         var written = new byte[saves][];
         for (var i = 0; i < saves; i++)
@@ -61,7 +61,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_serialization_leaves_both_copies_and_gives_false()
+    public void AFailingSerializationLeavesBothCopiesAndGivesFalse()
     {
         var exploding = new PlatformFileSystemStorageFileDefinition("Record_FileId", typeof(Exploding), FileSystemStorageScope.Native, BackupMode.KeepPreviousCopy);
         _storage.Save(_definition, new Record { Number = 1 });
@@ -88,7 +88,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_current_copy_is_reported_and_the_backup_loaded(string damage, Func<byte[], byte[]> spoil)
+    public void ADamagedCurrentCopyIsReportedAndTheBackupLoaded(string damage, Func<byte[], byte[]> spoil)
     {
         _storage.Save(_definition, new Record { Number = 1 });
         _storage.Save(_definition, new Record { Number = 2 });
@@ -101,7 +101,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_current_copy_the_backup_is_loaded_and_with_both_damaged_nothing()
+    public void WithoutACurrentCopyTheBackupIsLoadedAndWithBothDamagedNothing()
     {
         _storage.Save(_definition, new Record { Number = 1 });
         _storage.Save(_definition, new Record { Number = 2 });
@@ -117,7 +117,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     }
 
     [Fact]
-    public void No_files_at_all_load_nothing_silently_and_delete_succeeds()
+    public void NoFilesAtAllLoadNothingSilentlyAndDeleteSucceeds()
     {
         Assert.Null(_storage.Load(_definition));
         Assert.False(_storage.Exists(_definition));
@@ -126,7 +126,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     }
 
     [Fact]
-    public void Delete_removes_every_copy()
+    public void DeleteRemovesEveryCopy()
     {
         _storage.Save(_definition, new Record());
         _storage.Save(_definition, new Record());
@@ -146,7 +146,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     [InlineData("x.json", FileSystemStorageScope.Internal, "x.bson", "x_bak.bson", "x_tmp.bson")]
     [InlineData("a.dat", FileSystemStorageScope.External, "a.bson", "a_bak.bson", "a_tmp.bson")]
     [InlineData("dir/file.txt", (FileSystemStorageScope)9, "dir/file.bson", "dir/file_bak.bson", "dir/file_tmp.bson")]
-    public void Copies_are_bson_files_in_the_data_folder(string path, FileSystemStorageScope scope, string current, string backup, string temp)
+    public void CopiesAreBsonFilesInTheDataFolder(string path, FileSystemStorageScope scope, string current, string backup, string temp)
     {
         var definition = new PlatformFileSystemStorageFileDefinition(path, typeof(Record), scope, BackupMode.KeepPreviousCopy);
 
@@ -158,7 +158,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     [Theory]
     [InlineData(FileSystemStorageScope.Native)]
     [InlineData(FileSystemStorageScope.None)]
-    public void An_absolute_path_is_kept_whatever_the_scope(FileSystemStorageScope scope)
+    public void AnAbsolutePathIsKeptWhateverTheScope(FileSystemStorageScope scope)
     {
         var absolute = Path.Combine(_sandbox.DataPath, "elsewhere", "x.json");
         var definition = new PlatformFileSystemStorageFileDefinition(absolute, typeof(Record), scope, BackupMode.KeepPreviousCopy);
@@ -168,7 +168,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     }
 
     [Fact]
-    public void With_backups_disabled_one_file_is_written()
+    public void WithBackupsDisabledOneFileIsWritten()
     {
         var single = new PlatformFileSystemStorageFileDefinition("single", typeof(Record), FileSystemStorageScope.Native, BackupMode.Disabled);
 
@@ -180,7 +180,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     }
 
     [Fact]
-    public void Missing_members_keep_the_constructor_values_and_unknown_elements_are_ignored()
+    public void MissingMembersKeepTheConstructorValuesAndUnknownElementsAreIgnored()
     {
         var buffer = new MemoryStream();
         using (var writer = new BsonDataWriter(buffer))
@@ -195,7 +195,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_folder_fails_the_save()
+    public void AMissingFolderFailsTheSave()
     {
         var nested = new PlatformFileSystemStorageFileDefinition("absent/x", typeof(Record), FileSystemStorageScope.Native, BackupMode.KeepPreviousCopy);
 
@@ -204,7 +204,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     }
 
     [Fact]
-    public void Unsupported_backup_modes_and_replicas_are_errors_of_the_caller()
+    public void UnsupportedBackupModesAndReplicasAreErrorsOfTheCaller()
     {
         var odd = new PlatformFileSystemStorageFileDefinition("odd", typeof(Record), FileSystemStorageScope.Native, (BackupMode)5);
 
@@ -213,7 +213,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     }
 
     [Fact]
-    public void Definitions_need_a_path_and_a_type()
+    public void DefinitionsNeedAPathAndAType()
     {
         var path = Assert.Throws<ArgumentNullException>(() => new PlatformFileSystemStorageFileDefinition("", typeof(Record), FileSystemStorageScope.Native, BackupMode.Disabled));
         var type = Assert.Throws<ArgumentNullException>(() => new PlatformFileSystemStorageFileDefinition("p", null!, FileSystemStorageScope.Native, BackupMode.Disabled));
@@ -224,7 +224,7 @@ public sealed class PlatformFileSystemStorageTests : IDisposable
     }
 
     [Fact]
-    public void The_text_form_is_the_base64_of_the_stream_form()
+    public void TheTextFormIsTheBase64OfTheStreamForm()
     {
         var serializer = new BsonSerializer();
         var record = new Record { Number = 3, Label = "é" };

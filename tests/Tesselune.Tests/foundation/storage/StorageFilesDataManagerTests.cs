@@ -64,7 +64,7 @@ public sealed class StorageFilesDataManagerTests : IDisposable
     private string ProbeFile => _sandbox.PathOf("Probe_FileId.bson");
 
     [Fact]
-    public void A_first_instance_without_a_file_is_reset_once_and_loaded_under_the_class_file_id()
+    public void AFirstInstanceWithoutAFileIsResetOnceAndLoadedUnderTheClassFileId()
     {
         var probe = Probe.Instance;
 
@@ -74,7 +74,7 @@ public sealed class StorageFilesDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_first_instance_with_a_file_takes_its_values_and_later_ones_read_no_file()
+    public void AFirstInstanceWithAFileTakesItsValuesAndLaterOnesReadNoFile()
     {
         StorageFilesDataManager.Instance.LoadData(StorageFileUtils.GenerateDefaultFileDefinition<Probe>(), () => new Probe { Value = 5 }, false);
         StorageFilesDataManager.Instance.SaveAll();
@@ -89,7 +89,7 @@ public sealed class StorageFilesDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void Load_data_keeps_the_loaded_object_unless_forced()
+    public void LoadDataKeepsTheLoadedObjectUnlessForced()
     {
         var manager = StorageFilesDataManager.Instance;
         var definition = StorageFileUtils.GenerateDefaultFileDefinition<Other>();
@@ -107,7 +107,7 @@ public sealed class StorageFilesDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void Saving_an_object_that_is_not_loaded_writes_nothing()
+    public void SavingAnObjectThatIsNotLoadedWritesNothing()
     {
         StorageFilesDataManager.Instance.Save("Other_FileId");
 
@@ -116,7 +116,7 @@ public sealed class StorageFilesDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void After_unload_and_delete_all_nothing_is_saved_and_every_copy_is_gone()
+    public void AfterUnloadAndDeleteAllNothingIsSavedAndEveryCopyIsGone()
     {
         var manager = StorageFilesDataManager.Instance;
         manager.LoadData(StorageFileUtils.GenerateDefaultFileDefinition<Other>(), () => new Other(), false);
@@ -132,7 +132,7 @@ public sealed class StorageFilesDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_file_whose_copies_cannot_be_moved_does_not_keep_the_others_from_being_saved()
+    public void AFileWhoseCopiesCannotBeMovedDoesNotKeepTheOthersFromBeingSaved()
     {
         var manager = StorageFilesDataManager.Instance;
         var probeDefinition = StorageFileUtils.GenerateDefaultFileDefinition<Probe>();
@@ -151,7 +151,7 @@ public sealed class StorageFilesDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void Every_pause_of_the_game_and_its_quit_save_the_loaded_objects()
+    public void EveryPauseOfTheGameAndItsQuitSaveTheLoadedObjects()
     {
         // Loaded before the game exists: the game hands itself to the manager when it becomes the one game.
         var probe = Probe.Instance;
@@ -178,7 +178,7 @@ public sealed class StorageFilesDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_latest_pause_source_saves_and_a_manager_made_later_hears_it_too()
+    public void OnlyTheLatestPauseSourceSavesAndAManagerMadeLaterHearsItToo()
     {
         var first = new PauseProbe();
         var second = new PauseProbe();
@@ -209,7 +209,7 @@ public sealed class StorageFilesDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_wrapper_loads_its_data_or_takes_reset_default_data()
+    public void AWrapperLoadsItsDataOrTakesResetDefaultData()
     {
         var wrapper = new StorageFileWrapper<Other>("notes");
         Assert.Equal("reset", wrapper.Data!.Text);

@@ -60,7 +60,7 @@ public sealed class StoragesManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_taken_id_keeps_the_first_registration_unless_forced()
+    public void ATakenIdKeepsTheFirstRegistrationUnlessForced()
     {
         var manager = StoragesManager.Instance;
         var first = new NamedStorage("custom");
@@ -94,7 +94,7 @@ public sealed class StoragesManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnregisteredFileIds))]
-    public void An_unregistered_file_id_fails_with_its_message(string operation, string message)
+    public void AnUnregisteredFileIdFailsWithItsMessage(string operation, string message)
     {
         Assert.False(Run(operation, manager => Route(manager, operation, "nope")));
         Assert.Contains(message, _sandbox.Errors);
@@ -110,7 +110,7 @@ public sealed class StoragesManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnregisteredStorages))]
-    public void A_definition_of_an_unregistered_storage_fails_with_its_message(string operation, string message)
+    public void ADefinitionOfAnUnregisteredStorageFailsWithItsMessage(string operation, string message)
     {
         var definition = new Definition("f", "missing");
         Assert.False(Run(operation, manager => Route(manager, operation, definition)));
@@ -118,7 +118,7 @@ public sealed class StoragesManagerTests : IDisposable
     }
 
     [Fact]
-    public void Typed_load_of_another_class_is_a_type_error()
+    public void TypedLoadOfAnotherClassIsATypeError()
     {
         var manager = StoragesManager.Instance;
         var definition = new InMemoryKeyValueStorageFileDefinition("note", typeof(Note));
@@ -130,7 +130,7 @@ public sealed class StoragesManagerTests : IDisposable
     }
 
     [Fact]
-    public void In_memory_items_round_trip_and_an_absent_key_logs_key_not_found()
+    public void InMemoryItemsRoundTripAndAnAbsentKeyLogsKeyNotFound()
     {
         var manager = StoragesManager.Instance;
         var definition = new InMemoryKeyValueStorageFileDefinition("k", typeof(Note));
@@ -148,7 +148,7 @@ public sealed class StoragesManagerTests : IDisposable
     }
 
     [Fact]
-    public void Preference_items_are_written_without_flushing_the_store()
+    public void PreferenceItemsAreWrittenWithoutFlushingTheStore()
     {
         var manager = StoragesManager.Instance;
         var definition = new PlayerPrefsStorageFileDefinition("note", typeof(Note));
@@ -163,7 +163,7 @@ public sealed class StoragesManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_key_value_storage_refuses_another_definition_class()
+    public void AKeyValueStorageRefusesAnotherDefinitionClass()
     {
         var storage = new InMemoryKeyValueStorage();
         var foreign = new PlayerPrefsStorageFileDefinition("k", typeof(Note));
@@ -177,7 +177,7 @@ public sealed class StoragesManagerTests : IDisposable
     [InlineData(null, typeof(Note), "key")]
     [InlineData("", typeof(Note), "key")]
     [InlineData("k", null, "dataType")]
-    public void Key_value_definitions_need_a_key_and_a_type(string? key, Type? type, string parameter)
+    public void KeyValueDefinitionsNeedAKeyAndAType(string? key, Type? type, string parameter)
     {
         var prefs = Assert.Throws<ArgumentNullException>(() => new PlayerPrefsStorageFileDefinition(key!, type!));
         var memory = Assert.Throws<ArgumentNullException>(() => new InMemoryKeyValueStorageFileDefinition(key!, type!));
@@ -191,7 +191,7 @@ public sealed class StoragesManagerTests : IDisposable
     }
 
     [Fact]
-    public void Delete_all_files_deletes_every_registered_definition_in_registration_order()
+    public void DeleteAllFilesDeletesEveryRegisteredDefinitionInRegistrationOrder()
     {
         var manager = StoragesManager.Instance;
         var storage = new NamedStorage("custom");

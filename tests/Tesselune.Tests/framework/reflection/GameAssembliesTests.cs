@@ -22,13 +22,13 @@ public sealed class GameAssembliesTests
     [InlineData("Modules.Privacy.QzPrivacyManager, No.Such.Assembly", null)]
     [InlineData("Modules.Privacy.QzPrivacyManager, Tesselune, Version=x.y", null)]
     [InlineData("", null)]
-    public void A_stored_name_of_the_one_assembly_finds_its_type_in_whichever_layer_holds_it(string name, Type? expected)
+    public void AStoredNameOfTheOneAssemblyFindsItsTypeInWhicheverLayerHoldsIt(string name, Type? expected)
     {
         Assert.Equal(expected, GameAssemblies.FindType(name));
     }
 
     [Fact]
-    public void The_game_s_types_are_named_as_of_the_one_assembly_others_by_their_own()
+    public void TheGameSTypesAreNamedAsOfTheOneAssemblyOthersByTheirOwn()
     {
         Assert.Equal("AbTest.AbTestService, Tesselune", GameAssemblies.QualifiedName(typeof(AbTestService)));
         Assert.Equal("System.String, System.Private.CoreLib", GameAssemblies.QualifiedName(typeof(string)));

@@ -22,7 +22,7 @@ public sealed class DailyBundleTests : GalleryTestBase
 
     [Theory]
     [MemberData(nameof(Rule))]
-    public void A_bundle_is_due_after_seven_in_the_evening_local_time(string last, string now, bool due)
+    public void ABundleIsDueAfterSevenInTheEveningLocalTime(string last, string now, bool due)
     {
         // Local time decides, whatever the offset from UTC.
         foreach (var offset in new[] { TimeSpan.FromHours(-8), TimeSpan.Zero, TimeSpan.FromHours(9) })
@@ -33,7 +33,7 @@ public sealed class DailyBundleTests : GalleryTestBase
     }
 
     [Fact]
-    public void The_first_visit_starts_the_clock_then_one_bundle_a_day_unlocks_and_is_listed_at_once()
+    public void TheFirstVisitStartsTheClockThenOneBundleADayUnlocksAndIsListedAtOnce()
     {
         var player = Player.Instance;
         var gallery = OpenGallery();
@@ -63,7 +63,7 @@ public sealed class DailyBundleTests : GalleryTestBase
     }
 
     [Fact]
-    public void A_daily_bundle_the_player_already_has_is_passed_over_and_the_sequence_goes_on()
+    public void ADailyBundleThePlayerAlreadyHasIsPassedOverAndTheSequenceGoesOn()
     {
         var player = Player.Instance;
         player.LastUnlockedDailyBundle = new BundleUnlockData { Index = 1, Date = new DateTime(2026, 3, 9, 20, 0, 0).Ticks };
@@ -79,7 +79,7 @@ public sealed class DailyBundleTests : GalleryTestBase
     }
 
     [Fact]
-    public void With_no_locked_daily_bundle_left_the_record_is_not_touched()
+    public void WithNoLockedDailyBundleLeftTheRecordIsNotTouched()
     {
         var player = Player.Instance;
         foreach (var bundle in Library.Bundles.Where(b => b.IsDaily))

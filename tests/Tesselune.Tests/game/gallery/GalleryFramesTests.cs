@@ -12,7 +12,7 @@ public sealed class GalleryFramesTests : GalleryTestBase
     [Theory]
     [InlineData(GalleryPage.Gallery)]
     [InlineData(GalleryPage.MyWorks)]
-    public void A_caption_has_a_line_on_each_side_sharing_the_width_it_leaves(GalleryPage startPage)
+    public void ACaptionHasALineOnEachSideSharingTheWidthItLeaves(GalleryPage startPage)
     {
         Gallery.CurrentPage = startPage;
         var gallery = OpenGallery();
@@ -45,7 +45,7 @@ public sealed class GalleryFramesTests : GalleryTestBase
     }
 
     [Fact]
-    public void A_bundle_preview_fills_its_frame_and_is_drawn_only_inside_the_frame_s_background()
+    public void ABundlePreviewFillsItsFrameAndIsDrawnOnlyInsideTheFrameSBackground()
     {
         var birds = Library.Bundles.Single(b => b.Name == "Birds");
         birds.PreviewFrame = true;

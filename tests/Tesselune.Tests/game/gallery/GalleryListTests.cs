@@ -13,7 +13,7 @@ namespace Tesselune.Tests.Puzzle.GalleryScreen;
 public sealed class GalleryListTests : GalleryTestBase
 {
     [Fact]
-    public void The_gallery_page_has_the_new_row_of_twelve_the_category_rows_and_a_frame_per_visible_locked_bundle()
+    public void TheGalleryPageHasTheNewRowOfTwelveTheCategoryRowsAndAFramePerVisibleLockedBundle()
     {
         var gallery = OpenGallery();
 
@@ -45,7 +45,7 @@ public sealed class GalleryListTests : GalleryTestBase
     }
 
     [Fact]
-    public void Badges_follow_what_the_player_did_not_the_price()
+    public void BadgesFollowWhatThePlayerDidNotThePrice()
     {
         var paid = Library.GetArtworkByName("chelsea")!;
         var videos = Library.GetArtworkByName("coffee")!;
@@ -78,7 +78,7 @@ public sealed class GalleryListTests : GalleryTestBase
     }
 
     [Fact]
-    public void My_works_lists_edited_artworks_and_photos_and_a_damaged_photo_file_does_not_stop_the_gallery()
+    public void MyWorksListsEditedArtworksAndPhotosAndADamagedPhotoFileDoesNotStopTheGallery()
     {
         var edited = Library.GetArtworkByName("monkey")!;
         Record(edited, r => r.Edited = true);
@@ -98,7 +98,7 @@ public sealed class GalleryListTests : GalleryTestBase
     }
 
     [Fact]
-    public void A_bundle_unlocked_from_its_frame_heads_the_list_at_the_next_frame_and_its_frame_is_gone()
+    public void ABundleUnlockedFromItsFrameHeadsTheListAtTheNextFrameAndItsFrameIsGone()
     {
         Player.Instance.Gems = BundleFrame.BUNDLE_GEMS_COST - 1;
         var gallery = OpenGallery();
@@ -124,7 +124,7 @@ public sealed class GalleryListTests : GalleryTestBase
     }
 
     [Fact]
-    public void Deleting_a_photo_artwork_asks_first_and_the_last_one_leaves_the_no_works_message()
+    public void DeletingAPhotoArtworkAsksFirstAndTheLastOneLeavesTheNoWorksMessage()
     {
         var photo = PhotoArtwork.Save(PuzzleFixture.Strip(4, 100f, 100f))!;
         Gallery.CurrentPage = GalleryPage.MyWorks;

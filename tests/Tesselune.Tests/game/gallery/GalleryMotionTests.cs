@@ -11,7 +11,7 @@ public sealed class GalleryMotionTests : GalleryTestBase
     private const float FRAME = 1f / 60f;
 
     [Fact]
-    public void A_new_bundles_artworks_pop_in_one_after_another_a_third_of_a_second_apart_both_copies_together()
+    public void ANewBundlesArtworksPopInOneAfterAnotherAThirdOfASecondApartBothCopiesTogether()
     {
         Player.Instance.Gems = BundleFrame.BUNDLE_GEMS_COST;
         var gallery = OpenGallery();
@@ -41,7 +41,7 @@ public sealed class GalleryMotionTests : GalleryTestBase
     }
 
     [Fact]
-    public void Every_five_seconds_the_frames_of_one_preview_turn_the_first_time_about_ten_seconds_after_the_start()
+    public void EveryFiveSecondsTheFramesOfOnePreviewTurnTheFirstTimeAboutTenSecondsAfterTheStart()
     {
         var gallery = OpenGallery(1);
         var frames = gallery.Buttons.Where(b => b.Frames?.Frame0 != null).Select(b => b.Frames!.Frame0!.transform).ToArray();

@@ -12,7 +12,7 @@ namespace Tesselune.Tests.Puzzle.GalleryScreen;
 public sealed class GalleryScreenTests : GalleryTestBase
 {
     [Fact]
-    public void The_gems_button_shows_one_hint_at_a_time_which_leaves_after_its_stay()
+    public void TheGemsButtonShowsOneHintAtATimeWhichLeavesAfterItsStay()
     {
         var gallery = OpenGallery();
 
@@ -30,7 +30,7 @@ public sealed class GalleryScreenTests : GalleryTestBase
     }
 
     [Fact]
-    public void The_back_key_asks_before_quitting()
+    public void TheBackKeyAsksBeforeQuitting()
     {
         OpenGallery();
 
@@ -52,7 +52,7 @@ public sealed class GalleryScreenTests : GalleryTestBase
     // A profile that another program holds cannot be read: the run keeps the copies and saves nothing, and the
     // player hears it once, at the first gallery, not again when the gallery comes back.
     [Fact]
-    public void A_profile_that_cannot_be_read_is_told_once_at_the_first_gallery()
+    public void AProfileThatCannotBeReadIsToldOnceAtTheFirstGallery()
     {
         var definition = Strata.IO.StorageFiles.StorageFileUtils.GenerateDefaultFileDefinition<Player>();
         var storage = new Strata.IO.Storages.PlatformFileSystem.PlatformFileSystemStorage();
@@ -83,7 +83,7 @@ public sealed class GalleryScreenTests : GalleryTestBase
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_gallery_takes_the_night_theme_when_built_at_night_and_when_switched(bool switchWhileOpen)
+    public void TheGalleryTakesTheNightThemeWhenBuiltAtNightAndWhenSwitched(bool switchWhileOpen)
     {
         var player = Player.Instance;
         var was = player.LightMode;

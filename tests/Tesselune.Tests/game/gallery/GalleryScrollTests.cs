@@ -9,7 +9,7 @@ namespace Tesselune.Tests.Puzzle.GalleryScreen;
 public sealed class GalleryScrollTests : GalleryTestBase
 {
     [Fact]
-    public void The_first_move_hands_the_drag_to_the_row_or_to_the_page_for_the_whole_drag()
+    public void TheFirstMoveHandsTheDragToTheRowOrToThePageForTheWholeDrag()
     {
         var gallery = OpenGallery();
         var row = gallery.CategoryFrames[1].ScrollView!.Content!;
@@ -47,7 +47,7 @@ public sealed class GalleryScrollTests : GalleryTestBase
     }
 
     [Fact]
-    public void A_page_pulled_past_its_top_stays_within_its_elastic_margin_and_is_drawn_back_after_release()
+    public void APagePulledPastItsTopStaysWithinItsElasticMarginAndIsDrawnBackAfterRelease()
     {
         var gallery = OpenGallery();
         var list = gallery.GalleryScrollView!;
@@ -65,7 +65,7 @@ public sealed class GalleryScrollTests : GalleryTestBase
     }
 
     [Fact]
-    public void A_release_glides_on_by_the_last_five_moves_over_seven()
+    public void AReleaseGlidesOnByTheLastFiveMovesOverSeven()
     {
         var node = new SceneObject("List");
         var area = node.AddComponent<RectTransform>();
@@ -90,7 +90,7 @@ public sealed class GalleryScrollTests : GalleryTestBase
     }
 
     [Fact]
-    public void A_rebuild_on_another_page_keeps_every_page_where_it_belongs()
+    public void ARebuildOnAnotherPageKeepsEveryPageWhereItBelongs()
     {
         var gallery = OpenGallery();
         var home = gallery.GalleryHome;
@@ -111,7 +111,7 @@ public sealed class GalleryScrollTests : GalleryTestBase
     }
 
     [Fact]
-    public void A_tab_pressed_while_a_switch_runs_is_ignored()
+    public void ATabPressedWhileASwitchRunsIsIgnored()
     {
         var gallery = OpenGallery();
         gallery.ToMyWorks!.Press(true);

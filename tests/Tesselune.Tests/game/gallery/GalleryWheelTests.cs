@@ -9,7 +9,7 @@ namespace Tesselune.Tests.Puzzle.GalleryScreen;
 public sealed class GalleryWheelTests : GalleryTestBase
 {
     [Fact]
-    public void Six_slow_notches_over_a_card_move_the_page_a_step_each_start_nothing_and_stop_at_the_end()
+    public void SixSlowNotchesOverACardMoveThePageAStepEachStartNothingAndStopAtTheEnd()
     {
         var gallery = OpenGallery();
         var list = gallery.GalleryScrollView!;
@@ -37,7 +37,7 @@ public sealed class GalleryWheelTests : GalleryTestBase
     }
 
     [Fact]
-    public void A_sideways_turn_over_a_row_turns_it_a_column_a_notch_and_leaves_the_page()
+    public void ASidewaysTurnOverARowTurnsItAColumnANotchAndLeavesThePage()
     {
         var gallery = OpenGallery();
         var frame = gallery.CategoryFrames[1];
@@ -66,7 +66,7 @@ public sealed class GalleryWheelTests : GalleryTestBase
     }
 
     [Fact]
-    public void The_wheel_is_ignored_while_a_finger_drags_the_list()
+    public void TheWheelIsIgnoredWhileAFingerDragsTheList()
     {
         var gallery = OpenGallery();
         var page = gallery.GalleryScrollView!.Content!;

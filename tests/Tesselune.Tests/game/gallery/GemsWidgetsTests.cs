@@ -15,7 +15,7 @@ public sealed class GemsWidgetsTests : EngineTestBase
     [InlineData(300, 300, true)]
     [InlineData(0, 0, true)]
     [InlineData(5, 6, false)]
-    public void A_price_is_affordable_from_the_balance_up(int gems, int cost, bool affordable)
+    public void APriceIsAffordableFromTheBalanceUp(int gems, int cost, bool affordable)
     {
         Player.Instance.Gems = gems;
         var (button, _) = Button(cost);
@@ -35,7 +35,7 @@ public sealed class GemsWidgetsTests : EngineTestBase
     }
 
     [Fact]
-    public void Every_widget_alive_follows_a_change_of_the_balance_at_once()
+    public void EveryWidgetAliveFollowsAChangeOfTheBalanceAtOnce()
     {
         Player.Instance.Gems = 300;
         var (button, text) = Button(300);
@@ -60,7 +60,7 @@ public sealed class GemsWidgetsTests : EngineTestBase
     }
 
     [Fact]
-    public void A_hint_slides_in_holds_and_leaves_within_five_seconds_and_calls_back_once()
+    public void AHintSlidesInHoldsAndLeavesWithinFiveSecondsAndCallsBackOnce()
     {
         var node = new SceneObject("Hint");
         var hint = node.AddComponent<GemsHint>();
@@ -84,7 +84,7 @@ public sealed class GemsWidgetsTests : EngineTestBase
     }
 
     [Fact]
-    public void A_banner_takes_the_width_it_is_made_with_and_keeps_its_height()
+    public void ABannerTakesTheWidthItIsMadeWithAndKeepsItsHeight()
     {
         var parent = new SceneObject("List").transform;
         var banner = Banner.Create(parent, 900f);

@@ -16,7 +16,7 @@ public sealed class PreviewButtonTests : GalleryTestBase
     private readonly List<PreviewButton.Result> _results = new();
 
     [Fact]
-    public void A_gem_priced_artwork_pays_once_however_fast_the_taps_and_hands_its_record_to_gameplay()
+    public void AGemPricedArtworkPaysOnceHoweverFastTheTapsAndHandsItsRecordToGameplay()
     {
         Player.Instance.Gems = 29;
         var gallery = OpenGallery();
@@ -49,7 +49,7 @@ public sealed class PreviewButtonTests : GalleryTestBase
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_payment_whose_record_or_profile_cannot_be_saved_takes_nothing(bool recordFails)
+    public void APaymentWhoseRecordOrProfileCannotBeSavedTakesNothing(bool recordFails)
     {
         Player.Instance.Gems = 40;
         var gallery = OpenGallery();
@@ -75,7 +75,7 @@ public sealed class PreviewButtonTests : GalleryTestBase
     }
 
     [Fact]
-    public void Without_a_video_the_player_is_told_so_and_nothing_changes()
+    public void WithoutAVideoThePlayerIsToldSoAndNothingChanges()
     {
         var gallery = OpenGallery();
         var button = Button(gallery, "coffee", 0);
@@ -95,7 +95,7 @@ public sealed class PreviewButtonTests : GalleryTestBase
     }
 
     [Fact]
-    public void Returning_from_gameplay_shows_the_page_row_and_column_of_the_artwork_last_started()
+    public void ReturningFromGameplayShowsThePageRowAndColumnOfTheArtworkLastStarted()
     {
         var gallery = OpenGallery();
         // The cow is on screen and is tapped; the ladybug, four columns in, is off to the right.
@@ -124,7 +124,7 @@ public sealed class PreviewButtonTests : GalleryTestBase
     }
 
     [Fact]
-    public void Returning_after_leaving_on_my_works_shows_my_works_and_its_tab()
+    public void ReturningAfterLeavingOnMyWorksShowsMyWorksAndItsTab()
     {
         Gallery.CurrentPage = GalleryPage.MyWorks;
 

@@ -36,7 +36,7 @@ public sealed class PreviewVideoTests : GalleryTestBase
     }
 
     [Fact]
-    public void Each_video_watched_to_its_end_counts_and_the_last_one_starts_the_artwork()
+    public void EachVideoWatchedToItsEndCountsAndTheLastOneStartsTheArtwork()
     {
         var gallery = OpenGallery();
         var button = Button(gallery, "coffee", 0);

@@ -12,7 +12,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     private string FileOf(string name) => Path.Combine(TempFolder, name + ".sav");
 
     [Fact]
-    public void A_saved_record_is_one_plain_json_object_in_member_order()
+    public void ASavedRecordIsOnePlainJsonObjectInMemberOrder()
     {
         var state = new ArtworkStateData { Progress = new[] { 1f, 0f, 0.5f }, Locked = 2, Edited = true, History = new List<int> { 0 }, Unlocked = false };
 
@@ -30,7 +30,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     [InlineData("{\"Unlocked\":true,\"History\":[1],\"Progress\":[0,1.0,2.5e-1],\"Other\":{\"x\":1}}", new[] { 0f, 1f, 0.25f }, new[] { 1 }, 0, true)]
     [InlineData("{}", new float[0], new int[0], 0, false)]
     [InlineData("{\"Progress\":null,\"History\":null,\"Locked\":3}", new float[0], new int[0], 3, false)]
-    public void A_reader_takes_members_by_name_and_leaves_missing_ones_at_their_defaults(string json, float[] progress, int[] history, int locked, bool unlocked)
+    public void AReaderTakesMembersByNameAndLeavesMissingOnesAtTheirDefaults(string json, float[] progress, int[] history, int locked, bool unlocked)
     {
         File.WriteAllText(FileOf("owl"), json);
 
@@ -51,7 +51,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     [InlineData("{\"Progress\":\"full\"}")]
     [InlineData("{\"History\":[1.5]}")]
     [InlineData("{\"Locked\":99999999999}")]
-    public void A_damaged_file_is_logged_once_and_reads_as_absent(string content)
+    public void ADamagedFileIsLoggedOnceAndReadsAsAbsent(string content)
     {
         File.WriteAllText(FileOf("owl"), content);
 
@@ -60,7 +60,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     }
 
     [Fact]
-    public void A_missing_file_gives_none_and_logs_nothing()
+    public void AMissingFileGivesNoneAndLogsNothing()
     {
         Assert.Null(ArtworkStateData.Load("owl"));
         Assert.Empty(LogLines);
@@ -72,7 +72,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     [InlineData("../owl")]
     [InlineData("a/b")]
     [InlineData("..")]
-    public void A_record_without_a_plain_name_is_never_written(string? name)
+    public void ARecordWithoutAPlainNameIsNeverWritten(string? name)
     {
         Assert.False(new ArtworkStateData().Save(name!));
         Assert.Null(ArtworkStateData.Load(name!));
@@ -83,7 +83,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     }
 
     [Fact]
-    public void Each_save_keeps_the_previous_copy_that_a_damaged_file_falls_back_to()
+    public void EachSaveKeepsThePreviousCopyThatADamagedFileFallsBackTo()
     {
         Assert.True(new ArtworkStateData { Locked = 1 }.Save("owl"));
         Assert.True(new ArtworkStateData { Locked = 2 }.Save("owl"));
@@ -96,7 +96,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     }
 
     [Fact]
-    public void A_deleted_record_stays_deleted_though_its_previous_copy_is_left()
+    public void ADeletedRecordStaysDeletedThoughItsPreviousCopyIsLeft()
     {
         Assert.True(new ArtworkStateData { Locked = 1 }.Save("owl"));
         Assert.True(new ArtworkStateData { Locked = 2 }.Save("owl"));
@@ -113,7 +113,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     }
 
     [Fact]
-    public void A_failed_save_reports_false_and_keeps_the_last_save()
+    public void AFailedSaveReportsFalseAndKeepsTheLastSave()
     {
         Assert.True(new ArtworkStateData { Locked = 1 }.Save("owl"));
         // A folder where the temporary file must go makes the write fail.
@@ -126,7 +126,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     }
 
     [Fact]
-    public void A_new_record_has_one_empty_fill_per_triangle_and_the_artwork_s_cost_as_lock()
+    public void ANewRecordHasOneEmptyFillPerTriangleAndTheArtworkSCostAsLock()
     {
         var artwork = new ArtworkData { Type = ArtworkType.Free, Cost = 3, Mesh = PuzzleFixture.Strip(4) };
 
@@ -150,7 +150,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     [InlineData(new[] { 1f, 1f, 0f }, 3, new[] { -1, 1, 0 }, new[] { 1f, 1f, 0f }, new[] { 1, 0 })]
     [InlineData(new[] { 1f, 1f, 0f }, 3, new[] { 1, 1 }, new[] { 1f, 1f, 0f }, new[] { 0, 1 })]
     [InlineData(new[] { 1f, 1f, 0f }, 3, new[] { int.MinValue, int.MaxValue, 0, 1 }, new[] { 1f, 1f, 0f }, new[] { 0, 1 })]
-    public void Validation_fits_the_record_to_the_mesh(float[] progress, int triangles, int[] history, float[] fitted, int[] validHistory)
+    public void ValidationFitsTheRecordToTheMesh(float[] progress, int triangles, int[] history, float[] fitted, int[] validHistory)
     {
         var state = new ArtworkStateData { Progress = progress, History = history.ToList() };
 
@@ -161,7 +161,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     }
 
     [Fact]
-    public void A_round_trip_keeps_every_member()
+    public void ARoundTripKeepsEveryMember()
     {
         var state = new ArtworkStateData { Progress = new[] { 1f, 0.25f }, Locked = 4, Edited = true, History = new List<int> { 0 }, Unlocked = true };
         state.Save("owl");

@@ -16,7 +16,7 @@ public sealed class ArtworksLibraryTests : EngineTestBase
     [InlineData("SummerEvent", false, true, true)]
     [InlineData("daily pack", false, false, false)]
     [InlineData("Animals", false, false, false)]
-    public void Bundle_kinds_come_from_the_name(string name, bool daily, bool isEvent, bool hidden)
+    public void BundleKindsComeFromTheName(string name, bool daily, bool isEvent, bool hidden)
     {
         var bundle = new BundleData { Name = name };
 
@@ -28,7 +28,7 @@ public sealed class ArtworksLibraryTests : EngineTestBase
     [InlineData(ArtworkType.Free, -5, 0)]
     [InlineData(ArtworkType.Free, 3, 3)]
     [InlineData(ArtworkType.Paid, 10, 10)]
-    public void Costs_follow_the_type(ArtworkType type, int cost, int stored)
+    public void CostsFollowTheType(ArtworkType type, int cost, int stored)
     {
         var artwork = new ArtworkData { Type = ArtworkType.Paid, Cost = 30 };
 
@@ -39,7 +39,7 @@ public sealed class ArtworksLibraryTests : EngineTestBase
     }
 
     [Fact]
-    public void New_records_have_their_defaults()
+    public void NewRecordsHaveTheirDefaults()
     {
         var artwork = new ArtworkData();
         var bundle = new BundleData();
@@ -59,7 +59,7 @@ public sealed class ArtworksLibraryTests : EngineTestBase
     [InlineData(3, -1, 0)]
     [InlineData(3, 1, 1)]
     [InlineData(0, 5, 0)]
-    public void The_preview_index_stays_within_the_bundle(int artworks, int assigned, int read)
+    public void ThePreviewIndexStaysWithinTheBundle(int artworks, int assigned, int read)
     {
         var bundle = new BundleData { Artworks = Enumerable.Range(0, artworks).Select(i => "a" + i).ToList() };
 
@@ -77,7 +77,7 @@ public sealed class ArtworksLibraryTests : EngineTestBase
     }
 
     [Fact]
-    public void Lookups_keep_library_order_and_give_new_arrays()
+    public void LookupsKeepLibraryOrderAndGiveNewArrays()
     {
         var library = Library(out var artworks);
 
@@ -104,7 +104,7 @@ public sealed class ArtworksLibraryTests : EngineTestBase
     [InlineData(nameof(ArtworksLibrary.GetArtworksOfCategory), -1)]
     [InlineData(nameof(ArtworksLibrary.RemoveAllArtworksOfCategory), 3)]
     [InlineData(nameof(ArtworksLibrary.MoveCategoryTo), 5)]
-    public void An_index_outside_its_list_fails_and_changes_nothing(string operation, int index)
+    public void AnIndexOutsideItsListFailsAndChangesNothing(string operation, int index)
     {
         var library = Library(out _);
         Action call = operation switch
@@ -121,7 +121,7 @@ public sealed class ArtworksLibraryTests : EngineTestBase
     }
 
     [Fact]
-    public void Edits_keep_the_lists_free_of_duplicates()
+    public void EditsKeepTheListsFreeOfDuplicates()
     {
         var library = Library(out var artworks);
 
@@ -146,7 +146,7 @@ public sealed class ArtworksLibraryTests : EngineTestBase
     }
 
     [Fact]
-    public void Locked_daily_bundles_are_those_the_profile_never_unlocked()
+    public void LockedDailyBundlesAreThoseTheProfileNeverUnlocked()
     {
         using var storage = new Tesselune.Tests.Foundation.Storage.StorageSandbox();
         var library = Library(out _);
@@ -158,7 +158,7 @@ public sealed class ArtworksLibraryTests : EngineTestBase
     }
 
     [Fact]
-    public void A_missing_asset_gives_none_and_is_tried_again()
+    public void AMissingAssetGivesNoneAndIsTriedAgain()
     {
         using var assets = new Tesselune.Tests.General.AssetsFolder();
         Assert.Null(ArtworksLibrary.Instance);

@@ -29,7 +29,7 @@ public sealed class ProgressCrashTests : IDisposable
     }
 
     [Fact]
-    public void A_process_killed_while_saving_leaves_the_last_or_the_one_before_last_progress()
+    public void AProcessKilledWhileSavingLeavesTheLastOrTheOneBeforeLastProgress()
     {
         // Lanes of their own data folder run side by side, so the kills do not wait on one another's start-up.
         var loads = new object();

@@ -9,7 +9,7 @@ namespace Tesselune.Tests.Puzzle.Library;
 public sealed class ShippedLibraryTests : EngineTestBase
 {
     [Fact]
-    public void The_shipped_library_has_its_categories_types_and_bundles()
+    public void TheShippedLibraryHasItsCategoriesTypesAndBundles()
     {
         var library = ArtworksLibrary.Instance!;
         var artworks = library.GetArtworks();
@@ -43,7 +43,7 @@ public sealed class ShippedLibraryTests : EngineTestBase
     }
 
     [Fact]
-    public void Every_shipped_artwork_has_a_mesh_in_the_puzzle_layout()
+    public void EveryShippedArtworkHasAMeshInThePuzzleLayout()
     {
         foreach (var artwork in ArtworksLibrary.Instance!.GetArtworks())
         {
@@ -76,7 +76,7 @@ public sealed class ShippedLibraryTests : EngineTestBase
     }
 
     [Fact]
-    public void No_shipped_triangle_on_the_picture_s_border_is_a_needle_under_8_degrees()
+    public void NoShippedTriangleOnThePictureSBorderIsANeedleUnder8Degrees()
     {
         foreach (var artwork in ArtworksLibrary.Instance!.GetArtworks())
         {
@@ -96,7 +96,7 @@ public sealed class ShippedLibraryTests : EngineTestBase
     }
 
     [Fact]
-    public void Every_shipped_artwork_prepares_into_numbered_pieces()
+    public void EveryShippedArtworkPreparesIntoNumberedPieces()
     {
         var numbers = PuzzleFixture.Numbers();
         foreach (var artwork in ArtworksLibrary.Instance!.GetArtworks())

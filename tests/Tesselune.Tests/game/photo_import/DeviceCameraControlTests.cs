@@ -35,7 +35,7 @@ public sealed class DeviceCameraControlTests : EngineTestBase
     [InlineData(2, false, "DCBA")]
     [InlineData(4, false, "ABCD")]
     [InlineData(0, true, "ABCD")]
-    public void Rotate_turns_a_square_by_quarter_turns(int times, bool cw, string expected)
+    public void RotateTurnsASquareByQuarterTurns(int times, bool cw, string expected)
     {
         var pixels = new[] { A, B, C, D };
         DeviceCameraControl.Rotate(pixels, times, cw);
@@ -45,7 +45,7 @@ public sealed class DeviceCameraControlTests : EngineTestBase
     [Theory]
     [InlineData(false, "BADC")]
     [InlineData(true, "CDAB")]
-    public void FlipTexture_mirrors_a_square(bool vertical, string expected)
+    public void FlipTextureMirrorsASquare(bool vertical, string expected)
     {
         var pixels = new[] { A, B, C, D };
         DeviceCameraControl.FlipTexture(pixels, vertical);
@@ -57,7 +57,7 @@ public sealed class DeviceCameraControlTests : EngineTestBase
     }
 
     [Fact]
-    public void A_new_player_starts_on_the_front_camera_and_a_switch_takes_the_back_one()
+    public void ANewPlayerStartsOnTheFrontCameraAndASwitchTakesTheBackOne()
     {
         FileCamera.Devices = new[] { new WebCamDevice("back", false), new WebCamDevice("front", true) };
         var control = new SceneObject("camera").AddComponent<DeviceCameraControl>();
@@ -90,7 +90,7 @@ public sealed class DeviceCameraControlTests : EngineTestBase
     }
 
     [Fact]
-    public void A_frame_becomes_its_centred_square_mirrored_for_the_front_camera()
+    public void AFrameBecomesItsCentredSquareMirroredForTheFrontCamera()
     {
         FileCamera.Devices = new[] { new WebCamDevice("back", false) };
         var control = new SceneObject("camera").AddComponent<DeviceCameraControl>();
@@ -121,7 +121,7 @@ public sealed class DeviceCameraControlTests : EngineTestBase
     }
 
     [Fact]
-    public void A_quarter_rotation_and_a_vertical_mirror_come_from_the_device()
+    public void AQuarterRotationAndAVerticalMirrorComeFromTheDevice()
     {
         FileCamera.Devices = new[] { new WebCamDevice("back", false) };
         FileCamera.VideoRotationAngle = 270;

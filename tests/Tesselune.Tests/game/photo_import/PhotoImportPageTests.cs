@@ -28,7 +28,7 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
     [InlineData(Answer.RefusedThenCancel, StateType.NotInited, false, true)]
     [InlineData(Answer.RefusedThenSettingsAndGranted, StateType.Camera, false, false)]
     [InlineData(Answer.RefusedThenBackKey, StateType.NotInited, true, false)]
-    public void The_camera_permission_flow(Answer answer, StateType state, bool waiting, bool refusalShown)
+    public void TheCameraPermissionFlow(Answer answer, StateType state, bool waiting, bool refusalShown)
     {
         RuntimePermissions.SetGranted(AndroidCameraPermission.CAMERA, answer == Answer.Granted);
         var page = OpenImport();
@@ -86,7 +86,7 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void The_camera_preview_follows_the_newest_frame_and_the_slider_sets_its_fineness()
+    public void TheCameraPreviewFollowsTheNewestFrameAndTheSliderSetsItsFineness()
     {
         var page = OpenImport();
         FramesUntil(() => Triangles(page) > 0);
@@ -117,7 +117,7 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void A_picked_picture_whose_path_holds_a_space_a_hash_and_a_percent_becomes_the_preview()
+    public void APickedPictureWhosePathHoldsASpaceAHashAndAPercentBecomesThePreview()
     {
         var folder = Path.Combine(TempFolder, "my pictures #2");
         Directory.CreateDirectory(folder);
@@ -152,7 +152,7 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
     [InlineData("damaged")]
     [InlineData("missing")]
     [InlineData("none")]
-    public void A_picture_that_cannot_be_read_gives_the_message_and_the_camera_comes_back(string kind)
+    public void APictureThatCannotBeReadGivesTheMessageAndTheCameraComesBack(string kind)
     {
         var path = Path.Combine(TempFolder, "broken picture.png");
         if (kind == "damaged")
@@ -181,7 +181,7 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void Capture_stores_the_preview_as_a_new_artwork_and_plays_it_and_my_works_lists_it()
+    public void CaptureStoresThePreviewAsANewArtworkAndPlaysItAndMyWorksListsIt()
     {
         var page = OpenImport();
         var flashes = 0;
@@ -210,7 +210,7 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void At_night_the_preview_s_frame_and_the_side_buttons_take_the_night_panel_colour()
+    public void AtNightThePreviewSFrameAndTheSideButtonsTakeTheNightPanelColour()
     {
         var light = Player.Instance.LightMode;
         try
@@ -230,7 +230,7 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void A_failed_save_shows_the_message_and_the_page_goes_on()
+    public void AFailedSaveShowsTheMessageAndThePageGoesOn()
     {
         // A folder where the file must go makes the write fail after the file was started.
         Directory.CreateDirectory(Path.Combine(TempFolder, "Photos", "Photo_0.poly"));
@@ -259,7 +259,7 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void A_failed_run_is_not_applied_and_no_empty_mesh_is_stored_or_played()
+    public void AFailedRunIsNotAppliedAndNoEmptyMeshIsStoredOrPlayed()
     {
         RuntimePermissions.SetGranted(AndroidCameraPermission.CAMERA, false);
         var page = OpenImport();
@@ -296,7 +296,7 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void A_capture_without_a_preview_mesh_logs_and_starts_nothing()
+    public void ACaptureWithoutAPreviewMeshLogsAndStartsNothing()
     {
         var path = Path.Combine(TempFolder, "photo.png");
         WritePicture(path, PhotoPicture.Shapes(120, 120), 120, 120);
@@ -321,7 +321,7 @@ public sealed class PhotoImportPageTests : PhotoImportTestBase
     [Theory]
     [InlineData(false, 0f, 0f)]
     [InlineData(true, -100f, -50f)]
-    public void On_a_display_with_a_notch_the_buttons_and_the_slider_sit_lower(bool notch, float buttons, float slider)
+    public void OnADisplayWithANotchTheButtonsAndTheSliderSitLower(bool notch, float buttons, float slider)
     {
         if (notch)
         {

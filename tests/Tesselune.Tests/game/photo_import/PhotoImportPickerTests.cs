@@ -28,7 +28,7 @@ public sealed class PhotoImportPickerTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void Without_a_chooser_the_list_offers_the_readable_pictures_newest_first_and_a_row_picks_one()
+    public void WithoutAChooserTheListOffersTheReadablePicturesNewestFirstAndARowPicksOne()
     {
         var older = Picture("older.png", 300, 200, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         var newer = Picture("newer.png", 240, 160, new DateTime(2026, 2, 1, 0, 0, 0, DateTimeKind.Utc));
@@ -53,7 +53,7 @@ public sealed class PhotoImportPickerTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void The_back_key_on_the_list_picks_nothing_and_the_camera_comes_back()
+    public void TheBackKeyOnTheListPicksNothingAndTheCameraComesBack()
     {
         Picture("only.png", 100, 100, DateTime.UtcNow);
         var page = OpenImport();
@@ -71,7 +71,7 @@ public sealed class PhotoImportPickerTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void The_wheel_over_a_long_list_moves_it_a_row_a_notch_within_its_ends()
+    public void TheWheelOverALongListMovesItARowANotchWithinItsEnds()
     {
         for (var i = 0; i < 11; i++)
         {
@@ -104,7 +104,7 @@ public sealed class PhotoImportPickerTests : PhotoImportTestBase
     [InlineData(ChooserOutcome.Chosen)]
     [InlineData(ChooserOutcome.Cancelled)]
     [InlineData(ChooserOutcome.Unavailable)]
-    public void The_desktops_chooser_answers_for_the_list_unless_it_cannot_open(ChooserOutcome outcome)
+    public void TheDesktopsChooserAnswersForTheListUnlessItCannotOpen(ChooserOutcome outcome)
     {
         var chosen = Picture("chosen.png", 120, 90, DateTime.UtcNow);
         ImagePicker.Chooser = new FakeChooser(outcome switch
@@ -138,7 +138,7 @@ public sealed class PhotoImportPickerTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void A_picture_dropped_on_the_gallery_opens_the_import_page_with_it()
+    public void APictureDroppedOnTheGalleryOpensTheImportPageWithIt()
     {
         DroppedPictures.Install();
         var dropped = Picture("dropped.jpg.png", 180, 120, DateTime.UtcNow);
@@ -155,7 +155,7 @@ public sealed class PhotoImportPickerTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void A_picture_dropped_during_play_leaves_the_artwork_for_the_import_page_with_it()
+    public void APictureDroppedDuringPlayLeavesTheArtworkForTheImportPageWithIt()
     {
         DroppedPictures.Install();
         var dropped = Picture("sea.png", 160, 200, DateTime.UtcNow);
@@ -171,7 +171,7 @@ public sealed class PhotoImportPickerTests : PhotoImportTestBase
     }
 
     [Fact]
-    public void Dropped_files_that_are_no_pictures_change_nothing()
+    public void DroppedFilesThatAreNoPicturesChangeNothing()
     {
         DroppedPictures.Install();
         var text = Path.Combine(TempFolder, "notes.txt");

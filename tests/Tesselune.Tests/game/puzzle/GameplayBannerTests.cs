@@ -28,7 +28,7 @@ public sealed class GameplayBannerTests : GameAdsTestBase
     [Theory]
     [InlineData(false, 80f)]
     [InlineData(true, 125f)]
-    public void The_puzzle_moves_up_for_the_banner_and_back_when_it_goes(bool notch, float offset)
+    public void ThePuzzleMovesUpForTheBannerAndBackWhenItGoes(bool notch, float offset)
     {
         if (notch)
         {

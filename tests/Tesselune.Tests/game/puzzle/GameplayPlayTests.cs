@@ -31,7 +31,7 @@ public sealed class GameplayPlayTests : ShellTestBase
     }
 
     [Fact]
-    public void A_whole_artwork_is_played_with_touches_and_handed_to_the_result_screen()
+    public void AWholeArtworkIsPlayedWithTouchesAndHandedToTheResultScreen()
     {
         var sound = AddSoundManager();
         var finishedBefore = Player.Instance.FinishedCount;
@@ -121,7 +121,7 @@ public sealed class GameplayPlayTests : ShellTestBase
     }
 
     [Fact]
-    public void Progress_survives_a_pause_and_a_new_start()
+    public void ProgressSurvivesAPauseAndANewStart()
     {
         var artwork = GameplayFixture.Artwork(6);
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = artwork });
@@ -156,7 +156,7 @@ public sealed class GameplayPlayTests : ShellTestBase
     }
 
     [Fact]
-    public void An_artwork_without_a_mesh_returns_to_the_gallery()
+    public void AnArtworkWithoutAMeshReturnsToTheGallery()
     {
         var data = new Gameplay.Data { ArtworkData = new ArtworkData() };
         Scenes.LoadScene(new Tesselune.Shell.Screens.SelfAnimatibleInTransition(Tesselune.Puzzle.Screens.Scenes.Gameplay, data, null));

@@ -32,7 +32,7 @@ public sealed class GameplayRulesTests : ShellTestBase
     [Theory]
     [InlineData(4, true)]
     [InlineData(300, false)]
-    public void The_largest_zoom_shows_the_smallest_number_at_a_tenth_and_is_never_below_two(int polygons, bool atLeastTwo)
+    public void TheLargestZoomShowsTheSmallestNumberAtATenthAndIsNeverBelowTwo(int polygons, bool atLeastTwo)
     {
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(polygons) }, 2);
 
@@ -45,7 +45,7 @@ public sealed class GameplayRulesTests : ShellTestBase
     [Theory]
     [InlineData(0.29, new[] { 11, 12, 13, 14 })]
     [InlineData(0.3, new[] { 14 })]
-    public void A_placement_waves_at_random_only_once_more_than_ten_polygons_are_filled_and_the_last_always(double draw, int[] waving)
+    public void APlacementWavesAtRandomOnlyOnceMoreThanTenPolygonsAreFilledAndTheLastAlways(double draw, int[] waving)
     {
         var draws = new FixedDraws(draw);
         Help.Random = draws;
@@ -85,7 +85,7 @@ public sealed class GameplayRulesTests : ShellTestBase
     [InlineData(false, true, true)]
     [InlineData(true, true, false)]
     [InlineData(false, false, false)]
-    public void A_piece_held_for_seven_seconds_shows_its_place_only_with_hints_on_outside_hard_mode(bool hardMode, bool hints, bool glows)
+    public void APieceHeldForSevenSecondsShowsItsPlaceOnlyWithHintsOnOutsideHardMode(bool hardMode, bool hints, bool glows)
     {
         Player.Instance.HintsEnabled = hints;
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4, hardMode: hardMode) });
@@ -99,7 +99,7 @@ public sealed class GameplayRulesTests : ShellTestBase
     [Theory]
     [InlineData(false, "time=95, result=Exit")]
     [InlineData(true, null)]
-    public void Leaving_sends_the_whole_seconds_played_with_an_exit_and_nothing_for_an_artwork_finished_before(bool finished, string? sent)
+    public void LeavingSendsTheWholeSecondsPlayedWithAnExitAndNothingForAnArtworkFinishedBefore(bool finished, string? sent)
     {
         Application.isDebugBuild = false;
         var now = new DateTime(2026, 3, 10, 8, 0, 0, DateTimeKind.Utc);

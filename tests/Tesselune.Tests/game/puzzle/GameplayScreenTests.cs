@@ -27,7 +27,7 @@ public sealed class GameplayScreenTests : ShellTestBase
     [Theory]
     [InlineData(25, 10, 15)]
     [InlineData(3, 3, 0)]
-    public void The_belt_holds_at_most_ten_pieces_and_the_queue_the_rest(int polygons, int onBelt, int queued)
+    public void TheBeltHoldsAtMostTenPiecesAndTheQueueTheRest(int polygons, int onBelt, int queued)
     {
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(polygons) }, 2);
 
@@ -37,7 +37,7 @@ public sealed class GameplayScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void Fingers_on_the_picture_pinch_pan_glide_and_tap_to_zoom()
+    public void FingersOnThePicturePinchPanGlideAndTapToZoom()
     {
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4) });
         var node = visit.Puzzle.transform;
@@ -88,7 +88,7 @@ public sealed class GameplayScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void A_finished_artwork_opens_the_result_screen_which_can_restart_it()
+    public void AFinishedArtworkOpensTheResultScreenWhichCanRestartIt()
     {
         var artwork = GameplayFixture.Artwork(3);
         var state = Tesselune.Puzzle.Library.ArtworkStateData.Create(artwork);
@@ -109,7 +109,7 @@ public sealed class GameplayScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void The_cheat_panel_completes_the_artwork_with_a_whole_history()
+    public void TheCheatPanelCompletesTheArtworkWithAWholeHistory()
     {
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4) });
         visit.Place(visit.Belt.Polygons[0]);
@@ -127,7 +127,7 @@ public sealed class GameplayScreenTests : ShellTestBase
     [Theory]
     [InlineData(true, 6)]
     [InlineData(false, 0)]
-    public void Haptics_are_asked_only_while_switched_on(bool enabled, int asked)
+    public void HapticsAreAskedOnlyWhileSwitchedOn(bool enabled, int asked)
     {
         // The profile outlives a test: put the switch back.
         var was = Player.Instance.TapticEnabled;
@@ -151,7 +151,7 @@ public sealed class GameplayScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void A_failed_save_is_logged_and_neither_the_other_pause_handlers_nor_leaving_are_stopped()
+    public void AFailedSaveIsLoggedAndNeitherTheOtherPauseHandlersNorLeavingAreStopped()
     {
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(3, "bad/name") });
         var later = 0;
@@ -171,7 +171,7 @@ public sealed class GameplayScreenTests : ShellTestBase
     [Theory]
     [InlineData(9, false)]
     [InlineData(10, true)]
-    public void Leaving_after_ten_placements_asks_for_an_interstitial(int placements, bool asked)
+    public void LeavingAfterTenPlacementsAsksForAnInterstitial(int placements, bool asked)
     {
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(14) });
         for (var i = 0; i < placements; i++)
@@ -192,7 +192,7 @@ public sealed class GameplayScreenTests : ShellTestBase
     [InlineData(1f, 0f, Horizontal.None)]
     [InlineData(0f, -500f, Horizontal.Left)]
     [InlineData(0f, 460f, Horizontal.Right)]
-    public void A_held_piece_near_an_edge_scrolls_only_a_zoomed_picture(float zoomedBelow, float x, Horizontal shift)
+    public void AHeldPieceNearAnEdgeScrollsOnlyAZoomedPicture(float zoomedBelow, float x, Horizontal shift)
     {
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4) });
         var zoom = zoomedBelow > 0f ? 0.6f * visit.Screen.MaxScale : visit.Screen.MaxScale;
@@ -210,7 +210,7 @@ public sealed class GameplayScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void A_piece_that_snaps_in_during_the_drag_ends_the_edge_shift_it_started()
+    public void APieceThatSnapsInDuringTheDragEndsTheEdgeShiftItStarted()
     {
         // Its drop never comes to the screen: the piece is gone with its gesture when the finger lifts.
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(6) });
@@ -234,7 +234,7 @@ public sealed class GameplayScreenTests : ShellTestBase
     [InlineData(720, 1280)]
     [InlineData(1280, 1280)]
     [InlineData(1280, 720)]
-    public void Every_piece_on_the_belt_is_shown_whole(int width, int height)
+    public void EveryPieceOnTheBeltIsShownWhole(int width, int height)
     {
         // Long slivers, hanging, standing and lying, whose incenters sit near one end; the belt's ends sink along
         // its arc.
@@ -275,7 +275,7 @@ public sealed class GameplayScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void The_back_button_and_the_belt_stand_above_the_picture_with_a_band_between_belt_and_picture()
+    public void TheBackButtonAndTheBeltStandAboveThePictureWithABandBetweenBeltAndPicture()
     {
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(12) });
         var picture = System.Math.Max(visit.Puzzle.MeshRenderer!.sortingOrder, visit.Puzzle.Wireframe!.MeshRenderer!.sortingOrder);

@@ -23,7 +23,7 @@ public sealed class GameplayWheelTests : ShellTestBase
     }
 
     [Fact]
-    public void Each_notch_however_slow_zooms_about_the_pointer_within_the_zoom_limits()
+    public void EachNotchHoweverSlowZoomsAboutThePointerWithinTheZoomLimits()
     {
         Player.Instance.TutorialIsShown = true;
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(6) }, 200);

@@ -12,7 +12,7 @@ public sealed class MeshUtilsTests : EngineTestBase
     [InlineData("c", true, 5)]
     [InlineData("x", false, 0)]
     [InlineData("a", true, 0)]
-    public void Index_lookups_add_each_passed_element_s_step(string wanted, bool withStep, int index)
+    public void IndexLookupsAddEachPassedElementSStep(string wanted, bool withStep, int index)
     {
         var sequence = new[] { "a", "b", "c" };
 
@@ -22,7 +22,7 @@ public sealed class MeshUtilsTests : EngineTestBase
     }
 
     [Fact]
-    public void One_triangle_meshes_take_the_first_triangle_with_their_uvs()
+    public void OneTriangleMeshesTakeTheFirstTriangleWithTheirUvs()
     {
         var source = PuzzleFixture.Mesh(new[]
         {
@@ -53,7 +53,7 @@ public sealed class MeshUtilsTests : EngineTestBase
     [InlineData(Utilities.AppUrlType.AppLink, "com.example.art", "market://details?id=com.example.art")]
     [InlineData(Utilities.AppUrlType.PlatformDefault, "x", "market://details?id=x")]
     [InlineData(Utilities.AppUrlType.Http, "", "http://" + Utilities.STORE_WEB_HOST + "/store/apps/details?id={own}")]
-    public void Store_links_fall_back_to_the_app_s_own_identifier(Utilities.AppUrlType type, string id, string expected)
+    public void StoreLinksFallBackToTheAppSOwnIdentifier(Utilities.AppUrlType type, string id, string expected)
     {
         expected = expected.Replace("{own}", Application.identifier);
 

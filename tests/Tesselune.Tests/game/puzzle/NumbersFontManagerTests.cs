@@ -22,7 +22,7 @@ public sealed class NumbersFontManagerTests : IDisposable
     }
 
     [Fact]
-    public void Digits_append_after_existing_entries_with_indices_past_the_source_vertices()
+    public void DigitsAppendAfterExistingEntriesWithIndicesPastTheSourceVertices()
     {
         var numbers = WireframeMeshBuilderTests.Numbers();
         var vertices = new List<Vector3> { Vector3.one, Vector3.one };
@@ -51,7 +51,7 @@ public sealed class NumbersFontManagerTests : IDisposable
     }
 
     [Fact]
-    public void One_list_for_positions_and_normals_is_refused()
+    public void OneListForPositionsAndNormalsIsRefused()
     {
         var numbers = WireframeMeshBuilderTests.Numbers();
         var shared = new List<Vector3>();
@@ -61,7 +61,7 @@ public sealed class NumbersFontManagerTests : IDisposable
     }
 
     [Fact]
-    public void Only_a_rebuild_of_its_own_font_is_passed_on()
+    public void OnlyARebuildOfItsOwnFontIsPassedOn()
     {
         var numbers = WireframeMeshBuilderTests.Numbers();
         var other = Font.FromBytes("other", System.IO.File.ReadAllBytes(System.IO.Path.Combine(Application.resourcesPath, "Fonts", "PT_Sans-Regular.ttf")))!;
@@ -86,7 +86,7 @@ public sealed class NumbersFontManagerTests : IDisposable
     [InlineData(7, 0.85f)]
     [InlineData(42, 0.7f)]
     [InlineData(123, 0.55f)]
-    public void A_number_s_size_follows_the_inradius_and_its_digits(int number, float scale)
+    public void ANumberSSizeFollowsTheInradiusAndItsDigits(int number, float scale)
     {
         // The incenter lies 100 units from the line through the first two corners.
         var corners = new List<Vector3> { new(-500f, 0f, 0f), new(500f, 0f, 0f), new(0f, 300f, 0f) };

@@ -16,13 +16,13 @@ public sealed class PolygonBeltTests : ShellTestBase
     [InlineData(100f, 100f, 2f, 2f)]
     [InlineData(10f, 200f, 5f, 1.75f)]
     [InlineData(1000f, 1000f, 5f, 0.5f)]
-    public void A_piece_fits_its_slot_within_half_and_the_largest_zoom(float width, float height, float maxScale, float scale)
+    public void APieceFitsItsSlotWithinHalfAndTheLargestZoom(float width, float height, float maxScale, float scale)
     {
         Assert.Equal(scale, Polygon.FitScale(new Vector2(width, height), maxScale), 4);
     }
 
     [Fact]
-    public void A_small_piece_keeps_a_touch_area_of_at_least_the_smallest_size()
+    public void ASmallPieceKeepsATouchAreaOfAtLeastTheSmallestSize()
     {
         var piece = Piece(1, Square(100f), new Color(0.8f, 0.5f, 0.4f, 1f), 5f);
 
@@ -35,7 +35,7 @@ public sealed class PolygonBeltTests : ShellTestBase
     [InlineData(false, 0.05f, 9)]
     [InlineData(true, 0.05f, 3)]
     [InlineData(false, 0.5f, 3)]
-    public void A_dark_piece_in_the_dark_theme_gets_a_light_outline_ring(bool lightMode, float grey, int verticesBeforeNumber)
+    public void ADarkPieceInTheDarkThemeGetsALightOutlineRing(bool lightMode, float grey, int verticesBeforeNumber)
     {
         var was = Player.Instance.LightMode;
         Player.Instance.LightMode = lightMode;
@@ -64,7 +64,7 @@ public sealed class PolygonBeltTests : ShellTestBase
     [InlineData(0.45f, 0.45f, 0.45f, false)]
     [InlineData(0.05f, 0.05f, 0.08f, true)]
     [InlineData(1f, 1f, 1f, false)]
-    public void A_piece_s_number_takes_the_palette_colour_that_stands_out_more(float r, float g, float b, bool light)
+    public void APieceSNumberTakesThePaletteColourThatStandsOutMore(float r, float g, float b, bool light)
     {
         // A saturated blue is light by its lightness, yet dark digits hardly show on it.
         var body = new Color(r, g, b, 1f);
@@ -78,13 +78,13 @@ public sealed class PolygonBeltTests : ShellTestBase
     [Theory]
     [InlineData(5, "Polygon005")]
     [InlineData(1234, "Polygon1234")]
-    public void A_piece_node_is_named_after_its_number(int idx, string name)
+    public void APieceNodeIsNamedAfterItsNumber(int idx, string name)
     {
         Assert.Equal(name, Belt.NodeName(idx));
     }
 
     [Fact]
-    public void New_pieces_arrive_one_after_another_and_close_up_when_one_leaves()
+    public void NewPiecesArriveOneAfterAnotherAndCloseUpWhenOneLeaves()
     {
         var belt = NewBelt(1080f);
         var pieces = Enumerable.Range(1, 3).Select(i => belt.AddPolygon(Data(i, Square(100f), Color.white), _numbers, 5f)).ToList();
@@ -111,7 +111,7 @@ public sealed class PolygonBeltTests : ShellTestBase
     }
 
     [Fact]
-    public void Pieces_beyond_the_screen_wait_unplanned_until_a_slot_frees()
+    public void PiecesBeyondTheScreenWaitUnplannedUntilASlotFrees()
     {
         var belt = NewBelt(600f);
         var pieces = Enumerable.Range(1, 4).Select(i => belt.AddPolygon(Data(i, Square(100f), Color.white), _numbers, 5f)).ToList();
@@ -126,7 +126,7 @@ public sealed class PolygonBeltTests : ShellTestBase
     }
 
     [Fact]
-    public void A_piece_let_go_glides_back_and_glares_again()
+    public void APieceLetGoGlidesBackAndGlaresAgain()
     {
         var belt = NewBelt(1080f);
         var piece = belt.AddPolygon(Data(1, Square(100f), Color.white), _numbers, 5f);

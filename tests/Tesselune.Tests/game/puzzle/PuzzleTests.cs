@@ -16,7 +16,7 @@ public sealed class PuzzleTests : EngineTestBase
     [InlineData(900f, 600f, 900f, 600f)]
     [InlineData(450f, 300f, 900f, 600f)]
     [InlineData(300f, 450f, 600f, 900f)]
-    public void Preparation_fits_the_mesh_unless_one_side_fits_already(float width, float height, float fittedWidth, float fittedHeight)
+    public void PreparationFitsTheMeshUnlessOneSideFitsAlready(float width, float height, float fittedWidth, float fittedHeight)
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(3, width / 3f, height));
 
@@ -28,7 +28,7 @@ public sealed class PuzzleTests : EngineTestBase
     }
 
     [Fact]
-    public void Preparation_without_numbers_frame_or_rescale_does_nothing()
+    public void PreparationWithoutNumbersFrameOrRescaleDoesNothing()
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(3, 300f, 900f));
         var records = 0;
@@ -44,7 +44,7 @@ public sealed class PuzzleTests : EngineTestBase
     }
 
     [Fact]
-    public void Prepared_polygons_carry_incenters_numbers_and_outlines()
+    public void PreparedPolygonsCarryIncentersNumbersAndOutlines()
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(12));
         var numbers = PuzzleFixture.Numbers();
@@ -83,7 +83,7 @@ public sealed class PuzzleTests : EngineTestBase
     }
 
     [Fact]
-    public void Digit_quads_are_measured_at_font_size_150()
+    public void DigitQuadsAreMeasuredAtFontSize150()
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(1));
         var numbers = PuzzleFixture.Numbers();
@@ -103,7 +103,7 @@ public sealed class PuzzleTests : EngineTestBase
     // A repeated corner, three points on a line: no area.
     [InlineData(0f, 0f, 0f, 0f, 10f, 0f)]
     [InlineData(0f, 0f, 5f, 0f, 10f, 0f)]
-    public void A_polygon_without_area_keeps_its_place_and_is_filled_from_the_start(float ax, float ay, float bx, float by, float cx, float cy)
+    public void APolygonWithoutAreaKeepsItsPlaceAndIsFilledFromTheStart(float ax, float ay, float bx, float by, float cx, float cy)
     {
         var triangles = new List<Vector3[]>
         {
@@ -130,7 +130,7 @@ public sealed class PuzzleTests : EngineTestBase
     }
 
     [Fact]
-    public void Filling_writes_the_metadata_and_the_shared_progress_record()
+    public void FillingWritesTheMetadataAndTheSharedProgressRecord()
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(3));
         puzzle.Postprocess(new Vector2(900f, 900f), null, true, PuzzleFixture.Numbers());
@@ -158,7 +158,7 @@ public sealed class PuzzleTests : EngineTestBase
     [InlineData(new[] { 1f, 0.5f, 1f }, 2, false)]
     [InlineData(new[] { 1f, 1f, 1f }, 3, true)]
     [InlineData(new float[0], 0, true)]
-    public void Only_whole_fills_count_as_placed(float[] progress, int filled, bool fullyPainted)
+    public void OnlyWholeFillsCountAsPlaced(float[] progress, int filled, bool fullyPainted)
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(3));
         puzzle.Postprocess(new Vector2(900f, 900f), null, true, null);
@@ -175,7 +175,7 @@ public sealed class PuzzleTests : EngineTestBase
     [InlineData(-5, 1)]
     [InlineData(2, 2)]
     [InlineData(13, 3)]
-    public void Incenter_lookups_clamp_the_number(int number, int found)
+    public void IncenterLookupsClampTheNumber(int number, int found)
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(3));
         puzzle.Postprocess(new Vector2(-1f, -1f), null, false, PuzzleFixture.Numbers());
@@ -190,7 +190,7 @@ public sealed class PuzzleTests : EngineTestBase
     }
 
     [Fact]
-    public void Replay_reorders_the_polygons_in_placing_order_and_restores_them()
+    public void ReplayReordersThePolygonsInPlacingOrderAndRestoresThem()
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(3));
         puzzle.Postprocess(new Vector2(-1f, -1f), null, true, PuzzleFixture.Numbers());
@@ -218,7 +218,7 @@ public sealed class PuzzleTests : EngineTestBase
     [InlineData(new[] { 1 }, new[] { 3f, 0f, 0f })]
     [InlineData(new[] { 1, 1, 7 }, new[] { 3f, 0f, 0f })]
     [InlineData(new[] { -1, 2, 0 }, new[] { 2f, 1f, 0f })]
-    public void Replay_copes_with_a_broken_history(int[] history, float[] numbers)
+    public void ReplayCopesWithABrokenHistory(int[] history, float[] numbers)
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(3));
         puzzle.Postprocess(new Vector2(-1f, -1f), null, true, PuzzleFixture.Numbers());
@@ -231,7 +231,7 @@ public sealed class PuzzleTests : EngineTestBase
     }
 
     [Fact]
-    public void A_history_shorter_than_the_polygons_is_replaced_after_a_fill_at_once()
+    public void AHistoryShorterThanThePolygonsIsReplacedAfterAFillAtOnce()
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(3));
         puzzle.Postprocess(new Vector2(-1f, -1f), null, true, null);
@@ -245,7 +245,7 @@ public sealed class PuzzleTests : EngineTestBase
     }
 
     [Fact]
-    public void A_new_wave_restarts_from_zero_at_its_source_and_ends_under_the_maximum()
+    public void ANewWaveRestartsFromZeroAtItsSourceAndEndsUnderTheMaximum()
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(3));
         puzzle.Postprocess(new Vector2(-1f, -1f), null, true, PuzzleFixture.Numbers());
@@ -272,7 +272,7 @@ public sealed class PuzzleTests : EngineTestBase
     [InlineData(Horizontal.Right, Vertical.None, -20f, 0f)]
     [InlineData(Horizontal.None, Vertical.Up, 0f, -13.81966f)]
     [InlineData(Horizontal.None, Vertical.Down, 0f, 13.81966f)]
-    public void The_edge_shift_tops_out_after_its_acceleration_time(Horizontal horizontal, Vertical vertical, float stepX, float stepY)
+    public void TheEdgeShiftTopsOutAfterItsAccelerationTime(Horizontal horizontal, Vertical vertical, float stepX, float stepY)
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(3));
         puzzle.GestureTarget = puzzle.sceneObject.AddComponent<TransformGestureTarget>();
@@ -296,7 +296,7 @@ public sealed class PuzzleTests : EngineTestBase
     }
 
     [Fact]
-    public void The_edge_shift_is_held_back_by_the_gesture_bounds()
+    public void TheEdgeShiftIsHeldBackByTheGestureBounds()
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(3));
         puzzle.GestureTarget = puzzle.sceneObject.AddComponent<TransformGestureTarget>();

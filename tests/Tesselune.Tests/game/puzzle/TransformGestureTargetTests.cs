@@ -27,7 +27,7 @@ public sealed class TransformGestureTargetTests : ShellTestBase
     [InlineData(0.5f, 1f)]
     [InlineData(3f, 3f)]
     [InlineData(9f, 5f)]
-    public void A_pinch_keeps_the_scale_within_one_and_the_largest_zoom(float change, float scale)
+    public void APinchKeepsTheScaleWithinOneAndTheLargestZoom(float change, float scale)
     {
         _target.Changed(Vector3.zero, change);
 
@@ -38,7 +38,7 @@ public sealed class TransformGestureTargetTests : ShellTestBase
     [InlineData(500f, 462f)]
     [InlineData(-1000f, -712f)]
     [InlineData(300f, 300f)]
-    public void The_soft_clamp_halves_the_overshoot(float x, float clamped)
+    public void TheSoftClampHalvesTheOvershoot(float x, float clamped)
     {
         _target.transform.localPosition = new Vector3(x, x, 0f);
 
@@ -49,7 +49,7 @@ public sealed class TransformGestureTargetTests : ShellTestBase
     }
 
     [Fact]
-    public void A_pan_glides_on_at_0_86_per_frame()
+    public void APanGlidesOnAt086PerFrame()
     {
         // The last move report went 10 to the right; the end report itself moves nothing.
         _target.Changed(new Vector3(10f, 0f, 0f), 1f);
@@ -75,7 +75,7 @@ public sealed class TransformGestureTargetTests : ShellTestBase
     [InlineData(1f, 1f, true)]
     [InlineData(4f, 0.25f, true)]
     [InlineData(4f, 0.5f, false)]
-    public void Fully_zoomed_out_the_picture_goes_back_to_rest_once_the_fingers_lift(float zoom, float pinch, bool backToRest)
+    public void FullyZoomedOutThePictureGoesBackToRestOnceTheFingersLift(float zoom, float pinch, bool backToRest)
     {
         // Pushed far to a side, at the smallest zoom or on the way to it; a picture still zoomed in keeps its pan.
         _target.Changed(Vector3.zero, zoom);
@@ -89,7 +89,7 @@ public sealed class TransformGestureTargetTests : ShellTestBase
     }
 
     [Fact]
-    public void Once_pinched_every_gesture_end_reports_the_scale()
+    public void OncePinchedEveryGestureEndReportsTheScale()
     {
         _target.Changed(new Vector3(5f, 0f, 0f), 1f);
         _target.Ended(Vector3.zero);
@@ -104,7 +104,7 @@ public sealed class TransformGestureTargetTests : ShellTestBase
     }
 
     [Fact]
-    public void A_tap_zooms_in_on_its_spot_and_a_tap_near_the_largest_zoom_zooms_out()
+    public void ATapZoomsInOnItsSpotAndATapNearTheLargestZoomZoomsOut()
     {
         _target.TapAt(new Vector3(10f, -20f, 0f));
         Frames(5);
@@ -123,7 +123,7 @@ public sealed class TransformGestureTargetTests : ShellTestBase
     }
 
     [Fact]
-    public void The_shadow_follows_a_tap_zoom_to_the_largest_zoom_and_back()
+    public void TheShadowFollowsATapZoomToTheLargestZoomAndBack()
     {
         var background = new SceneObject("Background").AddComponent<Tesselune.Shell.UI.Background>();
 
@@ -137,7 +137,7 @@ public sealed class TransformGestureTargetTests : ShellTestBase
     }
 
     [Fact]
-    public void A_tap_at_rest_moves_the_picture_by_the_zoom_times_the_way_to_the_spot()
+    public void ATapAtRestMovesThePictureByTheZoomTimesTheWayToTheSpot()
     {
         _target.TapAt(new Vector3(10f, -20f, 0f));
         Frames(70);

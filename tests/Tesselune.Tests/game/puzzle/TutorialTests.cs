@@ -23,7 +23,7 @@ public sealed class TutorialTests : ShellTestBase
     }
 
     [Fact]
-    public void The_first_artwork_teaches_the_drag_then_the_pinch_and_is_shown_once()
+    public void TheFirstArtworkTeachesTheDragThenThePinchAndIsShownOnce()
     {
         Player.Instance.TutorialIsShown = false;
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(5) }, 60);
@@ -68,7 +68,7 @@ public sealed class TutorialTests : ShellTestBase
     }
 
     [Fact]
-    public void On_the_desktop_the_pinch_step_says_how_to_zoom_and_a_wheel_notch_ends_it()
+    public void OnTheDesktopThePinchStepSaysHowToZoomAndAWheelNotchEndsIt()
     {
         Player.Instance.TutorialIsShown = false;
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(5) }, 60);
@@ -106,7 +106,7 @@ public sealed class TutorialTests : ShellTestBase
     }
 
     [Fact]
-    public void A_second_artwork_opens_without_the_tutorial()
+    public void ASecondArtworkOpensWithoutTheTutorial()
     {
         Player.Instance.TutorialIsShown = true;
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(3) }, 200);
@@ -116,7 +116,7 @@ public sealed class TutorialTests : ShellTestBase
     }
 
     [Fact]
-    public void The_replay_from_settings_saves_nothing_and_returns_to_the_gallery()
+    public void TheReplayFromSettingsSavesNothingAndReturnsToTheGallery()
     {
         Player.Instance.TutorialIsShown = true;
         var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(3), Tutorial = true }, 150);
@@ -136,7 +136,7 @@ public sealed class TutorialTests : ShellTestBase
     [Theory]
     [InlineData(60 + 40)]
     [InlineData(45)]
-    public void A_picture_finished_during_the_lesson_or_before_it_ends_it_with_all_it_shows(int framesBeforeThePiece)
+    public void APictureFinishedDuringTheLessonOrBeforeItEndsItWithAllItShows(int framesBeforeThePiece)
     {
         // The last piece goes in while the fingers show the drag, or before the lesson has come up at all.
         Player.Instance.TutorialIsShown = false;

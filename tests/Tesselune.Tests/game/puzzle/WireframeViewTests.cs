@@ -10,7 +10,7 @@ public sealed class WireframeViewTests : EngineTestBase
     [Theory]
     [InlineData(true, 6)]
     [InlineData(false, 0)]
-    public void Digits_are_found_behind_the_outline_unless_the_view_is_without_frame(bool frame, int firstDigit)
+    public void DigitsAreFoundBehindTheOutlineUnlessTheViewIsWithoutFrame(bool frame, int firstDigit)
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(2));
         var numbers = PuzzleFixture.Numbers();
@@ -24,7 +24,7 @@ public sealed class WireframeViewTests : EngineTestBase
     }
 
     [Fact]
-    public void Hidden_numbers_move_their_uvs_away_and_come_back_on_an_atlas_rebuild_only_when_shown()
+    public void HiddenNumbersMoveTheirUvsAwayAndComeBackOnAnAtlasRebuildOnlyWhenShown()
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(2));
         var numbers = PuzzleFixture.Numbers();
@@ -56,7 +56,7 @@ public sealed class WireframeViewTests : EngineTestBase
     }
 
     [Fact]
-    public void Hiding_without_a_font_manager_only_moves_the_uvs()
+    public void HidingWithoutAFontManagerOnlyMovesTheUvs()
     {
         var puzzle = PuzzleFixture.Node(PuzzleFixture.Strip(1));
         puzzle.Postprocess(new Vector2(900f, 900f), null, true, PuzzleFixture.Numbers());

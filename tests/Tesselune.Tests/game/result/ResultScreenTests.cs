@@ -28,13 +28,13 @@ public sealed class ResultScreenTests : ShellTestBase
     [InlineData(150, 10)]
     [InlineData(299, 10)]
     [InlineData(300, 20)]
-    public void Reward_follows_the_piece_count(int pieces, int gems)
+    public void RewardFollowsThePieceCount(int pieces, int gems)
     {
         Assert.Equal(gems, ResultScreen.RewardFor(pieces));
     }
 
     [Fact]
-    public void A_victory_grants_the_gems_at_once_and_the_panel_counts_up_to_them()
+    public void AVictoryGrantsTheGemsAtOnceAndThePanelCountsUpToThem()
     {
         Player.Instance.Gems = 35;
         var completed = Player.Instance.CompletedArtworks;
@@ -80,7 +80,7 @@ public sealed class ResultScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void A_reviewed_artwork_grants_nothing_and_restarts_only_after_the_confirmation()
+    public void AReviewedArtworkGrantsNothingAndRestartsOnlyAfterTheConfirmation()
     {
         Player.Instance.Gems = 10;
         var (visit, result) = ResultFixture.Reviewed(6);
@@ -108,7 +108,7 @@ public sealed class ResultScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void Close_and_the_back_key_exit_to_the_gallery()
+    public void CloseAndTheBackKeyExitToTheGallery()
     {
         var (_, result) = ResultFixture.Reviewed(4);
         EngineLoop.RunFrames(40);
@@ -135,7 +135,7 @@ public sealed class ResultScreenTests : ShellTestBase
     [InlineData(false, "same", 15, false, 16)]
     [InlineData(false, "old", 7, true, 1)]
     [InlineData(true, "same", 0, false, 0)]
-    public void Rate_us_comes_at_the_1st_4th_7th_10th_and_15th_exit(bool rated, string version, int before, bool dialog, int after)
+    public void RateUsComesAtThe1st4th7th10thAnd15thExit(bool rated, string version, int before, bool dialog, int after)
     {
         var player = Player.Instance;
         player.GameIsRated = rated;
@@ -150,7 +150,7 @@ public sealed class ResultScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void The_rate_button_marks_the_game_rated_even_when_the_store_cannot_be_opened()
+    public void TheRateButtonMarksTheGameRatedEvenWhenTheStoreCannotBeOpened()
     {
         Application.OpenUrlHandler = _ => throw new System.InvalidOperationException("no browser");
         RateUsDialog.Show(null);
@@ -169,7 +169,7 @@ public sealed class ResultScreenTests : ShellTestBase
     [Theory]
     [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork, "POSITIVE", false)]
     [InlineData(NetworkReachability.NotReachable, "NEGATIVE", true)]
-    public void The_social_dialog_says_yes_only_with_a_connection(NetworkReachability network, string expected, bool message)
+    public void TheSocialDialogSaysYesOnlyWithAConnection(NetworkReachability network, string expected, bool message)
     {
         Application.SetInternetReachability(network);
         string? result = null;
@@ -191,7 +191,7 @@ public sealed class ResultScreenTests : ShellTestBase
     [Theory]
     [InlineData(Tesselune.Puzzle.Screens.Dialogs.RateUsDialog, "CANCELED")]
     [InlineData(Tesselune.Puzzle.Screens.Dialogs.SocialDialog, "NEGATIVE")]
-    public void Each_sliding_dialog_slides_its_frame_to_the_middle_and_its_close_button_gives_its_own_answer(string name, string expected)
+    public void EachSlidingDialogSlidesItsFrameToTheMiddleAndItsCloseButtonGivesItsOwnAnswer(string name, string expected)
     {
         string? result = null;
         Tesselune.Shell.Screens.DialogHandler handler = (_, r) => result = r;
@@ -216,7 +216,7 @@ public sealed class ResultScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void The_social_dialog_shows_its_invitation_as_lines_without_markup()
+    public void TheSocialDialogShowsItsInvitationAsLinesWithoutMarkup()
     {
         SocialDialog.Show("https://example.org/tesselune", null);
         EngineLoop.RunFrames(40);
@@ -242,7 +242,7 @@ public sealed class ResultScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void The_finished_picture_covers_its_outlines_and_numbers()
+    public void TheFinishedPictureCoversItsOutlinesAndNumbers()
     {
         var (visit, _) = ResultFixture.Reviewed(4);
         var wire = visit.Puzzle.Wireframe!.GetComponent<MeshRenderer>()!;
@@ -254,7 +254,7 @@ public sealed class ResultScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void Texts_float_banners_restart_and_one_message_strip_shows_at_a_time()
+    public void TextsFloatBannersRestartAndOneMessageStripShowsAtATime()
     {
         var (_, result) = ResultFixture.Reviewed(4);
         var text = FloatingText.Spawn(20, result.transform, new Vector3(0f, 100f, -1f));
@@ -282,7 +282,7 @@ public sealed class ResultScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void The_banner_takes_the_theme_of_each_show_though_its_template_outlives_it()
+    public void TheBannerTakesTheThemeOfEachShowThoughItsTemplateOutlivesIt()
     {
         var light = Player.Instance.LightMode;
         try
@@ -307,7 +307,7 @@ public sealed class ResultScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void Under_an_advertising_banner_the_congratulation_sits_between_the_lowered_picture_and_the_buttons()
+    public void UnderAnAdvertisingBannerTheCongratulationSitsBetweenTheLoweredPictureAndTheButtons()
     {
         GameplayFixture.RegisterScenes();
         // A square picture as the library's, centred and 900 units on a side.
@@ -332,7 +332,7 @@ public sealed class ResultScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void The_gems_panel_follows_the_balance_until_it_is_destroyed()
+    public void TheGemsPanelFollowsTheBalanceUntilItIsDestroyed()
     {
         var node = new SceneObject("Panel");
         var label = node.AddComponent<Tesselune.Shell.Text.TextLabel>();

@@ -26,13 +26,13 @@ public sealed class ResultSharingTests : ShellTestBase
     [InlineData(8, 0.5f)]
     [InlineData(100, 5f)]
     [InlineData(250, 10f)]
-    public void The_replay_lasts_by_the_piece_count_up_to_ten_seconds(int pieces, float seconds)
+    public void TheReplayLastsByThePieceCountUpToTenSeconds(int pieces, float seconds)
     {
         Assert.Equal(seconds, ResultScreen.ReplayTime(pieces), 3);
     }
 
     [Fact]
-    public void The_first_save_replays_the_history_then_saves_and_the_next_save_runs_at_once()
+    public void TheFirstSaveReplaysTheHistoryThenSavesAndTheNextSaveRunsAtOnce()
     {
         var (visit, result) = ResultFixture.Reviewed(8);
         EngineLoop.RunFrames(40);
@@ -76,7 +76,7 @@ public sealed class ResultSharingTests : ShellTestBase
     [InlineData(0f, 0f)]
     [InlineData(0f, -80f)]
     [InlineData(260f, -140f)]
-    public void The_picture_frames_the_artwork_where_it_stands_with_even_margins(float x, float y)
+    public void ThePictureFramesTheArtworkWhereItStandsWithEvenMargins(float x, float y)
     {
         // At rest, lowered by the advertising banner's offset, or moved off its place anyhow.
         var (visit, result) = ResultFixture.Reviewed(8);
@@ -94,7 +94,7 @@ public sealed class ResultSharingTests : ShellTestBase
     }
 
     [Fact]
-    public void Two_share_presses_within_a_second_replay_once_and_share_once()
+    public void TwoSharePressesWithinASecondReplayOnceAndShareOnce()
     {
         var (_, result) = ResultFixture.Reviewed(8);
         EngineLoop.RunFrames(40);
@@ -111,7 +111,7 @@ public sealed class ResultSharingTests : ShellTestBase
     }
 
     [Fact]
-    public void A_declined_photo_library_shows_the_permission_message_and_saves_nothing()
+    public void ADeclinedPhotoLibraryShowsThePermissionMessageAndSavesNothing()
     {
         var (_, result) = ResultFixture.Reviewed(8);
         EngineLoop.RunFrames(40);
@@ -126,7 +126,7 @@ public sealed class ResultSharingTests : ShellTestBase
     }
 
     [Fact]
-    public void A_gallery_that_never_answers_gives_touch_back_and_ends_the_wait_with_a_message()
+    public void AGalleryThatNeverAnswersGivesTouchBackAndEndsTheWaitWithAMessage()
     {
         // After the replay touch comes back with the action; a later press keeps it off until the answer.
         var (_, result) = ResultFixture.Reviewed(8);
@@ -153,7 +153,7 @@ public sealed class ResultSharingTests : ShellTestBase
     }
 
     [Fact]
-    public void The_waiting_screen_opens_once_and_shows_a_message_that_came_before_it()
+    public void TheWaitingScreenOpensOnceAndShowsAMessageThatCameBeforeIt()
     {
         var called = 0;
         WaitingScreen.AlertAndHide("Done", () => called++);

@@ -30,7 +30,7 @@ public sealed class RoadTests : RoadTestBase
     }
 
     [Fact]
-    public void A_free_artwork_is_played_from_boot_to_the_gallery_and_a_new_start_keeps_the_gems_the_progress_and_the_place()
+    public void AFreeArtworkIsPlayedFromBootToTheGalleryAndANewStartKeepsTheGemsTheProgressAndThePlace()
     {
         var gallery = Boot();
         var gems = Player.Instance.Gems;
@@ -68,7 +68,7 @@ public sealed class RoadTests : RoadTestBase
     }
 
     [Fact]
-    public void An_artwork_played_in_a_release_run_writes_its_level_start_and_finish_to_the_analytics_files()
+    public void AnArtworkPlayedInAReleaseRunWritesItsLevelStartAndFinishToTheAnalyticsFiles()
     {
         // What the release build, or its run option, gives the engine; the player allowed analytics on an earlier run.
         Application.isDebugBuild = false;

@@ -18,7 +18,7 @@ namespace Tesselune.Tests.Puzzle.Road;
 public sealed class VisitRoadTests : RoadTestBase
 {
     [Fact]
-    public void The_first_win_of_a_new_player_plays_its_whole_reward_after_the_lesson()
+    public void TheFirstWinOfANewPlayerPlaysItsWholeRewardAfterTheLesson()
     {
         var gallery = Boot();
         Player.Instance.TutorialIsShown = false;
@@ -68,7 +68,7 @@ public sealed class VisitRoadTests : RoadTestBase
     }
 
     [Fact]
-    public void A_visit_starts_from_the_same_state_whatever_the_visits_before_it()
+    public void AVisitStartsFromTheSameStateWhateverTheVisitsBeforeIt()
     {
         var gallery = Boot();
         var calm = OpenFree(gallery, 1);

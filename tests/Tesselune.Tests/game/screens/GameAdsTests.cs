@@ -24,7 +24,7 @@ public sealed class GameAdsTests : IDisposable
     }
 
     [Fact]
-    public void The_start_up_wiring_gives_the_game_its_banner_and_without_it_no_ad_shows()
+    public void TheStartUpWiringGivesTheGameItsBannerAndWithoutItNoAdShows()
     {
         var parent = new SceneObject("Frame").AddComponent<RectTransform>();
         Assert.IsType<AdsHelperGameAds>(_installed);

@@ -44,7 +44,7 @@ public sealed class MessageDialogTests : ButtonFixture
     [InlineData(Dialogs.PermissionDialog)]
     [InlineData(Dialogs.RateUsDialog)]
     [InlineData(Dialogs.SocialDialog)]
-    public void At_night_a_dialog_s_panel_and_texts_are_the_night_s_and_follow_a_switch(string name)
+    public void AtNightADialogSPanelAndTextsAreTheNightSAndFollowASwitch(string name)
     {
         var light = Player.Instance.LightMode;
         try

@@ -20,7 +20,7 @@ public sealed class SettingsFromGalleryTests : GalleryTestBase
     private static int AliveGalleries() => EngineObject.FindObjectsOfType<Tesselune.Puzzle.Gallery.Gallery>(true).Count(g => g.IsAlive);
 
     [Fact]
-    public void The_splash_hands_over_to_one_gallery_whose_menu_opens_the_settings_and_gets_it_back()
+    public void TheSplashHandsOverToOneGalleryWhoseMenuOpensTheSettingsAndGetsItBack()
     {
         SplashScreen.Show();
         Frames(60 * 8);
@@ -43,7 +43,7 @@ public sealed class SettingsFromGalleryTests : GalleryTestBase
     }
 
     [Fact]
-    public void A_tutorial_replay_from_the_gallery_leaves_exactly_one_gallery_after_its_exit()
+    public void ATutorialReplayFromTheGalleryLeavesExactlyOneGalleryAfterItsExit()
     {
         var gallery = OpenGallery();
         Tap(gallery, gallery.MenuButton!.transform);

@@ -47,7 +47,7 @@ public sealed class SettingsTests : ButtonFixture
     private static Settings Screen => EngineObject.FindObjectOfType<Settings>()!;
 
     [Fact]
-    public void The_field_round_the_panel_follows_the_light_mode()
+    public void TheFieldRoundThePanelFollowsTheLightMode()
     {
         var player = Player.Instance;
         var was = player.LightMode;
@@ -75,7 +75,7 @@ public sealed class SettingsTests : ButtonFixture
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void A_switch_writes_the_profile_at_once_keeps_it_across_a_restart_and_a_second_press_undoes_it(string name, float x, float y)
+    public void ASwitchWritesTheProfileAtOnceKeepsItAcrossARestartAndASecondPressUndoesIt(string name, float x, float y)
     {
         var before = Value(name);
         var lightChanges = 0;
@@ -118,7 +118,7 @@ public sealed class SettingsTests : ButtonFixture
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void The_quality_level_follows_the_eco_switch_whatever_it_was(int startLevel)
+    public void TheQualityLevelFollowsTheEcoSwitchWhateverItWas(int startLevel)
     {
         QualitySettings.SetQualityLevel(startLevel, true);
         Open();
@@ -134,7 +134,7 @@ public sealed class SettingsTests : ButtonFixture
     }
 
     [Fact]
-    public void Without_haptics_the_taptic_switch_is_hidden_and_the_rows_share_one_spacing()
+    public void WithoutHapticsTheTapticSwitchIsHiddenAndTheRowsShareOneSpacing()
     {
         Open();
         Assert.False(Switch("Taptic").sceneObject.activeSelf);
@@ -143,7 +143,7 @@ public sealed class SettingsTests : ButtonFixture
     }
 
     [Fact]
-    public void The_version_line_ends_in_a_full_stop_without_a_build_number()
+    public void TheVersionLineEndsInAFullStopWithoutABuildNumber()
     {
         Application.version = "2.4";
         Open();
@@ -152,7 +152,7 @@ public sealed class SettingsTests : ButtonFixture
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void An_open_switch_follows_a_change_made_elsewhere_and_the_closed_screen_follows_no_more(string name, float x, float y)
+    public void AnOpenSwitchFollowsAChangeMadeElsewhereAndTheClosedScreenFollowsNoMore(string name, float x, float y)
     {
         _ = (x, y);
         var setting = Setting(name);
@@ -182,7 +182,7 @@ public sealed class SettingsTests : ButtonFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_back_key_closes_it_like_the_close_button(bool backKey)
+    public void TheBackKeyClosesItLikeTheCloseButton(bool backKey)
     {
         Open();
         if (backKey)
@@ -202,7 +202,7 @@ public sealed class SettingsTests : ButtonFixture
     }
 
     [Fact]
-    public void After_a_tutorial_replay_and_its_exit_exactly_one_gallery_exists()
+    public void AfterATutorialReplayAndItsExitExactlyOneGalleryExists()
     {
         Tesselune.Puzzle.GameplayScene.Register();
         OpenFromGallery();
@@ -224,7 +224,7 @@ public sealed class SettingsTests : ButtonFixture
     }
 
     [Fact]
-    public void Without_the_tutorial_artwork_the_button_says_so_and_the_screen_stays()
+    public void WithoutTheTutorialArtworkTheButtonSaysSoAndTheScreenStays()
     {
         ArtworksLibrary.Instance!.Artworks.RemoveAll(a => a.Name == Settings.TUTORIAL_ARTWORK);
         Open();
@@ -238,7 +238,7 @@ public sealed class SettingsTests : ButtonFixture
     }
 
     [Fact]
-    public void Rating_opens_the_review_page_and_remembers_it()
+    public void RatingOpensTheReviewPageAndRemembersIt()
     {
         Open();
         Tap(OnScreen(0f, -340f));
@@ -250,7 +250,7 @@ public sealed class SettingsTests : ButtonFixture
     [InlineData(false, true, "https://example.org/terms", null)]
     [InlineData(true, false, "", "Something went wrong")]
     [InlineData(true, true, "https://example.org/terms", null)]
-    public void The_terms_link_needs_the_internet_and_the_address(bool online, bool found, string url, string? message)
+    public void TheTermsLinkNeedsTheInternetAndTheAddress(bool online, bool found, string url, string? message)
     {
         Application.SetInternetReachability(online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
         var privacy = new Privacy();
@@ -287,7 +287,7 @@ public sealed class SettingsTests : ButtonFixture
     }
 
     [Fact]
-    public void The_terms_link_opens_the_privacy_managers_address_with_the_players_token()
+    public void TheTermsLinkOpensThePrivacyManagersAddressWithThePlayersToken()
     {
         using var server = new LoopbackServer { Body = "tok123" };
         var settings = QzPrivacySettings.Instance;

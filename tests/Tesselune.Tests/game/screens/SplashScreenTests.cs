@@ -34,7 +34,7 @@ public sealed class SplashScreenTests : ButtonFixture
     private static string[] Loaded() => Enumerable.Range(0, SceneRegistry.sceneCount).Select(i => SceneRegistry.GetSceneAt(i).name).ToArray();
 
     [Fact]
-    public void It_fades_in_reveals_the_title_over_two_seconds_and_hands_over_to_the_gallery_after_four()
+    public void ItFadesInRevealsTheTitleOverTwoSecondsAndHandsOverToTheGalleryAfterFour()
     {
         var closes = new List<(float Time, bool GalleryAsked)>();
         var started = 0f;
@@ -78,7 +78,7 @@ public sealed class SplashScreenTests : ButtonFixture
     }
 
     [Fact]
-    public void Long_frames_end_the_reveal_early_and_never_pass_the_end()
+    public void LongFramesEndTheRevealEarlyAndNeverPassTheEnd()
     {
         SplashScreen.Show();
         EngineLoop.Step(STEP);

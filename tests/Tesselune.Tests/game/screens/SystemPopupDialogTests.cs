@@ -36,7 +36,7 @@ public sealed class SystemPopupDialogTests : ButtonFixture
 
     [Theory]
     [MemberData(nameof(Popups))]
-    public void Every_popup_fits_the_screen_with_its_texts_inside_the_panel_and_its_buttons_apart(string title, string message, string? neutral, string? positive)
+    public void EveryPopupFitsTheScreenWithItsTextsInsideThePanelAndItsButtonsApart(string title, string message, string? neutral, string? positive)
     {
         var dialog = Show(title, message, false, neutral, positive);
 
@@ -67,7 +67,7 @@ public sealed class SystemPopupDialogTests : ButtonFixture
     [Theory]
     [InlineData(ActivityPopup.NEUTRAL)]
     [InlineData(ActivityPopup.POSITIVE)]
-    public void A_tap_on_a_button_answers_the_popup_once_and_closes_its_dialog(int index)
+    public void ATapOnAButtonAnswersThePopupOnceAndClosesItsDialog(int index)
     {
         var dialog = Show("Important", "Message", false, "Terms of Use", "ACCEPT");
         var button = dialog.Buttons.Single(b => b.Index == index).Button;
@@ -85,7 +85,7 @@ public sealed class SystemPopupDialogTests : ButtonFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_back_key_closes_only_a_cancelable_popup(bool cancelable)
+    public void TheBackKeyClosesOnlyACancelablePopup(bool cancelable)
     {
         Show("Update", "A new version is out.", cancelable, null, "OK");
 
@@ -99,7 +99,7 @@ public sealed class SystemPopupDialogTests : ButtonFixture
     }
 
     [Fact]
-    public void A_popup_shown_at_night_is_drawn_in_the_night_colours()
+    public void APopupShownAtNightIsDrawnInTheNightColours()
     {
         var light = Player.Instance.LightMode;
         try
@@ -118,7 +118,7 @@ public sealed class SystemPopupDialogTests : ButtonFixture
     }
 
     [Fact]
-    public void A_toast_shows_its_text_for_a_moment()
+    public void AToastShowsItsTextForAMoment()
     {
         QzActivity.ShowToast("Saved to the gallery");
         BridgeSandbox.WaitForJava();

@@ -10,7 +10,7 @@ public sealed class SettingTests : EngineTestBase
     private bool _stored;
 
     [Fact]
-    public void A_binding_applies_now_and_on_each_change_until_undone_or_its_binder_is_destroyed()
+    public void ABindingAppliesNowAndOnEachChangeUntilUndoneOrItsBinderIsDestroyed()
     {
         Setting<bool>? setting = null;
         setting = new Setting<bool>(() => _stored, value =>

@@ -38,7 +38,7 @@ public sealed class PrivacyBadNetworkTests : IDisposable
     }
 
     [Fact]
-    public void An_agreement_that_never_gets_an_answer_is_given_up_at_its_time_out_and_sent_again()
+    public void AnAgreementThatNeverGetsAnAnswerIsGivenUpAtItsTimeOutAndSentAgain()
     {
         Server.Script.Enqueue(LoopbackServer.Reply.Hang());
         Server.Script.Enqueue(new LoopbackServer.Reply(200, "{\"id\":\"user_7\",\"status\":\"ACTIVE\"}"));
@@ -65,7 +65,7 @@ public sealed class PrivacyBadNetworkTests : IDisposable
     [InlineData("redirect elsewhere")]
     [InlineData("endless body")]
     [InlineData("hang")]
-    public void A_status_answer_from_elsewhere_without_end_or_never_leaves_the_user_alone(string fault)
+    public void AStatusAnswerFromElsewhereWithoutEndOrNeverLeavesTheUserAlone(string fault)
     {
         Registered();
         _elsewhere.Body = "{\"targeting\":false,\"userStatus\":\"DELETED\"}";
@@ -92,7 +92,7 @@ public sealed class PrivacyBadNetworkTests : IDisposable
     [Theory]
     [InlineData("redirect elsewhere")]
     [InlineData("endless body")]
-    public void An_agreement_answered_from_elsewhere_or_without_end_is_sent_again(string fault)
+    public void AnAgreementAnsweredFromElsewhereOrWithoutEndIsSentAgain(string fault)
     {
         _elsewhere.Body = "{\"id\":\"intruder\"}";
         Server.Script.Enqueue(Fault(fault, "/api/user"));

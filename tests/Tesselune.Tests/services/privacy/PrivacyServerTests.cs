@@ -29,7 +29,7 @@ public sealed class PrivacyServerTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     [Fact]
-    public void The_agreement_is_posted_with_basic_auth_resent_every_ten_seconds_one_at_a_time_and_its_id_kept()
+    public void TheAgreementIsPostedWithBasicAuthResentEveryTenSecondsOneAtATimeAndItsIdKept()
     {
         var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
         void OnLogged(LogLevel level, string line) => log.Enqueue(line);
@@ -65,7 +65,7 @@ public sealed class PrivacyServerTests : IDisposable
     }
 
     [Fact]
-    public void Outside_the_area_nothing_is_asked_or_sent_and_a_network_return_sends_a_recorded_choice()
+    public void OutsideTheAreaNothingIsAskedOrSentAndANetworkReturnSendsARecordedChoice()
     {
         Tesselune.Platform.Java.JavaHost.Settings.eeaLocationInEea = false;
         _fixture.Start();
@@ -85,7 +85,7 @@ public sealed class PrivacyServerTests : IDisposable
     [InlineData("{\"id\":\"../admin\"}")]
     [InlineData("{\"id\":\"a b\"}")]
     [InlineData("not json")]
-    public void An_agreement_answer_without_a_well_formed_user_id_stores_nothing(string answer)
+    public void AnAgreementAnswerWithoutAWellFormedUserIdStoresNothing(string answer)
     {
         Server.Body = answer;
         _fixture.Start();
@@ -106,7 +106,7 @@ public sealed class PrivacyServerTests : IDisposable
     [InlineData("{\"targeting\":false,\"userStatus\":null}", false, true)]
     [InlineData("{\"targeting\":false}", false, true)]
     [InlineData("<html>oops</html>", false, true)]
-    public void Only_a_named_status_other_than_active_marks_the_data_deleted_and_a_status_answer_brings_the_server_consent(string answer, bool deleted, bool consent)
+    public void OnlyANamedStatusOtherThanActiveMarksTheDataDeletedAndAStatusAnswerBringsTheServerConsent(string answer, bool deleted, bool consent)
     {
         Registered();
         Server.Body = answer;
@@ -119,7 +119,7 @@ public sealed class PrivacyServerTests : IDisposable
     }
 
     [Fact]
-    public void A_deleted_user_keeps_only_the_privacy_values_sees_a_popup_without_buttons_and_start_up_stays_held()
+    public void ADeletedUserKeepsOnlyThePrivacyValuesSeesAPopupWithoutButtonsAndStartUpStaysHeld()
     {
         Registered();
         PreferenceStore.SetString("matches_count", "12");
@@ -153,7 +153,7 @@ public sealed class PrivacyServerTests : IDisposable
     [InlineData("user_42", 200, true, "https://terms.example/terms_and_policy?token=tok123")]
     [InlineData("user_42", 404, false, null)]
     [InlineData("../user_42", 200, false, null)]
-    public void The_terms_link_carries_a_token_for_a_known_user(string userId, int status, bool ok, string? expected)
+    public void TheTermsLinkCarriesATokenForAKnownUser(string userId, int status, bool ok, string? expected)
     {
         QzPrivacyManager.UserId = userId;
         Server.Status = status;
@@ -179,7 +179,7 @@ public sealed class PrivacyServerTests : IDisposable
     }
 
     [Fact]
-    public void A_new_analytics_id_is_posted_for_a_known_user_and_kept_once_accepted()
+    public void ANewAnalyticsIdIsPostedForAKnownUserAndKeptOnceAccepted()
     {
         Registered();
         Server.Script.Enqueue(new LoopbackServer.Reply(500));
@@ -196,7 +196,7 @@ public sealed class PrivacyServerTests : IDisposable
     }
 
     [Fact]
-    public void An_advertising_id_that_changed_by_a_resume_is_posted_once_and_kept_once_accepted()
+    public void AnAdvertisingIdThatChangedByAResumeIsPostedOnceAndKeptOnceAccepted()
     {
         Registered();
         QzPrivacyManager.SavedIdfa = "idfa-1";

@@ -20,7 +20,7 @@ public sealed class QzPrivacyManagerTests : IDisposable
     [InlineData("Modules.Privacy.QzPrivacyManager, Tesselune", typeof(QzPrivacyManager))]
     [InlineData("Modules.Firebase.NoSuchManager, Modules.Firebase", null)]
     [InlineData("", null)]
-    public void A_class_named_with_an_assembly_that_is_not_here_is_found_among_the_loaded_ones(string name, Type? expected)
+    public void AClassNamedWithAnAssemblyThatIsNotHereIsFoundAmongTheLoadedOnes(string name, Type? expected)
     {
         Assert.Equal(expected, QzPrivacyManager.FindClass(name));
     }
@@ -29,7 +29,7 @@ public sealed class QzPrivacyManagerTests : IDisposable
     [InlineData(true, -1, false)]
     [InlineData(false, ActivityPopup.POSITIVE, true)]
     [InlineData(false, ActivityPopup.NEUTRAL, false)]
-    public void A_first_start_asks_the_terms_then_the_consent_records_the_choice_and_the_next_start_asks_nothing(bool skipConsent, int consentButton, bool consent)
+    public void AFirstStartAsksTheTermsThenTheConsentRecordsTheChoiceAndTheNextStartAsksNothing(bool skipConsent, int consentButton, bool consent)
     {
         _fixture.Settings.shouldSkipGdprConsentPopup = skipConsent;
         var ready = 0;
@@ -61,7 +61,7 @@ public sealed class QzPrivacyManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_receiver_that_throws_does_not_hold_start_up()
+    public void AReceiverThatThrowsDoesNotHoldStartUp()
     {
         _fixture.Settings.consentApiClasses = new() { typeof(ThrowingReceiver).FullName!, "No.Such.Class", typeof(UnmarkedReceiver).FullName! };
         _fixture.Start();
@@ -73,7 +73,7 @@ public sealed class QzPrivacyManagerTests : IDisposable
     }
 
     [Fact]
-    public void Outside_the_area_the_app_starts_with_consent_and_nothing_recorded()
+    public void OutsideTheAreaTheAppStartsWithConsentAndNothingRecorded()
     {
         QzPrivacyManager.IsLastPositionInEurope = false;
         _fixture.Start();
@@ -85,7 +85,7 @@ public sealed class QzPrivacyManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_terms_button_opens_the_page_and_the_popup_comes_back_with_the_app()
+    public void TheTermsButtonOpensThePageAndThePopupComesBackWithTheApp()
     {
         string? opened = null;
         Application.OpenUrlHandler = url => opened = url;
@@ -104,7 +104,7 @@ public sealed class QzPrivacyManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_terms_page_that_cannot_be_opened_brings_the_popup_back_at_once()
+    public void ATermsPageThatCannotBeOpenedBringsThePopupBackAtOnce()
     {
         _fixture.Settings.termsOfUseUri = "not an address";
         _fixture.Start();
@@ -116,7 +116,7 @@ public sealed class QzPrivacyManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_terms_page_that_fails_after_it_was_handed_on_brings_the_popup_back_without_a_focus_change()
+    public void ATermsPageThatFailsAfterItWasHandedOnBringsThePopupBackWithoutAFocusChange()
     {
         // The desktop's opener started, then reported from its own thread that no browser took the page.
         string? opened = null;

@@ -25,7 +25,7 @@ public sealed class HelpEffectsTests : IDisposable
     }
 
     [Fact]
-    public void Inner_bounce_squeezes_then_ends_at_one_whatever_the_scale_before()
+    public void InnerBounceSqueezesThenEndsAtOneWhateverTheScaleBefore()
     {
         var node = new SceneObject("button");
         node.transform.localScale = new Vector3(2f, 2f, 3f);
@@ -40,7 +40,7 @@ public sealed class HelpEffectsTests : IDisposable
     }
 
     [Fact]
-    public void A_new_bounce_replaces_the_one_under_way()
+    public void ANewBounceReplacesTheOneUnderWay()
     {
         var node = new SceneObject("button");
         Help.BounceInner(node.transform);
@@ -63,7 +63,7 @@ public sealed class HelpEffectsTests : IDisposable
     [Theory]
     [InlineData(2f)]
     [InlineData(0f)]
-    public void Fly_away_text_rises_and_fades_then_goes(float shift)
+    public void FlyAwayTextRisesAndFadesThenGoes(float shift)
     {
         var font = Resources.Load<Font>("Fonts/PT_Sans-Regular")!;
         Help.FlyAway("+5", font, 40, new Color(1f, 0.5f, 0f, 1f), new Vector3(1f, 2f, 0f), shift);

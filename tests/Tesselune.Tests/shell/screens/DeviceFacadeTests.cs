@@ -20,7 +20,7 @@ public sealed class DeviceFacadeTests : IDisposable
     }
 
     [Fact]
-    public void The_display_has_a_notch_only_when_the_safe_area_is_lower_than_the_screen()
+    public void TheDisplayHasANotchOnlyWhenTheSafeAreaIsLowerThanTheScreen()
     {
         Screen.SetSize(1080, 1920);
         Screen.SetSafeArea(new Rect(0f, 0f, 1080f, 1920f));
@@ -34,7 +34,7 @@ public sealed class DeviceFacadeTests : IDisposable
     }
 
     [Fact]
-    public void A_wrapper_caches_its_node_and_turns_it_into_a_rectangle_transform_on_demand()
+    public void AWrapperCachesItsNodeAndTurnsItIntoARectangleTransformOnDemand()
     {
         var obj = new SceneObject("panel");
         var wrapper = obj.AddComponent<Wrapper>();

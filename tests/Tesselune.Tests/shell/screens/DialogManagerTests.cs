@@ -19,7 +19,7 @@ public sealed class DialogManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void Queued_dialogs_open_one_after_another_in_call_order_each_a_frame_after_the_previous_closed()
+    public void QueuedDialogsOpenOneAfterAnotherInCallOrderEachAFrameAfterThePreviousClosed()
     {
         Dialogs.QueueDialog(Request("A"));
         Dialogs.QueueDialog(Request("B"));
@@ -41,7 +41,7 @@ public sealed class DialogManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void A_priority_dialog_hides_the_one_on_screen_which_comes_back_and_gives_its_result_only_when_closed()
+    public void APriorityDialogHidesTheOneOnScreenWhichComesBackAndGivesItsResultOnlyWhenClosed()
     {
         Dialogs.OpenDialog(Request("A"));
         Frames(3);
@@ -64,7 +64,7 @@ public sealed class DialogManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void The_shade_and_the_muffled_music_last_from_the_first_dialog_until_the_last_one_starts_closing()
+    public void TheShadeAndTheMuffledMusicLastFromTheFirstDialogUntilTheLastOneStartsClosing()
     {
         var sound = AddSoundManager();
         Dialogs.OpenDialog(Request("A"));
@@ -83,7 +83,7 @@ public sealed class DialogManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void The_back_key_closes_the_dialog_with_its_current_result()
+    public void TheBackKeyClosesTheDialogWithItsCurrentResult()
     {
         Dialogs.OpenDialog(Request("A"));
         Frames(3);
@@ -101,7 +101,7 @@ public sealed class DialogManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void A_dialog_whose_scene_does_not_load_gives_its_default_result_and_the_queue_goes_on()
+    public void ADialogWhoseSceneDoesNotLoadGivesItsDefaultResultAndTheQueueGoesOn()
     {
         Dialogs.OpenDialog(Request("Missing"));
         Dialogs.QueueDialog(Request("A"));
@@ -112,7 +112,7 @@ public sealed class DialogManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void Opening_while_another_dialog_loads_warns_and_waits_for_it_to_close()
+    public void OpeningWhileAnotherDialogLoadsWarnsAndWaitsForItToClose()
     {
         Dialogs.OpenDialog(Request("A"));
         Dialogs.OpenDialog(Request("B"));
@@ -126,7 +126,7 @@ public sealed class DialogManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void A_request_cancelled_before_it_was_shown_still_reaches_its_handler_without_a_dialog()
+    public void ARequestCancelledBeforeItWasShownStillReachesItsHandlerWithoutADialog()
     {
         Dialogs.OpenDialog(Request("A"));
         var queued = Request("B");
@@ -141,7 +141,7 @@ public sealed class DialogManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void A_wait_screen_is_up_once_per_class_and_a_hide_before_it_came_removes_it_right_after()
+    public void AWaitScreenIsUpOncePerClassAndAHideBeforeItCameRemovesItRightAfter()
     {
         WaitScreen.Show<WaitProbe, SelfAnimatibleInTransition, SelfAnimatibleOutTransition>();
         WaitScreen.Show<WaitProbe, SelfAnimatibleInTransition, SelfAnimatibleOutTransition>();
@@ -156,7 +156,7 @@ public sealed class DialogManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void A_dialog_without_an_out_transition_closes_at_once_and_one_without_any_is_a_programming_error()
+    public void ADialogWithoutAnOutTransitionClosesAtOnceAndOneWithoutAnyIsAProgrammingError()
     {
         var request = Request("A");
         Dialogs.OpenDialog(request);

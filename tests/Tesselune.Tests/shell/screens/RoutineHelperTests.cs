@@ -24,7 +24,7 @@ public sealed class RoutineHelperTests : IDisposable
     }
 
     [Fact]
-    public void Running_synchronously_finishes_nested_routines_innermost_first_in_one_call()
+    public void RunningSynchronouslyFinishesNestedRoutinesInnermostFirstInOneCall()
     {
         RoutineHelper.ExecuteRoutineSynchronously(Outer());
 
@@ -32,7 +32,7 @@ public sealed class RoutineHelperTests : IDisposable
     }
 
     [Fact]
-    public void The_executor_counts_every_yield_and_resumes_the_outer_routine_after_a_nested_one()
+    public void TheExecutorCountsEveryYieldAndResumesTheOuterRoutineAfterANestedOne()
     {
         var executor = new RoutineExecutor(Outer());
         var steps = 0;
@@ -49,7 +49,7 @@ public sealed class RoutineHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_time_sliced_routine_without_steps_ends_in_its_first_step()
+    public void ATimeSlicedRoutineWithoutStepsEndsInItsFirstStep()
     {
         var sliced = RoutineHelper.RoutineWithTimeThreshold(Empty(), 1f);
 
@@ -57,7 +57,7 @@ public sealed class RoutineHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_time_sliced_routine_cannot_be_reset()
+    public void ATimeSlicedRoutineCannotBeReset()
     {
         var sliced = RoutineHelper.RoutineWithTimeThreshold(Counting(3), 1f);
 
@@ -65,7 +65,7 @@ public sealed class RoutineHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_threshold_of_zero_runs_one_inner_step_per_frame_and_a_large_one_runs_all_at_once()
+    public void AThresholdOfZeroRunsOneInnerStepPerFrameAndALargeOneRunsAllAtOnce()
     {
         var host = new SceneObject("host").AddComponent<Host>();
         var perFrame = new List<int>();

@@ -15,7 +15,7 @@ public sealed class SceneManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void A_screen_loads_under_a_unique_name_receives_its_data_animates_in_once_and_gives_touch_back()
+    public void AScreenLoadsUnderAUniqueNameReceivesItsDataAnimatesInOnceAndGivesTouchBack()
     {
         Assert.True(Game.ActiveTouch);
         var completed = new List<string>();
@@ -41,7 +41,7 @@ public sealed class SceneManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void Copies_of_one_scene_take_the_first_free_number()
+    public void CopiesOfOneSceneTakeTheFirstFreeNumber()
     {
         ProbeScreen.AutoFinish = true;
         Scenes.LoadScene(new SelfAnimatibleInTransition("Screen", null, null));
@@ -63,7 +63,7 @@ public sealed class SceneManagerTests : ShellTestBase
     [InlineData(SceneManager.TransitionType.SameTime, 1, 2)]
     [InlineData(SceneManager.TransitionType.Sequentially, 1, 3)]
     [InlineData(SceneManager.TransitionType.LoadNewFirst, 3, 2)]
-    public void A_switch_orders_the_old_screens_leaving_and_the_new_ones_coming_by_its_kind(SceneManager.TransitionType type, int outFrame, int inFrame)
+    public void ASwitchOrdersTheOldScreensLeavingAndTheNewOnesComingByItsKind(SceneManager.TransitionType type, int outFrame, int inFrame)
     {
         ProbeScreen.AutoFinish = true;
         Scenes.LoadScene(new SelfAnimatibleInTransition("Screen", null, null));
@@ -82,7 +82,7 @@ public sealed class SceneManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void The_back_key_reaches_the_newest_root_and_passes_one_level_down_only_when_asked()
+    public void TheBackKeyReachesTheNewestRootAndPassesOneLevelDownOnlyWhenAsked()
     {
         ProbeScreen.AutoFinish = true;
         Scenes.LoadScene(new SelfAnimatibleInTransition("Screen", null, null));
@@ -108,7 +108,7 @@ public sealed class SceneManagerTests : ShellTestBase
     [Theory]
     [InlineData("Plain", false)]
     [InlineData("Missing", true)]
-    public void A_load_that_nothing_animates_still_completes_and_gives_touch_back(string scene, bool logsError)
+    public void ALoadThatNothingAnimatesStillCompletesAndGivesTouchBack(string scene, bool logsError)
     {
         var completed = 0;
         Scenes.LoadScene(new SelfAnimatibleInTransition(scene, null, _ => completed++));
@@ -120,7 +120,7 @@ public sealed class SceneManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void Hiding_deactivates_a_root_that_stays_loaded_and_showing_brings_it_back()
+    public void HidingDeactivatesARootThatStaysLoadedAndShowingBringsItBack()
     {
         ProbeScreen.AutoFinish = true;
         Scenes.LoadScene(new SelfAnimatibleInTransition("Screen", null, null));
@@ -140,7 +140,7 @@ public sealed class SceneManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void Errors_are_logged_for_an_empty_name_and_an_unload_of_a_scene_that_is_not_loaded()
+    public void ErrorsAreLoggedForAnEmptyNameAndAnUnloadOfASceneThatIsNotLoaded()
     {
         var completed = 0;
         Scenes.LoadScene(new SelfAnimatibleInTransition(string.Empty, null, _ => completed++));
@@ -153,7 +153,7 @@ public sealed class SceneManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void An_immediate_transition_on_a_loaded_scene_completes_in_the_next_frame()
+    public void AnImmediateTransitionOnALoadedSceneCompletesInTheNextFrame()
     {
         ProbeScreen.AutoFinish = true;
         Scenes.LoadScene(new SelfAnimatibleInTransition("Screen", null, null));
@@ -170,7 +170,7 @@ public sealed class SceneManagerTests : ShellTestBase
     }
 
     [Fact]
-    public void An_animator_transition_without_an_animator_logs_and_completes()
+    public void AnAnimatorTransitionWithoutAnAnimatorLogsAndCompletes()
     {
         var completed = 0;
         Scenes.LoadScene(new AnimationInTransition("Plain", null, AnimationInTransition.DEFAULT_CLIP, _ => completed++, null, true));

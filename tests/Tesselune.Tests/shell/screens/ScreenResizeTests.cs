@@ -10,7 +10,7 @@ public sealed class ScreenResizeTests : ShellTestBase
     [InlineData(1440, 1280)]
     [InlineData(720, 1600)]
     [InlineData(1080, 1920)]
-    public void A_box_anchored_to_a_corner_keeps_its_place_there_when_the_screen_changes_size(int width, int height)
+    public void ABoxAnchoredToACornerKeepsItsPlaceThereWhenTheScreenChangesSize(int width, int height)
     {
         Screen.SetSize(720, 1280);
         AnchoredScreen.Register("Anchored");

@@ -26,7 +26,7 @@ public sealed class SoundManagerTests : IDisposable
     [Theory]
     [InlineData(SoundManager.BGM_VOLUME)]
     [InlineData(SoundManager.SFX_VOLUME)]
-    public void Muting_silences_the_channel_and_unmuting_restores_the_cached_volume(string parameter)
+    public void MutingSilencesTheChannelAndUnmutingRestoresTheCachedVolume(string parameter)
     {
         var sound = new SceneObject("sound").AddComponent<SoundManager>();
         Assert.NotNull(sound.Mixer);
@@ -48,7 +48,7 @@ public sealed class SoundManagerTests : IDisposable
     [InlineData(0.5f, -30f)]
     [InlineData(0.8f, 0f)]
     [InlineData(1.2f, 20f)]
-    public void Volumes_map_to_decibels(float volume, float decibels)
+    public void VolumesMapToDecibels(float volume, float decibels)
     {
         Assert.Equal(decibels, SoundManager.ToDecibels(volume), 3);
     }

@@ -16,7 +16,7 @@ public sealed class SoundMixingTests : ShellTestBase
     }
 
     [Fact]
-    public void Music_cross_fades_between_its_two_sources_and_the_old_one_is_silenced_not_stopped()
+    public void MusicCrossFadesBetweenItsTwoSourcesAndTheOldOneIsSilencedNotStopped()
     {
         _sound.PlayMusic(SoundManager.GetClip(BGM.Main));
         Frames(100);
@@ -36,7 +36,7 @@ public sealed class SoundMixingTests : ShellTestBase
     [Theory]
     [InlineData(1, "Music1Volume")]
     [InlineData(2, "Music2Volume")]
-    public void The_muffle_follows_the_snapshots_of_the_source_now_playing(int tracks, string activeVolume)
+    public void TheMuffleFollowsTheSnapshotsOfTheSourceNowPlaying(int tracks, string activeVolume)
     {
         for (var i = 0; i < tracks; i++)
         {
@@ -59,7 +59,7 @@ public sealed class SoundMixingTests : ShellTestBase
     }
 
     [Fact]
-    public void A_volume_set_while_muted_waits_for_the_unmute()
+    public void AVolumeSetWhileMutedWaitsForTheUnmute()
     {
         _sound.MuteMusic = true;
         _sound.BgmVolume = 0.5f;
@@ -75,7 +75,7 @@ public sealed class SoundMixingTests : ShellTestBase
     }
 
     [Fact]
-    public void Effects_play_by_resource_path_and_are_tracked_for_their_length()
+    public void EffectsPlayByResourcePathAndAreTrackedForTheirLength()
     {
         _sound.PlaySfx(SFX.UIButton, false);
         _sound.PlaySfx("Audio/SFX/no_such_sound", false);
@@ -91,7 +91,7 @@ public sealed class SoundMixingTests : ShellTestBase
     [Theory]
     [InlineData(new[] { SFX.Ready }, true)]
     [InlineData(new[] { SFX.Ready, SFX.Wrong }, false)]
-    public void A_single_track_loops_and_a_playlist_does_not(string[] paths, bool loops)
+    public void ASingleTrackLoopsAndAPlaylistDoesNot(string[] paths, bool loops)
     {
         _sound.PlayMusic(paths);
 
@@ -99,7 +99,7 @@ public sealed class SoundMixingTests : ShellTestBase
     }
 
     [Fact]
-    public void A_random_playlist_of_two_tracks_alternates_strictly()
+    public void ARandomPlaylistOfTwoTracksAlternatesStrictly()
     {
         _sound.PlaylistPlayingOrder = PlayingOrder.Random;
         _sound.MuteMusic = false;

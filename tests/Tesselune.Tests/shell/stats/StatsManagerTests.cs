@@ -43,7 +43,7 @@ public sealed class StatsManagerTests : EngineTestBase
     [InlineData(0, 1, "matches_count_1")]
     [InlineData(99, 100, "matches_count_100")]
     [InlineData(100, 101, null)]
-    public void Setting_the_matches_count_stores_announces_and_reports_milestones(int from, int to, string? expected)
+    public void SettingTheMatchesCountStoresAnnouncesAndReportsMilestones(int from, int to, string? expected)
     {
         var stats = StatsManager.Instance!.GameStats;
         stats.MatchesCount = from;
@@ -67,7 +67,7 @@ public sealed class StatsManagerTests : EngineTestBase
     [Theory]
     [InlineData("Fox", LevelResult.Complete, "1")]
     [InlineData("Photo_3", LevelResult.Exit, "-1")]
-    public void Level_start_and_finish_carry_the_library_place_the_name_and_the_outcome(string artwork, LevelResult result, string number)
+    public void LevelStartAndFinishCarryTheLibraryPlaceTheNameAndTheOutcome(string artwork, LevelResult result, string number)
     {
         var analytics = StatsManager.Instance!.AnalyticsStats;
         var data = Artwork(artwork);
@@ -84,7 +84,7 @@ public sealed class StatsManagerTests : EngineTestBase
     }
 
     [Fact]
-    public void A_debug_build_sends_nothing_and_warns_only_for_game_events()
+    public void ADebugBuildSendsNothingAndWarnsOnlyForGameEvents()
     {
         Application.isDebugBuild = true;
         var analytics = StatsManager.Instance!.AnalyticsStats;

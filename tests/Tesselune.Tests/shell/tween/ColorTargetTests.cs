@@ -32,7 +32,7 @@ public sealed class ColorTargetTests : IDisposable
     [InlineData("selectable")]
     [InlineData("sprite renderer")]
     [InlineData("atlas sprite")]
-    public void A_colour_tween_through_each_extension_drives_the_element_colour(string kind)
+    public void AColourTweenThroughEachExtensionDrivesTheElementColour(string kind)
     {
         var (run, read, target) = Element(kind);
 
@@ -48,7 +48,7 @@ public sealed class ColorTargetTests : IDisposable
     }
 
     [Fact]
-    public void A_fade_on_an_atlas_sprite_keeps_running_while_the_transform_tweens_are_stopped()
+    public void AFadeOnAnAtlasSpriteKeepsRunningWhileTheTransformTweensAreStopped()
     {
         var sprite = NewAtlasSprite();
         var move = new PositionBy(0f, 10f, 1f);
@@ -66,7 +66,7 @@ public sealed class ColorTargetTests : IDisposable
     }
 
     [Fact]
-    public void A_selectable_tweens_the_target_graphic_on_its_own_object()
+    public void ASelectableTweensTheTargetGraphicOnItsOwnObject()
     {
         var button = new SceneObject("button").AddComponent<Selectable>();
         var label = new SceneObject("label").AddComponent<Image>();
@@ -86,7 +86,7 @@ public sealed class ColorTargetTests : IDisposable
     }
 
     [Fact]
-    public void A_selectable_without_a_target_graphic_is_refused_with_its_name()
+    public void ASelectableWithoutATargetGraphicIsRefusedWithItsName()
     {
         var button = new SceneObject("bare button").AddComponent<Selectable>();
 
@@ -96,7 +96,7 @@ public sealed class ColorTargetTests : IDisposable
     }
 
     [Fact]
-    public void The_colour_changer_copies_its_colour_onto_the_sprite_each_frame()
+    public void TheColourChangerCopiesItsColourOntoTheSpriteEachFrame()
     {
         var sprite = NewAtlasSprite();
         var changer = sprite.sceneObject.AddComponent<AtlasSpriteColorChanger>();

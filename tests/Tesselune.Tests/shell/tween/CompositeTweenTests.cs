@@ -13,7 +13,7 @@ public sealed class CompositeTweenTests
     [Theory]
     [InlineData(TimeMode.ScaledTime)]
     [InlineData(TimeMode.UnscaledTime)]
-    public void A_delayed_sequence_completes_on_the_frame_its_time_is_used_up(TimeMode mode)
+    public void ADelayedSequenceCompletesOnTheFrameItsTimeIsUsedUp(TimeMode mode)
     {
         var target = new FakeTarget(_manager);
         var move = new Probe(0.5f);
@@ -29,7 +29,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void A_union_ends_with_its_longest_child_and_holds_the_shorter_at_its_end()
+    public void AUnionEndsWithItsLongestChildAndHoldsTheShorterAtItsEnd()
     {
         var target = new FakeTarget(_manager);
         var slow = new Probe(1f);
@@ -45,7 +45,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void A_sequence_at_three_quarters_has_finished_its_first_child_and_runs_the_second_at_half()
+    public void ASequenceAtThreeQuartersHasFinishedItsFirstChildAndRunsTheSecondAtHalf()
     {
         var target = new FakeTarget(_manager);
         var move = new Probe(1f);
@@ -61,7 +61,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void A_child_that_goes_to_an_end_value_starts_from_where_the_child_before_it_ended()
+    public void AChildThatGoesToAnEndValueStartsFromWhereTheChildBeforeItEnded()
     {
         var target = new FakeTarget(_manager);
         target.RunTween(new Sequence(new PositionBy(10f, 0f, 1f), new PositionTo(15f, 0f, 1f)));
@@ -75,7 +75,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void A_single_use_callback_placed_last_runs_once_in_the_completing_step()
+    public void ASingleUseCallbackPlacedLastRunsOnceInTheCompletingStep()
     {
         var target = new FakeTarget(_manager);
         var calls = new List<int>();
@@ -89,7 +89,7 @@ public sealed class CompositeTweenTests
     [Theory]
     [InlineData(false, new[] { 1 })]
     [InlineData(true, new[] { 1, 2 })]
-    public void A_callback_placed_first_runs_on_the_first_step_and_again_only_when_reusable(bool reusable, int[] expected)
+    public void ACallbackPlacedFirstRunsOnTheFirstStepAndAgainOnlyWhenReusable(bool reusable, int[] expected)
     {
         var target = new FakeTarget(_manager);
         var calls = new List<int>();
@@ -104,7 +104,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void A_stopped_single_use_callback_run_again_does_not_call_again()
+    public void AStoppedSingleUseCallbackRunAgainDoesNotCallAgain()
     {
         var target = new FakeTarget(_manager);
         var calls = 0;
@@ -119,7 +119,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void The_callback_variants_get_their_value_target_and_sender()
+    public void TheCallbackVariantsGetTheirValueTargetAndSender()
     {
         var target = new FakeTarget(_manager);
         var sender = new object();
@@ -140,7 +140,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void A_stop_from_a_callback_inside_a_sequence_ends_its_walk_at_once()
+    public void AStopFromACallbackInsideASequenceEndsItsWalkAtOnce()
     {
         var target = new FakeTarget(_manager);
         var after = new Probe(0f);
@@ -153,7 +153,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void Repeat_moves_by_its_amount_each_time_and_finishes_with_the_last_repetition()
+    public void RepeatMovesByItsAmountEachTimeAndFinishesWithTheLastRepetition()
     {
         var target = new FakeTarget(_manager);
         var doneAt = -1;
@@ -168,7 +168,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void Repeat_restarts_its_child_for_every_repetition()
+    public void RepeatRestartsItsChildForEveryRepetition()
     {
         var target = new FakeTarget(_manager);
         var child = new Probe(1f);
@@ -186,7 +186,7 @@ public sealed class CompositeTweenTests
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]
-    public void Repeat_refuses_times_of_zero_or_less(int times)
+    public void RepeatRefusesTimesOfZeroOrLess(int times)
     {
         var error = Assert.Throws<ArgumentException>(() => new Repeat(new Delay(1f), times));
 
@@ -194,7 +194,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void Repeat_forever_never_completes_and_stopping_it_stops_its_inner_tween()
+    public void RepeatForeverNeverCompletesAndStoppingItStopsItsInnerTween()
     {
         var target = new FakeTarget(_manager);
         var inner = new Probe(0.5f);
@@ -213,7 +213,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void An_eased_sequence_hands_negative_progress_to_its_first_child()
+    public void AnEasedSequenceHandsNegativeProgressToItsFirstChild()
     {
         var target = new FakeTarget(_manager);
         var first = new Probe(1f);
@@ -228,7 +228,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void An_eased_sequence_pulled_back_by_easing_restarts_the_earlier_child()
+    public void AnEasedSequencePulledBackByEasingRestartsTheEarlierChild()
     {
         var target = new FakeTarget(_manager);
         var first = new Probe(1f);
@@ -246,7 +246,7 @@ public sealed class CompositeTweenTests
     }
 
     [Fact]
-    public void Composites_of_instant_children_only_take_no_time()
+    public void CompositesOfInstantChildrenOnlyTakeNoTime()
     {
         var calls = 0;
         var sequence = new Sequence(new InvokeAction(() => calls++), new InvokeAction(() => calls++));

@@ -71,7 +71,7 @@ public sealed class EasingTests
     [InlineData("RateInOut", 0.25f, 0.125f)]
     [InlineData("RateInOut", 0.75f, 0.875f)]
     [InlineData("RateInOut", 1f, 1f)]
-    public void Eases_progress_with_default_parameters(string curve, float f, float expected)
+    public void EasesProgressWithDefaultParameters(string curve, float f, float expected)
     {
         var probe = new Probe(1f);
         var ease = Make(curve, probe);
@@ -88,7 +88,7 @@ public sealed class EasingTests
     [InlineData("RateIn", 3f, 0.5f, 0.125f)]
     [InlineData("RateOut", 3f, 0.125f, 0.5f)]
     [InlineData("RateInOut", 3f, 0.25f, 0.0625f)]
-    public void Eases_progress_with_a_given_parameter(string curve, float parameter, float f, float expected)
+    public void EasesProgressWithAGivenParameter(string curve, float parameter, float f, float expected)
     {
         var probe = new Probe(1f);
         TweenEase ease = curve switch
@@ -108,7 +108,7 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void Back_in_dips_to_about_minus_a_tenth()
+    public void BackInDipsToAboutMinusATenth()
     {
         var probe = new Probe(1f);
         var ease = new EaseBackIn(probe);
@@ -127,7 +127,7 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void Elastic_in_out_with_period_zero_uses_point_four_five_once_started()
+    public void ElasticInOutWithPeriodZeroUsesPointFourFiveOnceStarted()
     {
         var probe = new Probe(1f);
         var ease = new EaseElasticInOut(probe, 0f);
@@ -141,7 +141,7 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void An_ease_keeps_the_duration_of_what_it_wraps_and_starts_and_stops_it()
+    public void AnEaseKeepsTheDurationOfWhatItWrapsAndStartsAndStopsIt()
     {
         var probe = new Probe(0.5f);
         var ease = new EaseSinOut(probe);
@@ -156,7 +156,7 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void A_curve_ease_hands_on_the_curve_value_and_refuses_a_missing_curve()
+    public void ACurveEaseHandsOnTheCurveValueAndRefusesAMissingCurve()
     {
         var probe = new Probe(1f);
         var ease = new EaseCurve(t => t * 3f, probe);

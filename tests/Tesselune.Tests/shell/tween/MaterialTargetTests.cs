@@ -27,7 +27,7 @@ public sealed class MaterialTargetTests : IDisposable
     }
 
     [Fact]
-    public void A_colour_through_the_renderer_target_changes_every_renderer_sharing_the_material()
+    public void AColourThroughTheRendererTargetChangesEveryRendererSharingTheMaterial()
     {
         var first = MakeRenderer("first");
         var second = MakeRenderer("second");
@@ -41,7 +41,7 @@ public sealed class MaterialTargetTests : IDisposable
     }
 
     [Fact]
-    public void A_colour_through_the_own_material_target_changes_only_that_object()
+    public void AColourThroughTheOwnMaterialTargetChangesOnlyThatObject()
     {
         var first = MakeRenderer("first");
         var second = MakeRenderer("second");
@@ -56,7 +56,7 @@ public sealed class MaterialTargetTests : IDisposable
     }
 
     [Fact]
-    public void A_colour_through_the_mesh_target_paints_every_vertex()
+    public void AColourThroughTheMeshTargetPaintsEveryVertex()
     {
         var obj = new SceneObject("mesh");
         var mesh = obj.AddComponent<MeshFilter>().mesh;
@@ -71,7 +71,7 @@ public sealed class MaterialTargetTests : IDisposable
     }
 
     [Fact]
-    public void A_colour_tween_on_a_mesh_without_vertex_colours_is_taken_out_and_logged()
+    public void AColourTweenOnAMeshWithoutVertexColoursIsTakenOutAndLogged()
     {
         var obj = new SceneObject("bare mesh");
         obj.AddComponent<MeshFilter>().mesh.vertices = new[] { Vector3.zero };
@@ -86,7 +86,7 @@ public sealed class MaterialTargetTests : IDisposable
     }
 
     [Fact]
-    public void Each_kind_keeps_its_own_tweens_so_stopping_the_transform_leaves_a_fade_running()
+    public void EachKindKeepsItsOwnTweensSoStoppingTheTransformLeavesAFadeRunning()
     {
         var renderer = MakeRenderer("both");
         var fade = new OpacityTo(0f, 1f);

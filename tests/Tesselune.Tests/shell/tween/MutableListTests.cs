@@ -7,7 +7,7 @@ namespace Tesselune.Tests.Shell.Tween;
 public sealed class MutableListTests
 {
     [Fact]
-    public void A_walk_reaches_appended_items_and_never_skips_or_repeats_around_removals()
+    public void AWalkReachesAppendedItemsAndNeverSkipsOrRepeatsAroundRemovals()
     {
         var list = new TweenManager.MutableList<Item>(1);
         var items = new List<Item>();
@@ -47,7 +47,7 @@ public sealed class MutableListTests
     }
 
     [Fact]
-    public void Clearing_during_a_walk_ends_it()
+    public void ClearingDuringAWalkEndsIt()
     {
         var list = new TweenManager.MutableList<Item>(4);
         list.Add(new Item(0));

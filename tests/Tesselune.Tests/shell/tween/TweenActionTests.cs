@@ -9,7 +9,7 @@ public sealed class TweenActionTests
     private readonly FakeTarget _target = new FakeTarget(new TweenManager());
 
     [Fact]
-    public void Position_by_moves_only_the_axes_it_changes()
+    public void PositionByMovesOnlyTheAxesItChanges()
     {
         var tween = new PositionBy(0f, 100f, 1f);
         _target.LocalPosition = new Vector3(1f, 2f, 3f);
@@ -22,7 +22,7 @@ public sealed class TweenActionTests
     }
 
     [Fact]
-    public void Position_in_world_space_writes_the_world_position()
+    public void PositionInWorldSpaceWritesTheWorldPosition()
     {
         var tween = new PositionTo(new Vector3(10f, 10f, 10f), 1f, CoordinateSpace.World, Axes.X);
         _target.Position = new Vector3(0f, 1f, 2f);
@@ -38,7 +38,7 @@ public sealed class TweenActionTests
     [InlineData(0f, 3f)]
     [InlineData(1f, 2f)]
     [InlineData(0.5f, 1f)]
-    public void Color_by_ints_changes_alpha_only_by_its_amount_over_255(float f, float startAlpha)
+    public void ColorByIntsChangesAlphaOnlyByItsAmountOver255(float f, float startAlpha)
     {
         var tween = new ColorBy(0, 0, 0, -255, 1f);
         _target.Color = new Color(0.1f, 0.2f, 0.3f, startAlpha);
@@ -51,7 +51,7 @@ public sealed class TweenActionTests
     }
 
     [Fact]
-    public void Color_to_on_alpha_fades_alpha_and_leaves_the_other_channels_as_they_are()
+    public void ColorToOnAlphaFadesAlphaAndLeavesTheOtherChannelsAsTheyAre()
     {
         var tween = new ColorTo(0f, 0f, 0f, 0f, 1f, ColorChannels.A);
         _target.Color = new Color(1f, 1f, 1f, 1f);
@@ -64,7 +64,7 @@ public sealed class TweenActionTests
     }
 
     [Fact]
-    public void Color_to_from_bytes_divides_each_channel_by_255()
+    public void ColorToFromBytesDividesEachChannelBy255()
     {
         var tween = new ColorTo(new Color32(255, 0, 51, 255), 1f);
         _target.Color = new Color(0f, 1f, 0f, 0f);
@@ -76,7 +76,7 @@ public sealed class TweenActionTests
     }
 
     [Fact]
-    public void Opacity_to_changes_alpha_from_its_start_and_takes_the_rest_from_the_current_colour()
+    public void OpacityToChangesAlphaFromItsStartAndTakesTheRestFromTheCurrentColour()
     {
         var tween = new OpacityTo(0.5f, 1f);
         _target.Color = new Color(1f, 1f, 1f, 1f);
@@ -93,7 +93,7 @@ public sealed class TweenActionTests
     [InlineData(1, 0.5f, 60f)]
     [InlineData(2, 0.25f, 55f)]
     [InlineData(2, 1f, 20f)]
-    public void Jump_by_hops_above_the_straight_line_and_ends_exactly(int jumps, float f, float expectedY)
+    public void JumpByHopsAboveTheStraightLineAndEndsExactly(int jumps, float f, float expectedY)
     {
         var tween = new JumpBy(new Vector3(10f, 20f, 0f), jumps, 50f, 1f);
         tween.Start(_target);
@@ -105,7 +105,7 @@ public sealed class TweenActionTests
     }
 
     [Fact]
-    public void Jump_to_and_drop_to_reach_their_end_point()
+    public void JumpToAndDropToReachTheirEndPoint()
     {
         _target.LocalPosition = new Vector3(1f, 2f, 3f);
         var jump = new JumpTo(new Vector3(5f, 5f, 5f), 3, 10f, 1f);
@@ -123,7 +123,7 @@ public sealed class TweenActionTests
     }
 
     [Fact]
-    public void Position_random_ends_on_the_ring_around_its_centre_at_the_start_depth()
+    public void PositionRandomEndsOnTheRingAroundItsCentreAtTheStartDepth()
     {
         _target.LocalPosition = new Vector3(0f, 0f, 4f);
         for (var i = 0; i < 20; i++)
@@ -145,7 +145,7 @@ public sealed class TweenActionTests
     [InlineData(RotationDirection.Clockwise, 350f, 10f, -340f)]
     [InlineData(RotationDirection.Counterclockwise, 10f, 350f, 340f)]
     [InlineData(RotationDirection.ShortestArc, -710f, 0f, -10f)]
-    public void Rotation_to_turns_the_way_its_direction_says(RotationDirection direction, float from, float to, float turn)
+    public void RotationToTurnsTheWayItsDirectionSays(RotationDirection direction, float from, float to, float turn)
     {
         _target.LocalRotation = new Vector3(0f, 0f, from);
         var tween = new RotationTo(0f, 0f, to, 1f, direction);
@@ -157,7 +157,7 @@ public sealed class TweenActionTests
     }
 
     [Fact]
-    public void Rotation_to_brings_x_and_y_but_not_z_into_a_half_turn_before_the_direction()
+    public void RotationToBringsXAndYButNotZIntoAHalfTurnBeforeTheDirection()
     {
         _target.LocalRotation = new Vector3(-540f, 0f, -540f);
         var tween = new RotationTo(360f, 0f, 360f, 1f, RotationDirection.Clockwise);
@@ -169,7 +169,7 @@ public sealed class TweenActionTests
     }
 
     [Fact]
-    public void Rotation_by_works_on_the_world_rotation_in_world_space()
+    public void RotationByWorksOnTheWorldRotationInWorldSpace()
     {
         _target.Rotation = new Vector3(0f, 10f, 0f);
         var tween = new RotationBy(0f, 90f, 0f, 1f, CoordinateSpace.World);
@@ -181,7 +181,7 @@ public sealed class TweenActionTests
     }
 
     [Fact]
-    public void Scale_by_adds_and_scale_to_on_x_and_y_leaves_z_alone()
+    public void ScaleByAddsAndScaleToOnXAndYLeavesZAlone()
     {
         _target.Scale = new Vector3(1f, 1f, 1f);
         var by = new ScaleBy(1f, 1f);
@@ -197,7 +197,7 @@ public sealed class TweenActionTests
     }
 
     [Fact]
-    public void The_factories_build_tweens_on_the_named_components()
+    public void TheFactoriesBuildTweensOnTheNamedComponents()
     {
         _target.LocalPosition = new Vector3(1f, 1f, 1f);
         _target.Scale = new Vector3(1f, 1f, 1f);

@@ -16,7 +16,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void A_one_second_tween_stepped_every_quarter_applies_five_progresses_and_is_gone_after_the_fifth()
+    public void AOneSecondTweenSteppedEveryQuarterAppliesFiveProgressesAndIsGoneAfterTheFifth()
     {
         var target = new FakeTarget(_manager);
         var probe = new Probe(1f);
@@ -38,7 +38,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void A_tween_of_duration_zero_applies_zero_then_one()
+    public void ATweenOfDurationZeroAppliesZeroThenOne()
     {
         var probe = new Probe(0f);
         new FakeTarget(_manager).RunTween(probe);
@@ -51,7 +51,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void Scaled_tweens_stand_still_at_time_scale_zero_while_unscaled_ones_move()
+    public void ScaledTweensStandStillAtTimeScaleZeroWhileUnscaledOnesMove()
     {
         var target = new FakeTarget(_manager);
         var byDefault = new Probe(1f);
@@ -73,7 +73,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void Default_time_follows_unscaled_time_when_the_manager_ignores_the_time_scale()
+    public void DefaultTimeFollowsUnscaledTimeWhenTheManagerIgnoresTheTimeScale()
     {
         _manager.IgnoreTimeScaleByDefault = true;
         var probe = new Probe(1f);
@@ -86,7 +86,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void Stopping_by_tag_stops_only_the_first_added_and_stopping_keeps_the_state()
+    public void StoppingByTagStopsOnlyTheFirstAddedAndStoppingKeepsTheState()
     {
         var target = new FakeTarget(_manager);
         var first = new Probe(1f) { Tag = 7 };
@@ -106,7 +106,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void Stopping_what_is_not_running_does_nothing()
+    public void StoppingWhatIsNotRunningDoesNothing()
     {
         var target = new FakeTarget(_manager);
         var other = new FakeTarget(_manager);
@@ -125,7 +125,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void A_tween_captures_its_start_when_run_not_at_its_first_step()
+    public void ATweenCapturesItsStartWhenRunNotAtItsFirstStep()
     {
         var target = new FakeTarget(_manager);
         target.LocalPosition = new Tesselune.Engine.Vector3(1f, 0f, 0f);
@@ -139,7 +139,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void A_completion_callback_that_stops_everything_and_runs_a_new_tween_skips_nothing()
+    public void ACompletionCallbackThatStopsEverythingAndRunsANewTweenSkipsNothing()
     {
         var journal = new List<string>();
         var node = new FakeTarget(_manager);
@@ -169,7 +169,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void Tweens_run_from_a_callback_are_stepped_in_the_same_frame_on_any_target()
+    public void TweensRunFromACallbackAreSteppedInTheSameFrameOnAnyTarget()
     {
         var first = new FakeTarget(_manager);
         var later = new FakeTarget(_manager);
@@ -188,7 +188,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void Removing_tweens_from_a_callback_never_skips_or_repeats_one()
+    public void RemovingTweensFromACallbackNeverSkipsOrRepeatsOne()
     {
         var target = new FakeTarget(_manager);
         var other = new FakeTarget(_manager);
@@ -220,7 +220,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void A_tween_that_stops_itself_in_its_last_step_is_taken_out_once()
+    public void ATweenThatStopsItselfInItsLastStepIsTakenOutOnce()
     {
         var target = new FakeTarget(_manager);
         var keep = new Probe(5f);
@@ -245,7 +245,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void A_throwing_tween_is_taken_out_and_logged_and_the_others_step_again_next_frame()
+    public void AThrowingTweenIsTakenOutAndLoggedAndTheOthersStepAgainNextFrame()
     {
         var target = new FakeTarget(_manager);
         var other = new FakeTarget(_manager);
@@ -267,7 +267,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void Stepping_the_manager_from_inside_a_step_is_refused_and_logged()
+    public void SteppingTheManagerFromInsideAStepIsRefusedAndLogged()
     {
         var target = new FakeTarget(_manager);
         var other = new Probe(1f);
@@ -281,7 +281,7 @@ public sealed class TweenManagerTests
     }
 
     [Fact]
-    public void An_empty_sequence_fails_at_run_and_is_taken_out_with_a_logged_error_on_its_first_step()
+    public void AnEmptySequenceFailsAtRunAndIsTakenOutWithALoggedErrorOnItsFirstStep()
     {
         var target = new FakeTarget(_manager);
 

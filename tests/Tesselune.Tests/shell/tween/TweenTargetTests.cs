@@ -25,7 +25,7 @@ public sealed class TweenTargetTests : IDisposable
     }
 
     [Fact]
-    public void Running_tweens_on_a_transform_twice_adds_one_transform_target()
+    public void RunningTweensOnATransformTwiceAddsOneTransformTarget()
     {
         var node = new SceneObject("node");
 
@@ -38,7 +38,7 @@ public sealed class TweenTargetTests : IDisposable
     }
 
     [Fact]
-    public void The_node_properties_are_driven_through_the_engine_transform()
+    public void TheNodePropertiesAreDrivenThroughTheEngineTransform()
     {
         var parent = new SceneObject("parent");
         parent.transform.position = new Vector3(100f, 0f, 0f);
@@ -58,7 +58,7 @@ public sealed class TweenTargetTests : IDisposable
     }
 
     [Fact]
-    public void Hiding_deactivates_the_object_and_its_tweens_keep_stepping()
+    public void HidingDeactivatesTheObjectAndItsTweensKeepStepping()
     {
         var node = new SceneObject("node");
         var target = node.transform.GetTweenTarget();
@@ -72,7 +72,7 @@ public sealed class TweenTargetTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_an_object_stops_its_tweens_where_they_stand_without_error()
+    public void DestroyingAnObjectStopsItsTweensWhereTheyStandWithoutError()
     {
         var node = new SceneObject("node");
         var other = new SceneObject("other");
@@ -93,7 +93,7 @@ public sealed class TweenTargetTests : IDisposable
     }
 
     [Fact]
-    public void A_target_destroyed_silently_is_dropped_at_its_turn_with_its_tweens_stopped()
+    public void ATargetDestroyedSilentlyIsDroppedAtItsTurnWithItsTweensStopped()
     {
         var node = new SceneObject("node");
         var move = new PositionBy(0f, 100f, 1f);
@@ -110,7 +110,7 @@ public sealed class TweenTargetTests : IDisposable
     }
 
     [Fact]
-    public void Destroy_object_destroys_at_the_end_of_its_frame_and_a_second_update_does_nothing()
+    public void DestroyObjectDestroysAtTheEndOfItsFrameAndASecondUpdateDoesNothing()
     {
         var node = new SceneObject("node");
         var doomed = new SceneObject("doomed");
@@ -124,7 +124,7 @@ public sealed class TweenTargetTests : IDisposable
     }
 
     [Fact]
-    public void Destroy_object_with_a_delay_waits_that_long()
+    public void DestroyObjectWithADelayWaitsThatLong()
     {
         var node = new SceneObject("node");
         var doomed = new SceneObject("doomed");
@@ -138,7 +138,7 @@ public sealed class TweenTargetTests : IDisposable
     }
 
     [Fact]
-    public void A_target_without_a_colour_source_warns_and_reads_white()
+    public void ATargetWithoutAColourSourceWarnsAndReadsWhite()
     {
         var node = new SceneObject("plain");
         var target = node.transform.GetTweenTarget();
@@ -151,7 +151,7 @@ public sealed class TweenTargetTests : IDisposable
     }
 
     [Fact]
-    public void Stopping_through_an_extension_on_a_fresh_object_adds_an_empty_target_and_stops_nothing()
+    public void StoppingThroughAnExtensionOnAFreshObjectAddsAnEmptyTargetAndStopsNothing()
     {
         var node = new SceneObject("node");
 
@@ -163,7 +163,7 @@ public sealed class TweenTargetTests : IDisposable
     }
 
     [Fact]
-    public void The_component_extension_uses_the_target_already_on_the_object()
+    public void TheComponentExtensionUsesTheTargetAlreadyOnTheObject()
     {
         var node = new SceneObject("node");
         var existing = node.transform.GetTweenTarget();
@@ -178,7 +178,7 @@ public sealed class TweenTargetTests : IDisposable
     [InlineData(TimeMode.Default, 0.5f, 9)]
     [InlineData(TimeMode.ScaledTime, 2f, 3)]
     [InlineData(TimeMode.UnscaledTime, 0.5f, 5)]
-    public void A_sequence_finishes_on_the_frame_its_clock_says(TimeMode mode, float timeScale, int expectedFrame)
+    public void ASequenceFinishesOnTheFrameItsClockSays(TimeMode mode, float timeScale, int expectedFrame)
     {
         var node = new SceneObject("node");
         var doneAt = -1;

@@ -39,14 +39,14 @@ public sealed class UserDataTests : IDisposable
     [InlineData("player.dat", StorageScope.Backup, "player_old.dat")]
     [InlineData("player.dat", StorageScope.Temp, "player_tmp.dat")]
     [InlineData("dir/file.ext", StorageScope.Backup, "dir/file_old.ext")]
-    public void Copies_are_named_by_suffix_before_the_extension(string name, StorageScope scope, string expected)
+    public void CopiesAreNamedBySuffixBeforeTheExtension(string name, StorageScope scope, string expected)
     {
         Assert.Equal(expected, global::Storage.GetFileName(name, scope));
         Assert.Equal(_sandbox.PathOf(expected), global::Storage.GetFilePath(name, scope));
     }
 
     [Fact]
-    public void An_unknown_scope_is_not_supported()
+    public void AnUnknownScopeIsNotSupported()
     {
         var error = Assert.Throws<NotSupportedException>(() => global::Storage.GetFileName("a", (StorageScope)3));
 
@@ -54,7 +54,7 @@ public sealed class UserDataTests : IDisposable
     }
 
     [Fact]
-    public void Saving_twice_keeps_the_first_write_as_the_old_copy_in_the_binary_form()
+    public void SavingTwiceKeepsTheFirstWriteAsTheOldCopyInTheBinaryForm()
     {
         var first = Document(("Player.MusicEnabled", false));
         var second = Document(("Player.MusicEnabled", true));
@@ -68,7 +68,7 @@ public sealed class UserDataTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_node_deletes_the_active_and_old_copies()
+    public void AMissingNodeDeletesTheActiveAndOldCopies()
     {
         global::Storage.SaveJson("player.dat", new JsonObject(), null);
         global::Storage.SaveJson("player.dat", new JsonObject(), null);
@@ -79,7 +79,7 @@ public sealed class UserDataTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_writer_leaves_the_copies_as_they_were()
+    public void AFailingWriterLeavesTheCopiesAsTheyWere()
     {
         global::Storage.SaveJson("player.dat", Document(("a", true)), null);
         global::Storage.SaveJson("player.dat", Document(("a", false)), null);
@@ -93,7 +93,7 @@ public sealed class UserDataTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_active_copy_loads_the_old_one_and_reports_once()
+    public void ADamagedActiveCopyLoadsTheOldOneAndReportsOnce()
     {
         global::Storage.SaveJson("player.dat", Document(("Player.SxfEnabled", false)), null);
         global::Storage.SaveJson("player.dat", Document(("Player.SxfEnabled", true)), null);
@@ -110,7 +110,7 @@ public sealed class UserDataTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Without_a_readable_copy_the_data_load_empty(bool copiesPresent)
+    public void WithoutAReadableCopyTheDataLoadEmpty(bool copiesPresent)
     {
         if (copiesPresent)
         {
@@ -126,7 +126,7 @@ public sealed class UserDataTests : IDisposable
     }
 
     [Fact]
-    public void User_data_are_written_only_after_a_load_and_when_changed_or_forced()
+    public void UserDataAreWrittenOnlyAfterALoadAndWhenChangedOrForced()
     {
         var data = new UserData("player.dat");
         data.SetDirty();
@@ -143,7 +143,7 @@ public sealed class UserDataTests : IDisposable
     }
 
     [Fact]
-    public void The_player_data_switches_read_their_paths_and_mute_the_sound()
+    public void ThePlayerDataSwitchesReadTheirPathsAndMuteTheSound()
     {
         var sound = new SceneObject("sound").AddComponent<SoundManager>();
         global::Storage.SaveJson("player.dat", Document(("Player.SxfEnabled", false)), null);
@@ -164,7 +164,7 @@ public sealed class UserDataTests : IDisposable
     }
 
     [Fact]
-    public void An_absent_text_without_default_is_read_again_and_a_set_value_is_kept()
+    public void AnAbsentTextWithoutDefaultIsReadAgainAndASetValueIsKept()
     {
         var data = new UserData("notes.dat");
         data.Load();
@@ -181,7 +181,7 @@ public sealed class UserDataTests : IDisposable
     }
 
     [Fact]
-    public void A_date_is_stored_as_utc_ticks_and_read_in_the_asked_kind()
+    public void ADateIsStoredAsUtcTicksAndReadInTheAskedKind()
     {
         var data = new UserData("dates.dat");
         data.Load();

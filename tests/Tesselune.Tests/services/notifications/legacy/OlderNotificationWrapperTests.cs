@@ -36,7 +36,7 @@ public sealed class OlderNotificationWrapperTests : IDisposable
     }
 
     [Fact]
-    public void Notifications_placed_under_a_key_show_on_their_repeat_days_and_go_together_when_the_key_is_cancelled()
+    public void NotificationsPlacedUnderAKeyShowOnTheirRepeatDaysAndGoTogetherWhenTheKeyIsCancelled()
     {
         QzNotificationSettings.Instance.titleColor = new Color32(0x10, 0x20, 0x30, 0xFF);
         QzNotificationManager.Init();
@@ -61,7 +61,7 @@ public sealed class OlderNotificationWrapperTests : IDisposable
     [InlineData(null, "r", "T", "Key")]
     [InlineData("k", null, null, "Id")]
     [InlineData("k", "r", null, "Title")]
-    public void A_notification_is_built_only_with_a_key_an_id_and_a_title(string? key, string? id, string? title, string missing)
+    public void ANotificationIsBuiltOnlyWithAKeyAnIdAndATitle(string? key, string? id, string? title, string missing)
     {
         var builder = new NotificationDataBuilder();
         if (key != null)
@@ -83,7 +83,7 @@ public sealed class OlderNotificationWrapperTests : IDisposable
     }
 
     [Fact]
-    public void A_built_notification_is_a_copy_that_shows_once_unless_told()
+    public void ABuiltNotificationIsACopyThatShowsOnceUnlessTold()
     {
         var builder = new NotificationDataBuilder().SetKey("k").SetId("r").SetTitle("T");
         var first = builder.Build();
@@ -93,7 +93,7 @@ public sealed class OlderNotificationWrapperTests : IDisposable
     }
 
     [Fact]
-    public void The_demonstration_registers_its_three_notifications_and_clears_them_while_enabled_only()
+    public void TheDemonstrationRegistersItsThreeNotificationsAndClearsThemWhileEnabledOnly()
     {
         // Late in the evening, so the hour-ahead one moves to the next morning and keeps its distance from the others.
         _clock.SetUtcNow(new DateTimeOffset(2026, 3, 10, 21, 30, 0, TimeSpan.Zero));
