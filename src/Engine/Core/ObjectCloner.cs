@@ -172,30 +172,30 @@ internal static class ObjectCloner
             case ICloneable cloneable and not Array:
                 return cloneable.Clone();
             case Array array:
+            {
+                var clone = (Array)array.Clone();
+                if (array.Rank == 1 && !array.GetType().GetElementType()!.IsValueType)
                 {
-                    var clone = (Array)array.Clone();
-                    if (array.Rank == 1 && !array.GetType().GetElementType()!.IsValueType)
+                    for (var i = 0; i < clone.Length; i++)
                     {
-                        for (var i = 0; i < clone.Length; i++)
-                        {
-                            clone.SetValue(Remap(clone.GetValue(i), map), i);
-                        }
+                        clone.SetValue(Remap(clone.GetValue(i), map), i);
                     }
-
-                    return clone;
                 }
+
+                return clone;
+            }
 
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var clone = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                var remap = !value.GetType().GetGenericArguments()[0].IsValueType;
+                foreach (var item in list)
                 {
-                    var clone = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                    var remap = !value.GetType().GetGenericArguments()[0].IsValueType;
-                    foreach (var item in list)
-                    {
-                        clone.Add(remap ? Remap(item, map) : item);
-                    }
-
-                    return clone;
+                    clone.Add(remap ? Remap(item, map) : item);
                 }
+
+                return clone;
+            }
 
             default:
                 return value;

@@ -214,48 +214,48 @@ internal static class PngRowReader
             switch (header.ColorType)
             {
                 case 0:
-                    {
-                        var raw = Sample(row, x, depth);
-                        var grey = Scale(raw, depth);
-                        var key = transparency is { Length: >= 2 } ? BinaryPrimitives.ReadUInt16BigEndian(transparency) : -1;
-                        rgba[o] = rgba[o + 1] = rgba[o + 2] = grey;
-                        rgba[o + 3] = raw == key ? (byte)0 : (byte)255;
-                        break;
-                    }
+                {
+                    var raw = Sample(row, x, depth);
+                    var grey = Scale(raw, depth);
+                    var key = transparency is { Length: >= 2 } ? BinaryPrimitives.ReadUInt16BigEndian(transparency) : -1;
+                    rgba[o] = rgba[o + 1] = rgba[o + 2] = grey;
+                    rgba[o + 3] = raw == key ? (byte)0 : (byte)255;
+                    break;
+                }
 
                 case 2:
-                    {
-                        var r = Sample(row, x * 3, depth);
-                        var g = Sample(row, (x * 3) + 1, depth);
-                        var b = Sample(row, (x * 3) + 2, depth);
-                        rgba[o] = Scale(r, depth);
-                        rgba[o + 1] = Scale(g, depth);
-                        rgba[o + 2] = Scale(b, depth);
-                        var keyed = transparency is { Length: >= 6 }
-                            && r == BinaryPrimitives.ReadUInt16BigEndian(transparency)
-                            && g == BinaryPrimitives.ReadUInt16BigEndian(transparency.AsSpan(2))
-                            && b == BinaryPrimitives.ReadUInt16BigEndian(transparency.AsSpan(4));
-                        rgba[o + 3] = keyed ? (byte)0 : (byte)255;
-                        break;
-                    }
+                {
+                    var r = Sample(row, x * 3, depth);
+                    var g = Sample(row, (x * 3) + 1, depth);
+                    var b = Sample(row, (x * 3) + 2, depth);
+                    rgba[o] = Scale(r, depth);
+                    rgba[o + 1] = Scale(g, depth);
+                    rgba[o + 2] = Scale(b, depth);
+                    var keyed = transparency is { Length: >= 6 }
+                        && r == BinaryPrimitives.ReadUInt16BigEndian(transparency)
+                        && g == BinaryPrimitives.ReadUInt16BigEndian(transparency.AsSpan(2))
+                        && b == BinaryPrimitives.ReadUInt16BigEndian(transparency.AsSpan(4));
+                    rgba[o + 3] = keyed ? (byte)0 : (byte)255;
+                    break;
+                }
 
                 case 3:
+                {
+                    var index = Sample(row, x, depth);
+                    if (index * 3 + 2 < palette!.Length)
                     {
-                        var index = Sample(row, x, depth);
-                        if (index * 3 + 2 < palette!.Length)
-                        {
-                            rgba[o] = palette[index * 3];
-                            rgba[o + 1] = palette[(index * 3) + 1];
-                            rgba[o + 2] = palette[(index * 3) + 2];
-                        }
-                        else
-                        {
-                            rgba[o] = rgba[o + 1] = rgba[o + 2] = 0;
-                        }
-
-                        rgba[o + 3] = transparency != null && index < transparency.Length ? transparency[index] : (byte)255;
-                        break;
+                        rgba[o] = palette[index * 3];
+                        rgba[o + 1] = palette[(index * 3) + 1];
+                        rgba[o + 2] = palette[(index * 3) + 2];
                     }
+                    else
+                    {
+                        rgba[o] = rgba[o + 1] = rgba[o + 2] = 0;
+                    }
+
+                    rgba[o + 3] = transparency != null && index < transparency.Length ? transparency[index] : (byte)255;
+                    break;
+                }
 
                 case 4:
                     rgba[o] = rgba[o + 1] = rgba[o + 2] = Scale(Sample(row, x * 2, depth), depth);

@@ -116,31 +116,31 @@ public sealed class ColorTargetTests : IDisposable
         switch (kind)
         {
             case "graphic":
-                {
-                    var image = new SceneObject(kind).AddComponent<Image>();
-                    return (t => image.RunTween(t), () => image.color, () => image.GetTweenTarget());
-                }
+            {
+                var image = new SceneObject(kind).AddComponent<Image>();
+                return (t => image.RunTween(t), () => image.color, () => image.GetTweenTarget());
+            }
 
             case "selectable":
-                {
-                    var selectable = new SceneObject(kind).AddComponent<Selectable>();
-                    var image = selectable.sceneObject.AddComponent<Image>();
-                    selectable.targetGraphic = image;
-                    return (t => selectable.RunTween(t), () => image.color, () => image.GetTweenTarget());
-                }
+            {
+                var selectable = new SceneObject(kind).AddComponent<Selectable>();
+                var image = selectable.sceneObject.AddComponent<Image>();
+                selectable.targetGraphic = image;
+                return (t => selectable.RunTween(t), () => image.color, () => image.GetTweenTarget());
+            }
 
             case "sprite renderer":
-                {
-                    var renderer = new SceneObject(kind).AddComponent<SpriteRenderer>();
-                    renderer.sprite = Sprite.Create(new Texture2D(2, 2), new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f));
-                    return (t => renderer.RunTween(t), () => renderer.color, () => renderer.GetTweenTarget());
-                }
+            {
+                var renderer = new SceneObject(kind).AddComponent<SpriteRenderer>();
+                renderer.sprite = Sprite.Create(new Texture2D(2, 2), new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f));
+                return (t => renderer.RunTween(t), () => renderer.color, () => renderer.GetTweenTarget());
+            }
 
             default:
-                {
-                    var sprite = NewAtlasSprite();
-                    return (t => sprite.RunTween(t), () => sprite.GetComponent<MeshFilter>()!.sharedMesh!.colors[0], () => sprite.GetTweenTarget());
-                }
+            {
+                var sprite = NewAtlasSprite();
+                return (t => sprite.RunTween(t), () => sprite.GetComponent<MeshFilter>()!.sharedMesh!.colors[0], () => sprite.GetTweenTarget());
+            }
         }
     }
 
