@@ -49,15 +49,7 @@ internal static class Predicates
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool InCircle(double ax, double ay, double bx, double by, double cx, double cy, double dx, double dy, double bound)
     {
-        double adx = ax - dx;
-        double ady = ay - dy;
-        double bdx = bx - dx;
-        double bdy = by - dy;
-        double cdx = cx - dx;
-        double cdy = cy - dy;
-        double det = ((adx * adx) + (ady * ady)) * ((bdx * cdy) - (cdx * bdy))
-            + ((bdx * bdx) + (bdy * bdy)) * ((cdx * ady) - (adx * cdy))
-            + ((cdx * cdx) + (cdy * cdy)) * ((adx * bdy) - (bdx * ady));
+        double det = InCircleDeterminant(ax - dx, ay - dy, bx - dx, by - dy, cx - dx, cy - dy);
         if (det > bound)
         {
             return true;
@@ -65,6 +57,16 @@ internal static class Predicates
 
         return -det <= bound && InCircle(ax, ay, bx, by, cx, cy, dx, dy);
     }
+
+    /// <summary>
+    /// The in-circle determinant in floating point, from the differences of a, b and c to d; its sign is certain
+    /// beyond the bound of <see cref="InCircleBoundFor"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static double InCircleDeterminant(double adx, double ady, double bdx, double bdy, double cdx, double cdy) =>
+        ((adx * adx) + (ady * ady)) * ((bdx * cdy) - (cdx * bdy))
+        + ((bdx * bdx) + (bdy * bdy)) * ((cdx * ady) - (adx * cdy))
+        + ((cdx * cdx) + (cdy * cdy)) * ((adx * bdy) - (bdx * ady));
 
     /// <summary>
     /// Positive when c lies to the left of the line a to b (a, b, c counter-clockwise), negative to the

@@ -177,74 +177,84 @@ internal sealed partial class SweepHull
     // Flips edges until each one checked is locally Delaunay; an explicit stack keeps deep cascades off
     // the call stack. The hot loop of the whole sweep: the arrays are reached through references, without
     // bounds checks (every index is a half-edge or point of this triangulation), and links are inlined.
+    // Its speed is bound by registers: the coordinates die once their differences are taken (the rare exact
+    // test reads them again), and the corners a flip rewrites are worked out only when it flips.
     private void Legalize(int start)
     {
         ref int triangles = ref MemoryMarshal.GetArrayDataReference(_triangles);
         ref int halfedges = ref MemoryMarshal.GetArrayDataReference(_halfedges);
         ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
-        ref int stack = ref MemoryMarshal.GetArrayDataReference(_stack);
         double inCircleBound = _inCircleBound;
-        int capacity = _stack.Length;
         int depth = 0;
-        stack = start;
-        depth++;
-        while (depth > 0)
+        int a = start;
+        while (true)
         {
-            int a = Unsafe.Add(ref stack, --depth);
             int b = Unsafe.Add(ref halfedges, a);
-            if (b < 0)
+            if (b >= 0)
             {
-                continue;
+                int p0 = Unsafe.Add(ref triangles, a);
+                int p1 = Unsafe.Add(ref triangles, Next(a));
+                int pa = Unsafe.Add(ref triangles, Prev(a));
+                int pb = Unsafe.Add(ref triangles, Prev(b));
+                double dx = Unsafe.Add(ref xy, 2 * pb);
+                double dy = Unsafe.Add(ref xy, (2 * pb) + 1);
+                double adx = Unsafe.Add(ref xy, 2 * p0) - dx;
+                double ady = Unsafe.Add(ref xy, (2 * p0) + 1) - dy;
+                double bdx = Unsafe.Add(ref xy, 2 * p1) - dx;
+                double bdy = Unsafe.Add(ref xy, (2 * p1) + 1) - dy;
+                double cdx = Unsafe.Add(ref xy, 2 * pa) - dx;
+                double cdy = Unsafe.Add(ref xy, (2 * pa) + 1) - dy;
+                double det = Predicates.InCircleDeterminant(adx, ady, bdx, bdy, cdx, cdy);
+                if (det > inCircleBound || (-det <= inCircleBound && InCircleExact(p0, p1, pa, pb)))
+                {
+                    int a1 = Next(a);
+                    int a2 = Prev(a);
+                    int b1 = Next(b);
+                    int b2 = Prev(b);
+                    int ha1 = Unsafe.Add(ref halfedges, a1);
+                    int ha2 = Unsafe.Add(ref halfedges, a2);
+                    int hb1 = Unsafe.Add(ref halfedges, b1);
+                    int hb2 = Unsafe.Add(ref halfedges, b2);
+
+                    // (p0, p1, pa) and (p1, p0, pb) become (pb, pa, p0) and (pa, pb, p1).
+                    Unsafe.Add(ref triangles, a) = pb;
+                    Unsafe.Add(ref triangles, a1) = pa;
+                    Unsafe.Add(ref triangles, a2) = p0;
+                    Unsafe.Add(ref triangles, b) = pa;
+                    Unsafe.Add(ref triangles, b1) = pb;
+                    Unsafe.Add(ref triangles, b2) = p1;
+                    LinkFlipped(ref halfedges, a1, ha2);
+                    LinkFlipped(ref halfedges, a2, hb1);
+                    LinkFlipped(ref halfedges, b1, hb2);
+                    LinkFlipped(ref halfedges, b2, ha1);
+
+                    // The two edges that now face the point across the flipped pair: b1 is checked next,
+                    // a2 waits on the stack.
+                    if (depth == _stack.Length)
+                    {
+                        Array.Resize(ref _stack, depth * 2);
+                    }
+
+                    Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_stack), depth++) = a2;
+                    a = b1;
+                    continue;
+                }
             }
 
-            int a1 = Next(a);
-            int a2 = Prev(a);
-            int b1 = Next(b);
-            int b2 = Prev(b);
-            int p0 = Unsafe.Add(ref triangles, a);
-            int p1 = Unsafe.Add(ref triangles, a1);
-            int pa = Unsafe.Add(ref triangles, a2);
-            int pb = Unsafe.Add(ref triangles, b2);
-
-            if (!Predicates.InCircle(
-                    Unsafe.Add(ref xy, 2 * p0), Unsafe.Add(ref xy, (2 * p0) + 1),
-                    Unsafe.Add(ref xy, 2 * p1), Unsafe.Add(ref xy, (2 * p1) + 1),
-                    Unsafe.Add(ref xy, 2 * pa), Unsafe.Add(ref xy, (2 * pa) + 1),
-                    Unsafe.Add(ref xy, 2 * pb), Unsafe.Add(ref xy, (2 * pb) + 1),
-                    inCircleBound))
+            if (depth == 0)
             {
-                continue;
+                return;
             }
 
-            int ha1 = Unsafe.Add(ref halfedges, a1);
-            int ha2 = Unsafe.Add(ref halfedges, a2);
-            int hb1 = Unsafe.Add(ref halfedges, b1);
-            int hb2 = Unsafe.Add(ref halfedges, b2);
-
-            // (p0, p1, pa) and (p1, p0, pb) become (pb, pa, p0) and (pa, pb, p1).
-            Unsafe.Add(ref triangles, a) = pb;
-            Unsafe.Add(ref triangles, a1) = pa;
-            Unsafe.Add(ref triangles, a2) = p0;
-            Unsafe.Add(ref triangles, b) = pa;
-            Unsafe.Add(ref triangles, b1) = pb;
-            Unsafe.Add(ref triangles, b2) = p1;
-            LinkFlipped(ref halfedges, a1, ha2);
-            LinkFlipped(ref halfedges, a2, hb1);
-            LinkFlipped(ref halfedges, b1, hb2);
-            LinkFlipped(ref halfedges, b2, ha1);
-
-            if (depth + 2 > capacity)
-            {
-                Array.Resize(ref _stack, capacity * 2);
-                capacity = _stack.Length;
-                stack = ref MemoryMarshal.GetArrayDataReference(_stack);
-            }
-
-            // The two edges that now face the point across the flipped pair.
-            Unsafe.Add(ref stack, depth++) = a2;
-            Unsafe.Add(ref stack, depth++) = b1;
+            a = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_stack), --depth);
         }
     }
+
+    // The filter left the sign in doubt: the exact test, on the coordinates read anew.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool InCircleExact(int a, int b, int c, int d) => Predicates.InCircle(
+        _xy[2 * a], _xy[(2 * a) + 1], _xy[2 * b], _xy[(2 * b) + 1],
+        _xy[2 * c], _xy[(2 * c) + 1], _xy[2 * d], _xy[(2 * d) + 1]);
 
     // Link, for a flip: the start point is already written.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
