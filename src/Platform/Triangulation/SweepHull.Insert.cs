@@ -7,16 +7,22 @@ namespace Tesselune.Platform.Triangulation;
 internal sealed partial class SweepHull
 {
     // Joins a point outside the hull to every hull edge it sees. False when it sees none: it then lies
-    // inside or on the hull, which ties in the sweep order or rounding can cause.
+    // inside or on the hull, which ties in the sweep order or rounding can cause. Runs once a point, so the
+    // hull arrays are reached through references like the flip loop's.
     private bool AddOutside(int p)
     {
+        ref int hullHash = ref MemoryMarshal.GetArrayDataReference(_hullHash);
+        ref int hullNext = ref MemoryMarshal.GetArrayDataReference(_hullNext);
+        ref int hullPrev = ref MemoryMarshal.GetArrayDataReference(_hullPrev);
+        ref int hullTri = ref MemoryMarshal.GetArrayDataReference(_hullTri);
         int start = _hullLast;
-        int key = HashKey(p);
+        int pointKey = HashKey(p);
+        int key = pointKey;
         int size = _hullHash.Length;
         for (int j = 0; j < size; j++)
         {
-            int candidate = _hullHash[key];
-            if (candidate >= 0 && _hullNext[candidate] >= 0)
+            int candidate = Unsafe.Add(ref hullHash, key);
+            if (candidate >= 0 && Unsafe.Add(ref hullNext, candidate) >= 0)
             {
                 start = candidate;
                 break;
@@ -25,32 +31,32 @@ internal sealed partial class SweepHull
             key = key + 1 == size ? 0 : key + 1;
         }
 
-        start = _hullPrev[start];
+        start = Unsafe.Add(ref hullPrev, start);
         int e = start;
-        while (Orient(e, _hullNext[e], p) >= 0.0)
+        while (Orient(e, Unsafe.Add(ref hullNext, e), p) >= 0.0)
         {
-            e = _hullNext[e];
+            e = Unsafe.Add(ref hullNext, e);
             if (e == start)
             {
                 return false;
             }
         }
 
-        int n = _hullNext[e];
-        int t = AddTriangle(e, p, n, -1, -1, _hullTri[e]);
+        int n = Unsafe.Add(ref hullNext, e);
+        int t = AddTriangle(e, p, n, -1, -1, Unsafe.Add(ref hullTri, e));
         Legalize(t + 2);
 
         while (true)
         {
-            int q = _hullNext[n];
+            int q = Unsafe.Add(ref hullNext, n);
             if (Orient(n, q, p) >= 0.0)
             {
                 break;
             }
 
-            t = AddTriangle(n, p, q, _hullTri[p], -1, _hullTri[n]);
+            t = AddTriangle(n, p, q, Unsafe.Add(ref hullTri, p), -1, Unsafe.Add(ref hullTri, n));
             Legalize(t + 2);
-            _hullNext[n] = -1;
+            Unsafe.Add(ref hullNext, n) = -1;
             n = q;
         }
 
@@ -58,25 +64,25 @@ internal sealed partial class SweepHull
         {
             while (true)
             {
-                int pe = _hullPrev[e];
+                int pe = Unsafe.Add(ref hullPrev, e);
                 if (Orient(pe, e, p) >= 0.0)
                 {
                     break;
                 }
 
-                t = AddTriangle(pe, p, e, -1, _hullTri[e], _hullTri[pe]);
+                t = AddTriangle(pe, p, e, -1, Unsafe.Add(ref hullTri, e), Unsafe.Add(ref hullTri, pe));
                 Legalize(t + 2);
-                _hullNext[e] = -1;
+                Unsafe.Add(ref hullNext, e) = -1;
                 e = pe;
             }
         }
 
-        _hullPrev[p] = e;
-        _hullNext[p] = n;
-        _hullNext[e] = p;
-        _hullPrev[n] = p;
-        _hullHash[HashKey(p)] = p;
-        _hullHash[HashKey(e)] = e;
+        Unsafe.Add(ref hullPrev, p) = e;
+        Unsafe.Add(ref hullNext, p) = n;
+        Unsafe.Add(ref hullNext, e) = p;
+        Unsafe.Add(ref hullPrev, n) = p;
+        Unsafe.Add(ref hullHash, pointKey) = p;
+        Unsafe.Add(ref hullHash, HashKey(e)) = e;
         _hullLast = p;
         return true;
     }

@@ -366,8 +366,9 @@ internal sealed partial class SweepHull : IDisposable
     // Pseudo-angle of the point around the sweep centre, monotone in the true angle, mapped to a bucket.
     private int HashKey(int i)
     {
-        double dx = _xy[2 * i] - _cx;
-        double dy = _xy[2 * i + 1] - _cy;
+        ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
+        double dx = Unsafe.Add(ref xy, 2 * i) - _cx;
+        double dy = Unsafe.Add(ref xy, (2 * i) + 1) - _cy;
         double sum = Math.Abs(dx) + Math.Abs(dy);
         if (sum == 0.0)
         {
@@ -377,28 +378,36 @@ internal sealed partial class SweepHull : IDisposable
         double p = dx / sum;
         double angle = (dy > 0.0 ? 3.0 - p : 1.0 + p) / 4.0;
 
-        // The angle is never negative, so truncating floors it.
-        int key = (int)(angle * _hullHash.Length);
-        return Math.Clamp(key, 0, _hullHash.Length - 1);
+        // The angle lies in [0, 1], so the product is in range and truncating floors it: the native
+        // conversion needs no saturation.
+        int key = double.ConvertToIntegerNative<int>(angle * _hullHash.Length);
+        return Math.Min(key, _hullHash.Length - 1);
     }
 
-    // Points are indices of this triangulation, so their coordinates are read without bounds checks.
+    // Points are indices of this triangulation, so their coordinates are read without bounds checks. Only the
+    // filter is inlined; the rare exact test reads the coordinates again, so they need not stay in registers.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private double Orient(int a, int b, int c)
     {
         ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
-        return Predicates.Orient(
-            Unsafe.Add(ref xy, 2 * a), Unsafe.Add(ref xy, (2 * a) + 1),
-            Unsafe.Add(ref xy, 2 * b), Unsafe.Add(ref xy, (2 * b) + 1),
-            Unsafe.Add(ref xy, 2 * c), Unsafe.Add(ref xy, (2 * c) + 1),
-            _orientBound);
+        double ax = Unsafe.Add(ref xy, 2 * a);
+        double ay = Unsafe.Add(ref xy, (2 * a) + 1);
+        double det = ((Unsafe.Add(ref xy, 2 * b) - ax) * (Unsafe.Add(ref xy, (2 * c) + 1) - ay))
+            - ((Unsafe.Add(ref xy, (2 * b) + 1) - ay) * (Unsafe.Add(ref xy, 2 * c) - ax));
+        return det > _orientBound || -det > _orientBound ? det : OrientExact(a, b, c);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private double OrientExact(int a, int b, int c) => Predicates.Orient(
+        _xy[2 * a], _xy[(2 * a) + 1], _xy[2 * b], _xy[(2 * b) + 1], _xy[2 * c], _xy[(2 * c) + 1]);
 
     private int AddTriangle(int a, int b, int c, int ab, int bc, int ca)
     {
         int t = _triangleLength;
-        _triangles[t] = a;
-        _triangles[t + 1] = b;
-        _triangles[t + 2] = c;
+        ref int triangles = ref MemoryMarshal.GetArrayDataReference(_triangles);
+        Unsafe.Add(ref triangles, t) = a;
+        Unsafe.Add(ref triangles, t + 1) = b;
+        Unsafe.Add(ref triangles, t + 2) = c;
         Link(t, ab);
         Link(t + 1, bc);
         Link(t + 2, ca);
@@ -408,16 +417,18 @@ internal sealed partial class SweepHull : IDisposable
 
     // Joins two twin half-edges; a half-edge left without a twin is a hull edge, so the hull record of
     // its start point follows it when flips move it to another slot. Pending marks a twin linked later.
+    // Both are half-edges of this triangulation, so the arrays are reached without bounds checks.
     private void Link(int a, int b)
     {
-        _halfedges[a] = b;
+        ref int halfedges = ref MemoryMarshal.GetArrayDataReference(_halfedges);
+        Unsafe.Add(ref halfedges, a) = b;
         if (b >= 0)
         {
-            _halfedges[b] = a;
+            Unsafe.Add(ref halfedges, b) = a;
         }
         else if (b == NoTwin)
         {
-            _hullTri[_triangles[a]] = a;
+            Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_hullTri), Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_triangles), a)) = a;
         }
     }
 
