@@ -16,8 +16,8 @@ internal sealed partial class SweepHull
         ref int hullPrev = ref MemoryMarshal.GetArrayDataReference(_hullPrev);
         ref int hullTri = ref MemoryMarshal.GetArrayDataReference(_hullTri);
         int start = _hullLast;
-        int pointKey = HashKey(p);
-        int key = pointKey;
+        ref int hashKeys = ref MemoryMarshal.GetArrayDataReference(_hashKeys);
+        int key = Unsafe.Add(ref hashKeys, p);
         int size = _hullHash.Length;
         for (int j = 0; j < size; j++)
         {
@@ -81,8 +81,8 @@ internal sealed partial class SweepHull
         Unsafe.Add(ref hullNext, p) = n;
         Unsafe.Add(ref hullNext, e) = p;
         Unsafe.Add(ref hullPrev, n) = p;
-        Unsafe.Add(ref hullHash, pointKey) = p;
-        Unsafe.Add(ref hullHash, HashKey(e)) = e;
+        Unsafe.Add(ref hullHash, Unsafe.Add(ref hashKeys, p)) = p;
+        Unsafe.Add(ref hullHash, Unsafe.Add(ref hashKeys, e)) = e;
         _hullLast = p;
         return true;
     }
@@ -161,7 +161,7 @@ internal sealed partial class SweepHull
             _hullPrev[p] = a;
             _hullNext[p] = b;
             _hullPrev[b] = p;
-            _hullHash[HashKey(p)] = p;
+            _hullHash[_hashKeys[p]] = p;
         }
         else
         {

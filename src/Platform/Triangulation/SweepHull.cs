@@ -32,6 +32,7 @@ internal sealed partial class SweepHull : IDisposable
     private readonly int[] _hullTri;
     private readonly int[] _hullHash;
     private int[] _stack;
+    private int[] _hashKeys = Array.Empty<int>();
     private int _triangleLength;
     private int _hullLast;
     private double _cx;
@@ -109,16 +110,21 @@ internal sealed partial class SweepHull : IDisposable
         GroupDuplicates(distances, order, valid);
 
         // From here on points are numbered in sweep order, so the ones on the advancing front sit close
-        // together in memory.
+        // together in memory. Each point's hull bucket is worked out here, where the divisions of many points
+        // overlap, instead of in the sweep, where each would wait for the last.
         var sorted = Rent<double>(2 * valid);
+        _hashKeys = Rent<int>(valid);
         int s0 = -1;
         int s1 = -1;
         int s2 = -1;
         for (int k = 0; k < valid; k++)
         {
             int i = order[k];
-            sorted[2 * k] = _xy[2 * i];
-            sorted[2 * k + 1] = _xy[2 * i + 1];
+            double x = _xy[2 * i];
+            double y = _xy[2 * i + 1];
+            sorted[2 * k] = x;
+            sorted[2 * k + 1] = y;
+            _hashKeys[k] = HashKey(x, y);
             s0 = i == i0 ? k : s0;
             s1 = i == i1 ? k : s1;
             s2 = i == i2 ? k : s2;
@@ -335,9 +341,9 @@ internal sealed partial class SweepHull : IDisposable
         _hullTri[i0] = t;
         _hullTri[i1] = t + 1;
         _hullTri[i2] = t + 2;
-        _hullHash[HashKey(i0)] = i0;
-        _hullHash[HashKey(i1)] = i1;
-        _hullHash[HashKey(i2)] = i2;
+        _hullHash[_hashKeys[i0]] = i0;
+        _hullHash[_hashKeys[i1]] = i1;
+        _hullHash[_hashKeys[i2]] = i2;
         _hullLast = i0;
     }
 
@@ -364,11 +370,10 @@ internal sealed partial class SweepHull : IDisposable
     }
 
     // Pseudo-angle of the point around the sweep centre, monotone in the true angle, mapped to a bucket.
-    private int HashKey(int i)
+    private int HashKey(double x, double y)
     {
-        ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
-        double dx = Unsafe.Add(ref xy, 2 * i) - _cx;
-        double dy = Unsafe.Add(ref xy, (2 * i) + 1) - _cy;
+        double dx = x - _cx;
+        double dy = y - _cy;
         double sum = Math.Abs(dx) + Math.Abs(dy);
         if (sum == 0.0)
         {
