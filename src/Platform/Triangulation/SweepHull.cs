@@ -42,10 +42,19 @@ internal sealed partial class SweepHull : IDisposable
     private double _orientBound;
     private double _inCircleBound;
 
+    // The finite points, in input order, and their bounding box.
+    private readonly int[] _order;
+    private int _valid;
+    private double _minX = double.PositiveInfinity;
+    private double _minY = double.PositiveInfinity;
+    private double _maxX = double.NegativeInfinity;
+    private double _maxY = double.NegativeInfinity;
+
     public SweepHull(double[] coords)
     {
         _count = coords.Length / 2;
         _xy = Rent<double>(2 * _count);
+        _order = Rent<int>(_count);
         CopyScaled(coords);
         int capacity = Math.Max(2 * _count, 1) * 3;
         _triangles = Rent<int>(capacity);
@@ -81,16 +90,8 @@ internal sealed partial class SweepHull : IDisposable
 
     public int[] Run()
     {
-        var order = Rent<int>(_count);
-        int valid = 0;
-        for (int i = 0; i < _count; i++)
-        {
-            if (double.IsFinite(_xy[2 * i]))
-            {
-                order[valid++] = i;
-            }
-        }
-
+        int[] order = _order;
+        int valid = _valid;
         if (!TryChooseSeed(order, valid, out int i0, out int i1, out int i2))
         {
             return Array.Empty<int>();
@@ -210,14 +211,27 @@ internal sealed partial class SweepHull : IDisposable
         double magnitude = Math.ScaleB(max, shift);
         _orientBound = Predicates.OrientBoundFor(magnitude);
         _inCircleBound = Predicates.InCircleBoundFor(magnitude);
+
+        // Where the power of two is a normal number, ScaleB is this one multiplication; outside that range it
+        // takes care that subnormal results are rounded once.
+        bool multiply = shift is >= -1022 and <= 1023;
+        double factor = multiply ? Math.ScaleB(1.0, shift) : 1.0;
+        int valid = 0;
         for (int i = 0; i < _count; i++)
         {
             double x = coords[2 * i];
             double y = coords[2 * i + 1];
             if (double.IsFinite(x) && double.IsFinite(y))
             {
-                _xy[2 * i] = FlushTiny(Math.ScaleB(x, shift));
-                _xy[2 * i + 1] = FlushTiny(Math.ScaleB(y, shift));
+                x = FlushTiny(multiply ? x * factor : Math.ScaleB(x, shift));
+                y = FlushTiny(multiply ? y * factor : Math.ScaleB(y, shift));
+                _xy[2 * i] = x;
+                _xy[2 * i + 1] = y;
+                _order[valid++] = i;
+                _minX = Math.Min(_minX, x);
+                _minY = Math.Min(_minY, y);
+                _maxX = Math.Max(_maxX, x);
+                _maxY = Math.Max(_maxY, y);
             }
             else
             {
@@ -225,6 +239,8 @@ internal sealed partial class SweepHull : IDisposable
                 _xy[2 * i + 1] = double.NaN;
             }
         }
+
+        _valid = valid;
     }
 
     // The working arrays come from the shared pool: a triangulation of many points would otherwise leave megabytes
@@ -246,21 +262,8 @@ internal sealed partial class SweepHull : IDisposable
             return false;
         }
 
-        double minX = double.PositiveInfinity;
-        double minY = double.PositiveInfinity;
-        double maxX = double.NegativeInfinity;
-        double maxY = double.NegativeInfinity;
-        for (int k = 0; k < valid; k++)
-        {
-            int i = order[k];
-            minX = Math.Min(minX, _xy[2 * i]);
-            minY = Math.Min(minY, _xy[2 * i + 1]);
-            maxX = Math.Max(maxX, _xy[2 * i]);
-            maxY = Math.Max(maxY, _xy[2 * i + 1]);
-        }
-
-        double midX = 0.5 * (minX + maxX);
-        double midY = 0.5 * (minY + maxY);
+        double midX = 0.5 * (_minX + _maxX);
+        double midY = 0.5 * (_minY + _maxY);
         double best = double.PositiveInfinity;
         for (int k = 0; k < valid; k++)
         {
