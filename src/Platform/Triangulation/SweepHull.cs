@@ -158,10 +158,13 @@ internal sealed partial class SweepHull : IDisposable
             }
         }
 
+        // Locals and spans, so the gather's loop holds no field reads and no bounds checks.
         var result = GC.AllocateUninitializedArray<int>(_triangleLength);
-        for (int j = 0; j < _triangleLength; j++)
+        ReadOnlySpan<int> triangles = _triangles.AsSpan(0, result.Length);
+        ref int original = ref MemoryMarshal.GetArrayDataReference(order);
+        for (int j = 0; j < triangles.Length; j++)
         {
-            result[j] = order[_triangles[j]];
+            result[j] = Unsafe.Add(ref original, triangles[j]);
         }
 
         return result;
@@ -441,16 +444,17 @@ internal sealed partial class SweepHull : IDisposable
     }
 
     // Without branches: which corner a half-edge is follows no pattern, so a branch on it would be mispredicted
-    // a third of the time in the sweep's hottest loop.
+    // a third of the time in the sweep's hottest loop. Half-edges are never negative, and the unsigned remainder
+    // is the shorter one on the path to the next load.
     private static int Next(int h)
     {
-        int corner = h % 3;
+        int corner = (int)((uint)h % 3);
         return h - corner + ((corner + 1) & ((corner - 2) >> 31));
     }
 
     private static int Prev(int h)
     {
-        int corner = h % 3;
+        int corner = (int)((uint)h % 3);
         return h - corner + (corner - 1) + (3 & ((corner - 1) >> 31));
     }
 }
