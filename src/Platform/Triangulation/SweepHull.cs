@@ -386,8 +386,12 @@ internal sealed partial class SweepHull : IDisposable
             return 0;
         }
 
+        // (dy > 0 ? 3 - p : 1 + p) / 4 without a branch: the side of the centre follows no pattern in sweep
+        // order. Subtracting is adding the negation, so flipping the sign bit gives the same number.
         double p = dx / sum;
-        double angle = (dy > 0.0 ? 3.0 - p : 1.0 + p) / 4.0;
+        int above = dy > 0.0 ? 1 : 0;
+        double signed = BitConverter.Int64BitsToDouble(BitConverter.DoubleToInt64Bits(p) ^ ((long)above << 63));
+        double angle = ((1 + (2 * above)) + signed) / 4.0;
 
         // The angle lies in [0, 1], so the product is in range and truncating floors it: the native
         // conversion needs no saturation.
