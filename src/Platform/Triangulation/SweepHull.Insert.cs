@@ -91,11 +91,11 @@ internal sealed partial class SweepHull
     // equal to a corner is a duplicate and is left out. Rare, so a plain scan finds the triangle.
     private void AddInside(int p)
     {
-        for (int t = 0; t < _triangleLength; t += 3)
+        for (int t = 0; t < _triangleLength; t += 4)
         {
-            int a = _triangles[t];
-            int b = _triangles[t + 1];
-            int c = _triangles[t + 2];
+            int a = StartOf(t);
+            int b = StartOf(t + 1);
+            int c = StartOf(t + 2);
             double oa = Orient(a, b, p);
             double ob = Orient(b, c, p);
             double oc = Orient(c, a, p);
@@ -125,14 +125,14 @@ internal sealed partial class SweepHull
 
     private void SplitTriangle(int t, int p)
     {
-        int a = _triangles[t];
-        int b = _triangles[t + 1];
-        int c = _triangles[t + 2];
-        int bc = _halfedges[t + 1];
-        int ca = _halfedges[t + 2];
+        int a = StartOf(t);
+        int b = StartOf(t + 1);
+        int c = StartOf(t + 2);
+        int bc = TwinOf(t + 1);
+        int ca = TwinOf(t + 2);
 
         // t keeps a -> b and becomes (a, b, p); two new triangles take b -> c and c -> a.
-        _triangles[t + 2] = p;
+        StartOf(t + 2) = p;
         int t1 = AddTriangle(b, c, p, bc, Pending, t + 1);
         int t2 = AddTriangle(c, a, p, ca, Pending, t1 + 1);
         Link(t + 2, t2 + 1);
@@ -144,14 +144,14 @@ internal sealed partial class SweepHull
 
     private void SplitEdge(int h, int p)
     {
-        int a = _triangles[h];
-        int b = _triangles[Next(h)];
-        int c = _triangles[Prev(h)];
-        int g = _halfedges[h];
-        int bc = _halfedges[Next(h)];
+        int a = StartOf(h);
+        int b = StartOf(Next(h));
+        int c = StartOf(Prev(h));
+        int g = TwinOf(h);
+        int bc = TwinOf(Next(h));
 
         // The triangle of h becomes (a, p, c); (p, b, c) takes over b -> c.
-        _triangles[Next(h)] = p;
+        StartOf(Next(h)) = p;
         int t1 = AddTriangle(p, b, c, g < 0 ? NoTwin : Pending, bc, Next(h));
 
         if (g < 0)
@@ -165,11 +165,11 @@ internal sealed partial class SweepHull
         }
         else
         {
-            int d = _triangles[Prev(g)];
-            int ad = _halfedges[Next(g)];
+            int d = StartOf(Prev(g));
+            int ad = TwinOf(Next(g));
 
             // The twin's triangle (b, a, d) becomes (b, p, d); (p, a, d) takes over a -> d.
-            _triangles[Next(g)] = p;
+            StartOf(Next(g)) = p;
             int t2 = AddTriangle(p, a, d, h, ad, Next(g));
             Link(g, t1);
             Legalize(Prev(g));
@@ -187,21 +187,20 @@ internal sealed partial class SweepHull
     // test reads them again), and the corners a flip rewrites are worked out only when it flips.
     private void Legalize(int start)
     {
-        ref int triangles = ref MemoryMarshal.GetArrayDataReference(_triangles);
-        ref int halfedges = ref MemoryMarshal.GetArrayDataReference(_halfedges);
+        ref int mesh = ref MemoryMarshal.GetArrayDataReference(_mesh);
         ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
         double inCircleBound = _inCircleBound;
         int depth = 0;
         int a = start;
         while (true)
         {
-            int b = Unsafe.Add(ref halfedges, a);
+            int b = Unsafe.Add(ref mesh, (2 * a) + 1);
             if (b >= 0)
             {
-                int p0 = Unsafe.Add(ref triangles, a);
-                int p1 = Unsafe.Add(ref triangles, Next(a));
-                int pa = Unsafe.Add(ref triangles, Prev(a));
-                int pb = Unsafe.Add(ref triangles, Prev(b));
+                int p0 = Unsafe.Add(ref mesh, 2 * a);
+                int p1 = Unsafe.Add(ref mesh, 2 * Next(a));
+                int pa = Unsafe.Add(ref mesh, 2 * Prev(a));
+                int pb = Unsafe.Add(ref mesh, 2 * Prev(b));
                 double dx = Unsafe.Add(ref xy, 2 * pb);
                 double dy = Unsafe.Add(ref xy, (2 * pb) + 1);
                 double adx = Unsafe.Add(ref xy, 2 * p0) - dx;
@@ -217,22 +216,22 @@ internal sealed partial class SweepHull
                     int a2 = Prev(a);
                     int b1 = Next(b);
                     int b2 = Prev(b);
-                    int ha1 = Unsafe.Add(ref halfedges, a1);
-                    int ha2 = Unsafe.Add(ref halfedges, a2);
-                    int hb1 = Unsafe.Add(ref halfedges, b1);
-                    int hb2 = Unsafe.Add(ref halfedges, b2);
+                    int ha1 = Unsafe.Add(ref mesh, (2 * a1) + 1);
+                    int ha2 = Unsafe.Add(ref mesh, (2 * a2) + 1);
+                    int hb1 = Unsafe.Add(ref mesh, (2 * b1) + 1);
+                    int hb2 = Unsafe.Add(ref mesh, (2 * b2) + 1);
 
                     // (p0, p1, pa) and (p1, p0, pb) become (pb, pa, p0) and (pa, pb, p1).
-                    Unsafe.Add(ref triangles, a) = pb;
-                    Unsafe.Add(ref triangles, a1) = pa;
-                    Unsafe.Add(ref triangles, a2) = p0;
-                    Unsafe.Add(ref triangles, b) = pa;
-                    Unsafe.Add(ref triangles, b1) = pb;
-                    Unsafe.Add(ref triangles, b2) = p1;
-                    LinkFlipped(ref halfedges, a1, ha2);
-                    LinkFlipped(ref halfedges, a2, hb1);
-                    LinkFlipped(ref halfedges, b1, hb2);
-                    LinkFlipped(ref halfedges, b2, ha1);
+                    Unsafe.Add(ref mesh, 2 * a) = pb;
+                    Unsafe.Add(ref mesh, 2 * a1) = pa;
+                    Unsafe.Add(ref mesh, 2 * a2) = p0;
+                    Unsafe.Add(ref mesh, 2 * b) = pa;
+                    Unsafe.Add(ref mesh, 2 * b1) = pb;
+                    Unsafe.Add(ref mesh, 2 * b2) = p1;
+                    LinkFlipped(ref mesh, a1, ha2);
+                    LinkFlipped(ref mesh, a2, hb1);
+                    LinkFlipped(ref mesh, b1, hb2);
+                    LinkFlipped(ref mesh, b2, ha1);
 
                     // The two edges that now face the point across the flipped pair: b1 is checked next,
                     // a2 waits on the stack.
@@ -264,16 +263,16 @@ internal sealed partial class SweepHull
 
     // Link, for a flip: the start point is already written.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void LinkFlipped(ref int halfedges, int a, int b)
+    private void LinkFlipped(ref int mesh, int a, int b)
     {
-        Unsafe.Add(ref halfedges, a) = b;
+        Unsafe.Add(ref mesh, (2 * a) + 1) = b;
         if (b >= 0)
         {
-            Unsafe.Add(ref halfedges, b) = a;
+            Unsafe.Add(ref mesh, (2 * b) + 1) = a;
         }
         else if (b == NoTwin)
         {
-            _hullTri[_triangles[a]] = a;
+            _hullTri[Unsafe.Add(ref mesh, 2 * a)] = a;
         }
     }
 }

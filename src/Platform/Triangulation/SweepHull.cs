@@ -11,8 +11,10 @@ namespace Tesselune.Platform.Triangulation;
 /// until every triangle is locally Delaunay.
 /// </summary>
 /// <remarks>
-/// Triangle t owns half-edges 3t, 3t+1, 3t+2; half-edge h runs from _triangles[h] to the start of the
-/// next half-edge of its triangle, and _halfedges[h] is its twin in the neighbour, or -1 on the hull.
+/// Triangle t owns half-edges 4t, 4t+1, 4t+2 (the fourth slot is unused, so corners are found with bit
+/// operations); half-edge h runs from its start point, _mesh[2h], to the start of the next half-edge of its
+/// triangle, and _mesh[2h+1] is its twin in the neighbour, or -1 on the hull. A triangle's points and twins
+/// share 32 bytes, so a flip reads few cache lines.
 /// The hull is a counter-clockwise ring of points (_hullNext/_hullPrev, -1 once a point is inside);
 /// _hullTri[p] is the half-edge of the hull edge leaving p.
 /// </remarks>
@@ -25,8 +27,7 @@ internal sealed partial class SweepHull : IDisposable
     private readonly System.Collections.Generic.List<Array> _rented = new();
     private double[] _xy;
     private readonly int _count;
-    private readonly int[] _triangles;
-    private readonly int[] _halfedges;
+    private readonly int[] _mesh;
     private readonly int[] _hullNext;
     private readonly int[] _hullPrev;
     private readonly int[] _hullTri;
@@ -56,9 +57,14 @@ internal sealed partial class SweepHull : IDisposable
         _xy = Rent<double>(2 * _count);
         _order = Rent<int>(_count);
         CopyScaled(coords);
-        int capacity = Math.Max(2 * _count, 1) * 3;
-        _triangles = Rent<int>(capacity);
-        _halfedges = Rent<int>(capacity);
+        // At most 2n triangles, eight ints each.
+        long capacity = Math.Max(2L * _count, 1) * 8;
+        if (capacity > Array.MaxLength)
+        {
+            throw new ArgumentException("Too many points to triangulate at once.", nameof(coords));
+        }
+
+        _mesh = Rent<int>((int)capacity);
         _hullNext = Rent<int>(_count);
         _hullPrev = Rent<int>(_count);
         _hullTri = Rent<int>(_count);
@@ -158,13 +164,18 @@ internal sealed partial class SweepHull : IDisposable
             }
         }
 
-        // Locals and spans, so the gather's loop holds no field reads and no bounds checks.
-        var result = GC.AllocateUninitializedArray<int>(_triangleLength);
-        ReadOnlySpan<int> triangles = _triangles.AsSpan(0, result.Length);
+        // Three corners of each four-slot triangle, as input indices; locals and references, so the gather's
+        // loop holds no field reads and no bounds checks.
+        int triangleCount = _triangleLength / 4;
+        var result = GC.AllocateUninitializedArray<int>(3 * triangleCount);
+        ref int mesh = ref MemoryMarshal.GetArrayDataReference(_mesh);
         ref int original = ref MemoryMarshal.GetArrayDataReference(order);
-        for (int j = 0; j < triangles.Length; j++)
+        ref int output = ref MemoryMarshal.GetArrayDataReference(result);
+        for (int t = 0; t < triangleCount; t++)
         {
-            result[j] = Unsafe.Add(ref original, triangles[j]);
+            Unsafe.Add(ref output, 3 * t) = Unsafe.Add(ref original, Unsafe.Add(ref mesh, 8 * t));
+            Unsafe.Add(ref output, (3 * t) + 1) = Unsafe.Add(ref original, Unsafe.Add(ref mesh, (8 * t) + 2));
+            Unsafe.Add(ref output, (3 * t) + 2) = Unsafe.Add(ref original, Unsafe.Add(ref mesh, (8 * t) + 4));
         }
 
         return result;
@@ -419,46 +430,39 @@ internal sealed partial class SweepHull : IDisposable
     private int AddTriangle(int a, int b, int c, int ab, int bc, int ca)
     {
         int t = _triangleLength;
-        ref int triangles = ref MemoryMarshal.GetArrayDataReference(_triangles);
-        Unsafe.Add(ref triangles, t) = a;
-        Unsafe.Add(ref triangles, t + 1) = b;
-        Unsafe.Add(ref triangles, t + 2) = c;
+        StartOf(t) = a;
+        StartOf(t + 1) = b;
+        StartOf(t + 2) = c;
         Link(t, ab);
         Link(t + 1, bc);
         Link(t + 2, ca);
-        _triangleLength += 3;
+        _triangleLength += 4;
         return t;
     }
 
+    // Half-edges are those of this triangulation, so the mesh is reached without bounds checks.
+    private ref int StartOf(int h) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_mesh), 2 * h);
+
+    private ref int TwinOf(int h) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_mesh), (2 * h) + 1);
+
     // Joins two twin half-edges; a half-edge left without a twin is a hull edge, so the hull record of
     // its start point follows it when flips move it to another slot. Pending marks a twin linked later.
-    // Both are half-edges of this triangulation, so the arrays are reached without bounds checks.
     private void Link(int a, int b)
     {
-        ref int halfedges = ref MemoryMarshal.GetArrayDataReference(_halfedges);
-        Unsafe.Add(ref halfedges, a) = b;
+        TwinOf(a) = b;
         if (b >= 0)
         {
-            Unsafe.Add(ref halfedges, b) = a;
+            TwinOf(b) = a;
         }
         else if (b == NoTwin)
         {
-            Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_hullTri), Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_triangles), a)) = a;
+            Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_hullTri), StartOf(a)) = a;
         }
     }
 
     // Without branches: which corner a half-edge is follows no pattern, so a branch on it would be mispredicted
-    // a third of the time in the sweep's hottest loop. Half-edges are never negative, and the unsigned remainder
-    // is the shorter one on the path to the next load.
-    private static int Next(int h)
-    {
-        int corner = (int)((uint)h % 3);
-        return h - corner + ((corner + 1) & ((corner - 2) >> 31));
-    }
+    // a third of the time in the sweep's hottest loop. The corner is h & 3, one of 0, 1, 2.
+    private static int Next(int h) => h + 1 - (3 & -((h >> 1) & 1));
 
-    private static int Prev(int h)
-    {
-        int corner = (int)((uint)h % 3);
-        return h - corner + (corner - 1) + (3 & ((corner - 1) >> 31));
-    }
+    private static int Prev(int h) => h - 1 + (3 & (((h & 3) - 1) >> 31));
 }
