@@ -117,27 +117,34 @@ internal sealed partial class SweepHull : IDisposable
         GroupDuplicates(distances, order, valid);
 
         // From here on points are numbered in sweep order, so the ones on the advancing front sit close
-        // together in memory. Each point's hull bucket is worked out here, where the divisions of many points
-        // overlap, instead of in the sweep, where each would wait for the last.
+        // together in memory. The gather's loop is kept small so many of its scattered reads are under way at once.
         var sorted = Rent<double>(2 * valid);
-        _hashKeys = Rent<int>(valid);
+        ref double from = ref MemoryMarshal.GetArrayDataReference(_xy);
+        ref double to = ref MemoryMarshal.GetArrayDataReference(sorted);
+        ref int sweepOrder = ref MemoryMarshal.GetArrayDataReference(order);
         int s0 = -1;
         int s1 = -1;
         int s2 = -1;
         for (int k = 0; k < valid; k++)
         {
-            int i = order[k];
-            double x = _xy[2 * i];
-            double y = _xy[2 * i + 1];
-            sorted[2 * k] = x;
-            sorted[2 * k + 1] = y;
-            _hashKeys[k] = HashKey(x, y);
+            int i = Unsafe.Add(ref sweepOrder, k);
+            Unsafe.Add(ref to, 2 * k) = Unsafe.Add(ref from, 2 * i);
+            Unsafe.Add(ref to, (2 * k) + 1) = Unsafe.Add(ref from, (2 * i) + 1);
             s0 = i == i0 ? k : s0;
             s1 = i == i1 ? k : s1;
             s2 = i == i2 ? k : s2;
         }
 
         _xy = sorted;
+
+        // Each point's hull bucket is worked out here, where the divisions of many points overlap, instead of
+        // in the sweep, where each would wait for the last.
+        _hashKeys = Rent<int>(valid);
+        for (int k = 0; k < valid; k++)
+        {
+            _hashKeys[k] = HashKey(Unsafe.Add(ref to, 2 * k), Unsafe.Add(ref to, (2 * k) + 1));
+        }
+
         StartHull(s0, s1, s2);
 
         double lastX = double.NaN;
