@@ -412,9 +412,10 @@ internal sealed partial class SweepHull : IDisposable
         double angle = ((1 + (2 * above)) + signed) / 4.0;
 
         // The angle lies in [0, 1], so the product is in range and truncating floors it: the native
-        // conversion needs no saturation.
+        // conversion needs no saturation. The sweep indexes the hash without bounds checks, so the key is
+        // still held to the buckets.
         int key = double.ConvertToIntegerNative<int>(angle * _hullHash.Length);
-        return Math.Min(key, _hullHash.Length - 1);
+        return Math.Max(0, Math.Min(key, _hullHash.Length - 1));
     }
 
     // Points are indices of this triangulation, so their coordinates are read without bounds checks. Only the
