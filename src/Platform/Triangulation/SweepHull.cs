@@ -283,13 +283,16 @@ internal sealed partial class SweepHull : IDisposable
             return false;
         }
 
+        // Three passes over every point: through references, without bounds checks.
+        ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
+        ref int points = ref MemoryMarshal.GetArrayDataReference(order);
         double midX = 0.5 * (_minX + _maxX);
         double midY = 0.5 * (_minY + _maxY);
         double best = double.PositiveInfinity;
         for (int k = 0; k < valid; k++)
         {
-            int i = order[k];
-            double d = Square(_xy[2 * i] - midX, _xy[2 * i + 1] - midY);
+            int i = Unsafe.Add(ref points, k);
+            double d = Square(Unsafe.Add(ref xy, 2 * i) - midX, Unsafe.Add(ref xy, (2 * i) + 1) - midY);
             if (d < best)
             {
                 best = d;
@@ -297,11 +300,13 @@ internal sealed partial class SweepHull : IDisposable
             }
         }
 
+        double x0 = _xy[2 * i0];
+        double y0 = _xy[(2 * i0) + 1];
         best = double.PositiveInfinity;
         for (int k = 0; k < valid; k++)
         {
-            int i = order[k];
-            double d = Square(_xy[2 * i] - _xy[2 * i0], _xy[2 * i + 1] - _xy[2 * i0 + 1]);
+            int i = Unsafe.Add(ref points, k);
+            double d = Square(Unsafe.Add(ref xy, 2 * i) - x0, Unsafe.Add(ref xy, (2 * i) + 1) - y0);
             if (d > 0.0 && d < best)
             {
                 best = d;
@@ -314,13 +319,16 @@ internal sealed partial class SweepHull : IDisposable
             return false;
         }
 
+        double x1 = _xy[2 * i1];
+        double y1 = _xy[(2 * i1) + 1];
         best = double.PositiveInfinity;
         for (int k = 0; k < valid; k++)
         {
-            int i = order[k];
-            double r = CircumradiusSquared(i0, i1, i);
-            if ((r < best || i2 < 0)
-                && Predicates.Orient(_xy[2 * i0], _xy[2 * i0 + 1], _xy[2 * i1], _xy[2 * i1 + 1], _xy[2 * i], _xy[2 * i + 1]) != 0.0)
+            int i = Unsafe.Add(ref points, k);
+            double x = Unsafe.Add(ref xy, 2 * i);
+            double y = Unsafe.Add(ref xy, (2 * i) + 1);
+            double r = CircumradiusSquared(x0, y0, x1, y1, x, y);
+            if ((r < best || i2 < 0) && Predicates.Orient(x0, y0, x1, y1, x, y) != 0.0)
             {
                 best = r;
                 i2 = i;
@@ -373,24 +381,27 @@ internal sealed partial class SweepHull : IDisposable
 
     private static double Square(double dx, double dy) => dx * dx + dy * dy;
 
-    private double CircumradiusSquared(int a, int b, int c)
+    private static double CircumradiusSquared(double ax, double ay, double bx, double by, double cx, double cy)
     {
-        Circumcentre(a, b, c, out double x, out double y);
-        double r = Square(x - _xy[2 * a], y - _xy[2 * a + 1]);
+        Circumcentre(ax, ay, bx, by, cx, cy, out double x, out double y);
+        double r = Square(x - ax, y - ay);
         return double.IsFinite(r) ? r : double.MaxValue;
     }
 
-    private void Circumcentre(int a, int b, int c, out double x, out double y)
+    private void Circumcentre(int a, int b, int c, out double x, out double y) =>
+        Circumcentre(_xy[2 * a], _xy[(2 * a) + 1], _xy[2 * b], _xy[(2 * b) + 1], _xy[2 * c], _xy[(2 * c) + 1], out x, out y);
+
+    private static void Circumcentre(double ax, double ay, double bx, double by, double cx, double cy, out double x, out double y)
     {
-        double bx = _xy[2 * b] - _xy[2 * a];
-        double by = _xy[2 * b + 1] - _xy[2 * a + 1];
-        double cx = _xy[2 * c] - _xy[2 * a];
-        double cy = _xy[2 * c + 1] - _xy[2 * a + 1];
-        double bl = bx * bx + by * by;
-        double cl = cx * cx + cy * cy;
-        double d = 0.5 / (bx * cy - by * cx);
-        x = _xy[2 * a] + (cy * bl - by * cl) * d;
-        y = _xy[2 * a + 1] + (bx * cl - cx * bl) * d;
+        double ux = bx - ax;
+        double uy = by - ay;
+        double vx = cx - ax;
+        double vy = cy - ay;
+        double ul = ux * ux + uy * uy;
+        double vl = vx * vx + vy * vy;
+        double d = 0.5 / (ux * vy - uy * vx);
+        x = ax + (vy * ul - uy * vl) * d;
+        y = ay + (ux * vl - vx * ul) * d;
     }
 
     // Pseudo-angle of the point around the sweep centre, monotone in the true angle, mapped to a bucket.
