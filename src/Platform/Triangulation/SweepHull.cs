@@ -46,10 +46,10 @@ internal sealed partial class SweepHull : IDisposable
     // The finite points, in input order, and their bounding box.
     private readonly int[] _order;
     private int _valid;
-    private double _minX = double.PositiveInfinity;
-    private double _minY = double.PositiveInfinity;
-    private double _maxX = double.NegativeInfinity;
-    private double _maxY = double.NegativeInfinity;
+    private double _minX;
+    private double _minY;
+    private double _maxX;
+    private double _maxY;
 
     public SweepHull(double[] coords)
     {
@@ -217,11 +217,15 @@ internal sealed partial class SweepHull : IDisposable
     // exact fallbacks stay exact.
     private void CopyScaled(double[] coords)
     {
+        // Two passes over the input: through references, without bounds checks, the running values in locals.
+        ref double input = ref MemoryMarshal.GetArrayDataReference(coords);
+        ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
+        ref int order = ref MemoryMarshal.GetArrayDataReference(_order);
         double max = 0.0;
         for (int i = 0; i < _count; i++)
         {
-            double x = coords[2 * i];
-            double y = coords[2 * i + 1];
+            double x = Unsafe.Add(ref input, 2 * i);
+            double y = Unsafe.Add(ref input, (2 * i) + 1);
             if (double.IsFinite(x) && double.IsFinite(y))
             {
                 max = Math.Max(max, Math.Max(Math.Abs(x), Math.Abs(y)));
@@ -237,30 +241,39 @@ internal sealed partial class SweepHull : IDisposable
         // takes care that subnormal results are rounded once.
         bool multiply = shift is >= -1022 and <= 1023;
         double factor = multiply ? Math.ScaleB(1.0, shift) : 1.0;
+        double minX = double.PositiveInfinity;
+        double minY = double.PositiveInfinity;
+        double maxX = double.NegativeInfinity;
+        double maxY = double.NegativeInfinity;
         int valid = 0;
         for (int i = 0; i < _count; i++)
         {
-            double x = coords[2 * i];
-            double y = coords[2 * i + 1];
+            double x = Unsafe.Add(ref input, 2 * i);
+            double y = Unsafe.Add(ref input, (2 * i) + 1);
             if (double.IsFinite(x) && double.IsFinite(y))
             {
                 x = FlushTiny(multiply ? x * factor : Math.ScaleB(x, shift));
                 y = FlushTiny(multiply ? y * factor : Math.ScaleB(y, shift));
-                _xy[2 * i] = x;
-                _xy[2 * i + 1] = y;
-                _order[valid++] = i;
-                _minX = Math.Min(_minX, x);
-                _minY = Math.Min(_minY, y);
-                _maxX = Math.Max(_maxX, x);
-                _maxY = Math.Max(_maxY, y);
+                Unsafe.Add(ref order, valid++) = i;
+                minX = Math.Min(minX, x);
+                minY = Math.Min(minY, y);
+                maxX = Math.Max(maxX, x);
+                maxY = Math.Max(maxY, y);
             }
             else
             {
-                _xy[2 * i] = double.NaN;
-                _xy[2 * i + 1] = double.NaN;
+                x = double.NaN;
+                y = double.NaN;
             }
+
+            Unsafe.Add(ref xy, 2 * i) = x;
+            Unsafe.Add(ref xy, (2 * i) + 1) = y;
         }
 
+        _minX = minX;
+        _minY = minY;
+        _maxX = maxX;
+        _maxY = maxY;
         _valid = valid;
     }
 
