@@ -163,6 +163,7 @@ public sealed partial class TweenManager
             }
 
             _cursor = -1;
+            _turn = null;
             while (!StepAll(scaledDt, unscaledDt))
             {
                 // A tween failed: the walk goes on with the next target.
@@ -171,6 +172,7 @@ public sealed partial class TweenManager
         finally
         {
             _cursor = -1;
+            _turn = null;
             _walking = false;
             ReuseRetired();
         }
@@ -232,9 +234,8 @@ public sealed partial class TweenManager
     /// </remarks>
     private bool StepAll(float scaledDt, float unscaledDt)
     {
-        BaseTween? tween = null;
-        TargetEntry? owner = null;
-        TargetEntry? turn = null;
+        // The fault handler finds what failed from the cursor and the turn, not from locals of the loop: a local it
+        // read would live in memory through every step.
         try
         {
             while (true)
@@ -246,21 +247,20 @@ public sealed partial class TweenManager
                 }
 
                 ref var running = ref _running[slot];
-                tween = running.Tween;
+                var tween = running.Tween;
                 if (tween is null)
                 {
                     continue;
                 }
 
-                owner = running.Owner!;
-                if (!ReferenceEquals(owner, turn))
+                var owner = running.Owner!;
+                if (!ReferenceEquals(owner, _turn))
                 {
                     // A target's liveness is asked once, as its turn begins.
-                    turn = owner;
+                    _turn = owner;
                     var obj = running.Object;
                     if (obj is not null && !obj.IsAlive)
                     {
-                        tween = null;
                         DropDeadTarget(owner);
                         continue;
                     }
@@ -277,11 +277,11 @@ public sealed partial class TweenManager
                 }
             }
         }
-        catch (Exception e) when (tween is not null)
+        catch (Exception e)
         {
-            TakeOutAfterFault(tween);
+            TakeOutAfterFault();
             ErrorLog(e);
-            SkipRestOfTurn(owner!);
+            SkipRestOfTurn(_turn);
             return false;
         }
     }
@@ -315,10 +315,11 @@ public sealed partial class TweenManager
         tween.Stop();
     }
 
-    private void TakeOutAfterFault(BaseTween tween)
+    // The failed tween's slot is empty when it was taken out already (it stopped itself, or its Stop failed).
+    private void TakeOutAfterFault()
     {
         var slot = _cursor;
-        if (!ReferenceEquals(_running[slot].Tween, tween))
+        if (_running[slot].Removed)
         {
             return;
         }
@@ -334,7 +335,7 @@ public sealed partial class TweenManager
     }
 
     // The target's slots run on from the cursor; tweens a failed step ran there join them and wait too.
-    private void SkipRestOfTurn(TargetEntry entry)
+    private void SkipRestOfTurn(TargetEntry? entry)
     {
         var running = _running;
         while (_cursor + 1 < _slotCount)
