@@ -12,9 +12,6 @@ public sealed partial class TweenManager
     // The slot of the walk; -1 when no walk is under way or before its first slot.
     private int _cursor = -1;
 
-    // The target whose tweens the walk is stepping.
-    private TargetEntry? _turn;
-
     /// <summary>Puts a tween at the end of its target's run, moving the later runs up a slot when there are any.</summary>
     /// <remarks>
     /// During a walk the cursor moves with the slots, so a tween run on a target whose turn has passed waits for the next

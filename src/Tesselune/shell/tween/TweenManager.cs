@@ -163,7 +163,6 @@ public sealed partial class TweenManager
             }
 
             _cursor = -1;
-            _turn = null;
             while (!StepAll(scaledDt, unscaledDt))
             {
                 // A tween failed: the walk goes on with the next target.
@@ -172,7 +171,6 @@ public sealed partial class TweenManager
         finally
         {
             _cursor = -1;
-            _turn = null;
             _walking = false;
             ReuseRetired();
         }
@@ -234,8 +232,9 @@ public sealed partial class TweenManager
     /// </remarks>
     private bool StepAll(float scaledDt, float unscaledDt)
     {
-        // The fault handler finds what failed from the cursor and the turn, not from locals of the loop: a local it
-        // read would live in memory through every step.
+        // The fault handler finds the failed tween from the cursor: a local it read would live in memory through every
+        // step. The turn lives there anyway and costs a store a target, where a field would cost a write barrier.
+        TargetEntry? turn = null;
         try
         {
             while (true)
@@ -254,10 +253,10 @@ public sealed partial class TweenManager
                 }
 
                 var owner = running.Owner!;
-                if (!ReferenceEquals(owner, _turn))
+                if (!ReferenceEquals(owner, turn))
                 {
                     // A target's liveness is asked once, as its turn begins.
-                    _turn = owner;
+                    turn = owner;
                     var obj = running.Object;
                     if (obj is not null && !obj.IsAlive)
                     {
@@ -281,7 +280,7 @@ public sealed partial class TweenManager
         {
             TakeOutAfterFault();
             ErrorLog(e);
-            SkipRestOfTurn(_turn);
+            SkipRestOfTurn(turn);
             return false;
         }
     }
