@@ -22,12 +22,16 @@ public sealed partial class TweenManager
         /// <summary>The target's running tweens.</summary>
         public int Count;
 
+        /// <summary>Set while some of the target's tweens wait at the end of the slots rather than in its run.</summary>
+        public bool Scattered;
+
         public void Init(ITarget target)
         {
             Target = target;
             Start = 0;
             Length = 0;
             Count = 0;
+            Scattered = false;
         }
 
         public void Clear()
@@ -36,6 +40,7 @@ public sealed partial class TweenManager
             Start = 0;
             Length = 0;
             Count = 0;
+            Scattered = false;
         }
     }
 

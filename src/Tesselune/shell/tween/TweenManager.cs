@@ -99,6 +99,7 @@ public sealed partial class TweenManager
             return;
         }
 
+        Group(entry);
         Detach(entry);
         var stopping = _stopping;
         var mark = stopping.Count;
@@ -157,11 +158,7 @@ public sealed partial class TweenManager
         _walking = true;
         try
         {
-            if (_emptySlots > 0)
-            {
-                Compact();
-            }
-
+            Tidy();
             _cursor = -1;
             while (!StepAll(scaledDt, unscaledDt))
             {
@@ -189,6 +186,7 @@ public sealed partial class TweenManager
     internal int IndexOfTweenEntry(int targetEntryIdx, int tweenTag)
     {
         var entry = _targets[targetEntryIdx]!;
+        Group(entry);
         for (var i = 0; i < entry.Length; i++)
         {
             var tween = _running[entry.Start + i].Tween;
@@ -204,6 +202,7 @@ public sealed partial class TweenManager
     internal int IndexOfTweenEntry(int targetEntryIdx, BaseTween tween)
     {
         var entry = _targets[targetEntryIdx]!;
+        Group(entry);
         for (var i = 0; i < entry.Length; i++)
         {
             if (ReferenceEquals(_running[entry.Start + i].Tween, tween))
@@ -218,7 +217,9 @@ public sealed partial class TweenManager
     /// <summary>Takes out one running tween: stops it and drops its target's entry when it was the last.</summary>
     internal void RemoveTween(int targetEntryIdx, int tweenIdx)
     {
-        TakeOut(_targets[targetEntryIdx]!.Start + tweenIdx);
+        var entry = _targets[targetEntryIdx]!;
+        Group(entry);
+        TakeOut(entry.Start + tweenIdx);
     }
 
     /// <summary>

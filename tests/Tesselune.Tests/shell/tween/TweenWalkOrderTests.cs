@@ -42,6 +42,67 @@ public sealed class TweenWalkOrderTests
     }
 
     [Fact]
+    public void TweensRunBetweenFramesOnEarlierTargetsAreFoundByTagAndObjectAndStoppedWithTheirTarget()
+    {
+        var a = new FakeTarget(_manager);
+        var b = new FakeTarget(_manager);
+        var a1 = Probe("a1", 5);
+        var a3 = Probe("a3", 7);
+        var b1 = Probe("b1");
+        var b2 = Probe("b2");
+        a.RunTween(a1);
+        b.RunTween(b1);
+        a.RunTween(Probe("a2", 5));
+        a.RunTween(a3);
+
+        a.StopTween(5);
+        a.RunTween(Probe("a4"));
+        a.StopTween(a3);
+
+        Assert.Equal(1, a1.Stops);
+        Assert.Equal(1, a3.Stops);
+        Assert.Equal(new[] { "a2(0)", "a4(0)", "b1(0)" }, Frame());
+
+        b.RunTween(b2);
+        a.RunTween(Probe("a5"));
+        b.StopAllTweens();
+
+        Assert.Equal((1, 1), (b1.Stops, b2.Stops));
+        Assert.Equal(-1, _manager.IndexOfTargetEntry(b));
+        Assert.Equal(new[] { "a2(0.5)", "a4(0.5)", "a5(0)" }, Frame());
+    }
+
+    [Fact]
+    public void AStopThatStopsAnotherTargetsTweensStopsEachTweenOnce()
+    {
+        var a = new FakeTarget(_manager);
+        var b = new FakeTarget(_manager);
+        var stops = new List<string>();
+        var p1 = Probe("p1");
+        var p2 = Probe("p2");
+        var q1 = Probe("q1");
+        var q2 = Probe("q2");
+        p1.OnStop = () =>
+        {
+            stops.Add("p1");
+            b.StopAllTweens();
+        };
+        p2.OnStop = () => stops.Add("p2");
+        q1.OnStop = () => stops.Add("q1");
+        q2.OnStop = () => stops.Add("q2");
+        a.RunTween(p1);
+        b.RunTween(q1);
+        a.RunTween(p2);
+        b.RunTween(q2);
+
+        a.StopAllTweens();
+
+        Assert.Equal(new[] { "p1", "q1", "q2", "p2" }, stops);
+        Assert.Empty(Frame());
+        Assert.Equal((-1, -1), (_manager.IndexOfTargetEntry(a), _manager.IndexOfTargetEntry(b)));
+    }
+
+    [Fact]
     public void TweensRunFromACallbackJoinTheirTargetsTurnThisFrameUnlessThatTurnHasPassed()
     {
         var a = new FakeTarget(_manager);
@@ -86,8 +147,10 @@ public sealed class TweenWalkOrderTests
         Assert.Equal(new[] { "a1(0.5)", "aNew(0)", "b1(0)", "bNew(0)", "c1(0.5)" }, Frame());
     }
 
-    [Fact]
-    public void TweensRunOnManyEarlierTargetsFromTheLastTurnWaitForTheNextFrameInTargetOrder()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TweensRunOnManyEarlierTargetsKeepTargetOrderAndWaitForTheNextFrameWhenRunFromTheLastTurn(bool fromLastTurn)
     {
         const int count = 40;
         var targets = new FakeTarget[count];
@@ -97,13 +160,22 @@ public sealed class TweenWalkOrderTests
             targets[i].RunTween(Probe("t" + i));
         }
 
-        targets[count - 1].RunTween(new InvokeAction(() =>
+        void RunLateOnEach()
         {
             for (var i = count - 1; i >= 0; i--)
             {
                 targets[i].RunTween(Probe("late" + i));
             }
-        }));
+        }
+
+        if (fromLastTurn)
+        {
+            targets[count - 1].RunTween(new InvokeAction(RunLateOnEach));
+        }
+        else
+        {
+            RunLateOnEach();
+        }
 
         var first = Frame();
         var second = Frame();
@@ -112,19 +184,24 @@ public sealed class TweenWalkOrderTests
         var expectedSecond = new List<string>();
         for (var i = 0; i < count; i++)
         {
+            var waited = fromLastTurn && i < count - 1;
             expectedFirst.Add("t" + i + "(0)");
+            if (!waited)
+            {
+                expectedFirst.Add("late" + i + "(0)");
+            }
+
             expectedSecond.Add("t" + i + "(0.5)");
-            expectedSecond.Add("late" + i + "(" + (i == count - 1 ? "0.5" : "0") + ")");
+            expectedSecond.Add("late" + i + "(" + (waited ? "0" : "0.5") + ")");
         }
 
-        expectedFirst.Add("late" + (count - 1) + "(0)");
         Assert.Equal(expectedFirst, first);
         Assert.Equal(expectedSecond, second);
     }
 
-    private Probe Probe(string name)
+    private Probe Probe(string name, int tag = int.MaxValue)
     {
-        var probe = new Probe(1f);
+        var probe = new Probe(1f) { Tag = tag };
         probe.OnUpdate = f => _journal.Add(name + "(" + f.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")");
         return probe;
     }
