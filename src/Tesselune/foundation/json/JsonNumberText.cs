@@ -55,7 +55,9 @@ internal static class JsonNumberText
             return Result.NotInForm;
         }
 
+        // Nineteen digits always fit 64 bits, so the 128-bit sum is only taken for the rare longer ones.
         var significant = 0;
+        var small = 0UL;
         Int128 magnitude = Int128.Zero;
         for (; i < s.Length; i++)
         {
@@ -71,8 +73,17 @@ internal static class JsonNumberText
             }
 
             significant++;
-            if (significant <= 38)
+            if (significant <= 19)
             {
+                small = small * 10 + (uint)digit;
+            }
+            else if (significant <= 38)
+            {
+                if (significant == 20)
+                {
+                    magnitude = small;
+                }
+
                 magnitude = magnitude * 10 + digit;
             }
         }
@@ -80,6 +91,11 @@ internal static class JsonNumberText
         if (significant > 38)
         {
             return Result.Overflow;
+        }
+
+        if (significant <= 19)
+        {
+            magnitude = small;
         }
 
         value = negative ? -magnitude : magnitude;

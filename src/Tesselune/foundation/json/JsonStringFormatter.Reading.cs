@@ -2,6 +2,8 @@ using System;
 using System.Buffers;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tesselune.Foundation.Json;
 
@@ -11,7 +13,10 @@ public sealed partial class JsonStringFormatter
     private const JsonReaderFlags ReadFlags = JsonReaderFlags.SkipComments;
 
     // What ends an unquoted token, and the backslash that may start an escape inside one.
-    private static readonly SearchValues<char> s_simpleStops = SearchValues.Create(" \t\n\r:,]}/\\");
+    private static readonly SearchValues<char> s_simpleStops = SearchValues.Create(SimpleStops);
+    private static readonly byte[] s_simpleStopTable = StopTable(SimpleStops);
+
+    private const string SimpleStops = " \t\n\r:,]}/\\";
 
     private string _text = string.Empty;
     private int _pos;
@@ -245,10 +250,14 @@ public sealed partial class JsonStringFormatter
     // left to be read as the next token.
     private TokenText ReadSimpleToken(JsonReaderFlags flags)
     {
-        SkipChars(flags);
+        if (_pos < _text.Length && _text[_pos] is ' ' or '\t' or '\\')
+        {
+            SkipChars(flags);
+        }
+
         var start = _pos;
         var rest = _text.AsSpan(start);
-        var stop = rest.IndexOfAny(s_simpleStops);
+        var stop = IndexOfSimpleStop(rest);
         if (stop < 0)
         {
             _pos = _text.Length;
@@ -274,6 +283,29 @@ public sealed partial class JsonStringFormatter
         }
 
         return new TokenText(_token.ToString());
+    }
+
+    // Most unquoted tokens are short numbers and words: a plain loop finds their end before a vector search would
+    // have started, and the vector search takes over for long ones.
+    private static int IndexOfSimpleStop(ReadOnlySpan<char> rest)
+    {
+        var scalar = Math.Min(rest.Length, 24);
+        for (var i = 0; i < scalar; i++)
+        {
+            var c = rest[i];
+            if (c < 128 && s_simpleStopTable[c] != 0)
+            {
+                return i;
+            }
+        }
+
+        if (scalar == rest.Length)
+        {
+            return -1;
+        }
+
+        var found = rest[scalar..].IndexOfAny(s_simpleStops);
+        return found < 0 ? -1 : scalar + found;
     }
 
     private static bool IsSimpleEnding(char c) => c is ' ' or '\t' or '\n' or '\r' or ':' or ',' or ']' or '}' or '/';
@@ -399,7 +431,7 @@ public sealed partial class JsonStringFormatter
                 {
                     large.Add(key, value);
                 }
-                else if (_memberCount - mark < JsonObject.ScanLimit)
+                else if (_memberCount - mark < JsonObject.GatherLimit)
                 {
                     ThrowIfGathered(key, mark);
                     PushMember(key, value);
@@ -407,7 +439,7 @@ public sealed partial class JsonStringFormatter
                 else
                 {
                     ThrowIfGathered(key, mark);
-                    large = Gathered(mark, JsonObject.ScanLimit * 2);
+                    large = Gathered(mark, JsonObject.GatherLimit * 2);
                     large.Add(key, value);
                 }
 
@@ -436,12 +468,7 @@ public sealed partial class JsonStringFormatter
     // The members gathered since the mark, in a new object of the given capacity; the gathering ends.
     private JsonObject Gathered(int mark, int capacity)
     {
-        var obj = new JsonObject(capacity);
-        for (var i = mark; i < _memberCount; i++)
-        {
-            obj.AppendUnique(_members[i].Key, _members[i].Value);
-        }
-
+        var obj = new JsonObject(_members.AsSpan(mark, _memberCount - mark), capacity);
         Array.Clear(_members, mark, _memberCount - mark);
         _memberCount = mark;
         return obj;
@@ -466,7 +493,8 @@ public sealed partial class JsonStringFormatter
             Array.Resize(ref _items, Math.Max(64, _items.Length * 2));
         }
 
-        _items[_itemCount++] = node;
+        // Written through a reference: an array store would check each node's type against the element type.
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_items), _itemCount++) = node;
     }
 
     private void PushMember(string key, JsonNode? node)
@@ -490,6 +518,11 @@ public sealed partial class JsonStringFormatter
     private static JsonValue? CreateValueNode(TokenText token)
     {
         var text = token.Span;
+        if (text.Length == 0 || !MayBeLiteral(text[0]))
+        {
+            return JsonValue.Parse(text, token.WholeText);
+        }
+
         if (text.Equals(JSON_LITERAL_NULL, StringComparison.OrdinalIgnoreCase))
         {
             return null;
@@ -506,6 +539,21 @@ public sealed partial class JsonStringFormatter
         }
 
         return JsonValue.Parse(text, token.WholeText);
+    }
+
+    // Only a token that starts with a letter of "null", "true" or "false", in either case, can be one of them; a
+    // character outside ASCII goes the whole way.
+    private static bool MayBeLiteral(char first) => first >= 128 || (first | 0x20) is 'n' or 't' or 'f';
+
+    private static byte[] StopTable(string stops)
+    {
+        var table = new byte[128];
+        foreach (var c in stops)
+        {
+            table[c] = 1;
+        }
+
+        return table;
     }
 
     private static JsonValue? CreateStringNode(TokenText token)
