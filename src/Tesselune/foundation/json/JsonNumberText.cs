@@ -102,6 +102,33 @@ internal static class JsonNumberText
         return Result.Ok;
     }
 
+    /// <summary>The common integer text: an optional minus and up to 18 digits, nothing else, so that it fits
+    /// 64 bits without a check. Anything else is left to <see cref="ParseInteger"/>.</summary>
+    public static bool TryParseShortInteger(ReadOnlySpan<char> s, out long value)
+    {
+        value = 0;
+        var i = s.Length > 0 && s[0] == '-' ? 1 : 0;
+        if (i == s.Length || s.Length - i > 18)
+        {
+            return false;
+        }
+
+        var magnitude = 0L;
+        for (; i < s.Length; i++)
+        {
+            var digit = s[i] - '0';
+            if ((uint)digit > 9)
+            {
+                return false;
+            }
+
+            magnitude = magnitude * 10 + digit;
+        }
+
+        value = s[0] == '-' ? -magnitude : magnitude;
+        return true;
+    }
+
     public static Result ParseSingle(ReadOnlySpan<char> s, out float value)
     {
         if (TryParseShortDecimal(s, out value))

@@ -228,6 +228,13 @@ public sealed partial class JsonStringFormatter
 
     private bool ReadNextToken(out TokenType type, out TokenText token, JsonReaderFlags flags)
     {
+        if (Skip('"'))
+        {
+            type = TokenType.QuotedToken;
+            token = ReadQuotedToken(flags);
+            return true;
+        }
+
         token = default;
         if (!ReadNextTokenType(out type, flags))
         {
@@ -315,7 +322,7 @@ public sealed partial class JsonStringFormatter
     {
         var start = _pos;
         var rest = _text.AsSpan(start);
-        var stop = rest.IndexOfAny('"', '\\');
+        var stop = IndexOfQuoteOrEscape(rest);
         if (stop < 0)
         {
             _pos = _text.Length;
@@ -346,7 +353,7 @@ public sealed partial class JsonStringFormatter
 
             _token.Append(c);
             rest = _text.AsSpan(_pos);
-            stop = rest.IndexOfAny('"', '\\');
+            stop = IndexOfQuoteOrEscape(rest);
             if (stop < 0)
             {
                 _token.Append(rest);
@@ -356,6 +363,40 @@ public sealed partial class JsonStringFormatter
         }
 
         return new TokenText(_token.ToString());
+    }
+
+    // Keys and most texts are short, as for unquoted tokens.
+    private static int IndexOfQuoteOrEscape(ReadOnlySpan<char> rest)
+    {
+        var scalar = Math.Min(rest.Length, 16);
+        for (var i = 0; i < scalar; i++)
+        {
+            if (rest[i] is '"' or '\\')
+            {
+                return i;
+            }
+        }
+
+        if (scalar == rest.Length)
+        {
+            return -1;
+        }
+
+        var found = rest[scalar..].IndexOfAny('"', '\\');
+        return found < 0 ? -1 : scalar + found;
+    }
+
+    // The character that well-formed text has next is taken without the general token scan; anything else,
+    // white space and comments included, goes the general way.
+    private bool Skip(char expected)
+    {
+        if (_pos < _text.Length && _text[_pos] == expected)
+        {
+            _pos++;
+            return true;
+        }
+
+        return false;
     }
 
     // The tree.
@@ -378,9 +419,30 @@ public sealed partial class JsonStringFormatter
         var mark = _itemCount;
         try
         {
-            while (ReadNextToken(out var type, out var token, ReadFlags) && type != TokenType.ArrayEnd)
+            while (true)
             {
-                PushItem(CreateNode(type, token));
+                TokenType type;
+                if (!TryReadCommonValue(out var item))
+                {
+                    if (!ReadNextToken(out type, out var token, ReadFlags) || type == TokenType.ArrayEnd)
+                    {
+                        break;
+                    }
+
+                    item = CreateNode(type, token);
+                }
+
+                PushItem(item);
+                if (Skip(','))
+                {
+                    continue;
+                }
+
+                if (Skip(']'))
+                {
+                    break;
+                }
+
                 ReadNextTokenType(out type, ReadFlags);
                 if (type == TokenType.ArrayEnd)
                 {
@@ -418,29 +480,50 @@ public sealed partial class JsonStringFormatter
                     throw Unexpected(type, "a key");
                 }
 
-                var key = (_keys ??= new JsonKeyCache()).Get(token.Span);
-                ReadNextTokenType(out type, ReadFlags);
+                var key = (_keys ??= new JsonKeyCache()).Get(token.Span, out var shared);
+                if (!Skip(':'))
+                {
+                    ReadNextTokenType(out type, ReadFlags);
+                }
+                else
+                {
+                    type = TokenType.ObjectBinder;
+                }
+
                 if (type != TokenType.ObjectBinder)
                 {
                     throw Unexpected(type, "':'");
                 }
 
-                ReadNextToken(out type, out token, ReadFlags);
-                var value = CreateNode(type, token);
+                if (!TryReadCommonValue(out var value))
+                {
+                    ReadNextToken(out type, out token, ReadFlags);
+                    value = CreateNode(type, token);
+                }
                 if (large != null)
                 {
                     large.Add(key, value);
                 }
                 else if (_memberCount - mark < JsonObject.GatherLimit)
                 {
-                    ThrowIfGathered(key, mark);
+                    ThrowIfGathered(key, shared, mark);
                     PushMember(key, value);
                 }
                 else
                 {
-                    ThrowIfGathered(key, mark);
+                    ThrowIfGathered(key, shared, mark);
                     large = Gathered(mark, JsonObject.GatherLimit * 2);
                     large.Add(key, value);
+                }
+
+                if (Skip(','))
+                {
+                    continue;
+                }
+
+                if (Skip('}'))
+                {
+                    break;
                 }
 
                 ReadNextTokenType(out type, ReadFlags);
@@ -465,6 +548,42 @@ public sealed partial class JsonStringFormatter
         }
     }
 
+    // A value that starts as well-formed text's values do, read without the general token scan; false, and
+    // nothing read, for anything else.
+    private bool TryReadCommonValue(out JsonNode? node)
+    {
+        node = null;
+        if (_pos >= _text.Length)
+        {
+            return false;
+        }
+
+        switch (_text[_pos])
+        {
+            case '"':
+                _pos++;
+                node = CreateStringNode(ReadQuotedToken(ReadFlags));
+                return true;
+            case '{':
+                _pos++;
+                node = CreateObjectNode();
+                return true;
+            case '[':
+                _pos++;
+                node = CreateArrayNode();
+                return true;
+            case '-':
+            case >= '0' and <= '9':
+            case 't':
+            case 'f':
+            case 'n':
+                node = CreateValueNode(ReadSimpleToken(ReadFlags | JsonReaderFlags.SkipSpaces));
+                return true;
+            default:
+                return false;
+        }
+    }
+
     // The members gathered since the mark, in a new object of the given capacity; the gathering ends.
     private JsonObject Gathered(int mark, int capacity)
     {
@@ -475,11 +594,13 @@ public sealed partial class JsonStringFormatter
     }
 
     // A key already gathered for this object fails as the object's own Add would, at the same point of the text.
-    private void ThrowIfGathered(string key, int mark)
+    // A key the cache shares is equal to a gathered one only if it is that very string.
+    private void ThrowIfGathered(string key, bool shared, int mark)
     {
         for (var i = mark; i < _memberCount; i++)
         {
-            if (string.Equals(_members[i].Key, key, StringComparison.Ordinal))
+            var gathered = _members[i].Key;
+            if (ReferenceEquals(gathered, key) || (!shared && string.Equals(gathered, key, StringComparison.Ordinal)))
             {
                 throw JsonObject.DuplicateKey(key);
             }
