@@ -176,9 +176,15 @@ internal static class JsonNumberText
             return Result.Ok;
         }
 
-        if (!IsInFloatForm(s, out var hasCommas))
+        if (!IsInFloatForm(s, out var hasCommas, out var scale))
         {
             return Result.NotInForm;
+        }
+
+        // At least 1e39 is beyond every float, so the float parse would only give an infinity.
+        if (single && scale >= 39)
+        {
+            return Result.Overflow;
         }
 
         scoped ReadOnlySpan<char> digits = s;
@@ -297,9 +303,12 @@ internal static class JsonNumberText
 
     // An optional sign, digits that may hold group commas, an optional point with fraction digits (digits on at
     // least one side), an optional exponent. The platform parser alone would also take other words and symbols.
-    private static bool IsInFloatForm(ReadOnlySpan<char> s, out bool hasCommas)
+    // The scale is the power of ten of the leading integer digit, when there is one: the value is at least that.
+    private static bool IsInFloatForm(ReadOnlySpan<char> s, out bool hasCommas, out int scale)
     {
         hasCommas = false;
+        scale = int.MinValue;
+        var significant = 0;
         var i = 0;
         if (i < s.Length && (s[i] == '+' || s[i] == '-'))
         {
@@ -316,6 +325,10 @@ internal static class JsonNumberText
             else
             {
                 intDigits++;
+                if (significant > 0 || s[i] != '0')
+                {
+                    significant++;
+                }
             }
 
             i++;
@@ -337,17 +350,27 @@ internal static class JsonNumberText
             return false;
         }
 
+        // Exponents beyond the cap only matter by their sign.
+        const int ExponentCap = 100_000;
+        var exponent = 0;
         if (i < s.Length && (s[i] == 'e' || s[i] == 'E'))
         {
             i++;
+            var negative = false;
             if (i < s.Length && (s[i] == '+' || s[i] == '-'))
             {
+                negative = s[i] == '-';
                 i++;
             }
 
             var exponentDigits = 0;
             while (i < s.Length && char.IsAsciiDigit(s[i]))
             {
+                if (exponent < ExponentCap)
+                {
+                    exponent = exponent * 10 + (s[i] - '0');
+                }
+
                 exponentDigits++;
                 i++;
             }
@@ -356,6 +379,16 @@ internal static class JsonNumberText
             {
                 return false;
             }
+
+            if (negative)
+            {
+                exponent = -exponent;
+            }
+        }
+
+        if (significant > 0)
+        {
+            scale = significant - 1 + exponent;
         }
 
         return i == s.Length;
