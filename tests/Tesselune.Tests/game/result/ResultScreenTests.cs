@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using Tesselune.Engine;
+using Tesselune.Foundation.Geometry;
 using Tesselune.Puzzle.Gallery;
 using Tesselune.Puzzle.Result;
 using Tesselune.Puzzle.Screens;
@@ -36,6 +37,8 @@ public sealed class ResultScreenTests : ShellTestBase
     [Fact]
     public void AVictoryGrantsTheGemsAtOnceAndThePanelCountsUpToThem()
     {
+        // The gems' flights are drawn at random: a fixed seed keeps their arrivals apart as a player sees them.
+        Help.Random = new System.Random(7);
         Player.Instance.Gems = 35;
         var completed = Player.Instance.CompletedArtworks;
         var (_, result) = ResultFixture.Victory(120);
