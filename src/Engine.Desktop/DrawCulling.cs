@@ -59,40 +59,6 @@ internal sealed class DrawCulling
         return left || right || below || above;
     }
 
-    /// <summary>
-    /// The share of the view, 0 to 1, that the box of the mesh's vertices covers where they stand (what the vertex
-    /// stage moves is not counted); 0 when a corner lies behind the eye or is not a number.
-    /// </summary>
-    public float ShareOfView(Mesh mesh, in Matrix4x4 localToWorld, in Matrix4x4 viewProjection)
-    {
-        var extent = ExtentOf(mesh);
-        var full = viewProjection * localToWorld;
-        float left = 1f, right = -1f, bottom = 1f, top = -1f;
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var x = (corner & 1) == 0 ? extent.Min.x : extent.Max.x;
-            var y = (corner & 2) == 0 ? extent.Min.y : extent.Max.y;
-            var z = (corner & 4) == 0 ? extent.Min.z : extent.Max.z;
-            var w = (full.m30 * x) + (full.m31 * y) + (full.m32 * z) + full.m33;
-            if (!(w > 0f))
-            {
-                return 0f;
-            }
-
-            var cx = ((full.m00 * x) + (full.m01 * y) + (full.m02 * z) + full.m03) / w;
-            var cy = ((full.m10 * x) + (full.m11 * y) + (full.m12 * z) + full.m13) / w;
-            left = MathF.Min(left, cx);
-            right = MathF.Max(right, cx);
-            bottom = MathF.Min(bottom, cy);
-            top = MathF.Max(top, cy);
-        }
-
-        var width = Math.Clamp(right, -1f, 1f) - Math.Clamp(left, -1f, 1f);
-        var height = Math.Clamp(top, -1f, 1f) - Math.Clamp(bottom, -1f, 1f);
-        var share = width > 0f && height > 0f ? width * height / 4f : 0f;
-        return float.IsFinite(share) ? share : 0f;
-    }
-
     /// <summary>Forgets the extents of destroyed meshes.</summary>
     public void Sweep()
     {

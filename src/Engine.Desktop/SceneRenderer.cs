@@ -353,10 +353,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             else
             {
                 DrawMesh(item.Mesh, item.Material, item.Texture, item.Matrix);
-                if (item.Large)
-                {
-                    RasterHandOver.Flush();
-                }
             }
         }
 
@@ -434,8 +430,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
                 }
 
                 var outside = _cullingOn && _culling.IsOutside(mesh, material, matrix, viewProjection);
-                var large = !outside && RasterHandOver.IsLarge(mesh.TriangleSpan.Length / 3, _culling.ShareOfView(mesh, matrix, viewProjection));
-                _items[_count++] = new DrawItem(renderer, mesh, material, slot, distance, renderer.DrawnTexture ?? material.mainTexture, matrix, outside, large);
+                _items[_count++] = new DrawItem(renderer, mesh, material, slot, distance, renderer.DrawnTexture ?? material.mainTexture, matrix, outside);
             }
         }
     }
@@ -608,10 +603,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
 
     private readonly struct DrawItem
     {
-        public DrawItem(Renderer renderer, Mesh mesh, Material material, int slot, float distance, Texture? texture, Matrix4x4 matrix, bool outside, bool large)
+        public DrawItem(Renderer renderer, Mesh mesh, Material material, int slot, float distance, Texture? texture, Matrix4x4 matrix, bool outside)
         {
             Outside = outside;
-            Large = large;
             Slot = slot;
             Mesh = mesh;
             Material = material;
@@ -647,9 +641,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
 
         /// <summary>Whether the draw lies wholly out of its camera's view.</summary>
         public bool Outside { get; }
-
-        /// <summary>Whether the draw is handed to the rasteriser as soon as it is made (<see cref="RasterHandOver"/>).</summary>
-        public bool Large { get; }
     }
 
     /// <summary>One camera's run of sorted draws in the frame's list; a negative count when they are not collected.</summary>

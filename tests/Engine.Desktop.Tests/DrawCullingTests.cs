@@ -98,18 +98,6 @@ public sealed class DrawCullingTests : IDisposable
         Assert.False(culling.IsOutside(mesh, material, At(5f, 0f), s_view));
     }
 
-    // How much of the view a draw fills decides whether it is handed to the rasteriser at once; the view is 7.2 x 12.8.
-    [Theory]
-    [InlineData(10f, 0f, 0f, 1f)]             // larger than the view: all of it, not more
-    [InlineData(3.6f, 0f, 0f, 0.5625f)]       // the full width, 7.2 of the 12.8 height
-    [InlineData(3.6f, 3.6f, 0f, 0.28125f)]    // half of that beyond the right edge
-    [InlineData(0.5f, 10f, 0f, 0f)]           // wholly out of view
-    [InlineData(0.5f, float.NaN, 0f, 0f)]     // a broken placement fills nothing
-    public void TheShareOfTheViewCountsOnlyWhatLiesInIt(float half, float x, float y, float share)
-    {
-        Assert.Equal(share, new DrawCulling().ShareOfView(Quad(half), At(x, y), s_view), 4);
-    }
-
     private static Material Material(string shader) => new(Shader.Find(shader) ?? throw new InvalidOperationException(shader + " not found"));
 
     private static Matrix4x4 At(float x, float y) => Matrix4x4.TRS(new Vector3(x, y, 0f), Quaternion.identity, Vector3.one);
