@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
 
@@ -20,6 +21,25 @@ public interface INumberGlyphSource
         List<Vector3> normals,
         Vector2 center,
         int sourceVertCount,
+        int num,
+        Color numColor,
+        float scale);
+
+    /// <summary>How many quads <see cref="AddNumberData"/> appends for num.</summary>
+    int NumberQuadCount(int num);
+
+    /// <summary>
+    /// Writes what <see cref="AddNumberData"/> appends for num into spans of exactly
+    /// <see cref="NumberQuadCount"/> quads (four vertices and six indices each), the indices counted from firstVertex.
+    /// </summary>
+    void WriteNumberData(
+        Span<Vector3> vertices,
+        Span<Color> colors,
+        Span<Vector2> uvs,
+        Span<int> triangles,
+        Span<Vector3> normals,
+        Vector2 center,
+        int firstVertex,
         int num,
         Color numColor,
         float scale);
