@@ -85,11 +85,12 @@ public class MeshBaker : Behaviour
             allTriangles &= count == 3 || count == 0;
         }
 
-        var vertices = new Vector3[vertexCount];
-        var triangles = new int[indexCount];
-        var colors = new Color[vertexCount];
+        // Every vertex, index and colour is written below, and with incenters every normal too.
+        var vertices = GC.AllocateUninitializedArray<Vector3>(vertexCount);
+        var triangles = GC.AllocateUninitializedArray<int>(indexCount);
+        var colors = GC.AllocateUninitializedArray<Color>(vertexCount);
         // Numbers and incenters only when every vertex gets one; otherwise every normal stays zero.
-        var normals = new Vector3[vertexCount];
+        var normals = allTriangles ? GC.AllocateUninitializedArray<Vector3>(vertexCount) : new Vector3[vertexCount];
         var v = 0;
         var t = 0;
         for (var i = 0; i < polygons.Count; i++)
@@ -112,7 +113,11 @@ public class MeshBaker : Behaviour
             }
 
             v += outline.Length;
+        }
 
+        // Destroyed only once all are copied: no callback runs between counting the arrays and filling them.
+        foreach (var polygon in polygons)
+        {
             // A polygon on the baker's own object shares its renderer: only the polygon goes.
             if (polygon.sceneObject == sceneObject)
             {
@@ -138,12 +143,17 @@ public class MeshBaker : Behaviour
             Init();
         }
 
+        // The stored arrays are never written once baked, so the mesh reads them in place.
         var vertices = _vertices ?? Array.Empty<Vector3>();
-        _mesh!.SetVertices(vertices);
-        _mesh.normals = _normals ?? new Vector3[vertices.Length];
-        _mesh.SetTriangles(_triangles ?? Array.Empty<int>(), 0, calculateBounds: false);
-        _mesh.SetColors(_colors ?? new Color[vertices.Length]);
-        _mesh.SetUVs(0, new Vector2[vertices.Length]);
+        var normals = _normals ?? new Vector3[vertices.Length];
+        var triangles = _triangles ?? Array.Empty<int>();
+        var colors = _colors ?? new Color[vertices.Length];
+        _mesh!.ShareVertices(vertices, vertices.Length);
+        _mesh.ShareNormals(normals, normals.Length);
+        _mesh.ShareTriangles(triangles, triangles.Length, 0, calculateBounds: false);
+        _mesh.ShareColors(colors, colors.Length);
+        var uvs = new Vector2[vertices.Length];
+        _mesh.ShareUVs(0, uvs, uvs.Length);
         _mesh.RecalculateBounds();
     }
 
