@@ -3,7 +3,7 @@ using System;
 namespace Strata.Geometry;
 
 /// <summary>
-/// A list that only grows, over an array a mesh can share as it is: entries once written are never written
+/// A list that only grows, over an array a mesh can share as it is: entries below the count are never written
 /// again, so a mesh reading the first entries in place sees them unchanged while more are appended.
 /// A struct kept in a mutable field; never copy it.
 /// </summary>
@@ -28,11 +28,21 @@ internal struct AppendBuffer<T>
 
     public readonly ReadOnlySpan<T> Span => _items.AsSpan(0, _count);
 
+    /// <summary>How many entries fit before the storage has to grow.</summary>
+    public readonly int Room => _items.Length - _count;
+
     /// <summary>Appends count entries and hands them out to be written.</summary>
     public Span<T> Grow(int count)
     {
-        var start = _count;
-        var end = checked(start + count);
+        var room = Reserve(count);
+        _count += count;
+        return room;
+    }
+
+    /// <summary>Room for count entries past the end, to be written and then counted in by <see cref="Commit"/>.</summary>
+    public Span<T> Reserve(int count)
+    {
+        var end = checked(_count + count);
         if (end > _items.Length)
         {
             // A new array rather than a resized one in place: a mesh may still read the old one.
@@ -42,7 +52,13 @@ internal struct AppendBuffer<T>
             _items = grown;
         }
 
-        _count = end;
-        return _items.AsSpan(start, count);
+        return _items.AsSpan(_count, count);
+    }
+
+    /// <summary>Counts in the first count entries of the room <see cref="Reserve"/> gave.</summary>
+    public void Commit(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, _items.Length - _count);
+        _count += count;
     }
 }

@@ -29,10 +29,11 @@ public interface INumberGlyphSource
     int NumberQuadCount(int num);
 
     /// <summary>
-    /// Writes what <see cref="AddNumberData"/> appends for num into spans of exactly
-    /// <see cref="NumberQuadCount"/> quads (four vertices and six indices each), the indices counted from firstVertex.
+    /// Writes what <see cref="AddNumberData"/> appends for num at the start of spans with room for at least
+    /// <see cref="NumberQuadCount"/> quads (four vertices and six indices each), the indices counted from
+    /// firstVertex, and answers how many quads it wrote. Eleven quads are room for any number.
     /// </summary>
-    void WriteNumberData(
+    int WriteNumberData(
         Span<Vector3> vertices,
         Span<Color> colors,
         Span<Vector2> uvs,

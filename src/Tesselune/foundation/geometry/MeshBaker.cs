@@ -66,12 +66,11 @@ public class MeshBaker : Behaviour
             _meshRenderer.sharedMaterial = _material;
         }
 
+        // The work on each polygon is a method of its own: the bake runs once per artwork, too few times
+        // for the runtime to optimise it, while a method called for every polygon is optimised at once.
         foreach (var polygon in polygons)
         {
-            if (polygon.sceneObject != sceneObject)
-            {
-                polygon.transform.SetParent(transform);
-            }
+            Adopt(polygon);
         }
 
         var vertexCount = 0;
@@ -79,10 +78,7 @@ public class MeshBaker : Behaviour
         var allTriangles = placeIncenters;
         foreach (var polygon in polygons)
         {
-            var count = polygon.OutlineArray?.Length ?? 0;
-            vertexCount += count;
-            indexCount += polygon.TriangleArray?.Length ?? 0;
-            allTriangles &= count == 3 || count == 0;
+            Count(polygon, ref vertexCount, ref indexCount, ref allTriangles);
         }
 
         // Every vertex, index and colour is written below, and with incenters every normal too.
@@ -95,38 +91,13 @@ public class MeshBaker : Behaviour
         var t = 0;
         for (var i = 0; i < polygons.Count; i++)
         {
-            var polygon = polygons[i];
-            var outline = polygon.OutlineArray ?? Array.Empty<Vector3>();
-            var offset = v;
-            outline.CopyTo(vertices, v);
-            foreach (var index in polygon.TriangleArray ?? Array.Empty<int>())
-            {
-                triangles[t++] = index + offset;
-            }
-
-            var color = polygon.Color;
-            colors.AsSpan(v, outline.Length).Fill(color);
-            if (allTriangles && outline.Length == 3)
-            {
-                var incenter = GeometryHelper.Incenter(outline[0], outline[1], outline[2]);
-                normals.AsSpan(v, 3).Fill(new Vector3(i + 1, incenter.x, incenter.y));
-            }
-
-            v += outline.Length;
+            Copy(polygons[i], i + 1, allTriangles, vertices, triangles, colors, normals, ref v, ref t);
         }
 
         // Destroyed only once all are copied: no callback runs between counting the arrays and filling them.
         foreach (var polygon in polygons)
         {
-            // A polygon on the baker's own object shares its renderer: only the polygon goes.
-            if (polygon.sceneObject == sceneObject)
-            {
-                DestroyImmediate(polygon);
-            }
-            else
-            {
-                DestroyImmediate(polygon.sceneObject);
-            }
+            Remove(polygon);
         }
 
         _vertices = vertices;
@@ -134,6 +105,64 @@ public class MeshBaker : Behaviour
         _colors = colors;
         _normals = normals;
         SetMeshStuff();
+    }
+
+    private static void Count(PolygonMesh polygon, ref int vertexCount, ref int indexCount, ref bool allTriangles)
+    {
+        var count = polygon.OutlineArray?.Length ?? 0;
+        vertexCount += count;
+        indexCount += polygon.TriangleArray?.Length ?? 0;
+        allTriangles &= count == 3 || count == 0;
+    }
+
+    private static void Copy(
+        PolygonMesh polygon,
+        int number,
+        bool allTriangles,
+        Vector3[] vertices,
+        int[] triangles,
+        Color[] colors,
+        Vector3[] normals,
+        ref int v,
+        ref int t)
+    {
+        var outline = polygon.OutlineArray ?? Array.Empty<Vector3>();
+        var offset = v;
+        outline.CopyTo(vertices, v);
+        foreach (var index in polygon.TriangleArray ?? Array.Empty<int>())
+        {
+            triangles[t++] = index + offset;
+        }
+
+        colors.AsSpan(v, outline.Length).Fill(polygon.Color);
+        if (allTriangles && outline.Length == 3)
+        {
+            var incenter = GeometryHelper.Incenter(outline[0], outline[1], outline[2]);
+            normals.AsSpan(v, 3).Fill(new Vector3(number, incenter.x, incenter.y));
+        }
+
+        v += outline.Length;
+    }
+
+    private void Adopt(PolygonMesh polygon)
+    {
+        if (polygon.sceneObject != sceneObject)
+        {
+            polygon.transform.SetParent(transform);
+        }
+    }
+
+    private void Remove(PolygonMesh polygon)
+    {
+        // A polygon on the baker's own object shares its renderer: only the polygon goes.
+        if (polygon.sceneObject == sceneObject)
+        {
+            DestroyImmediate(polygon);
+        }
+        else
+        {
+            DestroyImmediate(polygon.sceneObject);
+        }
     }
 
     public void SetMeshStuff()

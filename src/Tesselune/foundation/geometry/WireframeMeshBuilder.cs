@@ -12,6 +12,9 @@ namespace Strata.Geometry;
 /// </summary>
 public class WireframeMeshBuilder
 {
+    // The characters of the longest number, int.MinValue.
+    private const int MAX_NUMBER_QUADS = 11;
+
     private static readonly Vector2 s_outlineUv = new(2f, 2f);
 
     // Each mesh built shares these arrays rather than copying them: the builder only ever appends.
@@ -110,15 +113,39 @@ public class WireframeMeshBuilder
             return;
         }
 
-        var quads = _fontManager.NumberQuadCount(number);
+        var at = new Vector2(center.x, center.y);
         var first = _vertices.Count;
+        if (HasRoomFor(4 * MAX_NUMBER_QUADS, 6 * MAX_NUMBER_QUADS))
+        {
+            // Written into room for the longest number, then counted in: one pass over the digits.
+            var written = _fontManager.WriteNumberData(
+                _vertices.Reserve(4 * MAX_NUMBER_QUADS),
+                _colors.Reserve(4 * MAX_NUMBER_QUADS),
+                _uvs.Reserve(4 * MAX_NUMBER_QUADS),
+                _triangles.Reserve(6 * MAX_NUMBER_QUADS),
+                _normals.Reserve(4 * MAX_NUMBER_QUADS),
+                at,
+                first,
+                number,
+                color,
+                scale);
+            _vertices.Commit(4 * written);
+            _colors.Commit(4 * written);
+            _uvs.Commit(4 * written);
+            _triangles.Commit(6 * written);
+            _normals.Commit(4 * written);
+            return;
+        }
+
+        // Near the end of the storage only what the number needs is added, so the storage grows no sooner.
+        var quads = _fontManager.NumberQuadCount(number);
         _fontManager.WriteNumberData(
             _vertices.Grow(4 * quads),
             _colors.Grow(4 * quads),
             _uvs.Grow(4 * quads),
             _triangles.Grow(6 * quads),
             _normals.Grow(4 * quads),
-            new Vector2(center.x, center.y),
+            at,
             first,
             number,
             color,
@@ -196,6 +223,10 @@ public class WireframeMeshBuilder
         triangles[t++] = lastAnchor + 1;
         triangles[t] = lastAnchor;
     }
+
+    private bool HasRoomFor(int vertexCount, int indexCount) =>
+        _vertices.Room >= vertexCount && _normals.Room >= vertexCount && _uvs.Room >= vertexCount
+        && _colors.Room >= vertexCount && _triangles.Room >= indexCount;
 
     // A quad from the edge towards the triangle's third corner; its inner side moves two line widths in.
     private void AddBorderEdge(Vector3 a, Vector3 b, Vector3 opposite, Color outlineColor)

@@ -142,10 +142,10 @@ public class NumbersFontManager : Behaviour, INumberGlyphSource
     }
 
     /// <summary>
-    /// Writes the quads <see cref="AddNumberData"/> appends for num into spans of exactly
-    /// <see cref="NumberQuadCount"/> quads, the indices counted from firstVertex.
+    /// Writes the quads <see cref="AddNumberData"/> appends for num at the start of spans with room for at
+    /// least <see cref="NumberQuadCount"/> quads, the indices counted from firstVertex; answers how many it wrote.
     /// </summary>
-    public void WriteNumberData(
+    public int WriteNumberData(
         Span<Vector3> vertices,
         Span<Color> colors,
         Span<Vector2> uvs,
@@ -173,16 +173,16 @@ public class NumbersFontManager : Behaviour, INumberGlyphSource
             }
         }
 
-        if (vertices.Length != 4 * quads || colors.Length != 4 * quads || uvs.Length != 4 * quads
-            || normals.Length != 4 * quads || triangles.Length != 6 * quads)
+        if (vertices.Length < 4 * quads || colors.Length < 4 * quads || uvs.Length < 4 * quads
+            || normals.Length < 4 * quads || triangles.Length < 6 * quads)
         {
             throw new ArgumentException($"The number {num} needs room for {quads} quads.", nameof(vertices));
         }
 
         var x0 = center.x - (width * scale / 2f);
         var y0 = center.y - (height * scale / 2f);
-        colors.Fill(numColor);
-        normals.Fill(new Vector3(num, -1f, 0f));
+        colors[..(4 * quads)].Fill(numColor);
+        normals[..(4 * quads)].Fill(new Vector3(num, -1f, 0f));
         var advance = 0f;
         var q = 0;
         foreach (var c in text)
@@ -218,6 +218,8 @@ public class NumbersFontManager : Behaviour, INumberGlyphSource
             advance += info.advance * scale;
             q++;
         }
+
+        return quads;
     }
 
     protected override void Awake()
