@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
 
@@ -66,9 +67,10 @@ public class MeshBaker : Behaviour
             _meshRenderer.sharedMaterial = _material;
         }
 
-        // The work on each polygon is a method of its own: the bake runs once per artwork, too few times
-        // for the runtime to optimise it, while a method called for every polygon is optimised at once.
-        foreach (var polygon in polygons)
+        // The work on each polygon is a method of its own, over a span: the bake runs once per artwork, too
+        // few times for the runtime to optimise it, while a method called for every polygon is optimised at once.
+        var all = CollectionsMarshal.AsSpan(polygons);
+        foreach (var polygon in all)
         {
             Adopt(polygon);
         }
@@ -76,7 +78,7 @@ public class MeshBaker : Behaviour
         var vertexCount = 0;
         var indexCount = 0;
         var allTriangles = placeIncenters;
-        foreach (var polygon in polygons)
+        foreach (var polygon in all)
         {
             Count(polygon, ref vertexCount, ref indexCount, ref allTriangles);
         }
@@ -89,13 +91,13 @@ public class MeshBaker : Behaviour
         var normals = allTriangles ? GC.AllocateUninitializedArray<Vector3>(vertexCount) : new Vector3[vertexCount];
         var v = 0;
         var t = 0;
-        for (var i = 0; i < polygons.Count; i++)
+        for (var i = 0; i < all.Length; i++)
         {
-            Copy(polygons[i], i + 1, allTriangles, vertices, triangles, colors, normals, ref v, ref t);
+            Copy(all[i], i + 1, allTriangles, vertices, triangles, colors, normals, ref v, ref t);
         }
 
         // Destroyed only once all are copied: no callback runs between counting the arrays and filling them.
-        foreach (var polygon in polygons)
+        foreach (var polygon in all)
         {
             Remove(polygon);
         }
