@@ -113,43 +113,25 @@ public class WireframeMeshBuilder
             return;
         }
 
-        var at = new Vector2(center.x, center.y);
-        var first = _vertices.Count;
-        if (HasRoomFor(4 * MAX_NUMBER_QUADS, 6 * MAX_NUMBER_QUADS))
-        {
-            // Written into room for the longest number, then counted in: one pass over the digits.
-            var written = _fontManager.WriteNumberData(
-                _vertices.Reserve(4 * MAX_NUMBER_QUADS),
-                _colors.Reserve(4 * MAX_NUMBER_QUADS),
-                _uvs.Reserve(4 * MAX_NUMBER_QUADS),
-                _triangles.Reserve(6 * MAX_NUMBER_QUADS),
-                _normals.Reserve(4 * MAX_NUMBER_QUADS),
-                at,
-                first,
-                number,
-                color,
-                scale);
-            _vertices.Commit(4 * written);
-            _colors.Commit(4 * written);
-            _uvs.Commit(4 * written);
-            _triangles.Commit(6 * written);
-            _normals.Commit(4 * written);
-            return;
-        }
-
-        // Near the end of the storage only what the number needs is added, so the storage grows no sooner.
-        var quads = _fontManager.NumberQuadCount(number);
-        _fontManager.WriteNumberData(
-            _vertices.Grow(4 * quads),
-            _colors.Grow(4 * quads),
-            _uvs.Grow(4 * quads),
-            _triangles.Grow(6 * quads),
-            _normals.Grow(4 * quads),
-            at,
-            first,
+        // With room for the longest number the digits are written in one pass and then counted in; near the
+        // end of the storage only what the number needs is reserved, so the storage grows no sooner.
+        var room = HasRoomFor(4 * MAX_NUMBER_QUADS, 6 * MAX_NUMBER_QUADS) ? MAX_NUMBER_QUADS : _fontManager.NumberQuadCount(number);
+        var quads = _fontManager.WriteNumberData(
+            _vertices.Reserve(4 * room),
+            _colors.Reserve(4 * room),
+            _uvs.Reserve(4 * room),
+            _triangles.Reserve(6 * room),
+            _normals.Reserve(4 * room),
+            new Vector2(center.x, center.y),
+            _vertices.Count,
             number,
             color,
             scale);
+        _vertices.Commit(4 * quads);
+        _colors.Commit(4 * quads);
+        _uvs.Commit(4 * quads);
+        _triangles.Commit(6 * quads);
+        _normals.Commit(4 * quads);
     }
 
     public Mesh BuildMesh()
