@@ -93,6 +93,9 @@ public static class Program
 
         // While the window opens, a worker readies what reading the game's settings files takes.
         Resources.PrepareSettings(typeof(Shell.Game).Assembly, typeof(Tesselune.Platform.Java.JavaHostSettings).Assembly);
+
+        // And another what reading the profile and the services' stored data takes.
+        Strata.Serializers.ContractPreparation.Start(typeof(global::Player), typeof(AbTest.AbTestServiceData), typeof(AbTest.SamplingServiceStorage));
         RegisterScenes();
         var scene = options.Scene ?? SceneRegistry.RegisteredNames[0];
         if (!SceneRegistry.IsRegistered(scene))

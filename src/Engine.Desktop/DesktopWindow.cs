@@ -305,6 +305,12 @@ internal sealed unsafe class DesktopWindow : IDisposable
     /// <summary>The engine's render step: all cameras into the game-sized target, unless nothing would change.</summary>
     public void RenderScene()
     {
+        if (StillOpening() && NothingToDraw())
+        {
+            // The window is not there yet and the frame would draw nothing in it: the start-up goes on meanwhile.
+            return;
+        }
+
         FinishOpening();
         var force = _mustDraw || _redraw == RedrawMode.Always || _pacer.Now - _lastDrawn >= MAX_UNDRAWN_SECONDS;
         _mustDraw = false;
@@ -318,6 +324,13 @@ internal sealed unsafe class DesktopWindow : IDisposable
     /// <summary>Waits for the frame rate, then shows the frame scaled into the window when it was drawn.</summary>
     public void EndFrame(int frameRate)
     {
+        if (StillOpening() && !_drawn)
+        {
+            _frames++;
+            Pace(frameRate);
+            return;
+        }
+
         FinishOpening();
         _audio.Update();
         _frames++;
@@ -329,7 +342,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         _shownContent |= first;
         if (!first)
         {
-            _pacer.Wait(frameRate);
+            Pace(frameRate);
         }
 
         if (!_drawn || (!_shownContent && _pacer.Now < MAX_UNDRAWN_SECONDS))
@@ -345,6 +358,26 @@ internal sealed unsafe class DesktopWindow : IDisposable
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         FramePresenter.Show(_screen, _gameWidth, _gameHeight, _shown);
         Raylib.EndDrawing();
+    }
+
+    private bool StillOpening() => !_open && _opening.IsAlive;
+
+    // No renderer and nothing that draws around the cameras: such a frame only clears, and a frame without draws is
+    // not shown before the first one with content anyway.
+    private static bool NothingToDraw() =>
+        Renderer.Enabled.Count == 0 && FramePhases.CountOf(FramePhase.CameraPreRender) == 0 && FramePhases.CountOf(FramePhase.CameraPostRender) == 0;
+
+    // Until the first frame with content is shown, frames only carry the start-up along (a service's answer is taken
+    // up at the next frame): they follow each other as fast as it goes, not at the frame rate.
+    private void Pace(int frameRate)
+    {
+        if (!_shownContent && _pacer.Now < MAX_UNDRAWN_SECONDS)
+        {
+            Thread.Yield();
+            return;
+        }
+
+        _pacer.Wait(frameRate);
     }
 
     // Draws the frame again into a target aside, in full (nothing left out of view either), and compares it with

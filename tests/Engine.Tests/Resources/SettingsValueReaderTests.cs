@@ -51,6 +51,9 @@ public sealed class SettingsValueReaderTests
         { "{\"x\": 1, \"Y\": 2.5, \"Extra\": 3}", typeof(Point) },
         { "{\"name\": \"n\", \"Points\": [{\"x\": 1}], \"mode\": \"Fast\", \"Tags\": {\"k\": \"v\"}, \"Nested\": null}", typeof(Plain) },
         { "{\"Nested\": {\"Name\": \"inner\", \"Size\": 3}, \"Size\": 9}", typeof(Plain) },
+        { "{\"size\": 3, \"MODE\": \"Fast\", \"Delay\": 4, \"Area\": 9, \"Extra\": 1}", typeof(Constructed) },
+        { "{\"mode\": \"Fast\"}", typeof(Constructed) },
+        { "{\"name\": \"n\", \"Template\": {\"x\": 1}, \"Cache\": 5}", typeof(WithIgnored) },
     };
 
     public static TheoryData<string, Type> LeftToTheSerializer => new()
@@ -68,6 +71,11 @@ public sealed class SettingsValueReaderTests
         { "{\"a\": 1}", typeof(object) },
         { "[1]", typeof(HashSet<int>) },
         { "{\"Next\": null}", typeof(Chain) },    // a shape that holds itself
+        { "{\"size\": 1, \"Size\": 2}", typeof(Constructed) },   // a parameter given twice
+        { "{\"x\": 1}", typeof(TwoConstructors) },
+        { "{\"x\": 1}", typeof(UnmatchedParameter) },
+        { "{\"x\": 1}", typeof(DefaultParameter) },
+        { "{\"Value\": 1}", typeof(IgnoredOnlySometimes) },
     };
 
     [Theory]
@@ -132,6 +140,92 @@ public sealed class SettingsValueReaderTests
     public sealed class WithReadOnlyField
     {
         public readonly int Value;
+    }
+
+    public class Based
+    {
+        public int Delay { get; set; } = 2;
+    }
+
+    // The shape of the banner's settings: included read-only fields the constructor fills, ignored views of them.
+    public sealed class Constructed : Based
+    {
+        // Named as the settings files name them, which the constructor's parameters must match.
+#pragma warning disable IDE1006
+        [JsonInclude]
+        private readonly int size;
+        [JsonInclude]
+        private readonly Mode mode;
+#pragma warning restore IDE1006
+
+        public Constructed(int size, Mode mode)
+        {
+            this.size = size;
+            this.mode = mode;
+        }
+
+        [JsonIgnore]
+        public int Size => size;
+
+        [JsonIgnore]
+        public Mode Current => mode;
+
+        [JsonIgnore]
+        public int Area { get; set; } = 7;
+
+        public int Doubled => size * 2;
+    }
+
+    public sealed class WithIgnored
+    {
+        public string? Name;
+
+        [JsonIgnore]
+        public Point? Template;
+
+        [JsonIgnore(Condition = JsonIgnoreCondition.Always)]
+        public int Cache { get; set; } = 1;
+    }
+
+    public sealed class TwoConstructors
+    {
+        public TwoConstructors(int x)
+        {
+            X = x;
+        }
+
+        public TwoConstructors(int x, int y)
+        {
+            X = x + y;
+        }
+
+        public int X { get; set; }
+    }
+
+    public sealed class UnmatchedParameter
+    {
+        public UnmatchedParameter(int x, int y)
+        {
+            X = x + y;
+        }
+
+        public int X { get; set; }
+    }
+
+    public sealed class DefaultParameter
+    {
+        public DefaultParameter(int x = 3)
+        {
+            X = x;
+        }
+
+        public int X { get; set; }
+    }
+
+    public sealed class IgnoredOnlySometimes
+    {
+        [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+        public int Value { get; set; }
     }
 
     public sealed class Renamed

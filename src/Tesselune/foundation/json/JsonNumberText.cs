@@ -55,7 +55,9 @@ internal static class JsonNumberText
             return Result.NotInForm;
         }
 
+        // Nineteen digits always fit 64 bits, so the 128-bit sum is only taken for the rare longer ones.
         var significant = 0;
+        var small = 0UL;
         Int128 magnitude = Int128.Zero;
         for (; i < s.Length; i++)
         {
@@ -71,8 +73,17 @@ internal static class JsonNumberText
             }
 
             significant++;
-            if (significant <= 38)
+            if (significant <= 19)
             {
+                small = small * 10 + (uint)digit;
+            }
+            else if (significant <= 38)
+            {
+                if (significant == 20)
+                {
+                    magnitude = small;
+                }
+
                 magnitude = magnitude * 10 + digit;
             }
         }
@@ -82,8 +93,40 @@ internal static class JsonNumberText
             return Result.Overflow;
         }
 
+        if (significant <= 19)
+        {
+            magnitude = small;
+        }
+
         value = negative ? -magnitude : magnitude;
         return Result.Ok;
+    }
+
+    /// <summary>The common integer text: an optional minus and up to 18 digits, nothing else, so that it fits
+    /// 64 bits without a check. Anything else is left to <see cref="ParseInteger"/>.</summary>
+    public static bool TryParseShortInteger(ReadOnlySpan<char> s, out long value)
+    {
+        value = 0;
+        var i = s.Length > 0 && s[0] == '-' ? 1 : 0;
+        if (i == s.Length || s.Length - i > 18)
+        {
+            return false;
+        }
+
+        var magnitude = 0L;
+        for (; i < s.Length; i++)
+        {
+            var digit = s[i] - '0';
+            if ((uint)digit > 9)
+            {
+                return false;
+            }
+
+            magnitude = magnitude * 10 + digit;
+        }
+
+        value = s[0] == '-' ? -magnitude : magnitude;
+        return true;
     }
 
     public static Result ParseSingle(ReadOnlySpan<char> s, out float value)
@@ -133,9 +176,15 @@ internal static class JsonNumberText
             return Result.Ok;
         }
 
-        if (!IsInFloatForm(s, out var hasCommas))
+        if (!IsInFloatForm(s, out var hasCommas, out var scale))
         {
             return Result.NotInForm;
+        }
+
+        // At least 1e39 is beyond every float, so the float parse would only give an infinity.
+        if (single && scale >= 39)
+        {
+            return Result.Overflow;
         }
 
         scoped ReadOnlySpan<char> digits = s;
@@ -254,9 +303,12 @@ internal static class JsonNumberText
 
     // An optional sign, digits that may hold group commas, an optional point with fraction digits (digits on at
     // least one side), an optional exponent. The platform parser alone would also take other words and symbols.
-    private static bool IsInFloatForm(ReadOnlySpan<char> s, out bool hasCommas)
+    // The scale is the power of ten of the leading integer digit, when there is one: the value is at least that.
+    private static bool IsInFloatForm(ReadOnlySpan<char> s, out bool hasCommas, out int scale)
     {
         hasCommas = false;
+        scale = int.MinValue;
+        var significant = 0;
         var i = 0;
         if (i < s.Length && (s[i] == '+' || s[i] == '-'))
         {
@@ -273,6 +325,10 @@ internal static class JsonNumberText
             else
             {
                 intDigits++;
+                if (significant > 0 || s[i] != '0')
+                {
+                    significant++;
+                }
             }
 
             i++;
@@ -294,17 +350,27 @@ internal static class JsonNumberText
             return false;
         }
 
+        // Exponents beyond the cap only matter by their sign.
+        const int ExponentCap = 100_000;
+        var exponent = 0;
         if (i < s.Length && (s[i] == 'e' || s[i] == 'E'))
         {
             i++;
+            var negative = false;
             if (i < s.Length && (s[i] == '+' || s[i] == '-'))
             {
+                negative = s[i] == '-';
                 i++;
             }
 
             var exponentDigits = 0;
             while (i < s.Length && char.IsAsciiDigit(s[i]))
             {
+                if (exponent < ExponentCap)
+                {
+                    exponent = exponent * 10 + (s[i] - '0');
+                }
+
                 exponentDigits++;
                 i++;
             }
@@ -313,6 +379,16 @@ internal static class JsonNumberText
             {
                 return false;
             }
+
+            if (negative)
+            {
+                exponent = -exponent;
+            }
+        }
+
+        if (significant > 0)
+        {
+            scale = significant - 1 + exponent;
         }
 
         return i == s.Length;

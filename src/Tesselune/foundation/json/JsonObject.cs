@@ -12,8 +12,8 @@ public sealed partial class JsonObject : JsonNode, IEnumerable<KeyValuePair<stri
     // Most objects hold a handful of members: those are found by a scan, larger ones through an index.
     private const int IndexThreshold = 8;
 
-    /// <summary>Members up to which a key is found by a scan.</summary>
-    internal const int ScanLimit = IndexThreshold;
+    /// <summary>Members up to which a reader may check a new key by a scan of those it has gathered.</summary>
+    internal const int GatherLimit = IndexThreshold * 2;
 
     private KeyValuePair<string, JsonNode?>[] _entries;
     private int _count;
@@ -28,6 +28,17 @@ public sealed partial class JsonObject : JsonNode, IEnumerable<KeyValuePair<stri
     internal JsonObject(int capacity)
     {
         _entries = capacity > 0 ? new KeyValuePair<string, JsonNode?>[capacity] : Array.Empty<KeyValuePair<string, JsonNode?>>();
+    }
+
+    /// <summary>An object of these members, whose keys the caller knows to be distinct, with room for
+    /// <paramref name="capacity"/>.</summary>
+    internal JsonObject(ReadOnlySpan<KeyValuePair<string, JsonNode?>> members, int capacity)
+    {
+        var size = Math.Max(capacity, members.Length);
+        _entries = size > 0 ? new KeyValuePair<string, JsonNode?>[size] : Array.Empty<KeyValuePair<string, JsonNode?>>();
+        members.CopyTo(_entries);
+        _count = members.Length;
+        _version = members.Length;
     }
 
     public override JsonNodeType NodeType => JsonNodeType.Object;
@@ -93,9 +104,6 @@ public sealed partial class JsonObject : JsonNode, IEnumerable<KeyValuePair<stri
 
     internal static ArgumentException DuplicateKey(string key) =>
         new($"An item with the same key has already been added. Key: {key}", nameof(key));
-
-    /// <summary>Adds a member whose key the caller knows to be new here.</summary>
-    internal void AppendUnique(string key, JsonNode? node) => Append(key, node);
 
     public override void AddNode(string key, JsonNode? node) => Add(key, node);
 

@@ -2,6 +2,8 @@ using System;
 using System.Buffers;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tesselune.Foundation.Json;
 
@@ -11,7 +13,10 @@ public sealed partial class JsonStringFormatter
     private const JsonReaderFlags ReadFlags = JsonReaderFlags.SkipComments;
 
     // What ends an unquoted token, and the backslash that may start an escape inside one.
-    private static readonly SearchValues<char> s_simpleStops = SearchValues.Create(" \t\n\r:,]}/\\");
+    private static readonly SearchValues<char> s_simpleStops = SearchValues.Create(SimpleStops);
+    private static readonly byte[] s_simpleStopTable = StopTable(SimpleStops);
+
+    private const string SimpleStops = " \t\n\r:,]}/\\";
 
     private string _text = string.Empty;
     private int _pos;
@@ -223,6 +228,13 @@ public sealed partial class JsonStringFormatter
 
     private bool ReadNextToken(out TokenType type, out TokenText token, JsonReaderFlags flags)
     {
+        if (Skip('"'))
+        {
+            type = TokenType.QuotedToken;
+            token = ReadQuotedToken(flags);
+            return true;
+        }
+
         token = default;
         if (!ReadNextTokenType(out type, flags))
         {
@@ -245,10 +257,14 @@ public sealed partial class JsonStringFormatter
     // left to be read as the next token.
     private TokenText ReadSimpleToken(JsonReaderFlags flags)
     {
-        SkipChars(flags);
+        if (_pos < _text.Length && _text[_pos] is ' ' or '\t' or '\\')
+        {
+            SkipChars(flags);
+        }
+
         var start = _pos;
         var rest = _text.AsSpan(start);
-        var stop = rest.IndexOfAny(s_simpleStops);
+        var stop = IndexOfSimpleStop(rest);
         if (stop < 0)
         {
             _pos = _text.Length;
@@ -276,6 +292,29 @@ public sealed partial class JsonStringFormatter
         return new TokenText(_token.ToString());
     }
 
+    // Most unquoted tokens are short numbers and words: a plain loop finds their end before a vector search would
+    // have started, and the vector search takes over for long ones.
+    private static int IndexOfSimpleStop(ReadOnlySpan<char> rest)
+    {
+        var scalar = Math.Min(rest.Length, 24);
+        for (var i = 0; i < scalar; i++)
+        {
+            var c = rest[i];
+            if (c < 128 && s_simpleStopTable[c] != 0)
+            {
+                return i;
+            }
+        }
+
+        if (scalar == rest.Length)
+        {
+            return -1;
+        }
+
+        var found = rest[scalar..].IndexOfAny(s_simpleStops);
+        return found < 0 ? -1 : scalar + found;
+    }
+
     private static bool IsSimpleEnding(char c) => c is ' ' or '\t' or '\n' or '\r' or ':' or ',' or ']' or '}' or '/';
 
     // Up to the closing quote, which is consumed; an escaped quote does not end it, nor does the text's end.
@@ -283,7 +322,7 @@ public sealed partial class JsonStringFormatter
     {
         var start = _pos;
         var rest = _text.AsSpan(start);
-        var stop = rest.IndexOfAny('"', '\\');
+        var stop = IndexOfQuoteOrEscape(rest);
         if (stop < 0)
         {
             _pos = _text.Length;
@@ -314,7 +353,7 @@ public sealed partial class JsonStringFormatter
 
             _token.Append(c);
             rest = _text.AsSpan(_pos);
-            stop = rest.IndexOfAny('"', '\\');
+            stop = IndexOfQuoteOrEscape(rest);
             if (stop < 0)
             {
                 _token.Append(rest);
@@ -324,6 +363,40 @@ public sealed partial class JsonStringFormatter
         }
 
         return new TokenText(_token.ToString());
+    }
+
+    // Keys and most texts are short, as for unquoted tokens.
+    private static int IndexOfQuoteOrEscape(ReadOnlySpan<char> rest)
+    {
+        var scalar = Math.Min(rest.Length, 16);
+        for (var i = 0; i < scalar; i++)
+        {
+            if (rest[i] is '"' or '\\')
+            {
+                return i;
+            }
+        }
+
+        if (scalar == rest.Length)
+        {
+            return -1;
+        }
+
+        var found = rest[scalar..].IndexOfAny('"', '\\');
+        return found < 0 ? -1 : scalar + found;
+    }
+
+    // The character that well-formed text has next is taken without the general token scan; anything else,
+    // white space and comments included, goes the general way.
+    private bool Skip(char expected)
+    {
+        if (_pos < _text.Length && _text[_pos] == expected)
+        {
+            _pos++;
+            return true;
+        }
+
+        return false;
     }
 
     // The tree.
@@ -346,9 +419,30 @@ public sealed partial class JsonStringFormatter
         var mark = _itemCount;
         try
         {
-            while (ReadNextToken(out var type, out var token, ReadFlags) && type != TokenType.ArrayEnd)
+            while (true)
             {
-                PushItem(CreateNode(type, token));
+                TokenType type;
+                if (!TryReadCommonValue(out var item))
+                {
+                    if (!ReadNextToken(out type, out var token, ReadFlags) || type == TokenType.ArrayEnd)
+                    {
+                        break;
+                    }
+
+                    item = CreateNode(type, token);
+                }
+
+                PushItem(item);
+                if (Skip(','))
+                {
+                    continue;
+                }
+
+                if (Skip(']'))
+                {
+                    break;
+                }
+
                 ReadNextTokenType(out type, ReadFlags);
                 if (type == TokenType.ArrayEnd)
                 {
@@ -386,29 +480,50 @@ public sealed partial class JsonStringFormatter
                     throw Unexpected(type, "a key");
                 }
 
-                var key = (_keys ??= new JsonKeyCache()).Get(token.Span);
-                ReadNextTokenType(out type, ReadFlags);
+                var key = (_keys ??= new JsonKeyCache()).Get(token.Span, out var shared);
+                if (!Skip(':'))
+                {
+                    ReadNextTokenType(out type, ReadFlags);
+                }
+                else
+                {
+                    type = TokenType.ObjectBinder;
+                }
+
                 if (type != TokenType.ObjectBinder)
                 {
                     throw Unexpected(type, "':'");
                 }
 
-                ReadNextToken(out type, out token, ReadFlags);
-                var value = CreateNode(type, token);
+                if (!TryReadCommonValue(out var value))
+                {
+                    ReadNextToken(out type, out token, ReadFlags);
+                    value = CreateNode(type, token);
+                }
                 if (large != null)
                 {
                     large.Add(key, value);
                 }
-                else if (_memberCount - mark < JsonObject.ScanLimit)
+                else if (_memberCount - mark < JsonObject.GatherLimit)
                 {
-                    ThrowIfGathered(key, mark);
+                    ThrowIfGathered(key, shared, mark);
                     PushMember(key, value);
                 }
                 else
                 {
-                    ThrowIfGathered(key, mark);
-                    large = Gathered(mark, JsonObject.ScanLimit * 2);
+                    ThrowIfGathered(key, shared, mark);
+                    large = Gathered(mark, JsonObject.GatherLimit * 2);
                     large.Add(key, value);
+                }
+
+                if (Skip(','))
+                {
+                    continue;
+                }
+
+                if (Skip('}'))
+                {
+                    break;
                 }
 
                 ReadNextTokenType(out type, ReadFlags);
@@ -433,26 +548,59 @@ public sealed partial class JsonStringFormatter
         }
     }
 
+    // A value that starts as well-formed text's values do, read without the general token scan; false, and
+    // nothing read, for anything else.
+    private bool TryReadCommonValue(out JsonNode? node)
+    {
+        node = null;
+        if (_pos >= _text.Length)
+        {
+            return false;
+        }
+
+        switch (_text[_pos])
+        {
+            case '"':
+                _pos++;
+                node = CreateStringNode(ReadQuotedToken(ReadFlags));
+                return true;
+            case '{':
+                _pos++;
+                node = CreateObjectNode();
+                return true;
+            case '[':
+                _pos++;
+                node = CreateArrayNode();
+                return true;
+            case '-':
+            case >= '0' and <= '9':
+            case 't':
+            case 'f':
+            case 'n':
+                node = CreateValueNode(ReadSimpleToken(ReadFlags | JsonReaderFlags.SkipSpaces));
+                return true;
+            default:
+                return false;
+        }
+    }
+
     // The members gathered since the mark, in a new object of the given capacity; the gathering ends.
     private JsonObject Gathered(int mark, int capacity)
     {
-        var obj = new JsonObject(capacity);
-        for (var i = mark; i < _memberCount; i++)
-        {
-            obj.AppendUnique(_members[i].Key, _members[i].Value);
-        }
-
+        var obj = new JsonObject(_members.AsSpan(mark, _memberCount - mark), capacity);
         Array.Clear(_members, mark, _memberCount - mark);
         _memberCount = mark;
         return obj;
     }
 
     // A key already gathered for this object fails as the object's own Add would, at the same point of the text.
-    private void ThrowIfGathered(string key, int mark)
+    // A key the cache shares is equal to a gathered one only if it is that very string.
+    private void ThrowIfGathered(string key, bool shared, int mark)
     {
         for (var i = mark; i < _memberCount; i++)
         {
-            if (string.Equals(_members[i].Key, key, StringComparison.Ordinal))
+            var gathered = _members[i].Key;
+            if (ReferenceEquals(gathered, key) || (!shared && string.Equals(gathered, key, StringComparison.Ordinal)))
             {
                 throw JsonObject.DuplicateKey(key);
             }
@@ -466,7 +614,8 @@ public sealed partial class JsonStringFormatter
             Array.Resize(ref _items, Math.Max(64, _items.Length * 2));
         }
 
-        _items[_itemCount++] = node;
+        // Written through a reference: an array store would check each node's type against the element type.
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_items), _itemCount++) = node;
     }
 
     private void PushMember(string key, JsonNode? node)
@@ -490,6 +639,11 @@ public sealed partial class JsonStringFormatter
     private static JsonValue? CreateValueNode(TokenText token)
     {
         var text = token.Span;
+        if (text.Length == 0 || !MayBeLiteral(text[0]))
+        {
+            return JsonValue.Parse(text, token.WholeText);
+        }
+
         if (text.Equals(JSON_LITERAL_NULL, StringComparison.OrdinalIgnoreCase))
         {
             return null;
@@ -506,6 +660,21 @@ public sealed partial class JsonStringFormatter
         }
 
         return JsonValue.Parse(text, token.WholeText);
+    }
+
+    // Only a token that starts with a letter of "null", "true" or "false", in either case, can be one of them; a
+    // character outside ASCII goes the whole way.
+    private static bool MayBeLiteral(char first) => first >= 128 || (first | 0x20) is 'n' or 't' or 'f';
+
+    private static byte[] StopTable(string stops)
+    {
+        var table = new byte[128];
+        foreach (var c in stops)
+        {
+            table[c] = 1;
+        }
+
+        return table;
     }
 
     private static JsonValue? CreateStringNode(TokenText token)

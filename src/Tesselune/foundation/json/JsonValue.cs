@@ -96,6 +96,16 @@ public sealed partial class JsonValue : JsonNode
     /// <summary><paramref name="text"/> is the token as a string when the caller already has it.</summary>
     internal static JsonValue Parse(ReadOnlySpan<char> s, string? text)
     {
+        if (JsonNumberText.TryParseShortInteger(s, out var small))
+        {
+            if (small >= int.MinValue && small <= int.MaxValue)
+            {
+                return new JsonValue((int)small);
+            }
+
+            return small >= 0 && small <= uint.MaxValue ? new JsonValue((uint)small) : new JsonValue(small);
+        }
+
         // Only a missing text is no value; the empty text falls through to the empty String value.
         var result = JsonNumberText.ParseInteger(s, out var wide);
         if (result == JsonNumberText.Result.NotInForm)

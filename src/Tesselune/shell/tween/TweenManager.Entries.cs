@@ -4,50 +4,58 @@ namespace Tween;
 
 public sealed partial class TweenManager
 {
-    /// <summary>A target and its running tweens, in the order they were added.</summary>
+    /// <summary>A target with a running tween, and where its tweens stand in the manager's walk.</summary>
+    /// <remarks>
+    /// A target's tweens fill one run of neighbouring slots in the order they were added, and the runs follow the
+    /// order in which the targets were first used, so a walk of the slots steps them as target by target would.
+    /// </remarks>
     internal sealed class TargetEntry : ListItem
     {
         public ITarget? Target { get; private set; }
 
-        // The target as an engine object, kept so that the per-frame liveness test needs no cast.
-        public EngineObject? Object { get; private set; }
+        /// <summary>The first slot of the target's run.</summary>
+        public int Start;
 
-        public MutableList<TweenEntry> Tweens { get; } = new MutableList<TweenEntry>(2);
+        /// <summary>The slots the run spans, emptied ones included.</summary>
+        public int Length;
+
+        /// <summary>The target's running tweens.</summary>
+        public int Count;
+
+        /// <summary>Set while some of the target's tweens wait at the end of the slots rather than in its run.</summary>
+        public bool Scattered;
 
         public void Init(ITarget target)
         {
             Target = target;
-            Object = target as EngineObject;
+            Start = 0;
+            Length = 0;
+            Count = 0;
+            Scattered = false;
         }
 
         public void Clear()
         {
-            Tweens.Clear();
             Target = null;
-            Object = null;
+            Start = 0;
+            Length = 0;
+            Count = 0;
+            Scattered = false;
         }
     }
 
-    /// <summary>A running tween with its resolved time mode.</summary>
-    internal sealed class TweenEntry : ListItem
+    /// <summary>A slot of the walk: a running tween with what its step needs at hand, or empty once taken out.</summary>
+    internal struct TweenEntry
     {
-        public BaseTween Tween { get; private set; } = null!;
+        public BaseTween? Tween;
 
-        public TimeMode TimeMode { get; private set; }
+        public TargetEntry? Owner;
 
-        /// <summary>Set once the entry has been taken out, so that a tween that stopped itself is not taken out twice.</summary>
-        public bool Removed { get; set; }
+        // The target as an engine object, kept so that the liveness test needs neither the entry nor a cast.
+        public EngineObject? Object;
 
-        public void Init(BaseTween tween, TimeMode timeMode)
-        {
-            Tween = tween;
-            TimeMode = timeMode;
-            Removed = false;
-        }
+        public TimeMode TimeMode;
 
-        public void Forget()
-        {
-            Tween = null!;
-        }
+        public readonly bool Removed => Tween is null;
     }
 }

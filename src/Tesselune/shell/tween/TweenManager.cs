@@ -9,17 +9,20 @@ public sealed partial class TweenManager
 {
     private static TweenManager? _instance;
 
+    // The targets in order of first use, for the lookups by index.
     private readonly MutableList<TargetEntry> _targets = new MutableList<TargetEntry>(16);
 
-    // Finds a target's entry without a search over every running target; the list keeps their order.
+    // Finds a target's entry without a search over every running target.
     private readonly Dictionary<ITarget, TargetEntry> _entries = new Dictionary<ITarget, TargetEntry>(ReferenceEqualityComparer.Instance);
 
     // Entries are reused so that stopping and running tweens costs no allocation but the tween itself. An entry taken
     // out during a walk may still be in the walker's hands: it becomes reusable only when the walk has ended.
     private readonly Stack<TargetEntry> _spareTargets = new Stack<TargetEntry>();
-    private readonly Stack<TweenEntry> _spareTweens = new Stack<TweenEntry>();
     private readonly List<TargetEntry> _retiredTargets = new List<TargetEntry>();
-    private readonly List<TweenEntry> _retiredTweens = new List<TweenEntry>();
+
+    // The tweens being stopped by RemoveTarget; a Stop that stops another target's tweens stacks its own above them.
+    private readonly List<BaseTween> _stopping = new List<BaseTween>();
+
     private bool _walking;
 
     internal TweenManager()
@@ -52,9 +55,7 @@ public sealed partial class TweenManager
             timeMode = IgnoreTimeScaleByDefault ? TimeMode.UnscaledTime : TimeMode.ScaledTime;
         }
 
-        var tweenEntry = _spareTweens.Count > 0 ? _spareTweens.Pop() : new TweenEntry();
-        tweenEntry.Init(tween, timeMode);
-        entry.Tweens.Add(tweenEntry);
+        Insert(entry, new TweenEntry { Tween = tween, Owner = entry, Object = target as EngineObject, TimeMode = timeMode });
         tween.Start(target);
     }
 
@@ -98,25 +99,33 @@ public sealed partial class TweenManager
             return;
         }
 
+        Group(entry);
         Detach(entry);
-        var tweens = entry.Tweens;
+        var stopping = _stopping;
+        var mark = stopping.Count;
         try
         {
-            for (var i = 0; i < tweens.SlotCount; i++)
+            // The slots are emptied before any Stop runs: a Stop that runs tweens may move the slots.
+            var end = entry.Start + entry.Length;
+            for (var slot = entry.Start; slot < end; slot++)
             {
-                var tweenEntry = tweens[i];
-                if (tweenEntry == null)
+                var tween = _running[slot].Tween;
+                if (tween != null)
                 {
-                    continue;
+                    stopping.Add(tween);
+                    Empty(slot);
                 }
+            }
 
-                tweenEntry.Removed = true;
-                tweenEntry.Tween.Stop();
-                Retire(tweenEntry);
+            var last = stopping.Count;
+            for (var i = mark; i < last; i++)
+            {
+                stopping[i].Stop();
             }
         }
         finally
         {
+            stopping.RemoveRange(mark, stopping.Count - mark);
             entry.Clear();
             Retire(entry);
         }
@@ -136,8 +145,7 @@ public sealed partial class TweenManager
     /// <summary>Steps every running tween once: scaled tweens by <paramref name="scaledDt"/>, unscaled ones by <paramref name="unscaledDt"/>.</summary>
     internal void Update(float scaledDt, float unscaledDt)
     {
-        var targets = _targets;
-        if (targets.Count == 0)
+        if (_targets.Count == 0)
         {
             return;
         }
@@ -150,16 +158,16 @@ public sealed partial class TweenManager
         _walking = true;
         try
         {
-            targets.BeginEnum();
+            Tidy();
+            _cursor = -1;
             while (!StepAll(scaledDt, unscaledDt))
             {
                 // A tween failed: the walk goes on with the next target.
             }
-
-            targets.EndEnum();
         }
         finally
         {
+            _cursor = -1;
             _walking = false;
             ReuseRetired();
         }
@@ -177,11 +185,12 @@ public sealed partial class TweenManager
 
     internal int IndexOfTweenEntry(int targetEntryIdx, int tweenTag)
     {
-        var tweens = _targets[targetEntryIdx]!.Tweens;
-        for (var i = 0; i < tweens.SlotCount; i++)
+        var entry = _targets[targetEntryIdx]!;
+        Group(entry);
+        for (var i = 0; i < entry.Length; i++)
         {
-            var tweenEntry = tweens[i];
-            if (tweenEntry != null && tweenEntry.Tween.Tag == tweenTag)
+            var tween = _running[entry.Start + i].Tween;
+            if (tween != null && tween.Tag == tweenTag)
             {
                 return i;
             }
@@ -192,11 +201,11 @@ public sealed partial class TweenManager
 
     internal int IndexOfTweenEntry(int targetEntryIdx, BaseTween tween)
     {
-        var tweens = _targets[targetEntryIdx]!.Tweens;
-        for (var i = 0; i < tweens.SlotCount; i++)
+        var entry = _targets[targetEntryIdx]!;
+        Group(entry);
+        for (var i = 0; i < entry.Length; i++)
         {
-            var tweenEntry = tweens[i];
-            if (tweenEntry != null && ReferenceEquals(tweenEntry.Tween, tween))
+            if (ReferenceEquals(_running[entry.Start + i].Tween, tween))
             {
                 return i;
             }
@@ -209,56 +218,70 @@ public sealed partial class TweenManager
     internal void RemoveTween(int targetEntryIdx, int tweenIdx)
     {
         var entry = _targets[targetEntryIdx]!;
-        TakeOut(entry, entry.Tweens[tweenIdx]!);
+        Group(entry);
+        TakeOut(entry.Start + tweenIdx);
     }
 
     /// <summary>
-    /// Walks the targets from where the walk stands, stepping each one's tweens; false when a tween failed, after
-    /// taking it out and logging its fault (the rest of that target's tweens wait for the next frame).
+    /// Walks the slots from where the walk stands, stepping each tween; false when a tween failed, after taking it out
+    /// and logging its fault (the rest of that target's tweens wait for the next frame).
     /// </summary>
     /// <remarks>
-    /// One protected region spans the whole walk and a fault resumes it from the lists' own positions, so a frame
-    /// pays no call and no protected region per target: the manager's share of a step is most of its cost.
+    /// One protected region spans the whole walk and a fault resumes it from the cursor, so a frame pays no call and no
+    /// protected region per tween. A tween's step may run and stop tweens, which moves slots: after it the cursor is
+    /// read again rather than trusted.
     /// </remarks>
     private bool StepAll(float scaledDt, float unscaledDt)
     {
-        var targets = _targets;
-        TargetEntry? entry = null;
-        TweenEntry? tweenEntry = null;
+        // The fault handler finds the failed tween from the cursor: a local it read would live in memory through every
+        // step. The turn lives there anyway and costs a store a target, where a field would cost a write barrier.
+        TargetEntry? turn = null;
         try
         {
-            while (targets.NextItem(out entry))
+            while (true)
             {
-                var obj = entry.Object;
-                if (obj is not null && !obj.IsAlive)
+                var slot = ++_cursor;
+                if (slot >= _slotCount)
                 {
-                    DropDeadTarget(entry);
+                    return true;
+                }
+
+                ref var running = ref _running[slot];
+                var tween = running.Tween;
+                if (tween is null)
+                {
                     continue;
                 }
 
-                var tweens = entry.Tweens;
-                tweens.BeginEnum();
-                while (tweens.NextItem(out tweenEntry))
+                var owner = running.Owner!;
+                if (!ReferenceEquals(owner, turn))
                 {
-                    var tween = tweenEntry.Tween;
-                    tween.Step(tweenEntry.TimeMode == TimeMode.UnscaledTime ? unscaledDt : scaledDt);
-                    if (tween.Done && !tweenEntry.Removed)
+                    // A target's liveness is asked once, as its turn begins.
+                    turn = owner;
+                    var obj = running.Object;
+                    if (obj is not null && !obj.IsAlive)
                     {
-                        TakeOut(entry, tweenEntry);
+                        DropDeadTarget(owner);
+                        continue;
                     }
                 }
 
-                tweens.EndEnum();
-                tweenEntry = null;
+                tween.Step(running.TimeMode == TimeMode.UnscaledTime ? unscaledDt : scaledDt);
+                if (tween.Done)
+                {
+                    slot = _cursor;
+                    if (ReferenceEquals(_running[slot].Tween, tween))
+                    {
+                        TakeOut(slot);
+                    }
+                }
             }
-
-            return true;
         }
-        catch (Exception e) when (entry is not null && tweenEntry is not null)
+        catch (Exception e)
         {
-            TakeOutAfterFault(entry, tweenEntry);
+            TakeOutAfterFault();
             ErrorLog(e);
-            entry.Tweens.EndEnum();
+            SkipRestOfTurn(turn);
             return false;
         }
     }
@@ -275,43 +298,55 @@ public sealed partial class TweenManager
         }
     }
 
-    // The manager's lists are brought up to date before the tween's Stop runs, so a Stop that throws leaves them sound.
-    private void TakeOut(TargetEntry entry, TweenEntry tweenEntry)
+    // The manager's slots are brought up to date before the tween's Stop runs, so a Stop that throws leaves them sound.
+    private void TakeOut(int slot)
     {
-        tweenEntry.Removed = true;
-        var tweens = entry.Tweens;
-        tweens.Remove(tweenEntry);
-        if (tweens.Count == 0)
+        ref var running = ref _running[slot];
+        var tween = running.Tween!;
+        var entry = running.Owner!;
+        Empty(slot);
+        if (--entry.Count == 0)
         {
             Detach(entry);
             entry.Clear();
             Retire(entry);
         }
 
-        try
-        {
-            tweenEntry.Tween.Stop();
-        }
-        finally
-        {
-            Retire(tweenEntry);
-        }
+        tween.Stop();
     }
 
-    private void TakeOutAfterFault(TargetEntry entry, TweenEntry tweenEntry)
+    // The failed tween's slot is empty when it was taken out already (it stopped itself, or its Stop failed).
+    private void TakeOutAfterFault()
     {
-        if (tweenEntry.Removed)
+        var slot = _cursor;
+        if (_running[slot].Removed)
         {
             return;
         }
 
         try
         {
-            TakeOut(entry, tweenEntry);
+            TakeOut(slot);
         }
         catch (Exception e)
         {
             ErrorLog(e);
+        }
+    }
+
+    // The target's slots run on from the cursor; tweens a failed step ran there join them and wait too.
+    private void SkipRestOfTurn(TargetEntry? entry)
+    {
+        var running = _running;
+        while (_cursor + 1 < _slotCount)
+        {
+            ref var next = ref running[_cursor + 1];
+            if (next.Tween is not null && !ReferenceEquals(next.Owner, entry))
+            {
+                return;
+            }
+
+            _cursor++;
         }
     }
 
@@ -324,19 +359,6 @@ public sealed partial class TweenManager
         }
 
         _targets.Remove(entry);
-    }
-
-    private void Retire(TweenEntry tweenEntry)
-    {
-        tweenEntry.Forget();
-        if (_walking)
-        {
-            _retiredTweens.Add(tweenEntry);
-        }
-        else
-        {
-            _spareTweens.Push(tweenEntry);
-        }
     }
 
     private void Retire(TargetEntry entry)
@@ -353,17 +375,11 @@ public sealed partial class TweenManager
 
     private void ReuseRetired()
     {
-        for (var i = 0; i < _retiredTweens.Count; i++)
-        {
-            _spareTweens.Push(_retiredTweens[i]);
-        }
-
         for (var i = 0; i < _retiredTargets.Count; i++)
         {
             _spareTargets.Push(_retiredTargets[i]);
         }
 
-        _retiredTweens.Clear();
         _retiredTargets.Clear();
     }
 }

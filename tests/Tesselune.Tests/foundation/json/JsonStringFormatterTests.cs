@@ -131,6 +131,30 @@ public class JsonStringFormatterTests
         Assert.Equal(expected, JsonNode.ParseJsonString(text)!.ToString());
     }
 
+    // Lengths around where the end of a token stops being looked for one character at a time.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(23)]
+    [InlineData(24)]
+    [InlineData(25)]
+    [InlineData(70)]
+    public void TokensEndAtTheirStopWhateverTheirLength(int length)
+    {
+        var word = string.Concat(Enumerable.Range(0, length).Select(i => (char)('a' + (i % 26))));
+
+        Assert.Equal($"[\"{word}\",\"{word}\"]", Minified(JsonNode.ParseJsonString($"[{word}, \"{word}\"]")));
+        Assert.Equal($"{{\"{word}\":\"{word}\"}}", Minified(JsonNode.ParseJsonString($"{{{word}:{word}}}")));
+        Assert.Equal(word, JsonNode.ParseJsonString(word)!.ToString());
+        Assert.Equal(word, JsonNode.ParseJsonString("\"" + word)!.ToString());
+        Assert.Equal(word + "\t!", JsonNode.ParseJsonString(word + "\\t!")!.ToString());
+        Assert.Equal(word + "\"!", JsonNode.ParseJsonString("\"" + word + "\\\"!\"")!.ToString());
+        Assert.Equal(word + "/" + word, JsonNode.ParseJsonString($"[\"{word}/{word}\"]")!.GetString(0));
+        Assert.Equal($"[\"{word}\",1]", Minified(JsonNode.ParseJsonString($"[{word}//c\n,1]")));
+    }
+
     [Theory]
     [InlineData("a\nb", "\"a\\nb\"")]
     [InlineData("say \"hi\"", "\"say \\\"hi\\\"\"")]

@@ -28,6 +28,9 @@ internal sealed class Probe : TweenInterval
     /// <summary>Runs after each recorded update, so a test can act from inside a step.</summary>
     public System.Action<float>? OnUpdate { get; set; }
 
+    /// <summary>Runs after each recorded stop.</summary>
+    public System.Action? OnStop { get; set; }
+
     public override void Start(ITarget target)
     {
         base.Start(target);
@@ -40,6 +43,7 @@ internal sealed class Probe : TweenInterval
         base.Stop();
         Stops++;
         Journal?.Add(Name + ".stop");
+        OnStop?.Invoke();
     }
 
     public override void Update(float f)
