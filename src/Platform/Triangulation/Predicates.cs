@@ -32,39 +32,14 @@ internal static class Predicates
     }
 
     /// <summary>
-    /// <see cref="Orient(double, double, double, double, double, double)"/> for points no larger than the magnitude <paramref name="bound"/> was made for
-    /// (<see cref="OrientBoundFor"/>): most answers are settled against it, before the error bound of their own.
+    /// The in-circle determinant in floating point, from the differences of a, b and c to d; its sign is certain
+    /// beyond the bound of <see cref="InCircleBoundFor"/>.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static double Orient(double ax, double ay, double bx, double by, double cx, double cy, double bound)
-    {
-        double det = ((bx - ax) * (cy - ay)) - ((by - ay) * (cx - ax));
-        return det > bound || -det > bound ? det : Orient(ax, ay, bx, by, cx, cy);
-    }
-
-    /// <summary>
-    /// <see cref="InCircle(double, double, double, double, double, double, double, double)"/> for points no larger than the magnitude <paramref name="bound"/> was made for
-    /// (<see cref="InCircleBoundFor"/>): most answers are settled against it, before the error bound of their own.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool InCircle(double ax, double ay, double bx, double by, double cx, double cy, double dx, double dy, double bound)
-    {
-        double adx = ax - dx;
-        double ady = ay - dy;
-        double bdx = bx - dx;
-        double bdy = by - dy;
-        double cdx = cx - dx;
-        double cdy = cy - dy;
-        double det = ((adx * adx) + (ady * ady)) * ((bdx * cdy) - (cdx * bdy))
-            + ((bdx * bdx) + (bdy * bdy)) * ((cdx * ady) - (adx * cdy))
-            + ((cdx * cdx) + (cdy * cdy)) * ((adx * bdy) - (bdx * ady));
-        if (det > bound)
-        {
-            return true;
-        }
-
-        return -det <= bound && InCircle(ax, ay, bx, by, cx, cy, dx, dy);
-    }
+    public static double InCircleDeterminant(double adx, double ady, double bdx, double bdy, double cdx, double cdy) =>
+        ((adx * adx) + (ady * ady)) * ((bdx * cdy) - (cdx * bdy))
+        + ((bdx * bdx) + (bdy * bdy)) * ((cdx * ady) - (adx * cdy))
+        + ((cdx * cdx) + (cdy * cdy)) * ((adx * bdy) - (bdx * ady));
 
     /// <summary>
     /// Positive when c lies to the left of the line a to b (a, b, c counter-clockwise), negative to the

@@ -7,16 +7,22 @@ namespace Tesselune.Platform.Triangulation;
 internal sealed partial class SweepHull
 {
     // Joins a point outside the hull to every hull edge it sees. False when it sees none: it then lies
-    // inside or on the hull, which ties in the sweep order or rounding can cause.
+    // inside or on the hull, which ties in the sweep order or rounding can cause. Runs once a point, so the
+    // hull arrays are reached through references like the flip loop's.
     private bool AddOutside(int p)
     {
+        ref int hullHash = ref MemoryMarshal.GetArrayDataReference(_hullHash);
+        ref int hullNext = ref MemoryMarshal.GetArrayDataReference(_hullNext);
+        ref int hullPrev = ref MemoryMarshal.GetArrayDataReference(_hullPrev);
+        ref int hullTri = ref MemoryMarshal.GetArrayDataReference(_hullTri);
         int start = _hullLast;
-        int key = HashKey(p);
+        ref int hashKeys = ref MemoryMarshal.GetArrayDataReference(_hashKeys);
+        int key = Unsafe.Add(ref hashKeys, p);
         int size = _hullHash.Length;
         for (int j = 0; j < size; j++)
         {
-            int candidate = _hullHash[key];
-            if (candidate >= 0 && _hullNext[candidate] >= 0)
+            int candidate = Unsafe.Add(ref hullHash, key);
+            if (candidate >= 0 && Unsafe.Add(ref hullNext, candidate) >= 0)
             {
                 start = candidate;
                 break;
@@ -25,32 +31,32 @@ internal sealed partial class SweepHull
             key = key + 1 == size ? 0 : key + 1;
         }
 
-        start = _hullPrev[start];
+        start = Unsafe.Add(ref hullPrev, start);
         int e = start;
-        while (Orient(e, _hullNext[e], p) >= 0.0)
+        while (Orient(e, Unsafe.Add(ref hullNext, e), p) >= 0.0)
         {
-            e = _hullNext[e];
+            e = Unsafe.Add(ref hullNext, e);
             if (e == start)
             {
                 return false;
             }
         }
 
-        int n = _hullNext[e];
-        int t = AddTriangle(e, p, n, -1, -1, _hullTri[e]);
+        int n = Unsafe.Add(ref hullNext, e);
+        int t = AddTriangle(e, p, n, -1, -1, Unsafe.Add(ref hullTri, e));
         Legalize(t + 2);
 
         while (true)
         {
-            int q = _hullNext[n];
+            int q = Unsafe.Add(ref hullNext, n);
             if (Orient(n, q, p) >= 0.0)
             {
                 break;
             }
 
-            t = AddTriangle(n, p, q, _hullTri[p], -1, _hullTri[n]);
+            t = AddTriangle(n, p, q, Unsafe.Add(ref hullTri, p), -1, Unsafe.Add(ref hullTri, n));
             Legalize(t + 2);
-            _hullNext[n] = -1;
+            Unsafe.Add(ref hullNext, n) = -1;
             n = q;
         }
 
@@ -58,25 +64,25 @@ internal sealed partial class SweepHull
         {
             while (true)
             {
-                int pe = _hullPrev[e];
+                int pe = Unsafe.Add(ref hullPrev, e);
                 if (Orient(pe, e, p) >= 0.0)
                 {
                     break;
                 }
 
-                t = AddTriangle(pe, p, e, -1, _hullTri[e], _hullTri[pe]);
+                t = AddTriangle(pe, p, e, -1, Unsafe.Add(ref hullTri, e), Unsafe.Add(ref hullTri, pe));
                 Legalize(t + 2);
-                _hullNext[e] = -1;
+                Unsafe.Add(ref hullNext, e) = -1;
                 e = pe;
             }
         }
 
-        _hullPrev[p] = e;
-        _hullNext[p] = n;
-        _hullNext[e] = p;
-        _hullPrev[n] = p;
-        _hullHash[HashKey(p)] = p;
-        _hullHash[HashKey(e)] = e;
+        Unsafe.Add(ref hullPrev, p) = e;
+        Unsafe.Add(ref hullNext, p) = n;
+        Unsafe.Add(ref hullNext, e) = p;
+        Unsafe.Add(ref hullPrev, n) = p;
+        Unsafe.Add(ref hullHash, Unsafe.Add(ref hashKeys, p)) = p;
+        Unsafe.Add(ref hullHash, Unsafe.Add(ref hashKeys, e)) = e;
         _hullLast = p;
         return true;
     }
@@ -85,11 +91,11 @@ internal sealed partial class SweepHull
     // equal to a corner is a duplicate and is left out. Rare, so a plain scan finds the triangle.
     private void AddInside(int p)
     {
-        for (int t = 0; t < _triangleLength; t += 3)
+        for (int t = 0; t < _triangleLength; t += 4)
         {
-            int a = _triangles[t];
-            int b = _triangles[t + 1];
-            int c = _triangles[t + 2];
+            int a = StartOf(t);
+            int b = StartOf(t + 1);
+            int c = StartOf(t + 2);
             double oa = Orient(a, b, p);
             double ob = Orient(b, c, p);
             double oc = Orient(c, a, p);
@@ -119,14 +125,14 @@ internal sealed partial class SweepHull
 
     private void SplitTriangle(int t, int p)
     {
-        int a = _triangles[t];
-        int b = _triangles[t + 1];
-        int c = _triangles[t + 2];
-        int bc = _halfedges[t + 1];
-        int ca = _halfedges[t + 2];
+        int a = StartOf(t);
+        int b = StartOf(t + 1);
+        int c = StartOf(t + 2);
+        int bc = TwinOf(t + 1);
+        int ca = TwinOf(t + 2);
 
         // t keeps a -> b and becomes (a, b, p); two new triangles take b -> c and c -> a.
-        _triangles[t + 2] = p;
+        StartOf(t + 2) = p;
         int t1 = AddTriangle(b, c, p, bc, Pending, t + 1);
         int t2 = AddTriangle(c, a, p, ca, Pending, t1 + 1);
         Link(t + 2, t2 + 1);
@@ -138,14 +144,14 @@ internal sealed partial class SweepHull
 
     private void SplitEdge(int h, int p)
     {
-        int a = _triangles[h];
-        int b = _triangles[Next(h)];
-        int c = _triangles[Prev(h)];
-        int g = _halfedges[h];
-        int bc = _halfedges[Next(h)];
+        int a = StartOf(h);
+        int b = StartOf(Next(h));
+        int c = StartOf(Prev(h));
+        int g = TwinOf(h);
+        int bc = TwinOf(Next(h));
 
         // The triangle of h becomes (a, p, c); (p, b, c) takes over b -> c.
-        _triangles[Next(h)] = p;
+        StartOf(Next(h)) = p;
         int t1 = AddTriangle(p, b, c, g < 0 ? NoTwin : Pending, bc, Next(h));
 
         if (g < 0)
@@ -155,15 +161,15 @@ internal sealed partial class SweepHull
             _hullPrev[p] = a;
             _hullNext[p] = b;
             _hullPrev[b] = p;
-            _hullHash[HashKey(p)] = p;
+            _hullHash[_hashKeys[p]] = p;
         }
         else
         {
-            int d = _triangles[Prev(g)];
-            int ad = _halfedges[Next(g)];
+            int d = StartOf(Prev(g));
+            int ad = TwinOf(Next(g));
 
             // The twin's triangle (b, a, d) becomes (b, p, d); (p, a, d) takes over a -> d.
-            _triangles[Next(g)] = p;
+            StartOf(Next(g)) = p;
             int t2 = AddTriangle(p, a, d, h, ad, Next(g));
             Link(g, t1);
             Legalize(Prev(g));
@@ -177,87 +183,96 @@ internal sealed partial class SweepHull
     // Flips edges until each one checked is locally Delaunay; an explicit stack keeps deep cascades off
     // the call stack. The hot loop of the whole sweep: the arrays are reached through references, without
     // bounds checks (every index is a half-edge or point of this triangulation), and links are inlined.
+    // Its speed is bound by registers: the coordinates die once their differences are taken (the rare exact
+    // test reads them again), and the corners a flip rewrites are worked out only when it flips.
     private void Legalize(int start)
     {
-        ref int triangles = ref MemoryMarshal.GetArrayDataReference(_triangles);
-        ref int halfedges = ref MemoryMarshal.GetArrayDataReference(_halfedges);
+        ref int mesh = ref MemoryMarshal.GetArrayDataReference(_mesh);
         ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
-        ref int stack = ref MemoryMarshal.GetArrayDataReference(_stack);
         double inCircleBound = _inCircleBound;
-        int capacity = _stack.Length;
         int depth = 0;
-        stack = start;
-        depth++;
-        while (depth > 0)
+        int a = start;
+        while (true)
         {
-            int a = Unsafe.Add(ref stack, --depth);
-            int b = Unsafe.Add(ref halfedges, a);
-            if (b < 0)
+            int b = Unsafe.Add(ref mesh, (2 * a) + 1);
+            if (b >= 0)
             {
-                continue;
+                int p0 = Unsafe.Add(ref mesh, 2 * a);
+                int p1 = Unsafe.Add(ref mesh, 2 * Next(a));
+                int pa = Unsafe.Add(ref mesh, 2 * Prev(a));
+                int pb = Unsafe.Add(ref mesh, 2 * Prev(b));
+                double dx = Unsafe.Add(ref xy, 2 * pb);
+                double dy = Unsafe.Add(ref xy, (2 * pb) + 1);
+                double adx = Unsafe.Add(ref xy, 2 * p0) - dx;
+                double ady = Unsafe.Add(ref xy, (2 * p0) + 1) - dy;
+                double bdx = Unsafe.Add(ref xy, 2 * p1) - dx;
+                double bdy = Unsafe.Add(ref xy, (2 * p1) + 1) - dy;
+                double cdx = Unsafe.Add(ref xy, 2 * pa) - dx;
+                double cdy = Unsafe.Add(ref xy, (2 * pa) + 1) - dy;
+                double det = Predicates.InCircleDeterminant(adx, ady, bdx, bdy, cdx, cdy);
+                if (det > inCircleBound || (-det <= inCircleBound && InCircleExact(p0, p1, pa, pb)))
+                {
+                    int a1 = Next(a);
+                    int a2 = Prev(a);
+                    int b1 = Next(b);
+                    int b2 = Prev(b);
+                    int ha1 = Unsafe.Add(ref mesh, (2 * a1) + 1);
+                    int ha2 = Unsafe.Add(ref mesh, (2 * a2) + 1);
+                    int hb1 = Unsafe.Add(ref mesh, (2 * b1) + 1);
+                    int hb2 = Unsafe.Add(ref mesh, (2 * b2) + 1);
+
+                    // (p0, p1, pa) and (p1, p0, pb) become (pb, pa, p0) and (pa, pb, p1).
+                    Unsafe.Add(ref mesh, 2 * a) = pb;
+                    Unsafe.Add(ref mesh, 2 * a1) = pa;
+                    Unsafe.Add(ref mesh, 2 * a2) = p0;
+                    Unsafe.Add(ref mesh, 2 * b) = pa;
+                    Unsafe.Add(ref mesh, 2 * b1) = pb;
+                    Unsafe.Add(ref mesh, 2 * b2) = p1;
+                    LinkFlipped(ref mesh, a1, ha2);
+                    LinkFlipped(ref mesh, a2, hb1);
+                    LinkFlipped(ref mesh, b1, hb2);
+                    LinkFlipped(ref mesh, b2, ha1);
+
+                    // The two edges that now face the point across the flipped pair: b1 is checked next,
+                    // a2 waits on the stack.
+                    if (depth == _stack.Length)
+                    {
+                        Array.Resize(ref _stack, depth * 2);
+                    }
+
+                    Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_stack), depth++) = a2;
+                    a = b1;
+                    continue;
+                }
             }
 
-            int a1 = Next(a);
-            int a2 = Prev(a);
-            int b1 = Next(b);
-            int b2 = Prev(b);
-            int p0 = Unsafe.Add(ref triangles, a);
-            int p1 = Unsafe.Add(ref triangles, a1);
-            int pa = Unsafe.Add(ref triangles, a2);
-            int pb = Unsafe.Add(ref triangles, b2);
-
-            if (!Predicates.InCircle(
-                    Unsafe.Add(ref xy, 2 * p0), Unsafe.Add(ref xy, (2 * p0) + 1),
-                    Unsafe.Add(ref xy, 2 * p1), Unsafe.Add(ref xy, (2 * p1) + 1),
-                    Unsafe.Add(ref xy, 2 * pa), Unsafe.Add(ref xy, (2 * pa) + 1),
-                    Unsafe.Add(ref xy, 2 * pb), Unsafe.Add(ref xy, (2 * pb) + 1),
-                    inCircleBound))
+            if (depth == 0)
             {
-                continue;
+                return;
             }
 
-            int ha1 = Unsafe.Add(ref halfedges, a1);
-            int ha2 = Unsafe.Add(ref halfedges, a2);
-            int hb1 = Unsafe.Add(ref halfedges, b1);
-            int hb2 = Unsafe.Add(ref halfedges, b2);
-
-            // (p0, p1, pa) and (p1, p0, pb) become (pb, pa, p0) and (pa, pb, p1).
-            Unsafe.Add(ref triangles, a) = pb;
-            Unsafe.Add(ref triangles, a1) = pa;
-            Unsafe.Add(ref triangles, a2) = p0;
-            Unsafe.Add(ref triangles, b) = pa;
-            Unsafe.Add(ref triangles, b1) = pb;
-            Unsafe.Add(ref triangles, b2) = p1;
-            LinkFlipped(ref halfedges, a1, ha2);
-            LinkFlipped(ref halfedges, a2, hb1);
-            LinkFlipped(ref halfedges, b1, hb2);
-            LinkFlipped(ref halfedges, b2, ha1);
-
-            if (depth + 2 > capacity)
-            {
-                Array.Resize(ref _stack, capacity * 2);
-                capacity = _stack.Length;
-                stack = ref MemoryMarshal.GetArrayDataReference(_stack);
-            }
-
-            // The two edges that now face the point across the flipped pair.
-            Unsafe.Add(ref stack, depth++) = a2;
-            Unsafe.Add(ref stack, depth++) = b1;
+            a = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_stack), --depth);
         }
     }
 
+    // The filter left the sign in doubt: the exact test, on the coordinates read anew.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool InCircleExact(int a, int b, int c, int d) => Predicates.InCircle(
+        _xy[2 * a], _xy[(2 * a) + 1], _xy[2 * b], _xy[(2 * b) + 1],
+        _xy[2 * c], _xy[(2 * c) + 1], _xy[2 * d], _xy[(2 * d) + 1]);
+
     // Link, for a flip: the start point is already written.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void LinkFlipped(ref int halfedges, int a, int b)
+    private void LinkFlipped(ref int mesh, int a, int b)
     {
-        Unsafe.Add(ref halfedges, a) = b;
+        Unsafe.Add(ref mesh, (2 * a) + 1) = b;
         if (b >= 0)
         {
-            Unsafe.Add(ref halfedges, b) = a;
+            Unsafe.Add(ref mesh, (2 * b) + 1) = a;
         }
         else if (b == NoTwin)
         {
-            _hullTri[_triangles[a]] = a;
+            _hullTri[Unsafe.Add(ref mesh, 2 * a)] = a;
         }
     }
 }

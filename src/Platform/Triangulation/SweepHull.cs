@@ -11,8 +11,10 @@ namespace Tesselune.Platform.Triangulation;
 /// until every triangle is locally Delaunay.
 /// </summary>
 /// <remarks>
-/// Triangle t owns half-edges 3t, 3t+1, 3t+2; half-edge h runs from _triangles[h] to the start of the
-/// next half-edge of its triangle, and _halfedges[h] is its twin in the neighbour, or -1 on the hull.
+/// Triangle t owns half-edges 4t, 4t+1, 4t+2 (the fourth slot is unused, so corners are found with bit
+/// operations); half-edge h runs from its start point, _mesh[2h], to the start of the next half-edge of its
+/// triangle, and _mesh[2h+1] is its twin in the neighbour, or -1 on the hull. A triangle's points and twins
+/// share 32 bytes, so a flip reads few cache lines.
 /// The hull is a counter-clockwise ring of points (_hullNext/_hullPrev, -1 once a point is inside);
 /// _hullTri[p] is the half-edge of the hull edge leaving p.
 /// </remarks>
@@ -25,13 +27,13 @@ internal sealed partial class SweepHull : IDisposable
     private readonly System.Collections.Generic.List<Array> _rented = new();
     private double[] _xy;
     private readonly int _count;
-    private readonly int[] _triangles;
-    private readonly int[] _halfedges;
+    private readonly int[] _mesh;
     private readonly int[] _hullNext;
     private readonly int[] _hullPrev;
     private readonly int[] _hullTri;
     private readonly int[] _hullHash;
     private int[] _stack;
+    private int[] _hashKeys = Array.Empty<int>();
     private int _triangleLength;
     private int _hullLast;
     private double _cx;
@@ -41,14 +43,28 @@ internal sealed partial class SweepHull : IDisposable
     private double _orientBound;
     private double _inCircleBound;
 
+    // The finite points, in input order, and their bounding box.
+    private readonly int[] _order;
+    private int _valid;
+    private double _minX;
+    private double _minY;
+    private double _maxX;
+    private double _maxY;
+
     public SweepHull(double[] coords)
     {
         _count = coords.Length / 2;
         _xy = Rent<double>(2 * _count);
+        _order = Rent<int>(_count);
         CopyScaled(coords);
-        int capacity = Math.Max(2 * _count, 1) * 3;
-        _triangles = Rent<int>(capacity);
-        _halfedges = Rent<int>(capacity);
+        // At most 2n triangles, eight ints each.
+        long capacity = Math.Max(2L * _count, 1) * 8;
+        if (capacity > Array.MaxLength)
+        {
+            throw new ArgumentException("Too many points to triangulate at once.", nameof(coords));
+        }
+
+        _mesh = Rent<int>((int)capacity);
         _hullNext = Rent<int>(_count);
         _hullPrev = Rent<int>(_count);
         _hullTri = Rent<int>(_count);
@@ -80,16 +96,8 @@ internal sealed partial class SweepHull : IDisposable
 
     public int[] Run()
     {
-        var order = Rent<int>(_count);
-        int valid = 0;
-        for (int i = 0; i < _count; i++)
-        {
-            if (double.IsFinite(_xy[2 * i]))
-            {
-                order[valid++] = i;
-            }
-        }
-
+        int[] order = _order;
+        int valid = _valid;
         if (!TryChooseSeed(order, valid, out int i0, out int i1, out int i2))
         {
             return Array.Empty<int>();
@@ -109,22 +117,34 @@ internal sealed partial class SweepHull : IDisposable
         GroupDuplicates(distances, order, valid);
 
         // From here on points are numbered in sweep order, so the ones on the advancing front sit close
-        // together in memory.
+        // together in memory. The gather's loop is kept small so many of its scattered reads are under way at once.
         var sorted = Rent<double>(2 * valid);
+        ref double from = ref MemoryMarshal.GetArrayDataReference(_xy);
+        ref double to = ref MemoryMarshal.GetArrayDataReference(sorted);
+        ref int sweepOrder = ref MemoryMarshal.GetArrayDataReference(order);
         int s0 = -1;
         int s1 = -1;
         int s2 = -1;
         for (int k = 0; k < valid; k++)
         {
-            int i = order[k];
-            sorted[2 * k] = _xy[2 * i];
-            sorted[2 * k + 1] = _xy[2 * i + 1];
+            int i = Unsafe.Add(ref sweepOrder, k);
+            Unsafe.Add(ref to, 2 * k) = Unsafe.Add(ref from, 2 * i);
+            Unsafe.Add(ref to, (2 * k) + 1) = Unsafe.Add(ref from, (2 * i) + 1);
             s0 = i == i0 ? k : s0;
             s1 = i == i1 ? k : s1;
             s2 = i == i2 ? k : s2;
         }
 
         _xy = sorted;
+
+        // Each point's hull bucket is worked out here, where the divisions of many points overlap, instead of
+        // in the sweep, where each would wait for the last.
+        _hashKeys = Rent<int>(valid);
+        for (int k = 0; k < valid; k++)
+        {
+            _hashKeys[k] = HashKey(Unsafe.Add(ref to, 2 * k), Unsafe.Add(ref to, (2 * k) + 1));
+        }
+
         StartHull(s0, s1, s2);
 
         double lastX = double.NaN;
@@ -151,10 +171,18 @@ internal sealed partial class SweepHull : IDisposable
             }
         }
 
-        var result = GC.AllocateUninitializedArray<int>(_triangleLength);
-        for (int j = 0; j < _triangleLength; j++)
+        // Three corners of each four-slot triangle, as input indices; locals and references, so the gather's
+        // loop holds no field reads and no bounds checks.
+        int triangleCount = _triangleLength / 4;
+        var result = GC.AllocateUninitializedArray<int>(3 * triangleCount);
+        ref int mesh = ref MemoryMarshal.GetArrayDataReference(_mesh);
+        ref int original = ref MemoryMarshal.GetArrayDataReference(order);
+        ref int output = ref MemoryMarshal.GetArrayDataReference(result);
+        for (int t = 0; t < triangleCount; t++)
         {
-            result[j] = order[_triangles[j]];
+            Unsafe.Add(ref output, 3 * t) = Unsafe.Add(ref original, Unsafe.Add(ref mesh, 8 * t));
+            Unsafe.Add(ref output, (3 * t) + 1) = Unsafe.Add(ref original, Unsafe.Add(ref mesh, (8 * t) + 2));
+            Unsafe.Add(ref output, (3 * t) + 2) = Unsafe.Add(ref original, Unsafe.Add(ref mesh, (8 * t) + 4));
         }
 
         return result;
@@ -189,11 +217,15 @@ internal sealed partial class SweepHull : IDisposable
     // exact fallbacks stay exact.
     private void CopyScaled(double[] coords)
     {
+        // Two passes over the input: through references, without bounds checks, the running values in locals.
+        ref double input = ref MemoryMarshal.GetArrayDataReference(coords);
+        ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
+        ref int order = ref MemoryMarshal.GetArrayDataReference(_order);
         double max = 0.0;
         for (int i = 0; i < _count; i++)
         {
-            double x = coords[2 * i];
-            double y = coords[2 * i + 1];
+            double x = Unsafe.Add(ref input, 2 * i);
+            double y = Unsafe.Add(ref input, (2 * i) + 1);
             if (double.IsFinite(x) && double.IsFinite(y))
             {
                 max = Math.Max(max, Math.Max(Math.Abs(x), Math.Abs(y)));
@@ -204,21 +236,45 @@ internal sealed partial class SweepHull : IDisposable
         double magnitude = Math.ScaleB(max, shift);
         _orientBound = Predicates.OrientBoundFor(magnitude);
         _inCircleBound = Predicates.InCircleBoundFor(magnitude);
+
+        // Where the power of two is a normal number, ScaleB is this one multiplication; outside that range it
+        // takes care that subnormal results are rounded once.
+        bool multiply = shift is >= -1022 and <= 1023;
+        double factor = multiply ? Math.ScaleB(1.0, shift) : 1.0;
+        double minX = double.PositiveInfinity;
+        double minY = double.PositiveInfinity;
+        double maxX = double.NegativeInfinity;
+        double maxY = double.NegativeInfinity;
+        int valid = 0;
         for (int i = 0; i < _count; i++)
         {
-            double x = coords[2 * i];
-            double y = coords[2 * i + 1];
+            double x = Unsafe.Add(ref input, 2 * i);
+            double y = Unsafe.Add(ref input, (2 * i) + 1);
             if (double.IsFinite(x) && double.IsFinite(y))
             {
-                _xy[2 * i] = FlushTiny(Math.ScaleB(x, shift));
-                _xy[2 * i + 1] = FlushTiny(Math.ScaleB(y, shift));
+                x = FlushTiny(multiply ? x * factor : Math.ScaleB(x, shift));
+                y = FlushTiny(multiply ? y * factor : Math.ScaleB(y, shift));
+                Unsafe.Add(ref order, valid++) = i;
+                minX = Math.Min(minX, x);
+                minY = Math.Min(minY, y);
+                maxX = Math.Max(maxX, x);
+                maxY = Math.Max(maxY, y);
             }
             else
             {
-                _xy[2 * i] = double.NaN;
-                _xy[2 * i + 1] = double.NaN;
+                x = double.NaN;
+                y = double.NaN;
             }
+
+            Unsafe.Add(ref xy, 2 * i) = x;
+            Unsafe.Add(ref xy, (2 * i) + 1) = y;
         }
+
+        _minX = minX;
+        _minY = minY;
+        _maxX = maxX;
+        _maxY = maxY;
+        _valid = valid;
     }
 
     // The working arrays come from the shared pool: a triangulation of many points would otherwise leave megabytes
@@ -240,26 +296,16 @@ internal sealed partial class SweepHull : IDisposable
             return false;
         }
 
-        double minX = double.PositiveInfinity;
-        double minY = double.PositiveInfinity;
-        double maxX = double.NegativeInfinity;
-        double maxY = double.NegativeInfinity;
-        for (int k = 0; k < valid; k++)
-        {
-            int i = order[k];
-            minX = Math.Min(minX, _xy[2 * i]);
-            minY = Math.Min(minY, _xy[2 * i + 1]);
-            maxX = Math.Max(maxX, _xy[2 * i]);
-            maxY = Math.Max(maxY, _xy[2 * i + 1]);
-        }
-
-        double midX = 0.5 * (minX + maxX);
-        double midY = 0.5 * (minY + maxY);
+        // Three passes over every point: through references, without bounds checks.
+        ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
+        ref int points = ref MemoryMarshal.GetArrayDataReference(order);
+        double midX = 0.5 * (_minX + _maxX);
+        double midY = 0.5 * (_minY + _maxY);
         double best = double.PositiveInfinity;
         for (int k = 0; k < valid; k++)
         {
-            int i = order[k];
-            double d = Square(_xy[2 * i] - midX, _xy[2 * i + 1] - midY);
+            int i = Unsafe.Add(ref points, k);
+            double d = Square(Unsafe.Add(ref xy, 2 * i) - midX, Unsafe.Add(ref xy, (2 * i) + 1) - midY);
             if (d < best)
             {
                 best = d;
@@ -267,11 +313,13 @@ internal sealed partial class SweepHull : IDisposable
             }
         }
 
+        double x0 = _xy[2 * i0];
+        double y0 = _xy[(2 * i0) + 1];
         best = double.PositiveInfinity;
         for (int k = 0; k < valid; k++)
         {
-            int i = order[k];
-            double d = Square(_xy[2 * i] - _xy[2 * i0], _xy[2 * i + 1] - _xy[2 * i0 + 1]);
+            int i = Unsafe.Add(ref points, k);
+            double d = Square(Unsafe.Add(ref xy, 2 * i) - x0, Unsafe.Add(ref xy, (2 * i) + 1) - y0);
             if (d > 0.0 && d < best)
             {
                 best = d;
@@ -284,13 +332,16 @@ internal sealed partial class SweepHull : IDisposable
             return false;
         }
 
+        double x1 = _xy[2 * i1];
+        double y1 = _xy[(2 * i1) + 1];
         best = double.PositiveInfinity;
         for (int k = 0; k < valid; k++)
         {
-            int i = order[k];
-            double r = CircumradiusSquared(i0, i1, i);
-            if ((r < best || i2 < 0)
-                && Predicates.Orient(_xy[2 * i0], _xy[2 * i0 + 1], _xy[2 * i1], _xy[2 * i1 + 1], _xy[2 * i], _xy[2 * i + 1]) != 0.0)
+            int i = Unsafe.Add(ref points, k);
+            double x = Unsafe.Add(ref xy, 2 * i);
+            double y = Unsafe.Add(ref xy, (2 * i) + 1);
+            double r = CircumradiusSquared(x0, y0, x1, y1, x, y);
+            if ((r < best || i2 < 0) && Predicates.Orient(x0, y0, x1, y1, x, y) != 0.0)
             {
                 best = r;
                 i2 = i;
@@ -335,103 +386,115 @@ internal sealed partial class SweepHull : IDisposable
         _hullTri[i0] = t;
         _hullTri[i1] = t + 1;
         _hullTri[i2] = t + 2;
-        _hullHash[HashKey(i0)] = i0;
-        _hullHash[HashKey(i1)] = i1;
-        _hullHash[HashKey(i2)] = i2;
+        _hullHash[_hashKeys[i0]] = i0;
+        _hullHash[_hashKeys[i1]] = i1;
+        _hullHash[_hashKeys[i2]] = i2;
         _hullLast = i0;
     }
 
     private static double Square(double dx, double dy) => dx * dx + dy * dy;
 
-    private double CircumradiusSquared(int a, int b, int c)
+    private static double CircumradiusSquared(double ax, double ay, double bx, double by, double cx, double cy)
     {
-        Circumcentre(a, b, c, out double x, out double y);
-        double r = Square(x - _xy[2 * a], y - _xy[2 * a + 1]);
+        Circumcentre(ax, ay, bx, by, cx, cy, out double x, out double y);
+        double r = Square(x - ax, y - ay);
         return double.IsFinite(r) ? r : double.MaxValue;
     }
 
-    private void Circumcentre(int a, int b, int c, out double x, out double y)
+    private void Circumcentre(int a, int b, int c, out double x, out double y) =>
+        Circumcentre(_xy[2 * a], _xy[(2 * a) + 1], _xy[2 * b], _xy[(2 * b) + 1], _xy[2 * c], _xy[(2 * c) + 1], out x, out y);
+
+    private static void Circumcentre(double ax, double ay, double bx, double by, double cx, double cy, out double x, out double y)
     {
-        double bx = _xy[2 * b] - _xy[2 * a];
-        double by = _xy[2 * b + 1] - _xy[2 * a + 1];
-        double cx = _xy[2 * c] - _xy[2 * a];
-        double cy = _xy[2 * c + 1] - _xy[2 * a + 1];
-        double bl = bx * bx + by * by;
-        double cl = cx * cx + cy * cy;
-        double d = 0.5 / (bx * cy - by * cx);
-        x = _xy[2 * a] + (cy * bl - by * cl) * d;
-        y = _xy[2 * a + 1] + (bx * cl - cx * bl) * d;
+        double ux = bx - ax;
+        double uy = by - ay;
+        double vx = cx - ax;
+        double vy = cy - ay;
+        double ul = ux * ux + uy * uy;
+        double vl = vx * vx + vy * vy;
+        double d = 0.5 / (ux * vy - uy * vx);
+        x = ax + (vy * ul - uy * vl) * d;
+        y = ay + (ux * vl - vx * ul) * d;
     }
 
     // Pseudo-angle of the point around the sweep centre, monotone in the true angle, mapped to a bucket.
-    private int HashKey(int i)
+    private int HashKey(double x, double y)
     {
-        double dx = _xy[2 * i] - _cx;
-        double dy = _xy[2 * i + 1] - _cy;
+        double dx = x - _cx;
+        double dy = y - _cy;
         double sum = Math.Abs(dx) + Math.Abs(dy);
         if (sum == 0.0)
         {
             return 0;
         }
 
+        // (dy > 0 ? 3 - p : 1 + p) / 4 without a branch: the side of the centre follows no pattern in sweep
+        // order. Subtracting is adding the negation, so flipping the sign bit gives the same number.
         double p = dx / sum;
-        double angle = (dy > 0.0 ? 3.0 - p : 1.0 + p) / 4.0;
+        int above = dy > 0.0 ? 1 : 0;
+        double signed = BitConverter.Int64BitsToDouble(BitConverter.DoubleToInt64Bits(p) ^ ((long)above << 63));
+        double angle = ((1 + (2 * above)) + signed) / 4.0;
 
-        // The angle is never negative, so truncating floors it.
-        int key = (int)(angle * _hullHash.Length);
-        return Math.Clamp(key, 0, _hullHash.Length - 1);
+        // The angle lies in [0, 1], so the product is in range and truncating floors it: the native
+        // conversion needs no saturation. The sweep indexes the hash without bounds checks, so the key is
+        // still held to the buckets.
+        int key = double.ConvertToIntegerNative<int>(angle * _hullHash.Length);
+        return Math.Max(0, Math.Min(key, _hullHash.Length - 1));
     }
 
-    // Points are indices of this triangulation, so their coordinates are read without bounds checks.
+    // Points are indices of this triangulation, so their coordinates are read without bounds checks. Only the
+    // filter is inlined; the rare exact test reads the coordinates again, so they need not stay in registers.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private double Orient(int a, int b, int c)
     {
         ref double xy = ref MemoryMarshal.GetArrayDataReference(_xy);
-        return Predicates.Orient(
-            Unsafe.Add(ref xy, 2 * a), Unsafe.Add(ref xy, (2 * a) + 1),
-            Unsafe.Add(ref xy, 2 * b), Unsafe.Add(ref xy, (2 * b) + 1),
-            Unsafe.Add(ref xy, 2 * c), Unsafe.Add(ref xy, (2 * c) + 1),
-            _orientBound);
+        double ax = Unsafe.Add(ref xy, 2 * a);
+        double ay = Unsafe.Add(ref xy, (2 * a) + 1);
+        double det = ((Unsafe.Add(ref xy, 2 * b) - ax) * (Unsafe.Add(ref xy, (2 * c) + 1) - ay))
+            - ((Unsafe.Add(ref xy, (2 * b) + 1) - ay) * (Unsafe.Add(ref xy, 2 * c) - ax));
+        return det > _orientBound || -det > _orientBound ? det : OrientExact(a, b, c);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private double OrientExact(int a, int b, int c) => Predicates.Orient(
+        _xy[2 * a], _xy[(2 * a) + 1], _xy[2 * b], _xy[(2 * b) + 1], _xy[2 * c], _xy[(2 * c) + 1]);
 
     private int AddTriangle(int a, int b, int c, int ab, int bc, int ca)
     {
         int t = _triangleLength;
-        _triangles[t] = a;
-        _triangles[t + 1] = b;
-        _triangles[t + 2] = c;
+        StartOf(t) = a;
+        StartOf(t + 1) = b;
+        StartOf(t + 2) = c;
         Link(t, ab);
         Link(t + 1, bc);
         Link(t + 2, ca);
-        _triangleLength += 3;
+        _triangleLength += 4;
         return t;
     }
+
+    // Half-edges are those of this triangulation, so the mesh is reached without bounds checks.
+    private ref int StartOf(int h) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_mesh), 2 * h);
+
+    private ref int TwinOf(int h) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_mesh), (2 * h) + 1);
 
     // Joins two twin half-edges; a half-edge left without a twin is a hull edge, so the hull record of
     // its start point follows it when flips move it to another slot. Pending marks a twin linked later.
     private void Link(int a, int b)
     {
-        _halfedges[a] = b;
+        TwinOf(a) = b;
         if (b >= 0)
         {
-            _halfedges[b] = a;
+            TwinOf(b) = a;
         }
         else if (b == NoTwin)
         {
-            _hullTri[_triangles[a]] = a;
+            Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_hullTri), StartOf(a)) = a;
         }
     }
 
     // Without branches: which corner a half-edge is follows no pattern, so a branch on it would be mispredicted
-    // a third of the time in the sweep's hottest loop.
-    private static int Next(int h)
-    {
-        int corner = h % 3;
-        return h - corner + ((corner + 1) & ((corner - 2) >> 31));
-    }
+    // a third of the time in the sweep's hottest loop. The corner is h & 3, one of 0, 1, 2.
+    private static int Next(int h) => h + 1 - (3 & -((h >> 1) & 1));
 
-    private static int Prev(int h)
-    {
-        int corner = h % 3;
-        return h - corner + (corner - 1) + (3 & ((corner - 1) >> 31));
-    }
+    private static int Prev(int h) => h - 1 + (3 & (((h & 3) - 1) >> 31));
 }

@@ -12,6 +12,7 @@ public sealed class DelaunayTests
         "random 10", "random 1000", "random 20000", "grid 30x30", "grid 1x40 and 40x1", "clusters",
         "circle", "duplicates", "grid with duplicates", "collinear plus one", "huge", "tiny",
         "mixed magnitudes", "photo border", "non-finite points", "near-collinear", "grid twice, shuffled",
+        "near the largest double", "subnormal only",
     };
 
     [Theory]
@@ -100,6 +101,10 @@ public sealed class DelaunayTests
         "non-finite points" => Concat(Random(200, 18, 1.0), new[] { double.NaN, 0.5, 0.5, double.PositiveInfinity }),
         "near-collinear" => NearCollinear(),
         "grid twice, shuffled" => Shuffle(Concat(Grid(60, 60, 1.0), Grid(60, 60, 1.0))),
+
+        // Scaled by powers of two beyond the normal range: 2^-1023 and 2^1030.
+        "near the largest double" => Scale(Random(300, 24, 1.0), 1.7e308),
+        "subnormal only" => Scale(Random(300, 25, 1.0), 1e-310),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 
