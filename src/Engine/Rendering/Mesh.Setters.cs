@@ -26,21 +26,7 @@ public sealed partial class Mesh
     {
         var countChanged = inVertices.Length != _vertices.Count;
         _vertices.Assign(inVertices);
-        if (countChanged)
-        {
-            DropMismatched(ref _normals);
-            DropMismatched(ref _tangents);
-            DropMismatched(ref _uv);
-            DropMismatched(ref _uv2);
-            DropMismatched(ref _colors);
-            DropMismatched(ref _colors32);
-            if (MaxIndex(_triangles.Span) >= inVertices.Length)
-            {
-                _triangles.Clear(true);
-            }
-        }
-
-        Changed();
+        VerticesReplaced(countChanged);
     }
 
     public void SetNormals(List<Vector3> inNormals) => SetAttribute(ref _normals, ListSpan(inNormals), nameof(normals));
@@ -112,31 +98,9 @@ public sealed partial class Mesh
     /// <summary>Replaces the triangle list (one sub-mesh only). Indices must lie inside the vertices.</summary>
     public void SetTriangles(ReadOnlySpan<int> inTriangles, int submesh, bool calculateBounds = true)
     {
-        if (submesh != 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(submesh), submesh, "Meshes have a single sub-mesh.");
-        }
-
-        if (inTriangles.Length % 3 != 0)
-        {
-            throw new ArgumentException($"The triangle list has {inTriangles.Length} indices, not a multiple of 3.", nameof(inTriangles));
-        }
-
-        // A vectorised search: an artwork's outlines and numbers have a hundred thousand indices.
-        // Without vertices every index is outside (the search takes an empty range as a full one).
-        var outside = _vertices.Count == 0 ? (inTriangles.IsEmpty ? -1 : 0) : inTriangles.IndexOfAnyExceptInRange(0, _vertices.Count - 1);
-        if (outside >= 0)
-        {
-            throw new ArgumentException($"Triangle index {inTriangles[outside]} is outside the {_vertices.Count} vertices.", nameof(inTriangles));
-        }
-
+        CheckTriangles(inTriangles, submesh);
         _triangles.Assign(inTriangles);
-        if (calculateBounds)
-        {
-            RecalculateBounds();
-        }
-
-        Changed();
+        TrianglesReplaced(calculateBounds);
     }
 
     public void GetVertices(List<Vector3> destination) => _vertices.CopyTo(NotNull(destination));
@@ -214,6 +178,56 @@ public sealed partial class Mesh
         return _triangles.ToArray();
     }
 
+    private void VerticesReplaced(bool countChanged)
+    {
+        if (countChanged)
+        {
+            DropMismatched(ref _normals);
+            DropMismatched(ref _tangents);
+            DropMismatched(ref _uv);
+            DropMismatched(ref _uv2);
+            DropMismatched(ref _colors);
+            DropMismatched(ref _colors32);
+            if (MaxIndex(_triangles.Span) >= _vertices.Count)
+            {
+                _triangles.Clear(true);
+            }
+        }
+
+        Changed();
+    }
+
+    private void CheckTriangles(ReadOnlySpan<int> inTriangles, int submesh)
+    {
+        if (submesh != 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(submesh), submesh, "Meshes have a single sub-mesh.");
+        }
+
+        if (inTriangles.Length % 3 != 0)
+        {
+            throw new ArgumentException($"The triangle list has {inTriangles.Length} indices, not a multiple of 3.", nameof(inTriangles));
+        }
+
+        // A vectorised search: an artwork's outlines and numbers have a hundred thousand indices.
+        // Without vertices every index is outside (the search takes an empty range as a full one).
+        var outside = _vertices.Count == 0 ? (inTriangles.IsEmpty ? -1 : 0) : inTriangles.IndexOfAnyExceptInRange(0, _vertices.Count - 1);
+        if (outside >= 0)
+        {
+            throw new ArgumentException($"Triangle index {inTriangles[outside]} is outside the {_vertices.Count} vertices.", nameof(inTriangles));
+        }
+    }
+
+    private void TrianglesReplaced(bool calculateBounds)
+    {
+        if (calculateBounds)
+        {
+            RecalculateBounds();
+        }
+
+        Changed();
+    }
+
     private void SetAttribute<T>(ref VertexStream<T> stream, T[]? values, string what)
         where T : struct =>
         SetAttribute(ref stream, values == null ? ReadOnlySpan<T>.Empty : values.AsSpan(), what);
@@ -222,14 +236,18 @@ public sealed partial class Mesh
     private void SetAttribute<T>(ref VertexStream<T> stream, ReadOnlySpan<T> values, string what)
         where T : struct
     {
-        if (values.Length != 0 && values.Length != _vertices.Count)
-        {
-            throw new ArgumentException(
-                $"Mesh.{what} has {values.Length} entries but the mesh has {_vertices.Count} vertices.", what);
-        }
-
+        CheckAttributeLength(values.Length, what);
         stream.Assign(values);
         Changed();
+    }
+
+    private void CheckAttributeLength(int length, string what)
+    {
+        if (length != 0 && length != _vertices.Count)
+        {
+            throw new ArgumentException(
+                $"Mesh.{what} has {length} entries but the mesh has {_vertices.Count} vertices.", what);
+        }
     }
 
     private void DropMismatched<T>(ref VertexStream<T> stream)

@@ -14,6 +14,8 @@ internal struct VertexStream<T>
 
     private T[]? _items;
     private int _count;
+    // The items belong to whoever shared them: never written here, the next assign copies into storage of its own.
+    private bool _shared;
 
     public readonly int Count => _count;
 
@@ -23,7 +25,7 @@ internal struct VertexStream<T>
 
     public void Assign(ReadOnlySpan<T> source)
     {
-        if (_items == null || _items.Length < source.Length)
+        if (_items == null || _items.Length < source.Length || _shared)
         {
             // Every entry is overwritten below; zeroing large streams first would be wasted work.
             _items = GC.AllocateUninitializedArray<T>(source.Length, OnPinnedHeap(source.Length));
@@ -31,6 +33,15 @@ internal struct VertexStream<T>
 
         source.CopyTo(_items);
         _count = source.Length;
+        _shared = false;
+    }
+
+    /// <summary>Reads the first count items in place; the owner may keep appending past them, never change them.</summary>
+    public void Share(T[] items, int count)
+    {
+        _items = items;
+        _count = count;
+        _shared = true;
     }
 
     public void Assign(List<T> source) => Assign(CollectionsMarshal.AsSpan(source));
@@ -55,6 +66,7 @@ internal struct VertexStream<T>
         if (!keepStorage)
         {
             _items = null;
+            _shared = false;
         }
     }
 

@@ -83,6 +83,64 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void SharedArraysAreReadInPlaceAndNeverWrittenInto()
+    {
+        var vertices = new Vector3[6];
+        s_quad.CopyTo(vertices, 0);
+        var colors = new[] { Color.red, Color.green, Color.blue, Color.white, Color.black };
+        var triangles = new[] { 0, 1, 2, 0, 2, 3, 9, 9, 9 };
+        var mesh = new Mesh();
+        mesh.ShareVertices(vertices, 4);
+        mesh.ShareColors(colors, 4);
+        mesh.ShareTriangles(triangles, 6, 0);
+
+        // The owner appending past the shared count changes nothing the mesh reads.
+        vertices[4] = new Vector3(9f, 9f, 9f);
+        Assert.Equal(s_quad, mesh.vertices);
+        Assert.Equal(colors[..4], mesh.colors);
+        Assert.Equal(triangles[..6], mesh.triangles);
+        Assert.Equal(new Vector3(2f, 1f, 0f), mesh.bounds.size);
+
+        // Setting the same sizes again fills storage of the mesh's own.
+        mesh.SetVertices(new[] { Vector3.one, Vector3.one, Vector3.one, Vector3.one });
+        mesh.SetColors(new Color[4]);
+        mesh.SetTriangles(new[] { 3, 2, 1, 3, 1, 0 }, 0);
+        Assert.Equal(s_quad, vertices[..4]);
+        Assert.Equal(Color.red, colors[0]);
+        Assert.Equal(new[] { 0, 1, 2, 0, 2, 3 }, triangles[..6]);
+        Assert.Equal(Vector3.one, mesh.vertices[0]);
+        Assert.Equal(3, mesh.triangles[0]);
+
+        // A copy of a shared mesh owns its data.
+        mesh.ShareVertices(vertices, 4);
+        var copy = EngineObject.Instantiate(mesh);
+        vertices[0] = new Vector3(5f, 5f, 5f);
+        Assert.Equal(Vector3.zero, copy.vertices[0]);
+    }
+
+    [Theory]
+    [InlineData(5, 6)]
+    [InlineData(-1, 6)]
+    [InlineData(4, 6)]
+    [InlineData(4, 5)]
+    public void SharedDataIsCheckedAsSetDataIs(int vertexCount, int indexCount)
+    {
+        var vertices = new Vector3[4];
+        var triangles = new[] { 0, 1, 2, 0, 2, 4, 0 };
+        var mesh = new Mesh();
+
+        var error = Record.Exception(() =>
+        {
+            mesh.ShareVertices(vertices, vertexCount);
+            mesh.ShareTriangles(triangles, indexCount, 0);
+        });
+
+        Assert.IsAssignableFrom<ArgumentException>(error);
+        Assert.Empty(mesh.triangles);
+        Assert.Throws<ArgumentException>(() => mesh.ShareUVs(0, new Vector2[8], 3 + mesh.vertexCount));
+    }
+
+    [Fact]
     public void FewerVerticesDropAttributesAndTrianglesThatNoLongerFit()
     {
         var mesh = new Mesh { vertices = s_quad };

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
 
@@ -20,6 +21,26 @@ public interface INumberGlyphSource
         List<Vector3> normals,
         Vector2 center,
         int sourceVertCount,
+        int num,
+        Color numColor,
+        float scale);
+
+    /// <summary>How many quads <see cref="AddNumberData"/> appends for num.</summary>
+    int NumberQuadCount(int num);
+
+    /// <summary>
+    /// Writes what <see cref="AddNumberData"/> appends for num at the start of spans with room for at least
+    /// <see cref="NumberQuadCount"/> quads (four vertices and six indices each), the indices counted from
+    /// firstVertex, and answers how many quads it wrote. Eleven quads are room for any number.
+    /// </summary>
+    int WriteNumberData(
+        Span<Vector3> vertices,
+        Span<Color> colors,
+        Span<Vector2> uvs,
+        Span<int> triangles,
+        Span<Vector3> normals,
+        Vector2 center,
+        int firstVertex,
         int num,
         Color numColor,
         float scale);

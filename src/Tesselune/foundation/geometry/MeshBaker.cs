@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using Tesselune.Engine;
 using Tesselune.Foundation.Geometry;
 
@@ -66,62 +67,39 @@ public class MeshBaker : Behaviour
             _meshRenderer.sharedMaterial = _material;
         }
 
-        foreach (var polygon in polygons)
+        // The work on each polygon is a method of its own, over a span: the bake runs once per artwork, too
+        // few times for the runtime to optimise it, while a method called for every polygon is optimised at once.
+        var all = CollectionsMarshal.AsSpan(polygons);
+        foreach (var polygon in all)
         {
-            if (polygon.sceneObject != sceneObject)
-            {
-                polygon.transform.SetParent(transform);
-            }
+            Adopt(polygon);
         }
 
         var vertexCount = 0;
         var indexCount = 0;
         var allTriangles = placeIncenters;
-        foreach (var polygon in polygons)
+        foreach (var polygon in all)
         {
-            var count = polygon.OutlineArray?.Length ?? 0;
-            vertexCount += count;
-            indexCount += polygon.TriangleArray?.Length ?? 0;
-            allTriangles &= count == 3 || count == 0;
+            Count(polygon, ref vertexCount, ref indexCount, ref allTriangles);
         }
 
-        var vertices = new Vector3[vertexCount];
-        var triangles = new int[indexCount];
-        var colors = new Color[vertexCount];
+        // Every vertex, index and colour is written below, and with incenters every normal too.
+        var vertices = GC.AllocateUninitializedArray<Vector3>(vertexCount);
+        var triangles = GC.AllocateUninitializedArray<int>(indexCount);
+        var colors = GC.AllocateUninitializedArray<Color>(vertexCount);
         // Numbers and incenters only when every vertex gets one; otherwise every normal stays zero.
-        var normals = new Vector3[vertexCount];
+        var normals = allTriangles ? GC.AllocateUninitializedArray<Vector3>(vertexCount) : new Vector3[vertexCount];
         var v = 0;
         var t = 0;
-        for (var i = 0; i < polygons.Count; i++)
+        for (var i = 0; i < all.Length; i++)
         {
-            var polygon = polygons[i];
-            var outline = polygon.OutlineArray ?? Array.Empty<Vector3>();
-            var offset = v;
-            outline.CopyTo(vertices, v);
-            foreach (var index in polygon.TriangleArray ?? Array.Empty<int>())
-            {
-                triangles[t++] = index + offset;
-            }
+            Copy(all[i], i + 1, allTriangles, vertices, triangles, colors, normals, ref v, ref t);
+        }
 
-            var color = polygon.Color;
-            colors.AsSpan(v, outline.Length).Fill(color);
-            if (allTriangles && outline.Length == 3)
-            {
-                var incenter = GeometryHelper.Incenter(outline[0], outline[1], outline[2]);
-                normals.AsSpan(v, 3).Fill(new Vector3(i + 1, incenter.x, incenter.y));
-            }
-
-            v += outline.Length;
-
-            // A polygon on the baker's own object shares its renderer: only the polygon goes.
-            if (polygon.sceneObject == sceneObject)
-            {
-                DestroyImmediate(polygon);
-            }
-            else
-            {
-                DestroyImmediate(polygon.sceneObject);
-            }
+        // Destroyed only once all are copied: no callback runs between counting the arrays and filling them.
+        foreach (var polygon in all)
+        {
+            Remove(polygon);
         }
 
         _vertices = vertices;
@@ -131,6 +109,64 @@ public class MeshBaker : Behaviour
         SetMeshStuff();
     }
 
+    private static void Count(PolygonMesh polygon, ref int vertexCount, ref int indexCount, ref bool allTriangles)
+    {
+        var count = polygon.OutlineArray?.Length ?? 0;
+        vertexCount += count;
+        indexCount += polygon.TriangleArray?.Length ?? 0;
+        allTriangles &= count == 3 || count == 0;
+    }
+
+    private static void Copy(
+        PolygonMesh polygon,
+        int number,
+        bool allTriangles,
+        Vector3[] vertices,
+        int[] triangles,
+        Color[] colors,
+        Vector3[] normals,
+        ref int v,
+        ref int t)
+    {
+        var outline = polygon.OutlineArray ?? Array.Empty<Vector3>();
+        var offset = v;
+        outline.CopyTo(vertices, v);
+        foreach (var index in polygon.TriangleArray ?? Array.Empty<int>())
+        {
+            triangles[t++] = index + offset;
+        }
+
+        colors.AsSpan(v, outline.Length).Fill(polygon.Color);
+        if (allTriangles && outline.Length == 3)
+        {
+            var incenter = GeometryHelper.Incenter(outline[0], outline[1], outline[2]);
+            normals.AsSpan(v, 3).Fill(new Vector3(number, incenter.x, incenter.y));
+        }
+
+        v += outline.Length;
+    }
+
+    private void Adopt(PolygonMesh polygon)
+    {
+        if (polygon.sceneObject != sceneObject)
+        {
+            polygon.transform.SetParent(transform);
+        }
+    }
+
+    private void Remove(PolygonMesh polygon)
+    {
+        // A polygon on the baker's own object shares its renderer: only the polygon goes.
+        if (polygon.sceneObject == sceneObject)
+        {
+            DestroyImmediate(polygon);
+        }
+        else
+        {
+            DestroyImmediate(polygon.sceneObject);
+        }
+    }
+
     public void SetMeshStuff()
     {
         if (_mesh == null)
@@ -138,12 +174,17 @@ public class MeshBaker : Behaviour
             Init();
         }
 
+        // The stored arrays are never written once baked, so the mesh reads them in place.
         var vertices = _vertices ?? Array.Empty<Vector3>();
-        _mesh!.SetVertices(vertices);
-        _mesh.normals = _normals ?? new Vector3[vertices.Length];
-        _mesh.SetTriangles(_triangles ?? Array.Empty<int>(), 0, calculateBounds: false);
-        _mesh.SetColors(_colors ?? new Color[vertices.Length]);
-        _mesh.SetUVs(0, new Vector2[vertices.Length]);
+        var normals = _normals ?? new Vector3[vertices.Length];
+        var triangles = _triangles ?? Array.Empty<int>();
+        var colors = _colors ?? new Color[vertices.Length];
+        _mesh!.ShareVertices(vertices, vertices.Length);
+        _mesh.ShareNormals(normals, normals.Length);
+        _mesh.ShareTriangles(triangles, triangles.Length, 0, calculateBounds: false);
+        _mesh.ShareColors(colors, colors.Length);
+        var uvs = new Vector2[vertices.Length];
+        _mesh.ShareUVs(0, uvs, uvs.Length);
         _mesh.RecalculateBounds();
     }
 

@@ -12,24 +12,28 @@ namespace Strata.Geometry;
 /// </summary>
 public class WireframeMeshBuilder
 {
+    // The characters of the longest number, int.MinValue.
+    private const int MAX_NUMBER_QUADS = 11;
+
     private static readonly Vector2 s_outlineUv = new(2f, 2f);
 
-    private readonly List<Vector3> _vertices;
-    private readonly List<Vector3> _normals;
-    private readonly List<Vector2> _uvs;
-    private readonly List<Color> _colors;
-    private readonly List<int> _triangles;
+    // Each mesh built shares these arrays rather than copying them: the builder only ever appends.
+    private AppendBuffer<Vector3> _vertices;
+    private AppendBuffer<Vector3> _normals;
+    private AppendBuffer<Vector2> _uvs;
+    private AppendBuffer<Color> _colors;
+    private AppendBuffer<int> _triangles;
     private readonly INumberGlyphSource? _fontManager;
     private bool _haveNumbers;
     private Vector3[] _corners = Array.Empty<Vector3>();
 
     public WireframeMeshBuilder(INumberGlyphSource? fontManager, int capacity)
     {
-        _vertices = new List<Vector3>(capacity);
-        _normals = new List<Vector3>(capacity);
-        _uvs = new List<Vector2>(capacity);
-        _colors = new List<Color>(capacity);
-        _triangles = new List<int>(3 * capacity);
+        _vertices = new AppendBuffer<Vector3>(capacity);
+        _normals = new AppendBuffer<Vector3>(capacity);
+        _uvs = new AppendBuffer<Vector2>(capacity);
+        _colors = new AppendBuffer<Color>(capacity);
+        _triangles = new AppendBuffer<int>(3 * capacity);
         _fontManager = fontManager;
     }
 
@@ -104,7 +108,30 @@ public class WireframeMeshBuilder
     public void AddNumber(Vector3 center, int number, Color color, float scale)
     {
         _haveNumbers = true;
-        _fontManager?.AddNumberData(_vertices, _colors, _uvs, _triangles, _normals, new Vector2(center.x, center.y), 0, number, color, scale);
+        if (_fontManager is null)
+        {
+            return;
+        }
+
+        // With room for the longest number the digits are written in one pass and then counted in; near the
+        // end of the storage only what the number needs is reserved, so the storage grows no sooner.
+        var room = HasRoomFor(4 * MAX_NUMBER_QUADS, 6 * MAX_NUMBER_QUADS) ? MAX_NUMBER_QUADS : _fontManager.NumberQuadCount(number);
+        var quads = _fontManager.WriteNumberData(
+            _vertices.Reserve(4 * room),
+            _colors.Reserve(4 * room),
+            _uvs.Reserve(4 * room),
+            _triangles.Reserve(6 * room),
+            _normals.Reserve(4 * room),
+            new Vector2(center.x, center.y),
+            _vertices.Count,
+            number,
+            color,
+            scale);
+        _vertices.Commit(4 * quads);
+        _colors.Commit(4 * quads);
+        _uvs.Commit(4 * quads);
+        _triangles.Commit(6 * quads);
+        _normals.Commit(4 * quads);
     }
 
     public Mesh BuildMesh()
@@ -118,15 +145,15 @@ public class WireframeMeshBuilder
     {
         ArgumentNullException.ThrowIfNull(mesh);
         mesh.Clear();
-        mesh.SetVertices(_vertices);
-        mesh.SetNormals(_normals);
-        mesh.SetColors(_colors);
-        mesh.SetUVs(0, _uvs);
-        mesh.SetTriangles(_triangles, 0, calculateBounds: false);
+        mesh.ShareVertices(_vertices.Items, _vertices.Count);
+        mesh.ShareNormals(_normals.Items, _normals.Count);
+        mesh.ShareColors(_colors.Items, _colors.Count);
+        mesh.ShareUVs(0, _uvs.Items, _uvs.Count);
+        mesh.ShareTriangles(_triangles.Items, _triangles.Count, 0, calculateBounds: false);
         mesh.RecalculateBounds();
     }
 
-    // Writes straight into the lists' storage: a whole artwork adds tens of thousands of vertices.
+    // Writes straight into the storage: a whole artwork adds tens of thousands of vertices.
     private void AddBand(ReadOnlySpan<Vector3> corners, Color outlineColor)
     {
         var n = corners.Length;
@@ -136,11 +163,11 @@ public class WireframeMeshBuilder
         }
 
         var s = _vertices.Count;
-        var vertices = ListSpans.Grow(_vertices, 2 * n);
-        var normals = ListSpans.Grow(_normals, 2 * n);
-        var colors = ListSpans.Grow(_colors, 2 * n);
-        var uvs = ListSpans.Grow(_uvs, 2 * n);
-        var triangles = ListSpans.Grow(_triangles, 6 * n);
+        var vertices = _vertices.Grow(2 * n);
+        var normals = _normals.Grow(2 * n);
+        var colors = _colors.Grow(2 * n);
+        var uvs = _uvs.Grow(2 * n);
+        var triangles = _triangles.Grow(6 * n);
         colors.Fill(outlineColor);
         uvs.Fill(s_outlineUv);
         // The corner rule puts the band inside a clockwise outline; a counter-clockwise one (how the artwork
@@ -179,6 +206,10 @@ public class WireframeMeshBuilder
         triangles[t] = lastAnchor;
     }
 
+    private bool HasRoomFor(int vertexCount, int indexCount) =>
+        _vertices.Room >= vertexCount && _normals.Room >= vertexCount && _uvs.Room >= vertexCount
+        && _colors.Room >= vertexCount && _triangles.Room >= indexCount;
+
     // A quad from the edge towards the triangle's third corner; its inner side moves two line widths in.
     private void AddBorderEdge(Vector3 a, Vector3 b, Vector3 opposite, Color outlineColor)
     {
@@ -196,11 +227,25 @@ public class WireframeMeshBuilder
 
         var inward = new Vector3(2f * normal.x, 2f * normal.y, 0f);
         var s = _vertices.Count;
-        _vertices.AddRange(new[] { a, b, a, b });
-        _normals.AddRange(new[] { Vector3.zero, Vector3.zero, inward, inward });
-        _colors.AddRange(new[] { outlineColor, outlineColor, outlineColor, outlineColor });
-        _uvs.AddRange(new[] { s_outlineUv, s_outlineUv, s_outlineUv, s_outlineUv });
-        _triangles.AddRange(new[] { s, s + 1, s + 3, s, s + 3, s + 2 });
+        var vertices = _vertices.Grow(4);
+        vertices[0] = a;
+        vertices[1] = b;
+        vertices[2] = a;
+        vertices[3] = b;
+        var normals = _normals.Grow(4);
+        normals[0] = Vector3.zero;
+        normals[1] = Vector3.zero;
+        normals[2] = inward;
+        normals[3] = inward;
+        _colors.Grow(4).Fill(outlineColor);
+        _uvs.Grow(4).Fill(s_outlineUv);
+        var triangles = _triangles.Grow(6);
+        triangles[0] = s;
+        triangles[1] = s + 1;
+        triangles[2] = s + 3;
+        triangles[3] = s;
+        triangles[4] = s + 3;
+        triangles[5] = s + 2;
     }
 
     // The same edge whichever way round, from positions rounded to a thousandth.

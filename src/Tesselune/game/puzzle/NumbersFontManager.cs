@@ -110,29 +110,27 @@ public class NumbersFontManager : Behaviour, INumberGlyphSource
             throw new ArgumentException("The vertex and normal lists must be different lists.", nameof(normals));
         }
 
-        Span<char> text = stackalloc char[12];
-        num.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
-        text = text[..length];
+        var quads = NumberQuadCount(num);
+        var first = vertices.Count;
+        WriteNumberData(
+            ListSpans.Grow(vertices, 4 * quads),
+            ListSpans.Grow(colors, 4 * quads),
+            ListSpans.Grow(uvs, 4 * quads),
+            ListSpans.Grow(triangles, 6 * quads),
+            ListSpans.Grow(normals, 4 * quads),
+            center,
+            first + sourceVertCount,
+            num,
+            numColor,
+            scale);
+    }
 
+    /// <summary>How many quads <see cref="AddNumberData"/> appends for num: one per character the font has.</summary>
+    public int NumberQuadCount(int num)
+    {
         RefreshGlyphs();
-        var width = 0;
-        var height = 0;
-        foreach (var c in text)
-        {
-            var slot = Slot(c);
-            if (_present[slot])
-            {
-                width += _glyphs[slot].glyphWidth;
-                height = Math.Max(height, _glyphs[slot].glyphHeight);
-            }
-        }
-
-        var x0 = center.x - (width * scale / 2f);
-        var y0 = center.y - (height * scale / 2f);
-        var normal = new Vector3(num, -1f, 0f);
-        // Every artwork adds thousands of digits: write them straight into the lists' storage.
         var quads = 0;
-        foreach (var c in text)
+        foreach (var c in NumberText(num, stackalloc char[12]))
         {
             if (_present[Slot(c)])
             {
@@ -140,14 +138,51 @@ public class NumbersFontManager : Behaviour, INumberGlyphSource
             }
         }
 
-        var first = vertices.Count;
-        var quadVertices = ListSpans.Grow(vertices, 4 * quads);
-        var quadColors = ListSpans.Grow(colors, 4 * quads);
-        var quadNormals = ListSpans.Grow(normals, 4 * quads);
-        var quadUvs = ListSpans.Grow(uvs, 4 * quads);
-        var quadTriangles = ListSpans.Grow(triangles, 6 * quads);
-        quadColors.Fill(numColor);
-        quadNormals.Fill(normal);
+        return quads;
+    }
+
+    /// <summary>
+    /// Writes the quads <see cref="AddNumberData"/> appends for num at the start of spans with room for at
+    /// least <see cref="NumberQuadCount"/> quads, the indices counted from firstVertex; answers how many it wrote.
+    /// </summary>
+    public int WriteNumberData(
+        Span<Vector3> vertices,
+        Span<Color> colors,
+        Span<Vector2> uvs,
+        Span<int> triangles,
+        Span<Vector3> normals,
+        Vector2 center,
+        int firstVertex,
+        int num,
+        Color numColor,
+        float scale)
+    {
+        RefreshGlyphs();
+        var text = NumberText(num, stackalloc char[12]);
+        var width = 0;
+        var height = 0;
+        var quads = 0;
+        foreach (var c in text)
+        {
+            var slot = Slot(c);
+            if (_present[slot])
+            {
+                width += _glyphs[slot].glyphWidth;
+                height = Math.Max(height, _glyphs[slot].glyphHeight);
+                quads++;
+            }
+        }
+
+        if (vertices.Length < 4 * quads || colors.Length < 4 * quads || uvs.Length < 4 * quads
+            || normals.Length < 4 * quads || triangles.Length < 6 * quads)
+        {
+            throw new ArgumentException($"The number {num} needs room for {quads} quads.", nameof(vertices));
+        }
+
+        var x0 = center.x - (width * scale / 2f);
+        var y0 = center.y - (height * scale / 2f);
+        colors[..(4 * quads)].Fill(numColor);
+        normals[..(4 * quads)].Fill(new Vector3(num, -1f, 0f));
         var advance = 0f;
         var q = 0;
         foreach (var c in text)
@@ -164,25 +199,27 @@ public class NumbersFontManager : Behaviour, INumberGlyphSource
             var top = y0 + (info.maxY * scale);
             var bottom = y0 + (info.minY * scale);
             var v = 4 * q;
-            quadVertices[v] = new Vector3(left, top, -1f);
-            quadVertices[v + 1] = new Vector3(right, top, -1f);
-            quadVertices[v + 2] = new Vector3(right, bottom, -1f);
-            quadVertices[v + 3] = new Vector3(left, bottom, -1f);
-            quadUvs[v] = info.uvTopLeft;
-            quadUvs[v + 1] = info.uvTopRight;
-            quadUvs[v + 2] = info.uvBottomRight;
-            quadUvs[v + 3] = info.uvBottomLeft;
-            var g = first + v + 4 + sourceVertCount;
+            vertices[v] = new Vector3(left, top, -1f);
+            vertices[v + 1] = new Vector3(right, top, -1f);
+            vertices[v + 2] = new Vector3(right, bottom, -1f);
+            vertices[v + 3] = new Vector3(left, bottom, -1f);
+            uvs[v] = info.uvTopLeft;
+            uvs[v + 1] = info.uvTopRight;
+            uvs[v + 2] = info.uvBottomRight;
+            uvs[v + 3] = info.uvBottomLeft;
+            var g = firstVertex + v;
             var t = 6 * q;
-            quadTriangles[t] = g - 4;
-            quadTriangles[t + 1] = g - 3;
-            quadTriangles[t + 2] = g - 2;
-            quadTriangles[t + 3] = g - 4;
-            quadTriangles[t + 4] = g - 2;
-            quadTriangles[t + 5] = g - 1;
+            triangles[t] = g;
+            triangles[t + 1] = g + 1;
+            triangles[t + 2] = g + 2;
+            triangles[t + 3] = g;
+            triangles[t + 4] = g + 2;
+            triangles[t + 5] = g + 3;
             advance += info.advance * scale;
             q++;
         }
+
+        return quads;
     }
 
     protected override void Awake()
@@ -221,6 +258,12 @@ public class NumbersFontManager : Behaviour, INumberGlyphSource
     }
 
     private static int Slot(char c) => c == '-' ? MINUS : c - '0';
+
+    private static ReadOnlySpan<char> NumberText(int num, Span<char> room)
+    {
+        num.TryFormat(room, out var length, default, CultureInfo.InvariantCulture);
+        return room[..length];
+    }
 
     private void OnTextureRebuilt(Font font)
     {

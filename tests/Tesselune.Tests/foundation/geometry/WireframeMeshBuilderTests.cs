@@ -195,6 +195,31 @@ public sealed class WireframeMeshBuilderTests : IDisposable
     }
 
     [Fact]
+    public void AMeshBuiltEarlierKeepsItsContentWhileTheBuilderGoesOnAndItsCopyIsRewritten()
+    {
+        // Room for one triangle only: the second outline and the number move the builder to larger storage.
+        var builder = new WireframeMeshBuilder(Numbers(), 6);
+        builder.AddPolygon(new[] { new Vector3(0f, 0f, 0f), new Vector3(0f, 1f, 0f), new Vector3(1f, 1f, 0f) });
+        var first = builder.BuildMesh();
+        var vertices = first.vertices;
+        var uvs = first.uv;
+        var triangles = first.triangles;
+
+        builder.AddPolygon(new[] { new Vector3(2f, 0f, 0f), new Vector3(2f, 1f, 0f), new Vector3(3f, 1f, 0f) }, Color.red);
+        builder.AddNumber(new Vector3(0.5f, 0.5f, 0f), 42, Color.white, 0.01f);
+        var second = builder.BuildMesh();
+        first.SetUVs(0, new Vector2[6]);
+
+        Assert.Equal(vertices, first.vertices);
+        Assert.Equal(triangles, first.triangles);
+        Assert.Equal(6 + 6 + 8, second.vertexCount);
+        Assert.Equal(vertices, second.vertices[..6]);
+        Assert.Equal(uvs, second.uv[..6]);
+        Assert.Equal(triangles, second.triangles[..18]);
+        Assert.Equal(second.vertices, builder.BuildMesh().vertices);
+    }
+
+    [Fact]
     public void WithoutAFontManagerNumbersAddNothing()
     {
         var builder = new WireframeMeshBuilder(null, 4);
