@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# Start-up time of the game in its window: process start to the first drawn frame, several runs on one fresh data
-# folder (the first run is a first launch, the others start again with what it kept). Each figure is an upper bound:
-# it also holds quitting. Needs a display (DISPLAY=:N under Xvfb) and no network.
+# Start-up time of the game in its window: process start to the end of its first frame, which runs the start-up,
+# several runs on one fresh data folder (the first run is a first launch, the others start again with what it kept).
+# Each figure is an upper bound: it also holds quitting. While the window is still opening a frame with nothing to
+# draw is not drawn; the time to the first picture is StartToFirstContentBench's. Needs a display (DISPLAY=:N under
+# Xvfb) and no network.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${RUNS:-5}"
@@ -13,5 +15,5 @@ for i in $(seq "$runs"); do
     start=$(date +%s%N)
     dotnet "$app" --data-dir "$data" --frames 1 >/dev/null 2>&1
     end=$(date +%s%N)
-    echo "run $i: $(( (end - start) / 1000000 )) ms to the first frame"
+    echo "run $i: $(( (end - start) / 1000000 )) ms to the end of the first frame"
 done
