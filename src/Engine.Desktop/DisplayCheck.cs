@@ -66,6 +66,11 @@ public static class DisplayCheck
                     return false;
                 }
 
+                if (OperatingSystem.IsLinux() && LocalConnect.TryConnect(path) is bool answered)
+                {
+                    return answered;
+                }
+
                 // A server too busy to accept would hold a plain connect for good.
                 using var local = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
 #pragma warning disable RS0030 // asked once before any window, with a time-out: no frame waits
