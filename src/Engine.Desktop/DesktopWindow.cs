@@ -59,6 +59,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private long _inputSeen;
     private int _frames;
     private int _drawnFrames;
+    private int _drawnInPart;
     private int _checked;
     private int _differed;
     private int _firstDiffering;
@@ -224,7 +225,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
     public Letterbox Letterbox { get; private set; }
 
     /// <summary>How this window's frames were drawn so far.</summary>
-    public RedrawReport Report => new(_frames, _drawnFrames, _checked, _differed, _firstDiffering);
+    public RedrawReport Report => new(_frames, _drawnFrames, _checked, _differed, _firstDiffering, _drawnInPart);
 
     /// <summary>Reads window events and input before the engine step; false when the window is being closed.</summary>
     public bool BeginFrame()
@@ -352,6 +353,11 @@ internal sealed unsafe class DesktopWindow : IDisposable
             return;
         }
         _drawnFrames++;
+        if (_renderer.LastRegion.HasValue)
+        {
+            _drawnInPart++;
+        }
+
         _lastDrawn = _pacer.Now;
         _shown = Letterbox;
         Raylib.BeginDrawing();
