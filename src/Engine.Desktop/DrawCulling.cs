@@ -63,10 +63,11 @@ internal sealed class DrawCulling
             right &= cx > edgeX;
             below &= cy < -edgeY;
             above &= cy > edgeY;
-            minX = MathF.Min(minX, cx / w);
-            maxX = MathF.Max(maxX, cx / w);
-            minY = MathF.Min(minY, cy / w);
-            maxY = MathF.Max(maxY, cy / w);
+            var perW = 1f / w;
+            minX = MathF.Min(minX, cx * perW);
+            maxX = MathF.Max(maxX, cx * perW);
+            minY = MathF.Min(minY, cy * perW);
+            maxY = MathF.Max(maxY, cy * perW);
         }
 
         // Min and max carry a not-a-number along: such a box cannot be told.

@@ -184,5 +184,9 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>Where a recorded draw may put pixels on its target, whether that is known, and its program's shader.</summary>
-    private readonly record struct DrawBox(PixelRect Rect, bool Known, bool Outside, string Shader);
+    private readonly record struct DrawBox(PixelRect Rect, bool Known, bool Outside, string Shader)
+    {
+        /// <summary>Whether the draw surely puts no pixel into the region: a draw of unknown place may.</summary>
+        public bool LiesOutside(PixelRect region) => Known && !Rect.Overlaps(region);
+    }
 }

@@ -80,7 +80,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     /// <summary>
     /// Draws all cameras; cameras without a target texture draw into the given screen target. When the frame would
     /// draw just what the last drawn one did, and <paramref name="force"/> is false, nothing is drawn: every target
-    /// keeps its picture. Returns whether the frame was drawn.
+    /// keeps its picture; when only a few of its draws on the screen changed, only the region around them is drawn
+    /// (<see cref="LastRegion"/>). Returns whether the frame was drawn.
     /// </summary>
     public bool Render(RlRenderTexture screen, int screenWidth, int screenHeight, bool force = true)
     {
@@ -380,7 +381,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         for (var i = pass.Start; i < pass.Start + pass.Count; i++)
         {
             ref readonly var item = ref _items[i];
-            if (item.Outside || (partial && !_boxes[i].Rect.Overlaps(_damage)))
+            if (item.Outside || (partial && _boxes[i].LiesOutside(_damage)))
             {
                 HandValues(item.Material, item.Texture);
             }

@@ -101,7 +101,8 @@ public sealed class RedrawTests : IDisposable
     {
         var report = Run(change.ToString(), () =>
         {
-            AddQuad("Under", new Vector2(-1.5f, 0f), 1f, new Color32(40, 40, 200, 255), VertexColours(), 0, 0);
+            // A draw whose place cannot be told (its stage's ring width is not the material's) is drawn in every region.
+            AddQuad("Under", new Vector2(-1.5f, 0f), 1f, new Color32(40, 40, 200, 255), new Material(Shader.Find("Geometry/Polygon")!), 0, 0);
             var half = change == Change.LargeMove ? 5f : 0.5f;
             AddQuad("Changing", new Vector2(-1.5f, 0f), half, new Color32(200, 200, 40, 255), VertexColours(), 1, 0).AddComponent<Changer>().Change = change;
         });
