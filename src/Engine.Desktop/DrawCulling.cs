@@ -42,6 +42,7 @@ internal sealed class DrawCulling
         var full = viewProjection * localToWorld;
         bool left = true, right = true, below = true, above = true;
         float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
+        var broken = false;
         for (var corner = 0; corner < 8; corner++)
         {
             var x = (corner & 1) == 0 ? extent.Min.x - reachX : extent.Max.x + reachX;
@@ -63,16 +64,20 @@ internal sealed class DrawCulling
             right &= cx > edgeX;
             below &= cy < -edgeY;
             above &= cy > edgeY;
+
+            // Plain comparisons pass a not-a-number by; it is noted apart.
             var perW = 1f / w;
-            minX = MathF.Min(minX, cx * perW);
-            maxX = MathF.Max(maxX, cx * perW);
-            minY = MathF.Min(minY, cy * perW);
-            maxY = MathF.Max(maxY, cy * perW);
+            var nx = cx * perW;
+            var ny = cy * perW;
+            broken |= float.IsNaN(nx + ny);
+            minX = nx < minX ? nx : minX;
+            maxX = nx > maxX ? nx : maxX;
+            minY = ny < minY ? ny : minY;
+            maxY = ny > maxY ? ny : maxY;
         }
 
-        // Min and max carry a not-a-number along: such a box cannot be told.
         var box = new ViewBounds(minX - clipX, minY - clipY, maxX + clipX, maxY + clipY);
-        bounds = float.IsFinite(box.MinX + box.MinY + box.MaxX + box.MaxY) ? box : null;
+        bounds = !broken && float.IsFinite(box.MinX + box.MinY + box.MaxX + box.MaxY) ? box : null;
         return left || right || below || above;
     }
 
