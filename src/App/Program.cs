@@ -156,7 +156,7 @@ public static class Program
 
     // The check's outcome for whoever ran it; a picture that differed is also an error line and exit code 1.
     private static void ReportCheck(RedrawReport report) =>
-        Console.WriteLine($"redraw check: {report.Drawn} of {report.Frames} frames drawn; {report.Checked} frames drawn again in full, {report.Differed} of them differed");
+        Console.WriteLine($"redraw check: {report.Drawn} of {report.Frames} frames drawn; {report.Checked} frames drawn again in full, {report.Differed} of them differed; {report.DrawnInPart} drawn only where they changed");
 
     // A screen needs its data and the core: asked for by name, it is opened by its starter scene through the scene manager.
     private static string StarterOf(string scene) => scene switch

@@ -15,8 +15,9 @@ namespace Tesselune.Engine.Desktop;
 /// The game window: the scene is drawn into a target of the game's fixed size, which is shown scaled to fit
 /// the window with bars around it. Also turns window events into the engine's pause and focus notifications.
 /// A frame that would draw the picture already shown is not drawn or shown again (a software rasteriser would pay
-/// for the whole screen); any input, a window event (resize, minimise or restore, focus, exposure) and a second
-/// without drawing make the next frame draw whatever it holds. The window opens on a thread of its own while the game
+/// for the whole screen), and one in which only a few draws changed is drawn only around them; any input, a window
+/// event (resize, minimise or restore, focus, exposure) and a second without drawing make the next frame draw
+/// whatever it holds, in full. The window opens on a thread of its own while the game
 /// starts (the window library and a software GL driver take a fifth of a second to start); the first frame that draws,
 /// or reads the window, waits for it.
 /// </summary>
@@ -59,6 +60,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private long _inputSeen;
     private int _frames;
     private int _drawnFrames;
+    private int _drawnInPart;
     private int _checked;
     private int _differed;
     private int _firstDiffering;
@@ -224,7 +226,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
     public Letterbox Letterbox { get; private set; }
 
     /// <summary>How this window's frames were drawn so far.</summary>
-    public RedrawReport Report => new(_frames, _drawnFrames, _checked, _differed, _firstDiffering);
+    public RedrawReport Report => new(_frames, _drawnFrames, _checked, _differed, _firstDiffering, _drawnInPart);
 
     /// <summary>Reads window events and input before the engine step; false when the window is being closed.</summary>
     public bool BeginFrame()
@@ -352,6 +354,11 @@ internal sealed unsafe class DesktopWindow : IDisposable
             return;
         }
         _drawnFrames++;
+        if (_renderer.LastRegion.HasValue)
+        {
+            _drawnInPart++;
+        }
+
         _lastDrawn = _pacer.Now;
         _shown = Letterbox;
         Raylib.BeginDrawing();

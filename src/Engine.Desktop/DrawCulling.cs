@@ -17,8 +17,16 @@ internal sealed class DrawCulling
     private readonly List<Mesh> _gone = new();
 
     /// <summary>Whether the draw of the mesh with the material, placed by the matrices, lies wholly out of view.</summary>
-    public bool IsOutside(Mesh mesh, Material material, in Matrix4x4 localToWorld, in Matrix4x4 viewProjection)
+    public bool IsOutside(Mesh mesh, Material material, in Matrix4x4 localToWorld, in Matrix4x4 viewProjection) =>
+        IsOutside(mesh, material, localToWorld, viewProjection, out _);
+
+    /// <summary>
+    /// As <see cref="IsOutside(Mesh, Material, in Matrix4x4, in Matrix4x4)"/>, and the box in the view's normalised
+    /// coordinates (-1 to 1 across it) that holds every pixel the draw may cover; null when that cannot be told.
+    /// </summary>
+    public bool IsOutside(Mesh mesh, Material material, in Matrix4x4 localToWorld, in Matrix4x4 viewProjection, out ViewBounds? bounds)
     {
+        bounds = null;
         var reach = material.shader?.VertexReach ?? VertexReach.None;
         if (!reach.IsKnown)
         {
@@ -33,6 +41,8 @@ internal sealed class DrawCulling
 
         var full = viewProjection * localToWorld;
         bool left = true, right = true, below = true, above = true;
+        float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
+        var broken = false;
         for (var corner = 0; corner < 8; corner++)
         {
             var x = (corner & 1) == 0 ? extent.Min.x - reachX : extent.Max.x + reachX;
@@ -54,8 +64,20 @@ internal sealed class DrawCulling
             right &= cx > edgeX;
             below &= cy < -edgeY;
             above &= cy > edgeY;
+
+            // Plain comparisons pass a not-a-number by; it is noted apart.
+            var perW = 1f / w;
+            var nx = cx * perW;
+            var ny = cy * perW;
+            broken |= float.IsNaN(nx + ny);
+            minX = nx < minX ? nx : minX;
+            maxX = nx > maxX ? nx : maxX;
+            minY = ny < minY ? ny : minY;
+            maxY = ny > maxY ? ny : maxY;
         }
 
+        var box = new ViewBounds(minX - clipX, minY - clipY, maxX + clipX, maxY + clipY);
+        bounds = !broken && float.IsFinite(box.MinX + box.MinY + box.MaxX + box.MaxY) ? box : null;
         return left || right || below || above;
     }
 

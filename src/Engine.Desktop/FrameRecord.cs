@@ -6,19 +6,77 @@ namespace Tesselune.Engine.Desktop;
 /// What a frame is about to draw, written down as numbers: its cameras with their targets and views, and every
 /// draw in order with its mesh, material and textures (each an object and the version that moves whenever its
 /// contents change) and its matrix. Two frames with equal records draw the same picture, so the second one need
-/// not be drawn. The two buffers swap, so recording allocates nothing once they have grown.
+/// not be drawn. The record is cut into segments (a camera, a draw), so that two records of the same shape can be
+/// compared piece by piece. The buffers swap, so recording allocates nothing once they have grown.
 /// </summary>
 internal sealed class FrameRecord
 {
+    /// <summary>How many numbers a matrix is written as.</summary>
+    public const int MATRIX_NUMBERS = 8;
+
     private long[] _current = new long[1024];
     private long[] _kept = new long[1024];
     private int _count;
     private int _keptCount = -1;
+    private int[] _marks = new int[256];
+    private int[] _keptMarks = new int[256];
+    private int _markCount;
+    private int _keptMarkCount;
 
     /// <summary>Numbers written for the frame being recorded.</summary>
     public int Count => _count;
 
-    public void Begin() => _count = 0;
+    /// <summary>Segments of the frame being recorded.</summary>
+    public int Segments => _markCount;
+
+    public void Begin()
+    {
+        _count = 0;
+        _markCount = 0;
+    }
+
+    /// <summary>Starts a segment at what is written next; returns its index.</summary>
+    public int Mark()
+    {
+        if (_markCount == _marks.Length)
+        {
+            Array.Resize(ref _marks, _marks.Length * 2);
+        }
+
+        _marks[_markCount] = _count;
+        return _markCount++;
+    }
+
+    /// <summary>Whether a kept record is there with as many segments as this frame's.</summary>
+    public bool SameSegmentsAsKept() => _keptCount >= 0 && _keptMarkCount == _markCount;
+
+    /// <summary>
+    /// Whether a segment equals the kept record's segment of the same index, but for its first
+    /// <paramref name="skipHead"/> and last <paramref name="skipTail"/> numbers (which must be there in both).
+    /// Only for records of the same segments.
+    /// </summary>
+    public bool SegmentMatchesKept(int segment, int skipHead = 0, int skipTail = 0)
+    {
+        var current = Slice(_current, _marks, _markCount, _count, segment);
+        var kept = Slice(_kept, _keptMarks, _keptMarkCount, _keptCount, segment);
+        var skipped = skipHead + skipTail;
+        if (current.Length != kept.Length || current.Length < skipped)
+        {
+            return false;
+        }
+
+        return current[skipHead..^skipTail].SequenceEqual(kept[skipHead..^skipTail]);
+    }
+
+    /// <summary>How many numbers a segment of this frame holds.</summary>
+    public int SegmentLength(int segment) => Slice(_current, _marks, _markCount, _count, segment).Length;
+
+    private static ReadOnlySpan<long> Slice(long[] values, int[] marks, int markCount, int count, int segment)
+    {
+        var start = marks[segment];
+        var end = segment + 1 < markCount ? marks[segment + 1] : count;
+        return values.AsSpan(start, end - start);
+    }
 
     public void Add(long value)
     {
@@ -91,8 +149,11 @@ internal sealed class FrameRecord
     public void Keep()
     {
         (_current, _kept) = (_kept, _current);
+        (_marks, _keptMarks) = (_keptMarks, _marks);
         _keptCount = _count;
+        _keptMarkCount = _markCount;
         _count = 0;
+        _markCount = 0;
     }
 
     /// <summary>Forgets the kept record, so the next frame is drawn whatever it holds.</summary>

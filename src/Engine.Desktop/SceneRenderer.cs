@@ -80,7 +80,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     /// <summary>
     /// Draws all cameras; cameras without a target texture draw into the given screen target. When the frame would
     /// draw just what the last drawn one did, and <paramref name="force"/> is false, nothing is drawn: every target
-    /// keeps its picture. Returns whether the frame was drawn.
+    /// keeps its picture; when only a few of its draws on the screen changed, only the region around them is drawn
+    /// (<see cref="LastRegion"/>). Returns whether the frame was drawn.
     /// </summary>
     public bool Render(RlRenderTexture screen, int screenWidth, int screenHeight, bool force = true)
     {
@@ -99,10 +100,29 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         // Drawing done between frames (a camera rendered by hand, a blit) may have changed a target on screen.
         force |= _drewBetweenFrames;
         _drewBetweenFrames = false;
-        if (!force && known && _record.MatchesKept())
+        LastRegion = null;
+        if (!force && known)
         {
-            ClearFrame();
-            return false;
+            if (_record.MatchesKept())
+            {
+                ClearFrame();
+                return false;
+            }
+
+            if (TryFindDamage(cameras, out var damage))
+            {
+                LastRegion = damage;
+                if (damage.IsEmpty)
+                {
+                    // Only values that no drawn pixel shows changed.
+                    Keep(cameras.Count);
+                    ClearFrame();
+                    return false;
+                }
+
+                _damage = damage;
+                _partial = true;
+            }
         }
 
         _inFrame = true;
@@ -114,13 +134,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         finally
         {
             _inFrame = false;
+            _partial = false;
             LastDraws = _frameDraws;
             ClearFrame();
         }
 
         if (known)
         {
-            _record.Keep();
+            Keep(cameras.Count);
         }
         else
         {
@@ -160,12 +181,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     private bool Prepare(List<Camera> cameras)
     {
         _record.Begin();
+        _record.Mark();
         _record.Add(_screenWidth, _screenHeight);
         _record.Add(Engine.Shader.GlobalVersion, cameras.Count);
         var known = FramePhases.CountOf(FramePhase.CameraPreRender) == 0 && FramePhases.CountOf(FramePhase.CameraPostRender) == 0;
         if (_passes.Length < cameras.Count)
         {
             Array.Resize(ref _passes, cameras.Count * 2);
+            Array.Resize(ref _cameraSegments, _passes.Length);
         }
 
         for (var i = 0; i < cameras.Count; i++)
@@ -174,17 +197,22 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             camera.GetPostEffects(_effects);
             known &= _effects.Count == 0;
             _effects.Clear();
+            _cameraSegments[i] = _record.Mark();
             RecordCamera(camera);
             var start = _count;
             Collect(camera);
             _items.AsSpan(start, _count - start).Sort(_order);
             _passes[i] = new Pass(start, _count - start);
+            var viewport = ViewportOf(camera, _screenWidth, _screenHeight);
             for (var j = start; j < _count; j++)
             {
+                _record.Mark();
                 RecordItem(_items[j]);
+                NoteBox(j, viewport);
             }
         }
 
+        _immediateSegment = _record.Mark();
         _record.Add(_immediateCount, 0);
         for (var i = 0; i < _immediateCount; i++)
         {
@@ -252,6 +280,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
+            if (_partial && camera.targetTexture != null)
+            {
+                // Its target's content is what it drew last time: nothing it draws changed.
+                continue;
+            }
+
             if (RenderCamera(camera, collected ? _passes[i] : Pass.None) && camera.targetTexture == null)
             {
                 lastOnScreen = camera;
@@ -343,10 +377,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
             _depthClears.Ask(target.Id);
         }
 
+        var partial = _partial && !collectedHere && camera.targetTexture == null;
         for (var i = pass.Start; i < pass.Start + pass.Count; i++)
         {
             ref readonly var item = ref _items[i];
-            if (item.Outside)
+            if (item.Outside || (partial && _boxes[i].LiesOutside(_damage)))
             {
                 HandValues(item.Material, item.Texture);
             }
@@ -369,14 +404,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
     {
         _target = target.Id;
         Raylib.BeginTextureMode(target);
-        var view = camera.rect;
-        var x = (int)MathF.Round(view.x * width);
-        var y = (int)MathF.Round(view.y * height);
-        var w = (int)MathF.Round(view.width * width);
-        var h = (int)MathF.Round(view.height * height);
-        Rlgl.Viewport(x, y, w, h);
+        var view = ViewportOf(camera, width, height);
+        Rlgl.Viewport(view.X0, view.Y0, view.Width, view.Height);
+
+        // Clears honour the scissor as draws do: a partly drawn frame touches nothing outside its region.
+        var cut = _partial && target.Id == _screen.Id ? view.Intersect(_damage) : view;
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
+        Rlgl.Scissor(cut.X0, cut.Y0, cut.Width, cut.Height);
 
         // 2D drawing: order comes from sorting, not from depth, and either winding faces the camera.
         Rlgl.DisableDepthTest();
@@ -429,8 +463,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
                     Array.Resize(ref _items, _items.Length * 2);
                 }
 
-                var outside = _cullingOn && _culling.IsOutside(mesh, material, matrix, viewProjection);
-                _items[_count++] = new DrawItem(renderer, mesh, material, slot, distance, renderer.DrawnTexture ?? material.mainTexture, matrix, outside);
+                ViewBounds? bounds = null;
+                var outside = _cullingOn && _culling.IsOutside(mesh, material, matrix, viewProjection, out bounds);
+                _items[_count++] = new DrawItem(renderer, mesh, material, slot, distance, renderer.DrawnTexture ?? material.mainTexture, matrix, outside, bounds);
             }
         }
     }
@@ -603,9 +638,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
 
     private readonly struct DrawItem
     {
-        public DrawItem(Renderer renderer, Mesh mesh, Material material, int slot, float distance, Texture? texture, Matrix4x4 matrix, bool outside)
+        public DrawItem(Renderer renderer, Mesh mesh, Material material, int slot, float distance, Texture? texture, Matrix4x4 matrix, bool outside, ViewBounds? bounds)
         {
             Outside = outside;
+            Bounds = bounds;
             Slot = slot;
             Mesh = mesh;
             Material = material;
@@ -641,6 +677,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable, IGraphicsDevic
 
         /// <summary>Whether the draw lies wholly out of its camera's view.</summary>
         public bool Outside { get; }
+
+        /// <summary>Where in its camera's view the draw may put pixels; null when that cannot be told.</summary>
+        public ViewBounds? Bounds { get; }
     }
 
     /// <summary>One camera's run of sorted draws in the frame's list; a negative count when they are not collected.</summary>

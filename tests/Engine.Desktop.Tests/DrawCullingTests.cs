@@ -98,6 +98,43 @@ public sealed class DrawCullingTests : IDisposable
         Assert.False(culling.IsOutside(mesh, material, At(5f, 0f), s_view));
     }
 
+    [Theory]
+    [InlineData("Test/Plain", 0f, 0f, 0.1f, 300, 580, 420, 700)]   // half a unit each way (50 pixels of the 720 x 1280 view), and the margin
+    [InlineData("Test/Plain", 3.5f, 0f, 0.1f, 650, 580, 720, 700)] // over the right edge: clamped to the view
+    [InlineData("Test/Lines", 0f, 0f, 0.1f, 290, 570, 430, 710)]   // its lines' width of 0.1 widens the box by 10 pixels
+    public void TheBoxADrawMayCoverIsItsMeshProjectedAndWidenedByItsReach(string shader, float x, float y, float width, int x0, int y0, int x1, int y1)
+    {
+        var material = Material(shader);
+        material.SetFloat("_Width", width);
+        var mesh = Quad(0.5f);
+        mesh.normals = new[] { Vector3.one, Vector3.one, Vector3.one, Vector3.one };
+
+        new DrawCulling().IsOutside(mesh, material, At(x, y), s_view, out var bounds);
+
+        // Rounding may only widen it, by a pixel at most.
+        Assert.NotNull(bounds);
+        var box = bounds.Value.ToPixels(0, 0, 720, 1280, 10);
+        Assert.InRange(box.X0, x0 - 1, x0);
+        Assert.InRange(box.Y0, y0 - 1, y0);
+        Assert.InRange(box.X1, x1, x1 + 1);
+        Assert.InRange(box.Y1, y1, y1 + 1);
+    }
+
+    [Fact]
+    public void NoBoxIsToldForAStageOfUnknownReachOrAPlaceBehindTheEyeOrNotANumber()
+    {
+        var culling = new DrawCulling();
+        var perspective = Matrix4x4.Perspective(60f, 0.5625f, 0.3f, 1000f) * Matrix4x4.TRS(new Vector3(0f, 0f, -10f), Quaternion.identity, Vector3.one);
+
+        culling.IsOutside(Quad(0.5f), Material("Test/Silent"), At(0f, 0f), s_view, out var silent);
+        culling.IsOutside(Quad(0.5f), Material("Test/Plain"), Matrix4x4.TRS(new Vector3(0f, 0f, 20f), Quaternion.identity, Vector3.one), perspective, out var behind);
+        culling.IsOutside(Quad(0.5f), Material("Test/Plain"), At(float.NaN, 0f), s_view, out var broken);
+
+        Assert.Null(silent);
+        Assert.Null(behind);
+        Assert.Null(broken);
+    }
+
     private static Material Material(string shader) => new(Shader.Find(shader) ?? throw new InvalidOperationException(shader + " not found"));
 
     private static Matrix4x4 At(float x, float y) => Matrix4x4.TRS(new Vector3(x, y, 0f), Quaternion.identity, Vector3.one);

@@ -32,6 +32,14 @@ public sealed class RedrawTests : IDisposable
         DrawnByHand,
     }
 
+    public enum Change
+    {
+        SmallMove,
+        Jump,
+        LargeMove,
+        CameraPan,
+    }
+
     public void Dispose()
     {
         EngineLoop.Reset();
@@ -80,6 +88,40 @@ public sealed class RedrawTests : IDisposable
 
         Assert.Equal(0, report.Differed);
         Assert.Equal(report.Frames, report.Drawn);
+    }
+
+    // Whether drawn in part or in full, every frame must equal the frame drawn again in full: a quad that jumped
+    // away leaves nothing at its old place, and the quad under it shows there again.
+    [DisplayTheory]
+    [InlineData(Change.SmallMove, true)]
+    [InlineData(Change.Jump, true)]
+    [InlineData(Change.LargeMove, false)]  // most of the screen changes
+    [InlineData(Change.CameraPan, false)]  // every draw moves on screen
+    public void AFrameIsDrawnOnlyWhereItChangedWhileThatIsASmallPartOfTheScreen(Change change, bool inPart)
+    {
+        var report = Run(change.ToString(), () =>
+        {
+            // A draw whose place cannot be told (its stage's ring width is not the material's) is drawn in every region.
+            AddQuad("Under", new Vector2(-1.5f, 0f), 1f, new Color32(40, 40, 200, 255), new Material(Shader.Find("Geometry/Polygon")!), 0, 0);
+            var half = change == Change.LargeMove ? 5f : 0.5f;
+            AddQuad("Changing", new Vector2(-1.5f, 0f), half, new Color32(200, 200, 40, 255), VertexColours(), 1, 0).AddComponent<Changer>().Change = change;
+        });
+
+        Assert.Equal(0, report.Differed);
+        if (!inPart)
+        {
+            Assert.Equal(0, report.DrawnInPart);
+        }
+        else if (change == Change.SmallMove)
+        {
+            // All but the first frame and the once-a-second full ones, of which a loaded machine sees more.
+            Assert.InRange(report.DrawnInPart, report.Frames / 2, report.Frames - 1);
+        }
+        else
+        {
+            // Three jumps: to the right, back onto the quad under it, away again.
+            Assert.InRange(report.DrawnInPart, 2, 3);
+        }
     }
 
     [DisplayFact]
@@ -177,6 +219,30 @@ public sealed class RedrawTests : IDisposable
                     // Only the target's pixels change: nothing the frame's own draws are made of.
                     Target!.backgroundColor = new Color((_frame % 50) / 50f, 0.5f, 0.5f, 1f);
                     Target.Render();
+                    break;
+            }
+        }
+    }
+
+    private sealed class Changer : Behaviour
+    {
+        public Change Change;
+        private int _frame;
+
+        protected override void Update()
+        {
+            _frame++;
+            switch (Change)
+            {
+                case Change.SmallMove:
+                case Change.LargeMove:
+                    transform.position = new Vector3(-1.5f + (0.02f * _frame), 0f, 0f);
+                    break;
+                case Change.Jump when _frame % 10 == 0 && _frame < FRAMES:
+                    transform.position = new Vector3(_frame == 20 ? -1.5f : 2f, 0f, 0f);
+                    break;
+                case Change.CameraPan:
+                    Camera.allCameras[0].transform.position = new Vector3(0.01f * _frame, 0f, -10f);
                     break;
             }
         }
