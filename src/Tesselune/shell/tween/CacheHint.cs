@@ -12,10 +12,11 @@ internal static class CacheHint
         if (Sse.IsSupported && o is not null)
         {
             // Only an address for the hint: a prefetch never faults, so an object the collector moved meanwhile costs
-            // nothing but a wasted load.
-            var p = (byte*)Unsafe.As<object, nint>(ref o);
-            Sse.Prefetch0(p);
-            Sse.Prefetch0(p + 64);
+            // nothing but a wasted load. A box's only field lies where every object's fields begin, one word after its
+            // type, which every call on it reads first.
+            var start = (byte*)Unsafe.AsPointer(ref Unsafe.As<StrongBox<byte>>(o).Value) - sizeof(nint);
+            Sse.Prefetch0(start);
+            Sse.Prefetch0(start + 64);
         }
     }
 }
