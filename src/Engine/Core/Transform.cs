@@ -9,10 +9,14 @@ namespace Tesselune.Engine;
 public partial class Transform : Component, ISiblingSlot
 {
     internal Transform? _parent;
+    private int _siblingSlot = -1;
+
+    // Declared first of the value fields, which the runtime lays out in declaration order after the references: a moving
+    // node's position then lies next to its liveness and dirty flags, mostly in one cache line with them.
+    internal Vector3 _localPosition;
+
     // Not readonly: the list is a struct changed in place.
     internal SiblingList<Transform> _children = new();
-    private int _siblingSlot = -1;
-    internal Vector3 _localPosition;
     internal Quaternion _localRotation = Quaternion.identity;
     internal Vector3 _localScale = Vector3.one;
 

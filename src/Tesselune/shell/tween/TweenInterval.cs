@@ -32,13 +32,16 @@ public abstract class TweenInterval : TweenFiniteTime
     /// <summary>The first step after a start discards its time, so every tween shows its start state once.</summary>
     public override void Step(float dt)
     {
+        // Held in a local: reading the field back would wait for its own store on every step.
+        var elapsed = _elapsed;
         if (_firstTick)
         {
             _firstTick = false;
         }
         else
         {
-            _elapsed += dt;
+            elapsed += dt;
+            _elapsed = elapsed;
         }
 
         var duration = _duration;
@@ -48,7 +51,7 @@ public abstract class TweenInterval : TweenFiniteTime
             return;
         }
 
-        var p = _elapsed / duration;
+        var p = elapsed / duration;
         Update(p < 1f ? p : 1f);
     }
 }

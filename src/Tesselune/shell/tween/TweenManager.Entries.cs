@@ -54,6 +54,10 @@ public sealed partial class TweenManager
         // The target as an engine object, kept so that the liveness test needs neither the entry nor a cast.
         public EngineObject? Object;
 
+        // The component target's node as it was at the start, only for the walk's prefetch: most tweens write it. A
+        // node replaced since then costs a wasted prefetch, nothing more.
+        public Transform? Node;
+
         public TimeMode TimeMode;
 
         public readonly bool Removed => Tween is null;

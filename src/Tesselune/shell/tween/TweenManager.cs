@@ -7,6 +7,11 @@ namespace Tween;
 /// <summary>The one tween manager: holds every running tween by its target and steps them once per frame.</summary>
 public sealed partial class TweenManager
 {
+    // A walk of this many slots or more asks for each tween's objects this many slots before it steps them: by then
+    // its objects no longer fit the core's caches, and a frame would otherwise wait on each miss in turn.
+    private const int PREFETCH_FROM = 1024;
+    private const int LOOK_AHEAD = 16;
+
     private static TweenManager? _instance;
 
     // The targets in order of first use, for the lookups by index.
@@ -55,7 +60,8 @@ public sealed partial class TweenManager
             timeMode = IgnoreTimeScaleByDefault ? TimeMode.UnscaledTime : TimeMode.ScaledTime;
         }
 
-        Insert(entry, new TweenEntry { Tween = tween, Owner = entry, Object = target as EngineObject, TimeMode = timeMode });
+        var node = target is Component { sceneObject: { } owner } ? owner.transform : null;
+        Insert(entry, new TweenEntry { Tween = tween, Owner = entry, Object = target as EngineObject, Node = node, TimeMode = timeMode });
         tween.Start(target);
     }
 
@@ -236,6 +242,7 @@ public sealed partial class TweenManager
         // The fault handler finds the failed tween from the cursor: a local it read would live in memory through every
         // step. The turn lives there anyway and costs a store a target, where a field would cost a write barrier.
         TargetEntry? turn = null;
+        var prefetch = _slotCount >= PREFETCH_FROM;
         try
         {
             while (true)
@@ -246,7 +253,16 @@ public sealed partial class TweenManager
                     return true;
                 }
 
-                ref var running = ref _running[slot];
+                var slots = _running;
+                if (prefetch && slot + LOOK_AHEAD < _slotCount)
+                {
+                    ref var ahead = ref slots[slot + LOOK_AHEAD];
+                    CacheHint.Touch(ahead.Tween);
+                    CacheHint.Touch(ahead.Object);
+                    CacheHint.Touch(ahead.Node);
+                }
+
+                ref var running = ref slots[slot];
                 var tween = running.Tween;
                 if (tween is null)
                 {
