@@ -508,8 +508,10 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
         catch (InvalidOperationException)
         {
-            // A window that never opened, or never came into this thread's hands, has nothing to close here.
+            // A window that never opened, or never came into this thread's hands, has nothing to close here but the
+            // exposure watch's own connection.
             _standIn.Uninstall();
+            _expose?.Dispose();
             return;
         }
 
