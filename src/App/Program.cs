@@ -91,11 +91,6 @@ public static class Program
             return inUse ? EXIT_FOLDER_IN_USE : EXIT_BAD_ARGUMENTS;
         }
 
-        // While the window opens, a worker readies what reading the game's settings files takes.
-        Resources.PrepareSettings(typeof(Shell.Game).Assembly, typeof(Tesselune.Platform.Java.JavaHostSettings).Assembly);
-
-        // And another what reading the profile and the services' stored data takes.
-        Strata.Serializers.ContractPreparation.Start(typeof(global::Player), typeof(AbTest.AbTestServiceData), typeof(AbTest.SamplingServiceStorage));
         RegisterScenes();
         var scene = options.Scene ?? SceneRegistry.RegisteredNames[0];
         if (!SceneRegistry.IsRegistered(scene))
@@ -115,7 +110,20 @@ public static class Program
             Redraw = options.Redraw,
             RedrawReported = options.Redraw == RedrawMode.Check ? ReportCheck : null,
         };
-        return DesktopHost.Run(run, () =>
+
+        // The window opens on a thread of its own while the rest of the start-up goes on.
+        using var desktop = DesktopHost.Begin(run, errors);
+        if (desktop == null)
+        {
+            return 1;
+        }
+
+        // While the window opens, a worker readies what reading the game's settings files takes.
+        Resources.PrepareSettings(typeof(Shell.Game).Assembly, typeof(Tesselune.Platform.Java.JavaHostSettings).Assembly);
+
+        // And another what reading the profile and the services' stored data takes.
+        Strata.Serializers.ContractPreparation.Start(typeof(global::Player), typeof(AbTest.AbTestServiceData), typeof(AbTest.SamplingServiceStorage));
+        return desktop.Run(() =>
         {
             // The engine's survived errors belong in the game's log file, not only on standard error.
             EngineDiagnostics.ErrorSink = message => EngineLog.Error("Engine", message);
@@ -151,7 +159,7 @@ public static class Program
 
             // The boot scene brings up the core object, whose start-up loads the profile; it is saved at every pause and at quit.
             SceneRegistry.LoadSceneAsync(StarterOf(scene));
-        }, errors);
+        });
     }
 
     // The check's outcome for whoever ran it; a picture that differed is also an error line and exit code 1.

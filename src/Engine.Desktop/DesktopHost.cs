@@ -14,8 +14,18 @@ public static class DesktopHost
     /// <summary>Runs until the game ends; returns the process exit code (0, or 1 when the run could not start or finish).</summary>
     public static int Run(DesktopRunOptions options, Action startup, TextWriter errors)
     {
+        using var run = Begin(options, errors);
+        return run?.Run(startup) ?? 1;
+    }
+
+    /// <summary>
+    /// Checks the display and starts opening the window, so that whatever the caller readies before its start-up
+    /// runs while the window opens; <see cref="DesktopRun.Run"/> then runs the game. Null when there is no display to
+    /// open a window on: the reason is written to <paramref name="errors"/>.
+    /// </summary>
+    public static DesktopRun? Begin(DesktopRunOptions options, TextWriter errors)
+    {
         ArgumentNullException.ThrowIfNull(options);
-        ArgumentNullException.ThrowIfNull(startup);
         ArgumentNullException.ThrowIfNull(errors);
         if (!options.Headless)
         {
@@ -23,59 +33,22 @@ public static class DesktopHost
             if (problem != null)
             {
                 errors.WriteLine("tesselune: " + problem);
-                return 1;
+                return null;
             }
         }
 
         Screen.SetSize(options.GameWidth, options.GameHeight);
-        using var stop = new StopRequest();
         DesktopWindow? window = null;
-        try
+        if (!options.Headless)
         {
-            if (!options.Headless)
-            {
-                window = new DesktopWindow(options.Title, options.GameWidth, options.GameHeight, options.WindowPlacementPath, options.Redraw);
-                EngineLoop.RenderStep += window.RenderScene;
-            }
-
-            startup();
-            RunFrames(options, window, stop);
-            EngineLoop.Pause(true);
-            EngineLoop.Quit();
-            if (window != null)
-            {
-                var report = window.Report;
-                options.RedrawReported?.Invoke(report);
-                if (report.Differed > 0)
-                {
-                    errors.WriteLine($"tesselune: {report.Differed} of {report.Checked} frames drawn again in full showed another picture than the window (the first: frame {report.FirstDiffering})");
-                    return 1;
-                }
-            }
-
-            if (window != null && options.ScreenshotPath != null)
-            {
-                var failure = window.SaveLastFrame(options.ScreenshotPath);
-                if (failure != null)
-                {
-                    errors.WriteLine("tesselune: " + failure);
-                    return 1;
-                }
-            }
-
-            return 0;
+            window = new DesktopWindow(options.Title, options.GameWidth, options.GameHeight, options.WindowPlacementPath, options.Redraw);
+            EngineLoop.RenderStep += window.RenderScene;
         }
-        finally
-        {
-            if (window != null)
-            {
-                EngineLoop.RenderStep -= window.RenderScene;
-                window.Dispose();
-            }
-        }
+
+        return new DesktopRun(options, window, errors);
     }
 
-    private static void RunFrames(DesktopRunOptions options, DesktopWindow? window, StopRequest stop)
+    internal static void RunFrames(DesktopRunOptions options, DesktopWindow? window, StopRequest stop)
     {
         var clock = Stopwatch.StartNew();
         var pacer = new FramePacer();
@@ -113,7 +86,7 @@ public static class DesktopHost
         Application.targetFrameRate > 0 ? Application.targetFrameRate : DesktopRunOptions.DEFAULT_FRAME_RATE;
 
     /// <summary>Ctrl+C and SIGTERM end the run through the quit path instead of killing it, so nothing is lost.</summary>
-    private sealed class StopRequest : IDisposable
+    internal sealed class StopRequest : IDisposable
     {
         private readonly PosixSignalRegistration? _terminate;
         private volatile bool _requested;

@@ -57,6 +57,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private double _lastDrawn;
     private Letterbox _shown;
     private bool _shownContent;
+    private bool _audioStarted;
     private long _inputSeen;
     private int _frames;
     private int _drawnFrames;
@@ -91,12 +92,17 @@ internal sealed unsafe class DesktopWindow : IDisposable
 
             // Escape is the game's back key, not a way to close the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            FramePresenter.WarmUp();
+            MakeScreen();
+            FramePresenter.WarmUp(_screen, _gameWidth, _gameHeight, WindowLetterbox());
+            _expose = ExposeWatcher.Start();
             _context = GlxContext.Release();
             if (!_context.IsValid)
             {
                 // A context that cannot change threads: the window is opened again where it is drawn.
                 Raylib.CloseWindow();
+                _screen = default;
+                _expose?.Dispose();
+                _expose = null;
             }
         }
         catch (Exception e)
@@ -125,25 +131,31 @@ internal sealed unsafe class DesktopWindow : IDisposable
             Open(_title, _gameWidth, _gameHeight);
             Place();
             Raylib.SetExitKey(KeyboardKey.Null);
+            MakeScreen();
+            _expose = ExposeWatcher.Start();
         }
         else if (!_context.MakeCurrent())
         {
             throw new InvalidOperationException("The window's GL context could not be taken over.");
         }
 
-        _screen = Raylib.LoadRenderTexture(_gameWidth, _gameHeight);
-        StencilState.AttachBuffer(ref _screen);
-        Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
         _renderer = new SceneRenderer(message => EngineLog.Error("Renderer", message));
         _renderer.UseScreen(_screen, _gameWidth, _gameHeight);
 
-        // The sound library quiets the process's output while it starts, so it starts where the game's log is written.
-        _audio.Init();
         _focused = Raylib.IsWindowFocused();
         _minimised = Raylib.IsWindowMinimized();
-        _expose = ExposeWatcher.Start();
-        Letterbox = Letterbox.Fit(_gameWidth, _gameHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Letterbox = WindowLetterbox();
     }
+
+    // The game-sized target every frame is drawn into, made where the window's GL context is current.
+    private void MakeScreen()
+    {
+        _screen = Raylib.LoadRenderTexture(_gameWidth, _gameHeight);
+        StencilState.AttachBuffer(ref _screen);
+        Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
+    }
+
+    private Letterbox WindowLetterbox() => Letterbox.Fit(_gameWidth, _gameHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     // Right after another window of the process closed, the X server now and then refuses the next one; a moment
     // later it is given. The window library tidies up after a failed attempt, so it can simply be asked again.
@@ -264,7 +276,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
             EngineLoop.Focus(focused);
         }
 
-        Letterbox = Letterbox.Fit(_gameWidth, _gameHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Letterbox = WindowLetterbox();
         _mustDraw |= Raylib.IsWindowResized() || !SameBox(Letterbox, _shown) || (_expose?.TakeExposed() ?? false);
 
         // Any input since the last frame (the window's, or fed by anything else) may change what the game shows.
@@ -351,6 +363,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         {
             // What a shown frame's end does besides showing it: the window's events and input for the next frame.
             Raylib.PollInputEvents();
+            StartAudio();
             return;
         }
         _drawnFrames++;
@@ -365,6 +378,21 @@ internal sealed unsafe class DesktopWindow : IDisposable
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         FramePresenter.Show(_screen, _gameWidth, _gameHeight, _shown);
         Raylib.EndDrawing();
+        StartAudio();
+    }
+
+    // The sound device opens once the first picture is shown (or the frames go on without one), not before it: the
+    // music starts a frame later than it would have, the picture sooner. The sound library quiets the process's
+    // output while it starts, so it starts on the thread where the game's log is written.
+    private void StartAudio()
+    {
+        if (_audioStarted || (!_shownContent && _pacer.Now < MAX_UNDRAWN_SECONDS))
+        {
+            return;
+        }
+
+        _audioStarted = true;
+        _audio.Init();
     }
 
     private bool StillOpening() => !_open && _opening.IsAlive;
@@ -487,8 +515,10 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
         catch (InvalidOperationException)
         {
-            // A window that never opened, or never came into this thread's hands, has nothing to close here.
+            // A window that never opened, or never came into this thread's hands, has nothing to close here but the
+            // exposure watch's own connection.
             _standIn.Uninstall();
+            _expose?.Dispose();
             return;
         }
 

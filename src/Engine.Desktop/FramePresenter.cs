@@ -17,18 +17,16 @@ public static class FramePresenter
     private const int GL_COLOR_BUFFER_BIT = 0x4000;
 
     /// <summary>
-    /// Copies a small target once to the window's back buffer (never shown: the first frame covers it), so that the
-    /// GL driver readies its copy path here, on the thread that opens the window, rather than in the first frame shown.
+    /// Shows the target once in the window's back buffer as a frame would, but leaves it unshown (the first frame
+    /// covers it): the GL driver readies the very path the frames take, for a target of their size, on the thread
+    /// that opens the window rather than in the first frame shown.
     /// </summary>
-    public static void WarmUp()
+    public static void WarmUp(RenderTexture2D target, int gameWidth, int gameHeight, Letterbox box)
     {
-        var small = Raylib.LoadRenderTexture(4, 4);
-        Rlgl.BindFramebuffer(GL_READ_FRAMEBUFFER, small.Id);
-        Rlgl.BindFramebuffer(GL_DRAW_FRAMEBUFFER, 0);
-        rlBlitFramebuffer(0, 0, 4, 4, 0, 0, 4, 4, GL_COLOR_BUFFER_BIT);
-        Rlgl.BindFramebuffer(GL_READ_FRAMEBUFFER, 0);
-        Rlgl.BindFramebuffer(GL_DRAW_FRAMEBUFFER, 0);
-        Raylib.UnloadRenderTexture(small);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        Show(target, gameWidth, gameHeight, box);
+        Rlgl.DrawRenderBatchActive();
     }
 
     public static void Show(RenderTexture2D target, int gameWidth, int gameHeight, Letterbox box)

@@ -49,6 +49,24 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Equal(new[] { "update", "update", "pause True", "quit" }, s_calls.ToArray());
     }
 
+    [DisplayFact]
+    public void ARunBegunButNeverRunClosesItsWindowSoTheNextRunOpensOne()
+    {
+        var begun = DesktopHost.Begin(new DesktopRunOptions { Title = "begun, never run" }, TextWriter.Null);
+        Assert.NotNull(begun);
+        begun!.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => begun.Run(static () => { }));
+
+        SceneRegistry.Register("AfterBegun", () => new SceneObject("Recorder").AddComponent<Recorder>());
+        var code = DesktopHost.Run(
+            new DesktopRunOptions { Frames = 2, Title = "after a run never run" },
+            () => SceneRegistry.LoadSceneAsync("AfterBegun"),
+            TextWriter.Null);
+
+        Assert.Equal(0, code);
+        Assert.Equal(new[] { "update", "update", "pause True", "quit" }, s_calls.ToArray());
+    }
+
     private sealed class Recorder : Behaviour
     {
         public int QuitAfter { get; set; } = -1;
