@@ -55,6 +55,22 @@ internal struct AppendBuffer<T>
         return _items.AsSpan(_count, count);
     }
 
+    /// <summary>
+    /// Makes room for count more entries, growing the storage to exactly that when it has less: for a known last
+    /// batch, which doubling would leave half unused.
+    /// </summary>
+    public void EnsureRoom(int count)
+    {
+        var end = checked(_count + count);
+        if (end > _items.Length)
+        {
+            // A new array, as in Reserve: a mesh may still read the old one.
+            var grown = GC.AllocateUninitializedArray<T>(end);
+            Span.CopyTo(grown);
+            _items = grown;
+        }
+    }
+
     /// <summary>Counts in the first count entries of the room <see cref="Reserve"/> gave.</summary>
     public void Commit(int count)
     {

@@ -47,7 +47,8 @@ public class MeshBaker : Behaviour
     public void Bake(bool placeIncenters)
     {
         Init();
-        var polygons = new List<PolygonMesh>();
+        // Polygons are usually the baker's children, one each: the list then never grows.
+        var polygons = new List<PolygonMesh>(transform.childCount + 1);
         sceneObject.GetComponentsInChildren(false, polygons);
         if (polygons.Count == 0)
         {

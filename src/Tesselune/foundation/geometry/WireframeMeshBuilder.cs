@@ -95,6 +95,18 @@ public class WireframeMeshBuilder
             }
         }
 
+        var border = 0;
+        foreach (var edge in edges.Values)
+        {
+            border += edge.Count == 1 ? 1 : 0;
+        }
+
+        // The border usually comes last: the storage grows at most once, to just what it adds.
+        _vertices.EnsureRoom(4 * border);
+        _normals.EnsureRoom(4 * border);
+        _colors.EnsureRoom(4 * border);
+        _uvs.EnsureRoom(4 * border);
+        _triangles.EnsureRoom(6 * border);
         foreach (var (count, a, b, c) in edges.Values)
         {
             if (count == 1)

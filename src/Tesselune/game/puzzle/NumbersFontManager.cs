@@ -244,7 +244,7 @@ public class NumbersFontManager : Behaviour, INumberGlyphSource
         }
     }
 
-    private static int DigitCount(int number)
+    internal static int DigitCount(int number)
     {
         var digits = 1;
         var rest = Math.Abs((long)number);

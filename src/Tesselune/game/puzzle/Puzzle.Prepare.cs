@@ -82,7 +82,18 @@ public partial class Puzzle
         }
 
         var polygons = new PolygonData[count];
-        var builder = new WireframeMeshBuilder(fontManager, vertices.Count) { Color = color ?? Palette.ThemeColor };
+        // Room for every outline (each corner twice) and every number (a quad a digit) from the start: sized by the
+        // corner count alone, the builder copied its arrays two or three times while it filled.
+        var capacity = createFrame ? 2 * vertices.Count : 0;
+        if (numbers)
+        {
+            for (var k = 1; k <= count; k++)
+            {
+                capacity += 4 * NumbersFontManager.DigitCount(k);
+            }
+        }
+
+        var builder = new WireframeMeshBuilder(fontManager, capacity) { Color = color ?? Palette.ThemeColor };
         var numberColor = Palette.ThemeColor;
         ForEachPolygon(vertices, metadata, (group, end) =>
         {

@@ -219,6 +219,47 @@ public sealed class WireframeMeshBuilderTests : IDisposable
         Assert.Equal(second.vertices, builder.BuildMesh().vertices);
     }
 
+    [Theory]
+    // No room, too little for the first outline, room for the outlines and numbers but not the border (which
+    // then grows the storage once, to what it adds), and room for all.
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6 + 8 + 6 + 4)]
+    [InlineData(4096)]
+    public void TheBuilderWritesTheSameMeshWhateverRoomItStartsWith(int capacity)
+    {
+        // Two triangles of a square (four border edges, a shared diagonal), one number each.
+        var corners = new[]
+        {
+            new Vector3(0f, 0f, 0f), new Vector3(10f, 0f, 0f), new Vector3(10f, 10f, 0f),
+            new Vector3(0f, 0f, 0f), new Vector3(10f, 10f, 0f), new Vector3(0f, 10f, 0f),
+        };
+        Mesh Build(int room, out Vector3[] beforeBorder, out Mesh early)
+        {
+            var builder = new WireframeMeshBuilder(Numbers(), room);
+            builder.AddPolygon(corners[..3]);
+            builder.AddNumber(new Vector3(7f, 3f, 0f), 12, Color.white, 0.01f);
+            builder.AddPolygon(corners[3..], Color.red);
+            builder.AddNumber(new Vector3(3f, 7f, 0f), 3, Color.white, 0.01f);
+            early = builder.BuildMesh();
+            beforeBorder = early.vertices;
+            builder.AddBorder(corners);
+            return builder.BuildMesh();
+        }
+
+        var expected = Build(4096, out _, out _);
+        var mesh = Build(capacity, out var beforeBorder, out var early);
+
+        Assert.Equal(6 + 8 + 6 + 4 + 16, mesh.vertexCount);
+        Assert.Equal(expected.vertices, mesh.vertices);
+        Assert.Equal(expected.normals, mesh.normals);
+        Assert.Equal(expected.colors, mesh.colors);
+        Assert.Equal(expected.uv, mesh.uv);
+        Assert.Equal(expected.triangles, mesh.triangles);
+        // The mesh built before the border still reads what it had.
+        Assert.Equal(beforeBorder, early.vertices);
+    }
+
     [Fact]
     public void WithoutAFontManagerNumbersAddNothing()
     {
