@@ -9,23 +9,28 @@ namespace Tesselune.Foundation.Json;
 /// copied.</summary>
 public sealed partial class JsonArray : JsonNode, IEnumerable<JsonNode?>
 {
-    private readonly List<JsonNode?> _collection;
+    // A read document holds thousands of arrays that are only ever read: those keep their nodes in one array of
+    // the exact size, and the list that every other use works on is made from it when one is first needed.
+    private JsonNode?[]? _read;
+    private List<JsonNode?>? _list;
+
+    // Set when the list was made from read nodes, for enumerations that began before it.
+    private ListMadeFromRead? _madeFromRead;
 
     public JsonArray()
     {
-        _collection = new List<JsonNode?>();
+        _list = new List<JsonNode?>();
     }
 
     internal JsonArray(int capacity)
     {
-        _collection = new List<JsonNode?>(capacity);
+        _list = new List<JsonNode?>(capacity);
     }
 
     /// <summary>An array of exactly these items, copied in one move.</summary>
     internal JsonArray(ReadOnlySpan<JsonNode?> items)
     {
-        _collection = new List<JsonNode?>(items.Length);
-        _collection.AddRange(items);
+        _read = items.ToArray();
     }
 
     public override JsonNodeType NodeType => JsonNodeType.Array;
@@ -34,11 +39,11 @@ public sealed partial class JsonArray : JsonNode, IEnumerable<JsonNode?>
 
     public override JsonNode? this[int index]
     {
-        get => _collection[index];
-        set => _collection[index] = value;
+        get => GetNode(index);
+        set => Items[index] = value;
     }
 
-    public override int Count => _collection.Count;
+    public override int Count => _list?.Count ?? _read!.Length;
 
     public override void AddRange(JsonNode node)
     {
@@ -47,32 +52,34 @@ public sealed partial class JsonArray : JsonNode, IEnumerable<JsonNode?>
 
         // The count is taken first, so an array added to itself is doubled once.
         var count = source.Count;
+        var items = Items;
         for (var i = 0; i < count; i++)
         {
-            _collection.Add(source._collection[i]);
+            items.Add(source[i]);
         }
     }
 
     public override JsonArray ToArray() => this;
 
-    public override void Add(JsonNode? node) => _collection.Add(node);
+    public override void Add(JsonNode? node) => Items.Add(node);
 
-    public override void AddNode(JsonNode? node) => _collection.Add(node);
+    public override void AddNode(JsonNode? node) => Items.Add(node);
 
-    public override void Set(int index, JsonNode? node) => _collection[index] = node;
+    public override void Set(int index, JsonNode? node) => Items[index] = node;
 
-    public override void SetNode(int index, JsonNode? node) => _collection[index] = node;
+    public override void SetNode(int index, JsonNode? node) => Items[index] = node;
 
-    public override void Remove(int index) => _collection.RemoveAt(index);
+    public override void Remove(int index) => Items.RemoveAt(index);
 
     /// <summary>Removes the first element that is this very node.</summary>
     public override bool Remove(JsonNode? node)
     {
-        for (var i = 0; i < _collection.Count; i++)
+        var items = Items;
+        for (var i = 0; i < items.Count; i++)
         {
-            if (ReferenceEquals(_collection[i], node))
+            if (ReferenceEquals(items[i], node))
             {
-                _collection.RemoveAt(i);
+                items.RemoveAt(i);
                 return true;
             }
         }
@@ -80,11 +87,26 @@ public sealed partial class JsonArray : JsonNode, IEnumerable<JsonNode?>
         return false;
     }
 
-    public override void Clear() => _collection.Clear();
+    public override void Clear() => Items.Clear();
 
-    public override JsonNode? GetNode(int index) => _collection[index];
+    public override JsonNode? GetNode(int index)
+    {
+        if (_list is { } list)
+        {
+            return list[index];
+        }
 
-    public override JsonNode? OptNode(int index) => (uint)index < (uint)_collection.Count ? _collection[index] : null;
+        var read = _read!;
+        if ((uint)index < (uint)read.Length)
+        {
+            return read[index];
+        }
+
+        // The list's own out-of-range error, without making this array's list for it.
+        return new List<JsonNode?>()[index];
+    }
+
+    public override JsonNode? OptNode(int index) => (uint)index < (uint)Count ? GetNode(index) : null;
 
     public override bool TryGetNode(int index, [NotNullWhen(true)] out JsonNode? value)
     {
@@ -112,14 +134,26 @@ public sealed partial class JsonArray : JsonNode, IEnumerable<JsonNode?>
         return value is not null;
     }
 
-    public List<JsonNode?> GetCollection() => _collection;
+    /// <summary>The elements as a list; changes made through it are changes of this array.</summary>
+    public List<JsonNode?> GetCollection() => Items;
 
-    public List<JsonNode?>.Enumerator GetEnumerator() => _collection.GetEnumerator();
+    public Enumerator GetEnumerator() => new(this);
 
-    IEnumerator<JsonNode?> IEnumerable<JsonNode?>.GetEnumerator() => _collection.GetEnumerator();
+    IEnumerator<JsonNode?> IEnumerable<JsonNode?>.GetEnumerator() => GetEnumerator();
 
-    IEnumerator IEnumerable.GetEnumerator() => _collection.GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private List<JsonNode?> Items => _list ?? MakeList();
+
+    private List<JsonNode?> MakeList()
+    {
+        var list = new List<JsonNode?>(_read!);
+        _madeFromRead = new ListMadeFromRead(list);
+        _list = list;
+        _read = null;
+        return list;
+    }
 
     // A missing index is the list's out-of-range error; an element without a node cannot be read as anything.
-    private JsonNode SlotForGet(int index) => _collection[index] ?? throw JsonErrors.InvalidCast();
+    private JsonNode SlotForGet(int index) => GetNode(index) ?? throw JsonErrors.InvalidCast();
 }

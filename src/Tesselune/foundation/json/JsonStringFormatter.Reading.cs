@@ -23,6 +23,13 @@ public sealed partial class JsonStringFormatter
     private int _depth;
     private JsonKeyCache? _keys;
 
+    // Short texts repeat among values as keys do among keys (names of kinds, states, tags): each is held once.
+    private JsonKeyCache? _values;
+
+    // Reused for the tokens that hold escapes, so a read builds such a text only when it is kept.
+    private char[] _token = Array.Empty<char>();
+    private int _tokenLength;
+
     // The stacks that arrays and small objects are gathered on while their text is read.
     private JsonNode?[] _items = Array.Empty<JsonNode?>();
     private int _itemCount;
@@ -277,7 +284,8 @@ public sealed partial class JsonStringFormatter
             return new TokenText(_text, start, stop);
         }
 
-        _token.Clear().Append(rest[..stop]);
+        _tokenLength = 0;
+        AppendToken(rest[..stop]);
         while (ReadChar(out var c, out var unescaped, flags))
         {
             if (!unescaped && IsSimpleEnding(c))
@@ -286,10 +294,10 @@ public sealed partial class JsonStringFormatter
                 break;
             }
 
-            _token.Append(c);
+            AppendToken(c);
         }
 
-        return new TokenText(_token.ToString());
+        return new TokenText(_token, _tokenLength);
     }
 
     // Most unquoted tokens are short numbers and words: a plain loop finds their end before a vector search would
@@ -335,10 +343,10 @@ public sealed partial class JsonStringFormatter
             return new TokenText(_text, start, stop);
         }
 
-        _token.Clear();
+        _tokenLength = 0;
         while (true)
         {
-            _token.Append(rest[..stop]);
+            AppendToken(rest[..stop]);
             _pos += stop;
             if (rest[stop] == '"')
             {
@@ -351,18 +359,39 @@ public sealed partial class JsonStringFormatter
                 break;
             }
 
-            _token.Append(c);
+            AppendToken(c);
             rest = _text.AsSpan(_pos);
             stop = IndexOfQuoteOrEscape(rest);
             if (stop < 0)
             {
-                _token.Append(rest);
+                AppendToken(rest);
                 _pos = _text.Length;
                 break;
             }
         }
 
-        return new TokenText(_token.ToString());
+        return new TokenText(_token, _tokenLength);
+    }
+
+    private void AppendToken(char c)
+    {
+        if (_tokenLength == _token.Length)
+        {
+            Array.Resize(ref _token, Math.Max(64, _token.Length * 2));
+        }
+
+        _token[_tokenLength++] = c;
+    }
+
+    private void AppendToken(ReadOnlySpan<char> chars)
+    {
+        if (_token.Length - _tokenLength < chars.Length)
+        {
+            Array.Resize(ref _token, Math.Max(Math.Max(64, _token.Length * 2), _tokenLength + chars.Length));
+        }
+
+        chars.CopyTo(_token.AsSpan(_tokenLength));
+        _tokenLength += chars.Length;
     }
 
     // Keys and most texts are short, as for unquoted tokens.
@@ -677,10 +706,16 @@ public sealed partial class JsonStringFormatter
         return table;
     }
 
-    private static JsonValue? CreateStringNode(TokenText token)
+    private JsonValue? CreateStringNode(TokenText token)
     {
-        var text = token.ToString();
-        return text == JSON_LITERAL_NULL ? null : new JsonValue(text);
+        var span = token.Span;
+        if (span.SequenceEqual(JSON_LITERAL_NULL))
+        {
+            return null;
+        }
+
+        var text = token.WholeText ?? (_values ??= new JsonKeyCache()).Get(span);
+        return new JsonValue(text);
     }
 
     private FormatException Unexpected(TokenType type, string expected)
@@ -700,10 +735,12 @@ public sealed partial class JsonStringFormatter
         return new FormatException($"Expected {expected} but found {found} before character {_pos}.");
     }
 
-    /// <summary>A token's text: a slice of the text being read, or a text built because it held escapes.</summary>
+    /// <summary>A token's text: a slice of the text being read, or of the reader's buffer when it held escapes;
+    /// the buffer's is valid until the next token is read.</summary>
     private readonly struct TokenText
     {
         private readonly string? _source;
+        private readonly char[]? _built;
         private readonly int _start;
 
         public TokenText(string source, int start, int length)
@@ -713,18 +750,17 @@ public sealed partial class JsonStringFormatter
             Length = length;
         }
 
-        public TokenText(string built)
-            : this(built, 0, built.Length)
+        public TokenText(char[] built, int length)
         {
+            _built = built;
+            Length = length;
         }
 
         public int Length { get; }
 
-        public ReadOnlySpan<char> Span => _source is null ? default : _source.AsSpan(_start, Length);
+        public ReadOnlySpan<char> Span => _source is not null ? _source.AsSpan(_start, Length) : _built.AsSpan(0, Length);
 
         /// <summary>The source itself when the token is all of it, so no copy is made.</summary>
         public string? WholeText => _source is not null && _start == 0 && Length == _source.Length ? _source : null;
-
-        public override string ToString() => WholeText ?? (_source is null ? string.Empty : _source.Substring(_start, Length));
     }
 }

@@ -1,5 +1,4 @@
 using System.IO;
-using System.Text;
 
 namespace Tesselune.Foundation.Json;
 
@@ -18,9 +17,6 @@ public sealed partial class JsonStringFormatter : IJsonFormatter
     private readonly int _indentCharsCount = 4;
     private readonly char _indentChar = ' ';
     private bool _newLine = true;
-
-    // Reused for the tokens that hold escapes, so a read builds each such text once.
-    private readonly StringBuilder _token = new();
 
     /// <summary>The layout of the write operations that take no minify argument.</summary>
     public bool Minify { get; set; } = true;

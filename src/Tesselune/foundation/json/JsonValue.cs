@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 
@@ -16,16 +17,19 @@ public sealed partial class JsonValue : JsonNode
         Overflow,
     }
 
-    private TypeCode _typeCode;
+    // One marker per kind, indexed by its TypeCode; a String marker stands for a String value without text.
+    private static readonly Kind[] s_kinds = CreateKinds();
+
+    // A text needs no bits and any other kind no text, so one reference holds either the text or the kind's
+    // marker: a document holds tens of thousands of values, and this keeps each at two words.
+    private object _kindOrText;
 
     // Integers are held sign- or zero-extended to 64 bits, floats as their IEEE bits.
     private ulong _bits;
 
-    private string? _text;
-
     public JsonValue()
     {
-        _typeCode = TypeCode.Empty;
+        _kindOrText = s_kinds[(int)TypeCode.Empty];
     }
 
     public JsonValue(bool value) => Store(value);
@@ -45,25 +49,25 @@ public sealed partial class JsonValue : JsonNode
     /// <summary>A null text gives a <see cref="TypeCode.String"/> value without text.</summary>
     public JsonValue(string? value) => Store(value);
 
-    public override JsonNodeType NodeType => _typeCode switch
+    public override JsonNodeType NodeType => Code switch
     {
         TypeCode.Boolean => JsonNodeType.Boolean,
         >= TypeCode.Int32 and <= TypeCode.Double => JsonNodeType.Numeric,
         _ => JsonNodeType.String,
     };
 
-    public TypeCode ValueTypeCode => _typeCode;
+    public TypeCode ValueTypeCode => Code;
 
     // The formatters read the stored value as it is, without conversion.
     internal ulong RawBits => _bits;
 
-    internal string? RawText => _text;
+    internal string? RawText => Text;
 
     /// <summary>The general number text of a numeric value, written into <paramref name="destination"/>.</summary>
     internal bool TryFormatNumber(Span<char> destination, out int written)
     {
         var invariant = CultureInfo.InvariantCulture;
-        switch (_typeCode)
+        switch (Code)
         {
             case TypeCode.Int32:
             case TypeCode.Int64:
@@ -165,38 +169,70 @@ public sealed partial class JsonValue : JsonNode
         return new JsonValue(text ?? new string(s));
     }
 
+    [MemberNotNull(nameof(_kindOrText))]
     private void Store(bool value) => Store(TypeCode.Boolean, value ? 1UL : 0UL);
 
+    [MemberNotNull(nameof(_kindOrText))]
     private void Store(int value) => Store(TypeCode.Int32, (ulong)(long)value);
 
+    [MemberNotNull(nameof(_kindOrText))]
     private void Store(long value) => Store(TypeCode.Int64, (ulong)value);
 
+    [MemberNotNull(nameof(_kindOrText))]
     private void Store(uint value) => Store(TypeCode.UInt32, value);
 
+    [MemberNotNull(nameof(_kindOrText))]
     private void Store(ulong value) => Store(TypeCode.UInt64, value);
 
+    [MemberNotNull(nameof(_kindOrText))]
     private void Store(float value) => Store(TypeCode.Single, (uint)BitConverter.SingleToInt32Bits(value));
 
+    [MemberNotNull(nameof(_kindOrText))]
     private void Store(double value) => Store(TypeCode.Double, (ulong)BitConverter.DoubleToInt64Bits(value));
 
+    [MemberNotNull(nameof(_kindOrText))]
     private void Store(string? value)
     {
-        _typeCode = TypeCode.String;
+        _kindOrText = value ?? (object)s_kinds[(int)TypeCode.String];
         _bits = 0;
-        _text = value;
     }
 
+    [MemberNotNull(nameof(_kindOrText))]
     private void Store(TypeCode typeCode, ulong bits)
     {
-        _typeCode = typeCode;
+        _kindOrText = s_kinds[(int)typeCode];
         _bits = bits;
-        _text = null;
+    }
+
+    private TypeCode Code => _kindOrText is Kind kind ? kind.Code : TypeCode.String;
+
+    private string? Text => _kindOrText as string;
+
+    private static Kind[] CreateKinds()
+    {
+        var kinds = new Kind[(int)TypeCode.String + 1];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            kinds[i] = new Kind((TypeCode)i);
+        }
+
+        return kinds;
+    }
+
+    private sealed class Kind
+    {
+        public Kind(TypeCode code)
+        {
+            Code = code;
+        }
+
+        public TypeCode Code { get; }
     }
 
     private T Check<T>(Failure failure, T value, TypeCode target) => failure switch
     {
         Failure.None => value,
-        Failure.Format => throw new FormatException($"The input string '{_text}' was not in a correct format for {target}."),
+        Failure.Format => throw new FormatException($"The input string '{Text}' was not in a correct format for {target}."),
         Failure.Overflow => throw new OverflowException($"Value was either too large or too small for {target}."),
         _ => throw JsonErrors.InvalidCast(),
     };
@@ -204,7 +240,7 @@ public sealed partial class JsonValue : JsonNode
     private Failure Convert(out bool value)
     {
         value = false;
-        switch (_typeCode)
+        switch (Code)
         {
             case TypeCode.Boolean:
             case TypeCode.Int32:
@@ -219,8 +255,8 @@ public sealed partial class JsonValue : JsonNode
             case TypeCode.Double:
                 value = DoubleValue != 0d;
                 return Failure.None;
-            case TypeCode.String when _text is not null:
-                return bool.TryParse(_text, out value) ? Failure.None : Failure.Format;
+            case TypeCode.String when Text is not null:
+                return bool.TryParse(Text, out value) ? Failure.None : Failure.Format;
             default:
                 return Failure.InvalidCast;
         }
@@ -239,7 +275,7 @@ public sealed partial class JsonValue : JsonNode
     {
         value = T.Zero;
         Int128 wide;
-        switch (_typeCode)
+        switch (Code)
         {
             case TypeCode.Boolean:
                 wide = _bits != 0 ? Int128.One : Int128.Zero;
@@ -266,8 +302,8 @@ public sealed partial class JsonValue : JsonNode
                 }
 
                 break;
-            case TypeCode.String when _text is not null:
-                var result = JsonNumberText.ParseInteger(_text, out wide);
+            case TypeCode.String when Text is not null:
+                var result = JsonNumberText.ParseInteger(Text, out wide);
                 if (result != JsonNumberText.Result.Ok)
                 {
                     return result == JsonNumberText.Result.Overflow ? Failure.Overflow : Failure.Format;
@@ -310,7 +346,7 @@ public sealed partial class JsonValue : JsonNode
         where T : IFloatingPointIeee754<T>
     {
         value = T.Zero;
-        switch (_typeCode)
+        switch (Code)
         {
             case TypeCode.Boolean:
                 value = _bits != 0 ? T.One : T.Zero;
@@ -329,16 +365,16 @@ public sealed partial class JsonValue : JsonNode
             case TypeCode.Double:
                 value = T.CreateTruncating(DoubleValue);
                 return Failure.None;
-            case TypeCode.String when _text is not null:
+            case TypeCode.String when Text is not null:
                 JsonNumberText.Result result;
                 if (typeof(T) == typeof(float))
                 {
-                    result = JsonNumberText.ParseSingle(_text, out var single);
+                    result = JsonNumberText.ParseSingle(Text, out var single);
                     value = T.CreateTruncating(single);
                 }
                 else
                 {
-                    result = JsonNumberText.ParseDouble(_text, out var wide);
+                    result = JsonNumberText.ParseDouble(Text, out var wide);
                     value = T.CreateTruncating(wide);
                 }
 
@@ -358,7 +394,7 @@ public sealed partial class JsonValue : JsonNode
     private Failure Convert(out string? value)
     {
         value = null;
-        switch (_typeCode)
+        switch (Code)
         {
             case TypeCode.Boolean:
                 value = _bits != 0 ? "True" : "False";
@@ -378,7 +414,7 @@ public sealed partial class JsonValue : JsonNode
                 value = JsonNumberText.Format(DoubleValue);
                 return Failure.None;
             case TypeCode.String:
-                value = _text;
+                value = Text;
                 return Failure.None;
             default:
                 return Failure.InvalidCast;

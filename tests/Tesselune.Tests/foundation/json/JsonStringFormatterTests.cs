@@ -131,7 +131,8 @@ public class JsonStringFormatterTests
         Assert.Equal(expected, JsonNode.ParseJsonString(text)!.ToString());
     }
 
-    // Lengths around where the end of a token stops being looked for one character at a time.
+    // Lengths around where the end of a token stops being looked for one character at a time, where texts stop
+    // being held once per document, and past the first size of the buffer that escaped tokens are built in.
     [Theory]
     [InlineData(1)]
     [InlineData(15)]
@@ -140,7 +141,10 @@ public class JsonStringFormatterTests
     [InlineData(23)]
     [InlineData(24)]
     [InlineData(25)]
+    [InlineData(32)]
+    [InlineData(33)]
     [InlineData(70)]
+    [InlineData(200)]
     public void TokensEndAtTheirStopWhateverTheirLength(int length)
     {
         var word = string.Concat(Enumerable.Range(0, length).Select(i => (char)('a' + (i % 26))));
