@@ -1,13 +1,10 @@
 using System;
-using System.IO;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using System.Threading;
 using Raylib_cs;
-using Tesselune.Engine.Desktop.Events;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
-using RlTexture = Raylib_cs.Texture2D;
 
 namespace Tesselune.Engine.Desktop;
 
@@ -21,7 +18,7 @@ namespace Tesselune.Engine.Desktop;
 /// starts (the window library and a software GL driver take a fifth of a second to start); the first frame that draws,
 /// or reads the window, waits for it.
 /// </summary>
-internal sealed unsafe class DesktopWindow : IDisposable
+internal sealed unsafe partial class DesktopWindow : IDisposable
 {
     private const int OPEN_ATTEMPTS = 4;
     private const int OPEN_RETRY_MS = 100;
@@ -178,60 +175,6 @@ internal sealed unsafe class DesktopWindow : IDisposable
             EngineLog.Warning("Window", "The window could not be opened; trying again.");
             System.Threading.Thread.Sleep(OPEN_RETRY_MS * attempt);
         }
-    }
-
-    /// <summary>Whether the window fills its monitor (F11).</summary>
-    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-
-    /// <summary>Where the window stands now, in desktop pixels (its inside, without the frame).</summary>
-    public static WindowPlacement CurrentPlacement()
-    {
-        var at = Raylib.GetWindowPosition();
-        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-    }
-
-    /// <summary>Between the window and the whole monitor; the game keeps its aspect, with bars around it.</summary>
-    public void ToggleFullscreen()
-    {
-        if (!IsFullscreen)
-        {
-            _windowed = CurrentPlacement();
-        }
-
-        Raylib.ToggleBorderlessWindowed();
-    }
-
-    // The place kept from the last run where it still lies on a monitor's work area, else the game area fitted to
-    // the work area of the monitor the window opened on.
-    private void Place()
-    {
-        var areas = GlfwMonitors.WorkAreas();
-        if (areas.Count == 0)
-        {
-            _windowed = CurrentPlacement();
-            return;
-        }
-
-        WindowPlacement? kept = _placementPath != null ? WindowPlacement.Load(_placementPath) : null;
-        var placement = kept is { } stored && areas.Exists(stored.FitsIn) ? stored : WindowPlacement.Fit(_gameWidth, _gameHeight, AreaOfWindow(areas));
-        Raylib.SetWindowSize(placement.Width, placement.Height);
-        Raylib.SetWindowPosition(placement.X, placement.Y);
-        _windowed = placement;
-    }
-
-    private static WindowPlacement AreaOfWindow(System.Collections.Generic.List<WindowPlacement> areas)
-    {
-        var monitor = Raylib.GetCurrentMonitor();
-        var at = Raylib.GetMonitorPosition(monitor);
-        foreach (var area in areas)
-        {
-            if (at.X >= area.X && at.Y >= area.Y && at.X < area.Right && at.Y < area.Bottom)
-            {
-                return area;
-            }
-        }
-
-        return areas[0];
     }
 
     /// <summary>Window pixels per game pixel and the game area's place in the window, as last shown.</summary>
@@ -415,91 +358,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         _pacer.Wait(frameRate);
     }
 
-    // Draws the frame again into a target aside, in full (nothing left out of view either), and compares it with
-    // the picture the window holds, whether this frame drew it or an earlier one.
-    private void CheckFrame()
-    {
-        if (_check.Id == 0)
-        {
-            _check = Raylib.LoadRenderTexture(_gameWidth, _gameHeight);
-            StencilState.AttachBuffer(ref _check);
-        }
-
-        _renderer.RenderInFull(_check, _gameWidth, _gameHeight);
-
-        _checked++;
-        if (!SamePixels(_screen.Texture, _check.Texture))
-        {
-            _differed++;
-            if (_firstDiffering == 0)
-            {
-                _firstDiffering = _frames + 1;
-            }
-        }
-    }
-
     private static bool SameBox(Letterbox a, Letterbox b) => a.X == b.X && a.Y == b.Y && a.Scale == b.Scale;
-
-    private static bool SamePixels(RlTexture a, RlTexture b)
-    {
-        var length = a.Width * a.Height * 4;
-        var first = (byte*)Rlgl.ReadTexturePixels(a.Id, a.Width, a.Height, PixelFormat.UncompressedR8G8B8A8);
-        var second = (byte*)Rlgl.ReadTexturePixels(b.Id, b.Width, b.Height, PixelFormat.UncompressedR8G8B8A8);
-        try
-        {
-            return first != null && second != null && new ReadOnlySpan<byte>(first, length).SequenceEqual(new ReadOnlySpan<byte>(second, length));
-        }
-        finally
-        {
-            Raylib.MemFree(first);
-            Raylib.MemFree(second);
-        }
-    }
-
-    /// <summary>Saves the last drawn frame as an opaque PNG; returns null, or a one-line reason it failed.</summary>
-    public string? SaveLastFrame(string path)
-    {
-        FinishOpening();
-        var image = Raylib.LoadImageFromTexture(_screen.Texture);
-        byte[] pixels;
-        try
-        {
-            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8)
-            {
-                return "the last frame could not be read back";
-            }
-
-            pixels = new byte[image.Width * image.Height * 4];
-            Marshal.Copy((IntPtr)image.Data, pixels, 0, pixels.Length);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-
-        // Translucent drawing leaves alpha below 255 in the target; the screen shows it opaque.
-        for (var i = 3; i < pixels.Length; i += 4)
-        {
-            pixels[i] = 255;
-        }
-
-        try
-        {
-            var full = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            File.WriteAllBytes(full, ImageCodec.EncodePng(pixels, image.Width, image.Height));
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return $"cannot save the screenshot to '{path}': {e.Message}";
-        }
-    }
 
     public void Dispose()
     {
