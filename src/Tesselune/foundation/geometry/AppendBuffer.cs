@@ -45,11 +45,8 @@ internal struct AppendBuffer<T>
         var end = checked(_count + count);
         if (end > _items.Length)
         {
-            // A new array rather than a resized one in place: a mesh may still read the old one.
             var doubled = (int)Math.Min(Math.Max(4L, 2L * _items.Length), Array.MaxLength);
-            var grown = GC.AllocateUninitializedArray<T>(Math.Max(end, doubled));
-            Span.CopyTo(grown);
-            _items = grown;
+            MoveTo(Math.Max(end, doubled));
         }
 
         return _items.AsSpan(_count, count);
@@ -64,11 +61,16 @@ internal struct AppendBuffer<T>
         var end = checked(_count + count);
         if (end > _items.Length)
         {
-            // A new array, as in Reserve: a mesh may still read the old one.
-            var grown = GC.AllocateUninitializedArray<T>(end);
-            Span.CopyTo(grown);
-            _items = grown;
+            MoveTo(end);
         }
+    }
+
+    // A new array rather than a resized one in place: a mesh may still read the old one.
+    private void MoveTo(int capacity)
+    {
+        var grown = GC.AllocateUninitializedArray<T>(capacity);
+        Span.CopyTo(grown);
+        _items = grown;
     }
 
     /// <summary>Counts in the first count entries of the room <see cref="Reserve"/> gave.</summary>
