@@ -26,9 +26,6 @@ internal sealed class FrameRecord
     /// <summary>Numbers written for the frame being recorded.</summary>
     public int Count => _count;
 
-    /// <summary>Segments of the frame being recorded.</summary>
-    public int Segments => _markCount;
-
     public void Begin()
     {
         _count = 0;
@@ -67,9 +64,6 @@ internal sealed class FrameRecord
 
         return current[skipHead..^skipTail].SequenceEqual(kept[skipHead..^skipTail]);
     }
-
-    /// <summary>How many numbers a segment of this frame holds.</summary>
-    public int SegmentLength(int segment) => Slice(_current, _marks, _markCount, _count, segment).Length;
 
     private static ReadOnlySpan<long> Slice(long[] values, int[] marks, int markCount, int count, int segment)
     {
