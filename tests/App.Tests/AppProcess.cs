@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 
@@ -20,6 +21,13 @@ internal static class AppProcess
     public static (int ExitCode, string Output, string Errors) RunWithOutput(string? display, params string[] args) =>
         RunWithOutputAt(typeof(Program).Assembly.Location, display, args);
 
+    /// <summary>As <see cref="Run"/> without a display, with these environment variables set (a null value removes one).</summary>
+    public static (int ExitCode, string Errors) RunWithEnvironment(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        var (exitCode, _, errors) = RunWithOutputAt(typeof(Program).Assembly.Location, null, args, environment);
+        return (exitCode, errors);
+    }
+
     /// <summary>Starts the game and leaves it running; its output is read and dropped.</summary>
     public static Process Start(string? display, params string[] args)
     {
@@ -31,9 +39,22 @@ internal static class AppProcess
         return process;
     }
 
-    private static (int ExitCode, string Output, string Errors) RunWithOutputAt(string assembly, string? display, string[] args)
+    private static (int ExitCode, string Output, string Errors) RunWithOutputAt(string assembly, string? display, string[] args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        using var process = Process.Start(StartInfo(assembly, display, args)) ?? throw new InvalidOperationException("dotnet did not start");
+        var start = StartInfo(assembly, display, args);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(90)))

@@ -183,6 +183,13 @@ public sealed partial class WebRequest : IDisposable
 
     public static WebRequest Get(string url) => new WebRequest(url, METHOD_GET);
 
+    /// <summary>https anywhere, plain http only to this machine: anyone on the way could read and change plain http.</summary>
+    public static bool IsSecureOrLoopback(Uri uri)
+    {
+        ArgumentNullException.ThrowIfNull(uri);
+        return uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback);
+    }
+
     public static WebRequest Post(string url, string body, string contentType)
     {
         var request = new WebRequest(url, METHOD_POST);

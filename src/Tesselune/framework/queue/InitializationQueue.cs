@@ -144,6 +144,14 @@ public class InitializationQueue
             return entry.serviceAsset;
         }
 
+        // A component exists only on a scene object: one made by its constructor alone would never be stepped.
+        if (typeof(Component).IsAssignableFrom(entry.serviceType))
+        {
+            var host = new SceneObject(entry.serviceType.Name);
+            EngineObject.DontDestroyOnLoad(host);
+            return host.AddComponent(entry.serviceType);
+        }
+
         return Activator.CreateInstance(entry.serviceType);
     }
 

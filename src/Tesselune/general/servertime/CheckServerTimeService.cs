@@ -26,8 +26,6 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
     /// <summary>The largest answer taken: the time is a JSON text of some thirty bytes.</summary>
     public const long MaxAnswerBytes = 4 * 1024;
 
-    private const int MaxRedirects = 5;
-
     // Read the body as the text it is; a date-looking text must not be turned into a date first.
     private static readonly JsonSerializerSettings TextSettings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
 
@@ -102,15 +100,14 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
             return;
         }
 
-        using var request = new WebRequest(WebRequestUrl)
+        // The time is the API server's own: an answer from anywhere else would move the game's clock.
+        using var request = ServerRequest.Get(WebRequestUrl, TimeoutSeconds, MaxAnswerBytes, out var refusal);
+        if (request == null)
         {
-            timeout = TimeoutSeconds,
-            maxBodyBytes = MaxAnswerBytes,
-            redirectLimit = MaxRedirects,
+            EngineLog.Error(nameof(CheckServerTimeService), "The API server's address is refused: " + refusal);
+            return;
+        }
 
-            // The time is the API server's own: an answer from anywhere else would move the game's clock.
-            redirectCheck = (from, to) => WebRequest.IsSameOrigin(from, to) ? null : "not the API server",
-        };
         request.Send();
         try
         {
@@ -146,6 +143,7 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
         }
         else if (request.result is WebRequestResult.ConnectionError or WebRequestResult.DataProcessingError)
         {
+            ServerRequest.LogFailure(request);
             CustomDebug.LogError("Check time: network problem!");
         }
     }

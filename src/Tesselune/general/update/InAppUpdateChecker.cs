@@ -27,7 +27,9 @@ public class InAppUpdateChecker : IInAppUpdateChecker, IInitializableService
     public const string VersionPattern = @"\d{1,3}\.\d{1,3}\.\d{1,3}";
     public const int SoftUpdateCooldown = 7;
 
-    private const int StoreTimeoutSeconds = 15;
+    /// <summary>The largest store page taken.</summary>
+    public const long MaxAnswerBytes = 1024 * 1024;
+
     private const int PollMilliseconds = 250;
 
     private static readonly Regex VersionRegex = new Regex(VersionPattern);
@@ -74,6 +76,9 @@ public class InAppUpdateChecker : IInAppUpdateChecker, IInitializableService
     /// <summary>The store's version found by the last check, if any.</summary>
     public Version? StoreVersion => storeVersion;
 
+    /// <summary>Seconds the store page may take before the check goes on without it.</summary>
+    public int TimeoutSeconds { get; set; } = 15;
+
     private static string StorePage => ModuleSettings.Instance.storeAppDetailsUrl;
 
     public static string? GetVersion(string? text)
@@ -115,7 +120,9 @@ public class InAppUpdateChecker : IInAppUpdateChecker, IInitializableService
     public virtual void CheckForUpdates(Action<bool>? callback)
     {
         this.callback = callback;
-        if (Application.internetReachability == NetworkReachability.NotReachable)
+
+        // No store page is set for this build: nothing is asked, as without a network.
+        if (string.IsNullOrEmpty(StorePage) || Application.internetReachability == NetworkReachability.NotReachable)
         {
             Finish(true);
             return;
@@ -193,7 +200,24 @@ public class InAppUpdateChecker : IInAppUpdateChecker, IInitializableService
     private async Task FetchVersionsAsync()
     {
         string? storeText = null;
-        var request = new WebRequest(AppInfoUrl) { timeout = StoreTimeoutSeconds };
+        var request = ServerRequest.Get(AppInfoUrl, TimeoutSeconds, MaxAnswerBytes, out var refusal);
+        if (request == null)
+        {
+            EngineLog.Error(nameof(InAppUpdateChecker), "The store page's address is refused: " + refusal);
+        }
+        else
+        {
+            storeText = await ReadStoreVersionAsync(request);
+        }
+
+        storeVersion = ParseVersion(storeText);
+        forcedUpdateVersion = ParseVersion(inAppUpdateAbTestData.ForcedUpdateVersion);
+        appVersion = ParseVersion(TargetSettings.VersionName);
+    }
+
+    private static async Task<string?> ReadStoreVersionAsync(WebRequest request)
+    {
+        string? storeText = null;
         try
         {
             request.Send();
@@ -206,6 +230,10 @@ public class InAppUpdateChecker : IInAppUpdateChecker, IInitializableService
             {
                 storeText = GetVersion(request.downloadedText);
             }
+            else
+            {
+                ServerRequest.LogFailure(request);
+            }
         }
         catch (Exception)
         {
@@ -217,9 +245,7 @@ public class InAppUpdateChecker : IInAppUpdateChecker, IInitializableService
             request.Dispose();
         }
 
-        storeVersion = ParseVersion(storeText);
-        forcedUpdateVersion = ParseVersion(inAppUpdateAbTestData.ForcedUpdateVersion);
-        appVersion = ParseVersion(TargetSettings.VersionName);
+        return storeText;
     }
 
     private static Version? ParseVersion(string? text)

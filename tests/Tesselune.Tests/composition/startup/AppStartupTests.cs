@@ -19,11 +19,13 @@ namespace Tesselune.Tests.Shell.Startup;
 public sealed class AppStartupTests : ShellTestBase
 {
     private readonly ServiceContainer _container = new();
+    private readonly InitializationQueue _queue;
 
     public AppStartupTests()
     {
         CoreTemplate.Register(true);
-        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization = new ServiceInitialization(_container, new InitializationQueue(_container));
+        _queue = new InitializationQueue(_container);
+        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization = new ServiceInitialization(_container, _queue);
         RegisterRoot<ProbeScreen>("Splash");
         ProbeScreen.AutoFinish = true;
 
@@ -54,6 +56,51 @@ public sealed class AppStartupTests : ShellTestBase
         Assert.Equal(GameState.LoadingSplash, game.State);
         Assert.Contains(LogLines, l => l.Contains("[GAME] GAME: Set State: LoadingSplash"));
         Assert.Contains(LogLines, l => l.Contains("[AppDelegate] Loading the first screen: Splash"));
+    }
+
+    [Fact]
+    public void EveryModuleServiceOfTheShippedConfigurationIsMadeFromItsOwnAssemblyAndStartsInOrder()
+    {
+        var started = new List<object>();
+        _queue.OnServicePreInit += started.Add;
+
+        StartGame();
+        Assert.True(BridgeSandbox.StepUntil(() => LoadedSceneNames().Contains("Splash_01")));
+
+        string[] expected =
+        {
+            "Modules.General.Utilities.AdvertisingIdentifierService, Tesselune.Framework",
+            "Modules.General.Utilities.CheckServerTimeService, Tesselune.Framework",
+            "Modules.Analytics.AnalyticsManager, Tesselune.Services",
+            "Modules.General.DataStateService, Tesselune.Framework",
+            "Modules.General.SystemPopupService, Tesselune.Framework",
+            "Modules.General.Scheduler, Tesselune.Framework",
+            "AbTest.AbTestService, Tesselune.Services",
+            "Modules.Privacy.AtTrackingManager, Tesselune.Services",
+            "Modules.Privacy.QzPrivacyManager, Tesselune.Services",
+            "Modules.General.StatisticsManager, Tesselune.Framework",
+            "Modules.Analytics.AnalyticsProcessor, Tesselune.Services",
+            "Modules.General.RemoteAvailabilityService, Tesselune.Framework",
+            "Modules.General.InAppUpdate.InAppUpdateChecker, Tesselune.Framework",
+            "AbTest.SamplingService, Tesselune.Services",
+            "Modules.Advertising.AdvertisingManager, Tesselune.Ads",
+            "Modules.General.AndroidAutoRotationLockService, Tesselune.Framework",
+            "Modules.Notification.NotificationManager, Tesselune.Services",
+        };
+        Assert.Equal(expected, started.Select(s => s.GetType().FullName + ", " + s.GetType().Assembly.GetName().Name));
+
+        // Each class is named where it lives: the runtime finds it by that name alone, without the game's own lookup.
+        var named = InitializationQueueConfiguration.Instance.ServiceBindings.Select(b => b.serviceClass!).ToList();
+        Assert.Equal(expected.Order(StringComparer.Ordinal), named.Order(StringComparer.Ordinal));
+        Assert.All(started, s => Assert.Same(s.GetType(), Type.GetType(named.Single(n => n.StartsWith(s.GetType().FullName + ",", StringComparison.Ordinal)))));
+
+        // A component service lives on a scene object of its own, stepped with the others.
+        var scheduler = Assert.IsType<Modules.General.Scheduler>(started[5]);
+        Assert.True(EngineObject.IsPresent(scheduler.sceneObject));
+        var ran = false;
+        scheduler.CallMethodWithDelay(this, () => ran = true, 0f, false);
+        Frames(2);
+        Assert.True(ran);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class ServiceAddressSettingsTests : ShellTestBase
     [InlineData(nameof(QzAppsFlyerSettings), "impressionEndpoint")]
     [InlineData(nameof(QzAppsFlyerSettings), "clickEndpoint")]
     [InlineData(nameof(ModuleSettings), "apiServerUrl")]
+    [InlineData(nameof(ModuleSettings), "storeAppDetailsUrl")]
     public void EveryServiceAddressIsASettingOfItsShippedAssetAndEmpty(string asset, string field)
     {
         var path = Path.Combine(Application.resourcesPath, asset + ".json");
@@ -32,7 +33,7 @@ public sealed class ServiceAddressSettingsTests : ShellTestBase
             nameof(AbTestServerSettings) => AbTestServerSettings.Instance.endpoint,
             nameof(InternalSettings) => InternalSettings.Instance.Endpoint,
             nameof(QzAppsFlyerSettings) => field == "clickEndpoint" ? QzAppsFlyerSettings.Instance.clickEndpoint : QzAppsFlyerSettings.Instance.impressionEndpoint,
-            _ => ModuleSettings.Instance.apiServerUrl,
+            _ => field == "apiServerUrl" ? ModuleSettings.Instance.apiServerUrl : ModuleSettings.Instance.storeAppDetailsUrl,
         };
         Assert.Equal(string.Empty, loaded);
     }

@@ -100,27 +100,41 @@ public sealed class CheckServerTimeServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("redirect elsewhere")]
-    [InlineData("endless body")]
-    [InlineData("hang")]
-    public async Task ATimeFromElsewhereWithoutEndOrNeverChangesNothingAndTheCheckEnds(string fault)
+    [InlineData("redirect elsewhere", "refused: not the address asked")]
+    [InlineData("redirect loop", "Redirect limit exceeded")]
+    [InlineData("redirect to foreign plain http", "refused: not the address asked")]
+    [InlineData("endless body", "Body larger than 4096 bytes")]
+    [InlineData("declared length", "Body larger than 4096 bytes")]
+    [InlineData("hang", "Request timeout")]
+    [InlineData("foreign plain http", "use https for foreign.example")]
+    public async Task ATimeFromElsewhereWithoutEndOrNeverChangesNothingAndTheCheckEnds(string fault, string logged)
     {
         using var elsewhere = new LoopbackServer("localhost");
-        elsewhere.Body = "\"2001-01-01T00:00:00.000Z\"";
-        _server.Script.Enqueue(fault switch
+        ServerFaults.Script(_server, fault, elsewhere, "/v1/info/time", "\"2001-01-01T00:00:00.000Z\"");
+        if (fault == "foreign plain http")
         {
-            "redirect elsewhere" => LoopbackServer.Reply.Redirect(elsewhere.BaseUrl + "/v1/info/time"),
-            "endless body" => LoopbackServer.Reply.EndlessBody(),
-            _ => LoopbackServer.Reply.Hang(),
-        });
-        var service = new CheckServerTimeService { TimeoutSeconds = 1 };
+            ModuleSettings.Instance.apiServerUrl = ServerFaults.FOREIGN;
+        }
 
-        await service.CheckServerTime(10).WaitAsync(TimeSpan.FromSeconds(20));
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Note(LogLevel level, string message) => lines.Enqueue(message);
+        EngineLog.MessageLogged += Note;
+        var service = new CheckServerTimeService { TimeoutSeconds = 1 };
+        try
+        {
+            await service.CheckServerTime(10).WaitAsync(TimeSpan.FromSeconds(20));
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Note;
+        }
 
         Assert.Equal(TimeSpan.Zero, service.CheatedTime);
         Assert.Equal(DateTime.MinValue, service.LastRealUtcTime);
         Assert.Equal(0, elsewhere.Requests);
+        Assert.Equal(ServerFaults.RequestsSeen(fault), _server.Requests);
         Assert.True(_server.BodyBytesSent < CheckServerTimeService.MaxAnswerBytes + (16L << 20), "sent " + _server.BodyBytesSent);
+        Assert.Single(lines, line => line.Contains(logged, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -99,6 +99,60 @@ public sealed class InAppUpdateCheckerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("redirect elsewhere", "refused: not the address asked")]
+    [InlineData("redirect loop", "Redirect limit exceeded")]
+    [InlineData("redirect to foreign plain http", "refused: not the address asked")]
+    [InlineData("endless body", "Body larger than 1048576 bytes")]
+    [InlineData("declared length", "Body larger than 1048576 bytes")]
+    [InlineData("hang", "Request timeout")]
+    [InlineData("foreign plain http", "use https for foreign.example")]
+    public void AStorePageFromElsewhereWithoutEndOrNeverLetsTheStartGoOnWithoutAPopup(string fault, string logged)
+    {
+        using var elsewhere = new LoopbackServer("localhost");
+
+        // A newer version taken from any of these answers would prompt.
+        _data.IsSoftUpdateEnabled = true;
+        ServerFaults.Script(_store, fault, elsewhere, "/store/apps/details", "[[[\"1.3.0\"]]");
+        if (fault == "foreign plain http")
+        {
+            ModuleSettings.Instance.storeAppDetailsUrl = ServerFaults.FOREIGN + "/store/apps/details";
+        }
+
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Note(LogLevel level, string message) => lines.Enqueue(message);
+        EngineLog.MessageLogged += Note;
+        try
+        {
+            Assert.Equal(new[] { true }, Check(new InAppUpdateChecker { TimeoutSeconds = 1 }));
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Note;
+        }
+
+        Assert.Empty(_window.Shown);
+        Assert.Equal(0, elsewhere.Requests);
+        Assert.Equal(ServerFaults.RequestsSeen(fault), _store.Requests);
+        Assert.True(_store.BodyBytesSent < InAppUpdateChecker.MaxAnswerBytes + (16L << 20), "sent " + _store.BodyBytesSent);
+        Assert.Single(lines, line => line.Contains(logged, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WithoutAStorePageNothingIsAskedAndTheStartGoesOnAtOnce()
+    {
+        Assert.Equal(string.Empty, new ModuleSettings().storeAppDetailsUrl);
+        ModuleSettings.Instance.storeAppDetailsUrl = string.Empty;
+        _store.Body = "[[[\"1.3.0\"]]";
+        _data.IsSoftUpdateEnabled = true;
+        var answers = new List<bool>();
+
+        new InAppUpdateChecker().CheckForUpdates(answers.Add);
+
+        Assert.Equal(new[] { true }, answers);
+        Assert.Equal(0, _store.Requests);
+    }
+
     [Fact]
     public void WithoutInternetTheStartGoesOnAtOnce()
     {
@@ -151,13 +205,13 @@ public sealed class InAppUpdateCheckerTests : IDisposable
         Assert.Equal(new[] { false }, Check());
     }
 
-    private static List<bool> Check()
+    private static List<bool> Check(InAppUpdateChecker? checker = null)
     {
         var answers = new List<bool>();
-        var checker = new InAppUpdateChecker();
+        checker ??= new InAppUpdateChecker();
         var done = false;
         checker.InitializeService(Services.Container, () => { answers.Add(true); done = true; }, (_, _) => { answers.Add(false); done = true; });
-        BridgeSandbox.StepUntil(() => done || ActivityWindow.Current != null);
+        BridgeSandbox.StepUntil(() => done || ActivityWindow.Current != null, seconds: 20);
         return answers;
     }
 }
