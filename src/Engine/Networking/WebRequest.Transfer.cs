@@ -75,6 +75,7 @@ public sealed partial class WebRequest
                 }
 
                 _headersReceived = true;
+                _progressed?.Invoke();
                 byte[]? body = await ReadBodyAsync(response.Content, token).ConfigureAwait(false);
                 if (code >= 400)
                 {
@@ -235,6 +236,7 @@ public sealed partial class WebRequest
 
                 await target.WriteAsync(buffer.AsMemory(0, read), token).ConfigureAwait(false);
                 Interlocked.Add(ref _receivedBytes, read);
+                _progressed?.Invoke();
             }
         }
         finally

@@ -147,5 +147,46 @@ public sealed class EngineHttpClientLimitsTests : EngineTestBase
         Assert.Contains(LogLines, line => line.Contains("nothing received for 20 s", StringComparison.Ordinal));
     }
 
+    // The idle time counts from the last byte in, whenever the client happens to look: the clock moves in half
+    // seconds, so a gap of 21 s or a stall after the first half must end the download at 20 s, not up to 40 s.
+    [Theory]
+    [InlineData(19.0, 200)]
+    [InlineData(21.0, -1)]
+    [InlineData(null, -1)]
+    public async Task TheIdleTimeRunsFromTheLastByteReceived(double? restAfterSeconds, int code)
+    {
+        _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
+        _client.IdleTimeout = TimeSpan.FromSeconds(20);
+        var path = Path.Combine(TempFolder, "gap.bin");
+        var rest = new TaskCompletionSource();
+        _server.Script.Enqueue(new LoopbackServer.Reply(200, new string('v', 256 * 1024), HoldMidBody: rest.Task));
+
+        var download = _client.DownloadFile("/gap", path).SendAsync();
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(path) && new FileInfo(path).Length > 0, TimeSpan.FromSeconds(10)));
+        // The clock stands while the rest of the first half comes in.
+        Thread.Sleep(300);
+        var step = TimeSpan.FromSeconds(0.5);
+        var passed = TimeSpan.Zero;
+        while (!download.IsCompleted && passed < TimeSpan.FromSeconds(45))
+        {
+            _network.Advance(step);
+            passed += step;
+            if (passed.TotalSeconds >= restAfterSeconds && !rest.Task.IsCompleted)
+            {
+                rest.SetResult();
+                SpinWait.SpinUntil(() => download.IsCompleted, TimeSpan.FromSeconds(10));
+            }
+
+            SpinWait.SpinUntil(() => download.IsCompleted, TimeSpan.FromMilliseconds(25));
+        }
+
+        Assert.Equal(code, (await download).ResponseCode);
+        if (code < 0)
+        {
+            Assert.InRange(passed.TotalSeconds, 20, 22);
+            Assert.False(File.Exists(path));
+        }
+    }
+
     private static async Task<bool> Ends(Task task, TimeSpan within) => await Task.WhenAny(task, Task.Delay(within)) == task;
 }
