@@ -108,9 +108,10 @@ public sealed partial class EngineHttpClient : IHttpClient
                 EngineLog.Error("Network exception: " + request.error);
                 return AnswerTooLargeCode;
             case WebRequestResult.ConnectionError:
-                // A refused redirect says where to; other failures may name the server's address in full.
-                var isRedirect = request.error != null && request.error.StartsWith("Redirect", StringComparison.Ordinal);
-                EngineLog.Error(isRedirect ? "Network exception: " + request.error : "Network exception");
+                // A refused redirect or framing says why; other failures may name the server's address in full.
+                var isRefusal = request.error != null
+                    && (request.error.StartsWith("Redirect", StringComparison.Ordinal) || request.error == WebRequest.ERROR_INVALID_LENGTH);
+                EngineLog.Error(isRefusal ? "Network exception: " + request.error : "Network exception");
                 return NoAnswerCode;
             default:
                 return request.responseCode;

@@ -1,6 +1,8 @@
 using System;
 using System.IO;
+using System.IO.Compression;
 using System.Linq;
+using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
 using Http;
@@ -186,6 +188,88 @@ public sealed class EngineHttpClientLimitsTests : EngineTestBase
             Assert.InRange(passed.TotalSeconds, 20, 22);
             Assert.False(File.Exists(path));
         }
+    }
+
+    // Header lines are split at "|". A length that is no length, or two lengths at odds, leaves the answer's end
+    // unknown: it is refused whole. The same length on two lines is one length; as a list the transport would read
+    // the body on to the close, so that is refused too.
+    [Theory]
+    [InlineData("Content-Length: -5")]
+    [InlineData("Content-Length: +5")]
+    [InlineData("Content-Length: five")]
+    [InlineData("Content-Length: 0x5")]
+    [InlineData("Content-Length: 5.0")]
+    [InlineData("Content-Length:")]
+    [InlineData("Content-Length: 99999999999999999999")]
+    [InlineData("Content-Length: 5, 7")]
+    [InlineData("Content-Length: 5,")]
+    [InlineData("Content-Length: 5|Content-Length: 7")]
+    [InlineData("Content-Length: 5, 5")]
+    [InlineData("Content-Length: 5|Content-Length: 5", "hello")]
+    [InlineData("Content-Length:  5 ", "hello")]
+    [InlineData("Content-Length: 3", "hel")]
+    public async Task AnAnswerWhoseLengthIsInvalidOrAtOddsIsRefused(string headers, string? body = null)
+    {
+        using var raw = new RawHttpServer();
+        raw.Answer = RawHttpServer.Compose(200, "hello, world", headers.Split('|'));
+        var client = new EngineHttpClient(raw.BaseUrl);
+        var path = Path.Combine(TempFolder, "framed.bin");
+
+        var get = await client.Get("/doc").SendAsync();
+        var download = await client.DownloadFile("/doc", path).SendAsync();
+
+        var code = body == null ? EngineHttpClient.NoAnswerCode : 200;
+        Assert.Equal((code, code), (get.ResponseCode, download.ResponseCode));
+        Assert.Equal(body, get.Body);
+        Assert.Equal(body, File.Exists(path) ? File.ReadAllText(path) : null);
+        Assert.Equal(body == null ? 2 : 0, LogLines.Count(line => line.Contains("Network exception: Invalid Content-Length", StringComparison.Ordinal)));
+    }
+
+    // Packed bodies are asked for and unpacked: their length header is checked all the same, and the cap counts
+    // what a body unpacks to, so a small bomb is refused at the cap.
+    [Theory]
+    [InlineData("gzip", "hello, world")]
+    [InlineData("deflate", "hello, world")]
+    [InlineData("br", "hello, world")]
+    [InlineData("gzip", "at odds")]
+    [InlineData("gzip", "bomb")]
+    public async Task APackedAnswerIsUnpackedUnderTheSameChecks(string coding, string kind)
+    {
+        using var raw = new RawHttpServer();
+        var text = kind == "bomb" ? new byte[8 << 20] : Encoding.UTF8.GetBytes("hello, world");
+        var packed = Pack(coding, text);
+        var length = "Content-Length: " + packed.Length + (kind == "at odds" ? ", 1" : string.Empty);
+        raw.Answer = RawHttpServer.Compose(200, packed, "Content-Encoding: " + coding, length);
+        var client = new EngineHttpClient(raw.BaseUrl) { MaxBodyBytes = 64 * 1024 };
+
+        var response = await client.Get("/doc").SendAsync();
+
+        Assert.Contains("Accept-Encoding: gzip, deflate, br", raw.LastHead);
+        var code = kind switch
+        {
+            "bomb" => EngineHttpClient.AnswerTooLargeCode,
+            "at odds" => EngineHttpClient.NoAnswerCode,
+            _ => 200,
+        };
+        Assert.Equal(code, response.ResponseCode);
+        Assert.Equal(code == 200 ? kind : null, response.Body);
+        Assert.False(response.Headers.ContainsKey("Content-Encoding"));
+    }
+
+    private static byte[] Pack(string coding, byte[] data)
+    {
+        using var packed = new MemoryStream();
+        using (Stream packer = coding switch
+        {
+            "gzip" => new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true),
+            "deflate" => new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true),
+            _ => new BrotliStream(packed, CompressionLevel.Optimal, leaveOpen: true),
+        })
+        {
+            packer.Write(data);
+        }
+
+        return packed.ToArray();
     }
 
     private static async Task<bool> Ends(Task task, TimeSpan within) => await Task.WhenAny(task, Task.Delay(within)) == task;
