@@ -139,10 +139,19 @@ public sealed partial class WebRequest
         return location.IsAbsoluteUri ? location : new Uri(from, location);
     }
 
+    /// <summary>
+    /// An address as a log line names it: scheme, host and port only. Its user part, path and query may carry
+    /// whatever the server or the settings put there, a password included.
+    /// </summary>
+    public static string LoggedAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) ? LoggedAddress(uri) : "(not an address)";
+
+    /// <inheritdoc cref="LoggedAddress(string?)"/>
+    public static string LoggedAddress(Uri uri) => IsWebScheme(uri) ? uri.Scheme + "://" + uri.Authority : uri.Scheme + ":";
+
     private string? CheckRedirect(Uri from, Uri to)
     {
-        // The origin only: a redirect's path and query may carry whatever the server put there.
-        string target = IsWebScheme(to) ? to.GetLeftPart(UriPartial.Authority) : to.Scheme + ":";
+        string target = LoggedAddress(to);
         if (!IsWebScheme(to))
         {
             return "Redirect to " + target + " refused: not a web address";

@@ -73,6 +73,26 @@ public sealed class EngineHttpClientLimitsTests : EngineTestBase
         Assert.All(refusals, line => Assert.DoesNotContain("/x", line));
     }
 
+    // "{0}" is the port the server listens on. Whatever the server puts in a refused address, the log line names
+    // only its scheme, host and port.
+    [Theory]
+    [InlineData("http://127.0.0.1@127.0.0.2:{0}", "http://127.0.0.2:{0}")]
+    [InlineData("http://user:secret@127.0.0.2:{0}/secret?secret=1#secret", "http://127.0.0.2:{0}")]
+    [InlineData("https://user:secret@elsewhere.example/secret", "https://elsewhere.example")]
+    [InlineData("ftp://user:secret@127.0.0.1/secret", "ftp:")]
+    public async Task ARefusedRedirectIsLoggedByItsSchemeHostAndPortOnly(string location, string named)
+    {
+        var port = new Uri(_server.BaseUrl).Port;
+        _server.Script.Enqueue(LoopbackServer.Reply.Redirect(string.Format(location, port)));
+
+        Assert.Equal(EngineHttpClient.NoAnswerCode, (await _client.Get("/start").SendAsync()).ResponseCode);
+
+        var line = Assert.Single(LogLines, line => line.Contains("Network exception", StringComparison.Ordinal));
+        Assert.Contains("Redirect to " + string.Format(named, port) + " refused", line);
+        Assert.DoesNotContain("secret", line);
+        Assert.DoesNotContain("@", line);
+    }
+
     [Theory]
     [InlineData("get", false)]
     [InlineData("post", false)]
