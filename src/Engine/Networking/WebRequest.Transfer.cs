@@ -22,9 +22,10 @@ public sealed partial class WebRequest
 
     // One client for the process: it pools connections; time-outs are per request, through the cancellation token.
     // Redirects are followed here, not by the handler, so that every hop is counted and checked before it is asked.
+    // Bodies are unpacked here too: the handler's unpacking drops the length header before it can be checked.
     private static readonly HttpClient s_client = new HttpClient(new SocketsHttpHandler
     {
-        AutomaticDecompression = DecompressionMethods.All,
+        AutomaticDecompression = DecompressionMethods.None,
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         UseCookies = false,
         AllowAutoRedirect = false,
@@ -50,6 +51,12 @@ public sealed partial class WebRequest
             {
                 using HttpRequestMessage message = BuildMessage(uri, method, upload, keepAuthorization);
                 using HttpResponseMessage response = await s_client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+                if (!TryGetDeclaredLength(response.Content.Headers, out long? declared))
+                {
+                    Finish(WebRequestResult.ConnectionError, 0, ERROR_INVALID_LENGTH, null, s_noHeaders);
+                    return this;
+                }
+
                 int code = (int)response.StatusCode;
                 Uri? next = RedirectTarget(uri, response);
                 if (next is not null)
@@ -75,7 +82,8 @@ public sealed partial class WebRequest
                 }
 
                 _headersReceived = true;
-                byte[]? body = await ReadBodyAsync(response.Content, token).ConfigureAwait(false);
+                _progressed?.Invoke();
+                byte[]? body = await ReadBodyAsync(response.Content, declared, token).ConfigureAwait(false);
                 if (code >= 400)
                 {
                     Finish(WebRequestResult.ProtocolError, code, StatusLine(response), body, CollectHeaders(response));
@@ -131,10 +139,19 @@ public sealed partial class WebRequest
         return location.IsAbsoluteUri ? location : new Uri(from, location);
     }
 
+    /// <summary>
+    /// An address as a log line names it: scheme, host and port only. Its user part, path and query may carry
+    /// whatever the server or the settings put there, a password included.
+    /// </summary>
+    public static string LoggedAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) ? LoggedAddress(uri) : "(not an address)";
+
+    /// <inheritdoc cref="LoggedAddress(string?)"/>
+    public static string LoggedAddress(Uri uri) => IsWebScheme(uri) ? uri.Scheme + "://" + uri.Authority : uri.Scheme + ":";
+
     private string? CheckRedirect(Uri from, Uri to)
     {
-        // The origin only: a redirect's path and query may carry whatever the server put there.
-        string target = IsWebScheme(to) ? to.GetLeftPart(UriPartial.Authority) : to.Scheme + ":";
+        string target = LoggedAddress(to);
         if (!IsWebScheme(to))
         {
             return "Redirect to " + target + " refused: not a web address";
@@ -160,6 +177,11 @@ public sealed partial class WebRequest
             message.Content = content;
         }
 
+        if (GetRequestHeader("Accept-Encoding") is null)
+        {
+            message.Headers.TryAddWithoutValidation("Accept-Encoding", ACCEPTED_CODINGS);
+        }
+
         foreach (KeyValuePair<string, string> header in _requestHeaders)
         {
             if (!keepAuthorization && header.Key.Equals("Authorization", StringComparison.OrdinalIgnoreCase))
@@ -182,15 +204,22 @@ public sealed partial class WebRequest
         return message;
     }
 
-    private async Task<byte[]?> ReadBodyAsync(HttpContent content, CancellationToken token)
+    private async Task<byte[]?> ReadBodyAsync(HttpContent content, long? declared, CancellationToken token)
     {
-        long? declared = content.Headers.ContentLength;
+        // A packed body's declared length is its packed size: what it unpacks to is counted as it comes.
+        Func<Stream, Stream>? decoder = Decoder(content.Headers);
+        if (decoder is not null)
+        {
+            declared = null;
+        }
+
         if (_maxBodyBytes > 0 && declared > _maxBodyBytes)
         {
             throw new BodyTooLargeException(_maxBodyBytes);
         }
 
-        Stream source = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        Stream raw = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        Stream source = decoder is null ? raw : decoder(raw);
         await using (source.ConfigureAwait(false))
         {
             if (_downloadPath is not null)
@@ -235,6 +264,7 @@ public sealed partial class WebRequest
 
                 await target.WriteAsync(buffer.AsMemory(0, read), token).ConfigureAwait(false);
                 Interlocked.Add(ref _receivedBytes, read);
+                _progressed?.Invoke();
             }
         }
         finally
@@ -254,6 +284,14 @@ public sealed partial class WebRequest
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         AddHeaders(headers, response.Headers);
         AddHeaders(headers, response.Content.Headers);
+
+        // An unpacked body is not the one the coding and the length spoke of.
+        if (Decoder(response.Content.Headers) is not null)
+        {
+            headers.Remove("Content-Encoding");
+            headers.Remove(CONTENT_LENGTH);
+        }
+
         return headers;
     }
 

@@ -30,6 +30,7 @@ public sealed partial class WebRequest : IDisposable
     private int _redirectLimit = DEFAULT_REDIRECT_LIMIT;
     private Func<Uri, Uri, string?>? _redirectCheck;
     private long _maxBodyBytes;
+    private Action? _progressed;
     private string? _downloadPath;
     private byte[]? _uploadData;
     private string? _uploadContentType;
@@ -130,6 +131,20 @@ public sealed partial class WebRequest : IDisposable
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ThrowIfSent();
             _maxBodyBytes = value;
+        }
+    }
+
+    /// <summary>
+    /// Called on the transfer's thread as soon as the final answer's headers, and then each further part of its
+    /// body, have arrived: a caller watching for a stalled transfer notes the time of the last arrival here.
+    /// </summary>
+    public Action? progressed
+    {
+        get => _progressed;
+        set
+        {
+            ThrowIfSent();
+            _progressed = value;
         }
     }
 

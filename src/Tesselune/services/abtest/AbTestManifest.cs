@@ -32,10 +32,15 @@ public class AbTestManifest : IAbTestManifest
 
     public static AbTestManifest CreateDefault() => new AbTestManifest { AbTestGroupName = DefaultGroupName };
 
-    /// <summary>Fills each test-data object from the configuration, then from the group, which wins on equal keys.</summary>
+    /// <summary>
+    /// Fills each test-data object from the configuration, then from the group, which wins on equal keys. A number
+    /// its field cannot hold is skipped like any value that does not fit.
+    /// </summary>
     public void PopulateTestsData(Dictionary<Type, IAbTestData?> testsData)
     {
-        var serializer = AbTestServiceUtils.CreateDefaultJsonSerializer(AbTestServiceUtils.CreateAdvancedJsonSerializerSettings());
+        var settings = AbTestServiceUtils.CreateAdvancedJsonSerializerSettings();
+        settings.Converters.Add(new FieldNumberConverter());
+        var serializer = AbTestServiceUtils.CreateDefaultJsonSerializer(settings);
         foreach (var entry in testsData)
         {
             if (entry.Value == null)

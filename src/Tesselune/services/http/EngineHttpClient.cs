@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Runtime.CompilerServices;
 using System.Threading;
 using System.Threading.Tasks;
 using Tesselune.Engine;
@@ -94,8 +95,7 @@ public sealed partial class EngineHttpClient : IHttpClient
             request.redirectCheck = (_, next) => CheckRedirect(first, next);
         }
 
-        var sending = request.SendAsync();
-        var timedOut = await WaitForAnswerAsync(request, sending, cancellationToken);
+        var timedOut = await SendWithinLimitsAsync(request, cancellationToken);
         if (timedOut != null)
         {
             EngineLog.Error("Network exception: " + timedOut);
@@ -108,9 +108,10 @@ public sealed partial class EngineHttpClient : IHttpClient
                 EngineLog.Error("Network exception: " + request.error);
                 return AnswerTooLargeCode;
             case WebRequestResult.ConnectionError:
-                // A refused redirect says where to; other failures may name the server's address in full.
-                var isRedirect = request.error != null && request.error.StartsWith("Redirect", StringComparison.Ordinal);
-                EngineLog.Error(isRedirect ? "Network exception: " + request.error : "Network exception");
+                // A refused redirect or framing says why; other failures may name the server's address in full.
+                var isRefusal = request.error != null
+                    && (request.error.StartsWith("Redirect", StringComparison.Ordinal) || request.error == WebRequest.ERROR_INVALID_LENGTH);
+                EngineLog.Error(isRefusal ? "Network exception: " + request.error : "Network exception");
                 return NoAnswerCode;
             default:
                 return request.responseCode;
@@ -118,17 +119,20 @@ public sealed partial class EngineHttpClient : IHttpClient
     }
 
     // Null once the answer is in; otherwise why the send was given up (it has been aborted and has ended).
-    private async Task<string?> WaitForAnswerAsync(WebRequest request, Task sending, CancellationToken cancellationToken)
+    private async Task<string?> SendWithinLimitsAsync(WebRequest request, CancellationToken cancellationToken)
     {
+        // The idle time runs from the arrival of the answer's last part, stamped as it comes in: a wait that
+        // ends finds out only that something came at some time during it.
         var clock = HttpClock.Network;
         var started = clock.GetTimestamp();
-        var lastProgress = started;
-        var seen = Progress(request);
+        var lastArrival = new StrongBox<long>(started);
+        request.progressed = () => Volatile.Write(ref lastArrival.Value, clock.GetTimestamp());
+        var sending = request.SendAsync();
         while (true)
         {
             var now = clock.GetTimestamp();
             var left = Remaining(Timeout, clock.GetElapsedTime(started, now));
-            var idleLeft = Remaining(IdleTimeout, clock.GetElapsedTime(lastProgress, now));
+            var idleLeft = Remaining(IdleTimeout, clock.GetElapsedTime(Volatile.Read(ref lastArrival.Value), now));
             if (IsOver(left) || IsOver(idleLeft))
             {
                 request.Abort();
@@ -145,12 +149,7 @@ public sealed partial class EngineHttpClient : IHttpClient
             }
             catch (TimeoutException)
             {
-                var progress = Progress(request);
-                if (progress != seen)
-                {
-                    seen = progress;
-                    lastProgress = clock.GetTimestamp();
-                }
+                // Parts that came in meanwhile moved the idle deadline on: look again.
             }
             catch (OperationCanceledException)
             {
@@ -161,9 +160,6 @@ public sealed partial class EngineHttpClient : IHttpClient
             }
         }
     }
-
-    // Headers in count as a step, so the wait for the first byte of the body starts afresh.
-    private static long Progress(WebRequest request) => request.receivedBytes + (request.headersReceived ? 1 : 0);
 
     // Null for no limit.
     private static TimeSpan? Remaining(TimeSpan limit, TimeSpan elapsed) =>

@@ -238,16 +238,7 @@ public partial class QzPrivacyManager
 
     private void ApplyUserStatus(string? body)
     {
-        CheckUserStateResponseMessage? answer;
-        try
-        {
-            answer = string.IsNullOrEmpty(body) ? null : JsonConvert.DeserializeObject<CheckUserStateResponseMessage>(body);
-        }
-        catch (JsonException)
-        {
-            answer = null;
-        }
-
+        var answer = PrivacyServerAnswers.ReadUserState(body);
         if (answer == null)
         {
             EngineLog.Warning(LOG_TAG, "The user status answer could not be read; it is ignored.");
@@ -447,16 +438,10 @@ public partial class QzPrivacyManager
 
     private static string? ReadUserId(string? body)
     {
-        try
+        var id = PrivacyServerAnswers.ReadUserId(body);
+        if (IsValidUserId(id))
         {
-            var answer = string.IsNullOrEmpty(body) ? null : JsonConvert.DeserializeObject<AcceptResponseMessage>(body);
-            if (answer != null && IsValidUserId(answer.id))
-            {
-                return answer.id;
-            }
-        }
-        catch (JsonException)
-        {
+            return id;
         }
 
         EngineLog.Warning(LOG_TAG, "The agreement answer holds no user id of the expected form.");

@@ -105,6 +105,22 @@ public sealed class CrossPromoBadNetworkTests : CrossPromoFixture
         Assert.Equal(listed ? 0 : 1, LogLines.Count(line => line.Contains("Redirect to " + _elsewhere.BaseUrl + " refused", StringComparison.Ordinal)));
     }
 
+    // The promotions server may put a user part and a query in a creative's address: the cache's lines name
+    // where the creative is from, and no more.
+    [Fact]
+    public void ACreativesLogLinesNameItsSchemeHostAndPortOnly()
+    {
+        Server.Body = ContentProviderTests.Mp4;
+        var provider = new ContentProvider(CrossPromoService.GetCachePath(), _client);
+        var url = Url("/secret.mp4?token=secret").Replace("http://", "http://user:secret@", StringComparison.Ordinal);
+
+        Assert.NotNull(Result(OnMain(() => provider.RequestFileAsync(url, "mp4", "Interstitial", CancellationToken.None))));
+
+        var lines = DebugLines.Where(line => line.Contains("[ContentProvider]", StringComparison.Ordinal)).ToList();
+        Assert.Contains(lines, line => line.Contains("URL: '" + Server.BaseUrl + "' downloading complete with code 200", StringComparison.Ordinal));
+        Assert.All(lines, line => Assert.DoesNotContain("secret", line));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -67,6 +67,48 @@ public sealed class AbTestServiceTests : AbTestFixture
         Assert.Equal(4, LogLines.Count(line => line.Contains("is skipped", StringComparison.Ordinal)));
     }
 
+    // A number its field cannot hold is skipped with one line, fresh from the server and again when the stored
+    // manifest fills the objects at the next start; a number the field holds applies.
+    [Theory]
+    [InlineData("Delay", "1e400", "60")]
+    [InlineData("Delay", "-1e400", "60")]
+    [InlineData("Delay", "1e39", "60")]
+    [InlineData("Delay", "\"NaN\"", "60")]
+    [InlineData("Delay", "\"-Infinity\"", "60")]
+    [InlineData("Delay", "true", "60")]
+    [InlineData("Delay", "-1e30", "-1E+30")]
+    [InlineData("Delay", "\"45.5\"", "45.5")]
+    [InlineData("Share", "1e400", "0.5")]
+    [InlineData("Share", "1e300", "1E+300")]
+    [InlineData("Level", "3.7", "2")]
+    [InlineData("Level", "1e10", "2")]
+    [InlineData("Level", "99999999999999999999", "2")]
+    [InlineData("Level", "7.0", "7")]
+    [InlineData("Weights", "{\"a\":1e400}", "a=1")]
+    [InlineData("Weights", "{\"a\":3}", "a=3")]
+    public void ANumberItsFieldCannotHoldLeavesTheFieldAsItWas(string key, string value, string expected)
+    {
+        var body = "{\"config\":{\"Version\":\"1\",\"Data\":{\"" + key + "\":" + value + "}}}";
+        Server.Script.Enqueue(new LoopbackServer.Reply(200, body, "\"t\""));
+        Server.Script.Enqueue(new LoopbackServer.Reply(304));
+        var skipped = expected == new NumberData().Show(key) ? 1 : 0;
+
+        foreach (var start in new[] { "fresh", "stored" })
+        {
+            lock (LogLines)
+            {
+                LogLines.Clear();
+            }
+
+            var numbers = new NumberData();
+            Start(numbers);
+
+            Assert.Equal((start, expected), (start, numbers.Show(key)));
+            Assert.Equal(skipped, LogLines.Count(line => line.Contains("is skipped", StringComparison.Ordinal)));
+            Restart();
+        }
+    }
+
     [Fact]
     public void WithoutAnAnswerTheObjectsKeepTheirDefaultsAndTheServiceIsReady()
     {
@@ -211,6 +253,22 @@ public sealed class AbTestServiceTests : AbTestFixture
         service.Initialize(Settings(extra), () => done = true);
         Time.DriveUntil(() => Volatile.Read(ref done));
         return service;
+    }
+
+    private sealed class NumberData : IAbTestData
+    {
+        public float Delay = 60f;
+        public double Share = 0.5;
+        public int Level = 2;
+        public Dictionary<string, float> Weights = new() { ["a"] = 1f };
+
+        public string Show(string key) => key switch
+        {
+            "Delay" => Delay.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "Share" => Share.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "Level" => Level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _ => string.Join(",", Weights.Select(pair => pair.Key + "=" + pair.Value.ToString(System.Globalization.CultureInfo.InvariantCulture))),
+        };
     }
 
     private sealed class TintData : IAbTestData

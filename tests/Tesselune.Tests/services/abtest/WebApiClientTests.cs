@@ -220,10 +220,14 @@ public sealed class WebApiClientTests : AbTestFixture
     [InlineData("redirect elsewhere")]
     [InlineData("endless body")]
     [InlineData("hang")]
+    [InlineData("two lengths")]
     public void ABadNetworkKeepsTheStoredManifest(string fault)
     {
         using var elsewhere = new LoopbackServer("localhost");
         elsewhere.Body = "{\"config\":{\"Version\":\"99\",\"Data\":{\"level\":666}}}";
+        using var raw = new RawHttpServer();
+        var length = elsewhere.Body.Length;
+        raw.Answer = RawHttpServer.Compose(200, elsewhere.Body, "Content-Length: " + length, "Content-Length: " + (length + 1));
         var network = new Microsoft.Extensions.Time.Testing.FakeTimeProvider();
         global::Http.HttpClock.Network = network;
         try
@@ -237,8 +241,9 @@ public sealed class WebApiClientTests : AbTestFixture
                 _ => LoopbackServer.Reply.Hang(),
             });
 
-            var request = new WebApiClient(Analytics, Server.BaseUrl, "p").RequestAbTestManifestAsync(_data, CancellationToken.None);
-            Assert.True(ManualTime.WaitUntil(() => Server.Requests == 2));
+            var address = fault == "two lengths" ? raw.BaseUrl : Server.BaseUrl;
+            var request = new WebApiClient(Analytics, address, "p").RequestAbTestManifestAsync(_data, CancellationToken.None);
+            Assert.True(ManualTime.WaitUntil(() => Server.Requests + raw.Requests == 2));
             if (fault == "hang")
             {
                 Assert.False(ManualTime.WaitUntil(() => request.IsCompleted, TimeSpan.FromMilliseconds(200)));

@@ -1,6 +1,8 @@
 using System;
 using System.IO;
+using System.IO.Compression;
 using System.Linq;
+using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
 using Http;
@@ -69,6 +71,26 @@ public sealed class EngineHttpClientLimitsTests : EngineTestBase
         Assert.Equal(code == 200 ? 0 : 2, refusals.Count);
         Assert.All(refusals, line => Assert.Contains(where == "loop" ? "Redirect limit exceeded" : "refused", line));
         Assert.All(refusals, line => Assert.DoesNotContain("/x", line));
+    }
+
+    // "{0}" is the port the server listens on. Whatever the server puts in a refused address, the log line names
+    // only its scheme, host and port.
+    [Theory]
+    [InlineData("http://127.0.0.1@127.0.0.2:{0}", "http://127.0.0.2:{0}")]
+    [InlineData("http://user:secret@127.0.0.2:{0}/secret?secret=1#secret", "http://127.0.0.2:{0}")]
+    [InlineData("https://user:secret@elsewhere.example/secret", "https://elsewhere.example")]
+    [InlineData("ftp://user:secret@127.0.0.1/secret", "ftp:")]
+    public async Task ARefusedRedirectIsLoggedByItsSchemeHostAndPortOnly(string location, string named)
+    {
+        var port = new Uri(_server.BaseUrl).Port;
+        _server.Script.Enqueue(LoopbackServer.Reply.Redirect(string.Format(location, port)));
+
+        Assert.Equal(EngineHttpClient.NoAnswerCode, (await _client.Get("/start").SendAsync()).ResponseCode);
+
+        var line = Assert.Single(LogLines, line => line.Contains("Network exception", StringComparison.Ordinal));
+        Assert.Contains("Redirect to " + string.Format(named, port) + " refused", line);
+        Assert.DoesNotContain("secret", line);
+        Assert.DoesNotContain("@", line);
     }
 
     [Theory]
@@ -145,6 +167,129 @@ public sealed class EngineHttpClientLimitsTests : EngineTestBase
         Assert.Equal(EngineHttpClient.NoAnswerCode, (await download).ResponseCode);
         Assert.False(File.Exists(path));
         Assert.Contains(LogLines, line => line.Contains("nothing received for 20 s", StringComparison.Ordinal));
+    }
+
+    // The idle time counts from the last byte in, whenever the client happens to look: the clock moves in half
+    // seconds, so a gap of 21 s or a stall after the first half must end the download at 20 s, not up to 40 s.
+    [Theory]
+    [InlineData(19.0, 200)]
+    [InlineData(21.0, -1)]
+    [InlineData(null, -1)]
+    public async Task TheIdleTimeRunsFromTheLastByteReceived(double? restAfterSeconds, int code)
+    {
+        _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
+        _client.IdleTimeout = TimeSpan.FromSeconds(20);
+        var path = Path.Combine(TempFolder, "gap.bin");
+        var rest = new TaskCompletionSource();
+        _server.Script.Enqueue(new LoopbackServer.Reply(200, new string('v', 256 * 1024), HoldMidBody: rest.Task));
+
+        var download = _client.DownloadFile("/gap", path).SendAsync();
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(path) && new FileInfo(path).Length > 0, TimeSpan.FromSeconds(10)));
+        // The clock stands while the rest of the first half comes in.
+        Thread.Sleep(300);
+        var step = TimeSpan.FromSeconds(0.5);
+        var passed = TimeSpan.Zero;
+        while (!download.IsCompleted && passed < TimeSpan.FromSeconds(45))
+        {
+            _network.Advance(step);
+            passed += step;
+            if (passed.TotalSeconds >= restAfterSeconds && !rest.Task.IsCompleted)
+            {
+                rest.SetResult();
+                SpinWait.SpinUntil(() => download.IsCompleted, TimeSpan.FromSeconds(10));
+            }
+
+            SpinWait.SpinUntil(() => download.IsCompleted, TimeSpan.FromMilliseconds(25));
+        }
+
+        Assert.Equal(code, (await download).ResponseCode);
+        if (code < 0)
+        {
+            Assert.InRange(passed.TotalSeconds, 20, 22);
+            Assert.False(File.Exists(path));
+        }
+    }
+
+    // Header lines are split at "|". A length that is no length, or two lengths at odds, leaves the answer's end
+    // unknown: it is refused whole. The same length on two lines is one length; as a list the transport would read
+    // the body on to the close, so that is refused too.
+    [Theory]
+    [InlineData("Content-Length: -5")]
+    [InlineData("Content-Length: +5")]
+    [InlineData("Content-Length: five")]
+    [InlineData("Content-Length: 0x5")]
+    [InlineData("Content-Length: 5.0")]
+    [InlineData("Content-Length:")]
+    [InlineData("Content-Length: 99999999999999999999")]
+    [InlineData("Content-Length: 5, 7")]
+    [InlineData("Content-Length: 5,")]
+    [InlineData("Content-Length: 5|Content-Length: 7")]
+    [InlineData("Content-Length: 5, 5")]
+    [InlineData("Content-Length: 5|Content-Length: 5", "hello")]
+    [InlineData("Content-Length:  5 ", "hello")]
+    [InlineData("Content-Length: 3", "hel")]
+    public async Task AnAnswerWhoseLengthIsInvalidOrAtOddsIsRefused(string headers, string? body = null)
+    {
+        using var raw = new RawHttpServer();
+        raw.Answer = RawHttpServer.Compose(200, "hello, world", headers.Split('|'));
+        var client = new EngineHttpClient(raw.BaseUrl);
+        var path = Path.Combine(TempFolder, "framed.bin");
+
+        var get = await client.Get("/doc").SendAsync();
+        var download = await client.DownloadFile("/doc", path).SendAsync();
+
+        var code = body == null ? EngineHttpClient.NoAnswerCode : 200;
+        Assert.Equal((code, code), (get.ResponseCode, download.ResponseCode));
+        Assert.Equal(body, get.Body);
+        Assert.Equal(body, File.Exists(path) ? File.ReadAllText(path) : null);
+        Assert.Equal(body == null ? 2 : 0, LogLines.Count(line => line.Contains("Network exception: Invalid Content-Length", StringComparison.Ordinal)));
+    }
+
+    // Packed bodies are asked for and unpacked: their length header is checked all the same, and the cap counts
+    // what a body unpacks to, so a small bomb is refused at the cap.
+    [Theory]
+    [InlineData("gzip", "hello, world")]
+    [InlineData("deflate", "hello, world")]
+    [InlineData("br", "hello, world")]
+    [InlineData("gzip", "at odds")]
+    [InlineData("gzip", "bomb")]
+    public async Task APackedAnswerIsUnpackedUnderTheSameChecks(string coding, string kind)
+    {
+        using var raw = new RawHttpServer();
+        var text = kind == "bomb" ? new byte[8 << 20] : Encoding.UTF8.GetBytes("hello, world");
+        var packed = Pack(coding, text);
+        var length = "Content-Length: " + packed.Length + (kind == "at odds" ? ", 1" : string.Empty);
+        raw.Answer = RawHttpServer.Compose(200, packed, "Content-Encoding: " + coding, length);
+        var client = new EngineHttpClient(raw.BaseUrl) { MaxBodyBytes = 64 * 1024 };
+
+        var response = await client.Get("/doc").SendAsync();
+
+        Assert.Contains("Accept-Encoding: gzip, deflate, br", raw.LastHead);
+        var code = kind switch
+        {
+            "bomb" => EngineHttpClient.AnswerTooLargeCode,
+            "at odds" => EngineHttpClient.NoAnswerCode,
+            _ => 200,
+        };
+        Assert.Equal(code, response.ResponseCode);
+        Assert.Equal(code == 200 ? kind : null, response.Body);
+        Assert.False(response.Headers.ContainsKey("Content-Encoding"));
+    }
+
+    private static byte[] Pack(string coding, byte[] data)
+    {
+        using var packed = new MemoryStream();
+        using (Stream packer = coding switch
+        {
+            "gzip" => new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true),
+            "deflate" => new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true),
+            _ => new BrotliStream(packed, CompressionLevel.Optimal, leaveOpen: true),
+        })
+        {
+            packer.Write(data);
+        }
+
+        return packed.ToArray();
     }
 
     private static async Task<bool> Ends(Task task, TimeSpan within) => await Task.WhenAny(task, Task.Delay(within)) == task;

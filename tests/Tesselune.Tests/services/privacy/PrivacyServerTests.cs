@@ -85,6 +85,12 @@ public sealed class PrivacyServerTests : IDisposable
     [InlineData("{\"id\":\"../admin\"}")]
     [InlineData("{\"id\":\"a b\"}")]
     [InlineData("not json")]
+    [InlineData("{\"id\":1e400}")]
+    [InlineData("{\"id\":42}")]
+    [InlineData("{\"id\":true}")]
+    [InlineData("{\"id\":\"user_1\",\"id\":\"user_2\"}")]
+    [InlineData("{\"id\":\"user_1\",\"ID\":\"user_2\"}")]
+    [InlineData("{\"id\":\"user_1\"} {\"id\":\"user_2\"}")]
     public void AnAgreementAnswerWithoutAWellFormedUserIdStoresNothing(string answer)
     {
         Server.Body = answer;
@@ -106,6 +112,18 @@ public sealed class PrivacyServerTests : IDisposable
     [InlineData("{\"targeting\":false,\"userStatus\":null}", false, true)]
     [InlineData("{\"targeting\":false}", false, true)]
     [InlineData("<html>oops</html>", false, true)]
+    [InlineData("true", false, true)]
+    [InlineData("{\"targeting\":false,\"userStatus\":5}", false, true)]
+    [InlineData("{\"targeting\":false,\"userStatus\":true}", false, true)]
+    [InlineData("{\"targeting\":false,\"userStatus\":[\"DELETED\"]}", false, true)]
+    [InlineData("{\"targeting\":false,\"userStatus\":\"ACTIVE\",\"userStatus\":\"DELETED\"}", false, true)]
+    [InlineData("{\"targeting\":false,\"userStatus\":\"ACTIVE\",\"UserStatus\":\"DELETED\"}", false, true)]
+    [InlineData("{\"targeting\":false,\"targeting\":false,\"userStatus\":\"DELETED\"}", false, true)]
+    [InlineData("{\"targeting\":0,\"userStatus\":\"ACTIVE\"}", false, true)]
+    [InlineData("{\"targeting\":\"false\",\"userStatus\":\"ACTIVE\"}", false, true)]
+    [InlineData("{\"userStatus\":\"ACTIVE\"}", false, false)]
+    [InlineData("{\"targeting\":false,\"userStatus\":\"ACTIVE\\u0000\"}", true, false)]
+    [InlineData("{\"targeting\":false,\"userStatus\":\"\\u200bACTIVE\"}", true, false)]
     public void OnlyANamedStatusOtherThanActiveMarksTheDataDeletedAndAStatusAnswerBringsTheServerConsent(string answer, bool deleted, bool consent)
     {
         Registered();

@@ -182,7 +182,7 @@ public sealed partial class ContentProvider
                 var path = ResolveStored(item.FileDescriptor.Path);
                 if (path == null)
                 {
-                    Log("Index entry outside the cache dropped: " + url);
+                    Log("Index entry outside the cache dropped: " + Logged(url));
                     continue;
                 }
 

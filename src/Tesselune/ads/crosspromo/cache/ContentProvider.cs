@@ -84,13 +84,13 @@ public sealed partial class ContentProvider
         {
             if (item.TaskCompletionSource != null)
             {
-                Log(string.Format("{0} requested cache item with status: {1}", url, item.Status));
+                Log(string.Format("{0} requested cache item with status: {1}", Logged(url), item.Status));
                 return await item.TaskCompletionSource.Task;
             }
 
             if (item.FileDescriptor != null && !item.IsExpired)
             {
-                Log(string.Format("{0} requested cache item with status: {1}", url, item.Status));
+                Log(string.Format("{0} requested cache item with status: {1}", Logged(url), item.Status));
                 item.LastUseTime = ContentProviderItem.Now;
                 SaveContext(false);
                 return item.FileDescriptor;
@@ -104,10 +104,10 @@ public sealed partial class ContentProvider
             fileWriter.CreateDirectory(targetFolder);
         }
 
-        Log(string.Format("URL: {0} requested cache item with status: {1}", url, item.Status));
+        Log(string.Format("URL: {0} requested cache item with status: {1}", Logged(url), item.Status));
         if (!policy.IsAllowedUrl(url, out var refusal) || refusedUrls.Contains(url))
         {
-            Log("URL: '" + url + "' refused: " + (refusal.Length > 0 ? refusal : "refused before in this run"));
+            Log("URL: '" + Logged(url) + "' refused: " + (refusal.Length > 0 ? refusal : "refused before in this run"));
             item.LastUseTime = ContentProviderItem.Now;
             return item.FileDescriptor;
         }
@@ -118,7 +118,7 @@ public sealed partial class ContentProvider
         try
         {
             var response = await apiClient.DownloadFileAsync(url, tempFile, item.FileDescriptor?.ETag, cancellationToken);
-            Log(string.Format("URL: '{0}' downloading complete with code {1}", url, response.ResponseCode));
+            Log(string.Format("URL: '{0}' downloading complete with code {1}", Logged(url), response.ResponseCode));
             if (response.ResponseCode == HttpResponseCode.NotModified)
             {
                 item.ExpirationDate = ContentProviderItem.Now + ExpiryTime;
@@ -130,7 +130,7 @@ public sealed partial class ContentProvider
             else if (response.ResponseCode == EngineHttpClient.AnswerTooLargeCode)
             {
                 // The transport stopped at the size limit and has deleted the partial file.
-                Log("URL: '" + url + "' refused: larger than the creative size limit");
+                Log("URL: '" + Logged(url) + "' refused: larger than the creative size limit");
                 refusedUrls.Add(url);
             }
 
@@ -142,7 +142,7 @@ public sealed partial class ContentProvider
         }
         catch (OperationCanceledException)
         {
-            Log("URL: '" + url + "' downloading canceled.");
+            Log("URL: '" + Logged(url) + "' downloading canceled.");
             item.TaskCompletionSource = null;
             DeleteFileQuietly(tempFile);
             completion.TrySetCanceled(cancellationToken);
@@ -150,7 +150,7 @@ public sealed partial class ContentProvider
         }
         catch (Exception exception)
         {
-            Log("URL: '" + url + "' downloading aborted.");
+            Log("URL: '" + Logged(url) + "' downloading aborted.");
             item.TaskCompletionSource = null;
             DeleteFileQuietly(tempFile);
             completion.TrySetException(exception);
@@ -170,6 +170,9 @@ public sealed partial class ContentProvider
     }
 
     private static void Log(string message) => CrossPromoDebug.Log(CrossPromoDebug.ContentProvider, message);
+
+    // A creative's address comes from the server: the log names where it is from, never its user part or query.
+    private static string Logged(string url) => WebRequest.LoggedAddress(url);
 
     private static void DeleteFileQuietly(string? path)
     {
@@ -191,7 +194,7 @@ public sealed partial class ContentProvider
         if (!policy.IsAcceptableFile(tempFile, extension, out var reason))
         {
             // A refused file is treated like an answer without a file: the old one, if any, stays.
-            Log("URL: '" + url + "' refused: " + reason);
+            Log("URL: '" + Logged(url) + "' refused: " + reason);
             DeleteFileQuietly(tempFile);
             refusedUrls.Add(url);
             return;
@@ -202,7 +205,7 @@ public sealed partial class ContentProvider
         if (!IsUnderRoot(target))
         {
             // A folder on the way was made a link out of the cache: nothing goes there.
-            Log("URL: '" + url + "' refused: " + targetFolder + " leads out of the cache");
+            Log("URL: '" + Logged(url) + "' refused: " + targetFolder + " leads out of the cache");
             DeleteFileQuietly(tempFile);
             return;
         }
