@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using Tesselune.Engine;
 
 namespace CrossPromo.Cache;
 
@@ -33,7 +34,7 @@ public sealed class CreativePolicy
             return false;
         }
 
-        var secure = uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback);
+        var secure = WebRequest.IsSecureOrLoopback(uri);
         if (!secure)
         {
             reason = "scheme " + uri.Scheme + " refused";

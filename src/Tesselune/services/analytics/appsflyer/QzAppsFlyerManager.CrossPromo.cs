@@ -4,6 +4,7 @@ using System.Threading;
 using System.Threading.Tasks;
 using Http;
 using Modules.General.Android;
+using Tesselune.Engine;
 using Tesselune.General;
 
 namespace Modules.AppsFlyer;
@@ -65,6 +66,6 @@ public sealed partial class QzAppsFlyerManager
             return false;
         }
 
-        return uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback);
+        return WebRequest.IsSecureOrLoopback(uri);
     }
 }
