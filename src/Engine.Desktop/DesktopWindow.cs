@@ -173,7 +173,7 @@ internal sealed unsafe partial class DesktopWindow : IDisposable
             }
 
             EngineLog.Warning("Window", "The window could not be opened; trying again.");
-#pragma warning disable RS0030 // before the first frame, on the window's own thread but where its GL context cannot move: no frame waits
+#pragma warning disable RS0030 // the window opens on a thread of its own before any frame is shown (or in the first frame, where its context cannot change threads)
             System.Threading.Thread.Sleep(OPEN_RETRY_MS * attempt);
 #pragma warning restore RS0030
         }
