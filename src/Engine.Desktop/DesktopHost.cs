@@ -74,7 +74,13 @@ public static class DesktopHost
                 pacer.Wait(FrameRate());
             }
 
-            frames++;
+            // The start-up's frames before the first picture pass as fast as the machine goes: counted, they would end
+            // a run of a few frames before the game showed anything, and its screenshot would hold no screen.
+            if (window == null || !window.IsStartingUp)
+            {
+                frames++;
+            }
+
             if (options.Frames is int limit && frames >= limit)
             {
                 break;

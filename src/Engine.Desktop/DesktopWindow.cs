@@ -173,12 +173,20 @@ internal sealed unsafe partial class DesktopWindow : IDisposable
             }
 
             EngineLog.Warning("Window", "The window could not be opened; trying again.");
+#pragma warning disable RS0030 // the window opens on a thread of its own before any frame is shown (or in the first frame, where its context cannot change threads)
             System.Threading.Thread.Sleep(OPEN_RETRY_MS * attempt);
+#pragma warning restore RS0030
         }
     }
 
     /// <summary>Window pixels per game pixel and the game area's place in the window, as last shown.</summary>
     public Letterbox Letterbox { get; private set; }
+
+    /// <summary>
+    /// Whether frames still only carry the start-up along: nothing with content shown yet, within the first second.
+    /// Such frames follow each other as fast as it goes, not at the frame rate.
+    /// </summary>
+    public bool IsStartingUp => !_shownContent && _pacer.Now < MAX_UNDRAWN_SECONDS;
 
     /// <summary>How this window's frames were drawn so far.</summary>
     public RedrawReport Report => new(_frames, _drawnFrames, _checked, _differed, _firstDiffering, _drawnInPart);
@@ -302,7 +310,7 @@ internal sealed unsafe partial class DesktopWindow : IDisposable
             Pace(frameRate);
         }
 
-        if (!_drawn || (!_shownContent && _pacer.Now < MAX_UNDRAWN_SECONDS))
+        if (!_drawn || IsStartingUp)
         {
             // What a shown frame's end does besides showing it: the window's events and input for the next frame.
             Raylib.PollInputEvents();
@@ -329,7 +337,7 @@ internal sealed unsafe partial class DesktopWindow : IDisposable
     // output while it starts, so it starts on the thread where the game's log is written.
     private void StartAudio()
     {
-        if (_audioStarted || (!_shownContent && _pacer.Now < MAX_UNDRAWN_SECONDS))
+        if (_audioStarted || IsStartingUp)
         {
             return;
         }
@@ -349,7 +357,7 @@ internal sealed unsafe partial class DesktopWindow : IDisposable
     // up at the next frame): they follow each other as fast as it goes, not at the frame rate.
     private void Pace(int frameRate)
     {
-        if (!_shownContent && _pacer.Now < MAX_UNDRAWN_SECONDS)
+        if (IsStartingUp)
         {
             Thread.Yield();
             return;

@@ -32,7 +32,9 @@ internal sealed class FramePacer
         // Sleeps take whole milliseconds; waking a fraction early is made up by the next frame's deadline.
         if (rest >= 0.001)
         {
+#pragma warning disable RS0030 // the one sleep of the loop: the frame's own wait for its time
             Thread.Sleep(TimeSpan.FromMilliseconds(Math.Floor(rest * 1000.0)));
+#pragma warning restore RS0030
         }
     }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using Xunit;
 
 namespace Tesselune.Engine.Desktop.Tests;
@@ -63,8 +64,11 @@ public sealed class DesktopHostTests : IDisposable
             () => SceneRegistry.LoadSceneAsync("AfterBegun"),
             TextWriter.Null);
 
+        // A scene that draws nothing carries the start-up along, unpaced and uncounted, for a second before its two frames.
         Assert.Equal(0, code);
-        Assert.Equal(new[] { "update", "update", "pause True", "quit" }, s_calls.ToArray());
+        Assert.Equal(new[] { "pause True", "quit" }, s_calls.TakeLast(2));
+        Assert.True(s_calls.Count >= 4, string.Join(", ", s_calls));
+        Assert.All(s_calls.SkipLast(2), call => Assert.Equal("update", call));
     }
 
     private sealed class Recorder : Behaviour

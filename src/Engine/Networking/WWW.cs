@@ -8,7 +8,8 @@ namespace Tesselune.Engine;
 /// <summary>
 /// The legacy request: starts at construction and is polled through <see cref="isDone"/>. A "file://" address
 /// (also behind "jar:") reads a local file in the background, which is how streaming assets are read;
-/// any other address goes through <see cref="WebRequest"/>.
+/// any other address goes through <see cref="WebRequest"/>. <see cref="Read"/> gives one already done, for callers
+/// that cannot go on without it.
 /// </summary>
 public sealed class WWW : IDisposable
 {
@@ -16,6 +17,7 @@ public sealed class WWW : IDisposable
     private const string JAR_PREFIX = "jar:";
 
     private readonly WebRequest? _request;
+    private readonly Task _work = Task.CompletedTask;
 
     // Written by the reader before _isDone is set; the volatile flag publishes them.
     private volatile bool _isDone;
@@ -24,6 +26,12 @@ public sealed class WWW : IDisposable
     private string? _text;
 
     public WWW(string url)
+        : this(url, blocking: false)
+    {
+    }
+
+    // Blocking, a local file is read on the calling thread, and a web address is not asked for on the game's thread.
+    private WWW(string url, bool blocking)
     {
         ArgumentNullException.ThrowIfNull(url);
         this.url = url;
@@ -31,12 +39,39 @@ public sealed class WWW : IDisposable
         if (address.StartsWith(FILE_PREFIX, StringComparison.OrdinalIgnoreCase))
         {
             var path = ToLocalPath(address);
-            Task.Run(() => ReadFile(path));
+            if (blocking)
+            {
+                ReadFile(path);
+                return;
+            }
+
+            _work = Task.Run(() => ReadFile(path));
+            return;
+        }
+
+        if (blocking && MainThreadContext.Instance.IsMainThread)
+        {
+            _error = "A web address is not waited for on the game's thread (a frame would wait for the network): " + address;
+            _isDone = true;
             return;
         }
 
         _request = WebRequest.Get(address);
-        _request.Send();
+        _work = _request.SendAsync();
+    }
+
+    /// <summary>
+    /// A request that is done when it returns: a local file is read on the calling thread; a web address is waited
+    /// for, but not on the game's thread, where a frame would wait for the network: there it fails at once, and the
+    /// asynchronous forms are the way to read it.
+    /// </summary>
+    public static WWW Read(string url)
+    {
+        var request = new WWW(url, blocking: true);
+#pragma warning disable RS0030 // never waits on the game's thread: a request made there is done already
+        request._work.Wait();
+#pragma warning restore RS0030
+        return request;
     }
 
     public string url { get; }

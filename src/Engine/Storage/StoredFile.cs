@@ -22,6 +22,9 @@ public static class StoredFile
     /// <summary>The suffix under which a damaged file is kept, out of the way of the next save.</summary>
     public const string SET_ASIDE_SUFFIX = ".corrupt";
 
+    // The C library's error number for a name that is taken.
+    private const int EEXIST = 17;
+
     private static readonly string[] s_companionSuffixes = { TEMP_SUFFIX, BACKUP_SUFFIX, SET_ASIDE_SUFFIX, BACKUP_SUFFIX + SET_ASIDE_SUFFIX };
 
     /// <summary>
@@ -101,8 +104,30 @@ public static class StoredFile
     /// </summary>
     public static FileStream CreateExclusive(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         return new FileStream(ClearForNewFile(path), FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    }
+
+    /// <summary>
+    /// Makes the folder with any missing above it, each only once the folder it goes in is known to lie inside the
+    /// data folder: a link on the way that leads out fails the call before anything is made where it leads.
+    /// </summary>
+    public static void CreateFolder(string folder)
+    {
+        var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        if (Directory.Exists(full))
+        {
+            return;
+        }
+
+        var parent = Path.GetDirectoryName(full);
+        if (parent != null)
+        {
+            CreateFolder(parent);
+        }
+
+        CheckInsideDataFolder(full);
+        Directory.CreateDirectory(full);
     }
 
     /// <summary>
@@ -184,6 +209,51 @@ public static class StoredFile
         }
 
         File.Move(temporary, full, true);
+    }
+
+    /// <summary>
+    /// Gives a written copy a name that nothing has, never replacing what takes that name meanwhile: false, the copy
+    /// left as it is, when the name is taken.
+    /// </summary>
+    public static bool MoveToFreeName(string temporary, string path)
+    {
+        var copy = Path.GetFullPath(temporary);
+        var full = Path.GetFullPath(path);
+        CheckInsideDataFolder(full);
+        if (!OperatingSystem.IsWindows())
+        {
+            try
+            {
+                // A hard link is made only where no name is: looking for the name and taking it are one step.
+                if (link(copy, full) == 0)
+                {
+                    TryDelete(copy);
+                    return true;
+                }
+
+                if (Marshal.GetLastPInvokeError() == EEXIST)
+                {
+                    return false;
+                }
+
+                // A file system without hard links, say: the move below looks for the name first, and fails
+                // with the reason when the link could not be made for another.
+            }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+            {
+                // Moved below without the C library.
+            }
+        }
+
+        try
+        {
+            File.Move(copy, full, false);
+            return true;
+        }
+        catch (IOException) when (KindOf(full) != FileKind.Missing)
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -328,13 +398,16 @@ public static class StoredFile
     private static string PrepareFolder(string path)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        CreateFolder(Path.GetDirectoryName(full)!);
         CheckInsideDataFolder(full);
         return full;
     }
 
     private static StoredFileRead TooLarge(string path, long length, long maxBytes) =>
         StoredFileRead.Damaged(path + " holds " + length + " bytes, more than the " + maxBytes + " it may hold");
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 
     [DllImport("libc", SetLastError = true)]
     private static extern IntPtr realpath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);

@@ -31,6 +31,9 @@ public sealed class SdkJournal
     // 1 while a worker drains the lines.
     private int _writing;
 
+    // Pulsed each time a worker has written what it took from the queue.
+    private readonly object _drained = new object();
+
     public SdkJournal(string vendor)
     {
         _vendor = vendor;
@@ -72,14 +75,18 @@ public sealed class SdkJournal
     public bool Flush(TimeSpan timeout)
     {
         var clock = Stopwatch.StartNew();
-        while (!_lines.IsEmpty || Volatile.Read(ref _writing) == 1)
+        lock (_drained)
         {
-            if (clock.Elapsed > timeout)
+            while (!_lines.IsEmpty || Volatile.Read(ref _writing) == 1)
             {
-                return false;
-            }
+                var left = timeout - clock.Elapsed;
+                if (left <= TimeSpan.Zero)
+                {
+                    return false;
+                }
 
-            Thread.Sleep(1);
+                Monitor.Wait(_drained, left);
+            }
         }
 
         return true;
@@ -147,6 +154,10 @@ public sealed class SdkJournal
             PlayerFiles.TryWrite(() => Write(batch));
             batch.Clear();
             Volatile.Write(ref _writing, 0);
+            lock (_drained)
+            {
+                Monitor.PulseAll(_drained);
+            }
 
             // A line queued after the last look but before the flag went down still needs a writer.
             if (_lines.IsEmpty || Interlocked.CompareExchange(ref _writing, 1, 0) != 0)

@@ -49,6 +49,12 @@ public static class NativeGallery
     public static Permission SaveImageToGallery(byte[] bytes, string album, string fileName, Action<bool, string?>? callback)
     {
         ArgumentNullException.ThrowIfNull(bytes);
+        return SaveImageToGallery(stream => stream.Write(bytes), album, fileName, callback);
+    }
+
+    /// <summary>As the other, with the picture written by the writer.</summary>
+    internal static Permission SaveImageToGallery(Action<Stream> write, string album, string fileName, Action<bool, string?>? callback)
+    {
         if (PermissionDenied)
         {
             return Permission.Denied;
@@ -66,16 +72,7 @@ public static class NativeGallery
         try
         {
             var folder = Path.Combine(Application.persistentDataPath, ALBUM_FOLDER, SafeName(album, "Album"));
-            Directory.CreateDirectory(folder);
-            path = FreePath(folder, SafeName(fileName, "Screenshot.png"));
-            StoredFile.CheckInsideDataFolder(path);
-
-            // A new file only: a name taken meanwhile, or by a link, fails rather than being written through.
-            using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(bytes);
-            }
-
+            path = SaveNew(folder, SafeName(fileName, "Screenshot.png"), write);
             success = true;
             EngineLog.Info("NativeGallery: saved " + path);
             Toast(SAVED_TOAST, path);
@@ -163,6 +160,36 @@ public static class NativeGallery
 
         var safe = new string(chars).Trim();
         return safe.Trim('.').Length == 0 ? fallback : safe;
+    }
+
+    // The picture is written whole under a hidden name, then given the first free name of its own, never one that was
+    // taken meanwhile: a full disk or a kill leaves no cut picture behind, and no picture of the name is replaced.
+    private static string SaveNew(string folder, string fileName, Action<Stream> write)
+    {
+        StoredFile.CreateFolder(folder);
+        var temporary = Path.Combine(folder, "." + fileName + StoredFile.TEMP_SUFFIX);
+        try
+        {
+            using (var stream = StoredFile.CreateExclusive(temporary))
+            {
+                write(stream);
+                stream.Flush(true);
+            }
+
+            while (true)
+            {
+                var path = FreePath(folder, fileName);
+                if (StoredFile.MoveToFreeName(temporary, path))
+                {
+                    return path;
+                }
+            }
+        }
+        catch
+        {
+            StoredFile.TryDelete(temporary);
+            throw;
+        }
     }
 
     private static string FreePath(string folder, string fileName)

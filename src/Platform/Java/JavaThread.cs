@@ -10,6 +10,9 @@ internal sealed class JavaThread
 {
     private readonly BlockingCollection<Action> _work = new BlockingCollection<Action>();
     private readonly Thread _thread;
+
+    // Pulsed whenever the last posted action has run.
+    private readonly object _idle = new object();
     private int _pending;
 
     public JavaThread()
@@ -33,14 +36,18 @@ internal sealed class JavaThread
     {
         // A time-out is measured on the monotonic clock: a change of the date cannot stretch or cut it.
         var start = Stopwatch.GetTimestamp();
-        while (Volatile.Read(ref _pending) > 0)
+        lock (_idle)
         {
-            if (IsCurrent || Stopwatch.GetElapsedTime(start) > timeout)
+            while (Volatile.Read(ref _pending) > 0)
             {
-                return false;
-            }
+                var left = timeout - Stopwatch.GetElapsedTime(start);
+                if (IsCurrent || left <= TimeSpan.Zero)
+                {
+                    return false;
+                }
 
-            Thread.Sleep(1);
+                Monitor.Wait(_idle, left);
+            }
         }
 
         return true;
@@ -61,7 +68,13 @@ internal sealed class JavaThread
             }
             finally
             {
-                Interlocked.Decrement(ref _pending);
+                if (Interlocked.Decrement(ref _pending) == 0)
+                {
+                    lock (_idle)
+                    {
+                        Monitor.PulseAll(_idle);
+                    }
+                }
             }
         }
     }

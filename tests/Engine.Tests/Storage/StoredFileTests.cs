@@ -127,10 +127,59 @@ public sealed class StoredFileTests : IDisposable
 
         Assert.Throws<UnauthorizedAccessException>(() => StoredFile.Write(Path.Combine(_data, "Shared", "picture.png"), "x"u8));
         Assert.Throws<UnauthorizedAccessException>(() => StoredFile.OpenAppend(Path.Combine(_data, "Shared", "a.jsonl")).Dispose());
+
+        // Nor is a folder made there on the way to the file.
+        Assert.Throws<UnauthorizedAccessException>(() => StoredFile.Write(Path.Combine(_data, "Shared", "Album", "picture.png"), "x"u8));
+        Assert.Throws<UnauthorizedAccessException>(() => StoredFile.OpenAppend(Path.Combine(_data, "Shared", "logs", "a.jsonl")).Dispose());
+        Assert.Throws<UnauthorizedAccessException>(() => StoredFile.CreateFolder(Path.Combine(_data, "Shared", "a", "b")));
         StoredFile.Write(Path.Combine(_data, "Alias", "picture.png"), "x"u8);
 
         Assert.Empty(Directory.GetFileSystemEntries(_outside));
         Assert.True(File.Exists(Path.Combine(inside, "picture.png")));
+    }
+
+    // Whatever has the name, file, link or folder, stays as it was, and so does the copy; a free name is taken.
+    [Theory]
+    [InlineData("file", FileKind.Regular)]
+    [InlineData("link", FileKind.Link)]
+    [InlineData("dangling link", FileKind.Link)]
+    [InlineData("folder", FileKind.Directory)]
+    [InlineData("missing", FileKind.Regular)]
+    public void AMoveToAFreeNameNeverReplacesWhatHasTheName(string kind, FileKind after)
+    {
+        var copy = Path.Combine(_data, ".picture.png.tmp");
+        var path = Path.Combine(_data, "picture.png");
+        var target = Path.Combine(_outside, "theirs.png");
+        File.WriteAllText(copy, "new");
+        File.WriteAllText(target, "theirs");
+        switch (kind)
+        {
+            case "file":
+                File.WriteAllText(path, "old");
+                break;
+            case "link":
+                File.CreateSymbolicLink(path, target);
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, Path.Combine(_outside, "none.png"));
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        var moved = StoredFile.MoveToFreeName(copy, path);
+
+        Assert.Equal(kind == "missing", moved);
+        Assert.Equal(after, StoredFile.KindOf(path));
+        if (after == FileKind.Regular)
+        {
+            Assert.Equal(moved ? "new" : "old", File.ReadAllText(path));
+        }
+
+        Assert.Equal(!moved, File.Exists(copy));
+        Assert.Equal("theirs", File.ReadAllText(target));
+        Assert.False(File.Exists(Path.Combine(_outside, "none.png")));
     }
 
     [Fact]

@@ -60,6 +60,59 @@ public sealed class NativeGalleryTests : IDisposable
         Directory.Delete(outside, true);
     }
 
+    // A disk that fills up halfway: the picture's own name never holds a cut copy, during the write (when a kill
+    // would leave it) or after it; what a killed save left is cleared by the next save.
+    [Fact]
+    public void APictureIsSavedWholeOrNotAtAll()
+    {
+        var album = Path.Combine(_folder, NativeGallery.ALBUM_FOLDER, "Tesselune");
+        string[]? duringWrite = null;
+        bool? saved = null;
+        NativeGallery.SaveImageToGallery(
+            stream =>
+            {
+                stream.Write(new byte[4096]);
+                stream.Flush();
+                duringWrite = Directory.GetFiles(album);
+                throw new IOException("No space left on device");
+            },
+            "Tesselune",
+            "Screenshot.png",
+            (ok, _) => saved = ok);
+        EngineLoop.RunFrames(1);
+
+        Assert.False(saved);
+        var copy = Assert.Single(duringWrite!);
+        Assert.NotEqual("Screenshot.png", Path.GetFileName(copy));
+        Assert.Empty(Directory.GetFileSystemEntries(album));
+
+        File.WriteAllBytes(copy, new byte[4096]);
+        NativeGallery.SaveImageToGallery(new byte[] { 1, 2, 3 }, "Tesselune", "Screenshot.png", (ok, _) => saved = ok);
+        EngineLoop.RunFrames(1);
+
+        Assert.True(saved);
+        Assert.Equal(new[] { Path.Combine(album, "Screenshot.png") }, Directory.GetFileSystemEntries(album));
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(Path.Combine(album, "Screenshot.png")));
+    }
+
+    // An album folder that is a link out of the data folder gets nothing where it leads, not even a folder.
+    [Fact]
+    public void AnAlbumThatLeadsOutOfTheDataFolderGetsNothingThere()
+    {
+        var outside = _folder + "-outside";
+        Directory.CreateDirectory(outside);
+        Directory.CreateDirectory(_folder);
+        Directory.CreateSymbolicLink(Path.Combine(_folder, NativeGallery.ALBUM_FOLDER), outside);
+        bool? saved = null;
+
+        NativeGallery.SaveImageToGallery(new byte[] { 1, 2, 3 }, "Tesselune", "Screenshot.png", (ok, _) => saved = ok);
+        EngineLoop.RunFrames(1);
+
+        Assert.False(saved);
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
+        Directory.Delete(outside, true);
+    }
+
     // Names from outside never leave the album folder.
     [Theory]
     [InlineData("../../etc", "Screenshot.png", ".._.._etc", "Screenshot.png")]

@@ -29,6 +29,8 @@ public partial class ResultScreen
     private SharingImage? _sharingImage;
     [NonSerialized]
     private Routine? _answerTimeout;
+    [NonSerialized]
+    private Routine? _pictureWait;
     private bool _afterReplay;
 
     /// <summary>The picture taken at the first replay of this visit.</summary>
@@ -54,7 +56,7 @@ public partial class ResultScreen
         }
 
         _shareTime = now;
-        if (_showHistoryRoutine is not null)
+        if (_showHistoryRoutine is not null || _pictureWait is not null)
         {
             return;
         }
@@ -153,8 +155,7 @@ public partial class ResultScreen
         }
 
         BeginWait();
-        _sharingImage.WaitUntilWritten();
-        NativeGallery.Share(_sharingImage.Filepath, _sharingImage.Url, OnSharingResult);
+        WhenPictureReady(picture => NativeGallery.Share(picture.Filepath, picture.Url, OnSharingResult));
     }
 
     private void SaveAction()
@@ -166,12 +167,47 @@ public partial class ResultScreen
         }
 
         BeginWait();
-        var permission = NativeGallery.SaveImageToGallery(_sharingImage.Texture, _sharingImage.AlbomName, _sharingImage.ImageName, OnSaveToGalleryResult);
-        if (permission == NativeGallery.Permission.Denied)
+        WhenPictureReady(picture =>
         {
-            EndWait();
-            PermissionDialog.Show("Permission.PhotoWrite");
+            if (picture.Texture.Length == 0)
+            {
+                // The encoding failed: there is no picture to save.
+                OnSaveToGalleryResult(false, null);
+                return;
+            }
+
+            var permission = NativeGallery.SaveImageToGallery(picture.Texture, picture.AlbomName, picture.ImageName, OnSaveToGalleryResult);
+            if (permission == NativeGallery.Permission.Denied)
+            {
+                EndWait();
+                PermissionDialog.Show("Permission.PhotoWrite");
+            }
+        });
+    }
+
+    // The picture is encoded and written on a worker. Until it is ready the action waits in a routine, not in a
+    // frame: the waiting screen stays up and presses of either button are dropped.
+    private void WhenPictureReady(Action<SharingImage> action)
+    {
+        var picture = _sharingImage!;
+        if (picture.IsReady)
+        {
+            action(picture);
+            return;
         }
+
+        _pictureWait = StartRoutine(WaitForPicture(picture, action));
+    }
+
+    private IEnumerator WaitForPicture(SharingImage picture, Action<SharingImage> action)
+    {
+        while (!picture.IsReady)
+        {
+            yield return null;
+        }
+
+        _pictureWait = null;
+        action(picture);
     }
 
     private void BeginWait()
@@ -216,6 +252,13 @@ public partial class ResultScreen
         }
 
         _answerTimeout = null;
+        if (_pictureWait is not null)
+        {
+            // A picture that took the whole wait is not saved or shared after the message.
+            StopRoutine(_pictureWait);
+            _pictureWait = null;
+        }
+
         SetTouch(true);
         WaitingScreen.AlertAndHide(LocaleDict.GetWord("Common.SomethingWentWrong"), null);
     }

@@ -8,7 +8,8 @@ namespace Tesselune.Puzzle.Result;
 
 /// <summary>
 /// The picture taken for saving and sharing: its PNG bytes, its names and the file the share sheet gets. The
-/// encoding and the cache file are made on a worker while the replay plays; the bytes are waited for when first read.
+/// encoding and the cache file are made on a worker while the replay plays; nothing waits for them, they are used
+/// once <see cref="IsReady"/> says so.
 /// </summary>
 public sealed class SharingImage
 {
@@ -16,9 +17,8 @@ public sealed class SharingImage
 
     private Task<byte[]>? _encoding;
 
-#pragma warning disable RS0030 // the encoding starts as the result shows and ends long before a button is pressed; the file must exist before the share sheet reads it
-    public byte[] Texture => _encoding?.GetAwaiter().GetResult() ?? Array.Empty<byte>();
-#pragma warning restore RS0030
+    /// <summary>The PNG bytes once ready; none before, and none when the encoding failed.</summary>
+    public byte[] Texture => _encoding is { IsCompletedSuccessfully: true } encoding ? BytesOf(encoding) : Array.Empty<byte>();
 
     /// <summary>Whether the bytes and the cache file are ready.</summary>
     public bool IsReady => _encoding is null || _encoding.IsCompleted;
@@ -74,6 +74,7 @@ public sealed class SharingImage
         return image;
     }
 
-    /// <summary>Waits for the cache file (the share sheet reads it).</summary>
-    public void WaitUntilWritten() => _ = Texture;
+#pragma warning disable RS0030 // the task has run to completion: Result does not wait
+    private static byte[] BytesOf(Task<byte[]> encoding) => encoding.Result;
+#pragma warning restore RS0030
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Threading;
 using Tesselune.Engine;
 using Tesselune.General;
 
@@ -31,17 +30,11 @@ internal static class AssetLoading
     public static string ToAddress(string streamingAssetPath) =>
         streamingAssetPath.Length == 0 ? string.Empty : PathUtils.AppendWwwJarPrefix(PathUtils.AppendWwwFilePrefix(streamingAssetPath));
 
-    /// <summary>Blocks the calling thread until the file is read; null (and a log line) when it cannot be.</summary>
-    public static WWW? ReadBlocking(string address)
-    {
-        var request = new WWW(address);
-        while (!request.isDone)
-        {
-            Thread.Sleep(1);
-        }
-
-        return Checked(request);
-    }
+    /// <summary>
+    /// The request done on the calling thread (see <see cref="WWW.Read"/>: a web address is not waited for on the
+    /// game's thread); null (and a log line) when the file cannot be read.
+    /// </summary>
+    public static WWW? ReadBlocking(string address) => Checked(WWW.Read(address));
 
     public static void ReadAsync(string address, Action<WWW?> done)
     {

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
-using System.Threading;
 using Tesselune.Engine;
 using Tesselune.General;
 
@@ -85,12 +84,7 @@ public static class GUIDMapper
     {
         if (path.Contains(PathUtils.WWW_FILE_PREFIX, StringComparison.Ordinal))
         {
-            using var request = new WWW(path);
-            while (!request.isDone)
-            {
-                Thread.Sleep(1);
-            }
-
+            using var request = WWW.Read(path);
             return request.error is null ? request.text : null;
         }
 

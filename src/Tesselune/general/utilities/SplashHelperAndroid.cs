@@ -1,4 +1,3 @@
-using System.Threading;
 using Modules.General.Android;
 using Modules.General.HelperClasses;
 using Tesselune.Engine;
@@ -24,11 +23,7 @@ public class SplashHelperAndroid : ISplashHelper
     {
         var address = PathUtils.RemoveLastPathComponent(PathUtils.GetDataRoot()) + DRAWABLE_FOLDER + SplashFileName + PNG_SUFFIX;
         Texture2D? texture = null;
-        var request = new WWW(PathUtils.AppendWwwFilePrefix(address));
-        while (!request.isDone)
-        {
-            Thread.Sleep(5);
-        }
+        var request = WWW.Read(PathUtils.AppendWwwFilePrefix(address));
 
         if (request.error is null && request.bytes is { } bytes)
         {

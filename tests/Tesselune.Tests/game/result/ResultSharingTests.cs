@@ -1,7 +1,10 @@
+using System;
 using System.IO;
 using System.Linq;
+using System.Threading;
 using Tesselune.Engine;
 using Tesselune.Platform.Gallery;
+using Tesselune.Platform.Storage;
 using Tesselune.Puzzle.Result;
 using Tesselune.Puzzle.Screens;
 using Tesselune.Tests.Shell;
@@ -48,7 +51,7 @@ public sealed class ResultSharingTests : ShellTestBase
         Assert.Equal("Screenshot.png", picture.ImageName);
         Assert.Equal("Tesselune", picture.AlbomName);
         Assert.Equal("Screenshot.png", Path.GetFileName(picture.Filepath));
-        picture.WaitUntilWritten();
+        PictureReady(result);
         Assert.True(File.Exists(picture.Filepath));
         Assert.Contains("/store/apps/details?id=", picture.Url);
 
@@ -93,12 +96,53 @@ public sealed class ResultSharingTests : ShellTestBase
         Assert.Equal(System.MathF.Max(max.x - min.x, max.y - min.y) / Screenshoter.FILL / 2f, halfSide, 3);
     }
 
+    // The picture's writer is held at the player's files' gate, as a slow disk would hold it: when the replay ends
+    // the frames go on, the waiting screen stays, further presses are dropped, and the save follows once it is written.
+    [Theory]
+    [InlineData("save")]
+    [InlineData("share")]
+    public void AnActionWaitsForThePictureWithoutHoldingAFrame(string action)
+    {
+        var (_, result) = ResultFixture.Reviewed(8);
+        EngineLoop.RunFrames(40);
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var heldToTheEnd = false;
+        var holder = new Thread(() => PlayerFiles.TryWrite(() =>
+        {
+            held.Set();
+            heldToTheEnd = !release.Wait(TimeSpan.FromSeconds(10));
+        }));
+        holder.Start();
+        held.Wait();
+        var press = action == "save" ? (Action)result.LocalShare : result.Share;
+        var folder = action == "save" ? Album : Shared;
+
+        press();
+        EngineLoop.RunFrames(4 * 60);
+        press();
+        EngineLoop.RunFrames(60);
+        Assert.False(result.Picture!.IsReady);
+        Assert.Empty(ResultFixture.Files(folder));
+        Assert.NotNull(WaitingScreen.Active);
+
+        release.Set();
+        holder.Join();
+        PictureReady(result);
+        EngineLoop.RunFrames(60);
+        Assert.False(heldToTheEnd);
+        Assert.Equal(new[] { "Screenshot.png" }, ResultFixture.Files(folder).Where(f => f.EndsWith(".png", StringComparison.Ordinal)));
+        Assert.Null(WaitingScreen.Active);
+        Assert.True(ResultFixture.Touch);
+    }
+
     [Fact]
     public void TwoSharePressesWithinASecondReplayOnceAndShareOnce()
     {
         var (_, result) = ResultFixture.Reviewed(8);
         EngineLoop.RunFrames(40);
         result.Share();
+        PictureReady(result);
         EngineLoop.RunFrames(30);
         result.Share();
         EngineLoop.RunFrames(4 * 60);
@@ -117,6 +161,7 @@ public sealed class ResultSharingTests : ShellTestBase
         EngineLoop.RunFrames(40);
         NativeGallery.PermissionDenied = true;
         result.LocalShare();
+        PictureReady(result);
         EngineLoop.RunFrames(4 * 60);
 
         Assert.Empty(ResultFixture.Files(Album));
@@ -132,6 +177,7 @@ public sealed class ResultSharingTests : ShellTestBase
         var (_, result) = ResultFixture.Reviewed(8);
         EngineLoop.RunFrames(40);
         result.LocalShare();
+        PictureReady(result);
         EngineLoop.RunFrames(5 * 60);
         NativeGallery.NeverAnswers = true;
         result.LocalShare();
@@ -151,6 +197,10 @@ public sealed class ResultSharingTests : ShellTestBase
         Assert.Null(WaitingScreen.Active);
         Assert.DoesNotContain(LoadedSceneNames(), n => n.StartsWith(Tesselune.Puzzle.Screens.Scenes.Waiting, System.StringComparison.Ordinal));
     }
+
+    // The picture is encoded and written on a worker in real time, while the frames here take none.
+    private static void PictureReady(ResultScreen result) =>
+        Assert.True(SpinWait.SpinUntil(() => result.Picture!.IsReady, TimeSpan.FromSeconds(30)), "the picture was not written");
 
     [Fact]
     public void TheWaitingScreenOpensOnceAndShowsAMessageThatCameBeforeIt()
