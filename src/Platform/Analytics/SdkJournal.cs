@@ -61,6 +61,8 @@ public sealed class SdkJournal
             return;
         }
 
+        // Counted until it is in the file, so the end of the process waits for it.
+        BackgroundWork.Add();
         _lines.Enqueue((FilePath, ToLine(method, eventName, parameters)));
         if (Interlocked.CompareExchange(ref _writing, 1, 0) == 0)
         {
@@ -143,9 +145,17 @@ public sealed class SdkJournal
                 batch.Add(entry);
             }
 
-            // The player's files are gone for this run once their data are deleted; the lines go with them.
-            PlayerFiles.TryWrite(() => Write(batch));
-            batch.Clear();
+            try
+            {
+                // The player's files are gone for this run once their data are deleted; the lines go with them.
+                PlayerFiles.TryWrite(() => Write(batch));
+            }
+            finally
+            {
+                BackgroundWork.Done(batch.Count);
+                batch.Clear();
+            }
+
             Volatile.Write(ref _writing, 0);
 
             // A line queued after the last look but before the flag went down still needs a writer.
