@@ -65,13 +65,27 @@ public sealed class PlayKillTests
 
         Assert.True(mustBeSaved >= PIECES_BEFORE_THE_KILL, "only " + mustBeSaved + " pieces were placed well before the kill");
         var file = Assert.Single(Directory.GetFiles(data, "*.sav"));
-        using var record = JsonDocument.Parse(File.ReadAllBytes(file));
-        var filled = record.RootElement.GetProperty("Progress").EnumerateArray().Select((p, i) => (Fill: p.GetSingle(), Index: i)).Where(p => p.Fill == 1f).Select(p => p.Index).ToHashSet();
-        var history = record.RootElement.GetProperty("History").EnumerateArray().Select(h => h.GetInt32()).ToList();
+        var (filled, history) = Placed(file);
         Assert.True(filled.Count >= mustBeSaved, filled.Count + " pieces saved of the " + mustBeSaved + " placed well before the kill");
 
         // The file is one moment of the visit: its history lists exactly its placed pieces.
-        Assert.Equal(filled.OrderBy(i => i), history.OrderBy(i => i));
+        Assert.Equal(filled.Order(), history.Order());
+
+        // The next start opens the artwork with them, and its own pause writes them back.
+        var (exitCode, errors) = AppProcess.Run(null, "--headless", "--frames", "60", "--scene", "Gameplay", "--privacy-choice", "accepted", "--data-dir", data);
+        Assert.True(exitCode == 0, errors);
+        var (filledAfter, historyAfter) = Placed(file);
+        Assert.Equal(filled, filledAfter);
+        Assert.Equal(history, historyAfter);
+    }
+
+    // The pieces whose fill is whole, and the placing order, as the progress file holds them.
+    private static (List<int> Filled, List<int> History) Placed(string file)
+    {
+        using var record = JsonDocument.Parse(File.ReadAllBytes(file));
+        var filled = record.RootElement.GetProperty("Progress").EnumerateArray().Select((p, i) => (Fill: p.GetSingle(), Index: i)).Where(p => p.Fill == 1f).Select(p => p.Index).ToList();
+        var history = record.RootElement.GetProperty("History").EnumerateArray().Select(h => h.GetInt32()).ToList();
+        return (filled, history);
     }
 
     private static ProcessStartInfo ChildStart(string data)
