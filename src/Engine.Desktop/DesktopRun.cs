@@ -9,6 +9,9 @@ namespace Tesselune.Engine.Desktop;
 /// </summary>
 public sealed class DesktopRun : IDisposable
 {
+    /// <summary>How long the end of a run waits for the work its last pause handed to other threads, in seconds.</summary>
+    public const double QUIT_WAIT_SECONDS = 2;
+
     private readonly DesktopRunOptions _options;
     private readonly TextWriter _errors;
     private DesktopWindow? _window;
@@ -34,6 +37,7 @@ public sealed class DesktopRun : IDisposable
             DesktopHost.RunFrames(_options, window, stop);
             EngineLoop.Pause(true);
             EngineLoop.Quit();
+            WaitForBackgroundWork();
             if (window != null)
             {
                 var report = window.Report;
@@ -60,6 +64,15 @@ public sealed class DesktopRun : IDisposable
         finally
         {
             Dispose();
+        }
+    }
+
+    // The process ends when Run returns, and its worker threads with it, wherever their writes stand.
+    private static void WaitForBackgroundWork()
+    {
+        if (!BackgroundWork.WaitUntilDone(TimeSpan.FromSeconds(QUIT_WAIT_SECONDS)))
+        {
+            EngineLog.Warning("Quit", BackgroundWork.Pending + " pieces of work handed to other threads were still running after " + QUIT_WAIT_SECONDS + " s; they end with the process");
         }
     }
 

@@ -15,12 +15,19 @@ namespace Tesselune.Platform.Analytics;
 /// <summary>
 /// What one analytics SDK stand-in received: every call in order, and each event as a JSON line in
 /// &lt;data&gt;/analytics/&lt;vendor&gt;.jsonl, so a developer can read what the game reports. Lines are written
-/// by a worker, never on the calling thread.
+/// by a worker, never on the calling thread. A journal that reaches <see cref="MAX_FILE_BYTES"/> is renamed to its
+/// name followed by <see cref="ROLLED_SUFFIX"/>, in place of the one rolled before, and begun anew.
 /// </summary>
 public sealed class SdkJournal
 {
     /// <summary>The folder of the data folder that holds the JSON-lines files.</summary>
     public const string FOLDER = "analytics";
+
+    /// <summary>The bytes a journal grows to before it is rolled: each back end keeps about twice this.</summary>
+    public const long MAX_FILE_BYTES = 1024 * 1024;
+
+    /// <summary>What the rolled journal's name adds to the journal's.</summary>
+    public const string ROLLED_SUFFIX = ".1";
 
     private const int MaxRecordedCalls = 1000;
 
@@ -64,6 +71,8 @@ public sealed class SdkJournal
             return;
         }
 
+        // Counted until it is in the file, so the end of the process waits for it.
+        BackgroundWork.Add();
         _lines.Enqueue((FilePath, ToLine(method, eventName, parameters)));
         if (Interlocked.CompareExchange(ref _writing, 1, 0) == 0)
         {
@@ -150,9 +159,17 @@ public sealed class SdkJournal
                 batch.Add(entry);
             }
 
-            // The player's files are gone for this run once their data are deleted; the lines go with them.
-            PlayerFiles.TryWrite(() => Write(batch));
-            batch.Clear();
+            try
+            {
+                // The player's files are gone for this run once their data are deleted; the lines go with them.
+                PlayerFiles.TryWrite(() => Write(batch));
+            }
+            finally
+            {
+                BackgroundWork.Done(batch.Count);
+                batch.Clear();
+            }
+
             Volatile.Write(ref _writing, 0);
             lock (_drained)
             {
@@ -182,8 +199,7 @@ public sealed class SdkJournal
 
             try
             {
-                // Never through a link: one in the file's place is replaced by a file of its own.
-                using var writer = new StreamWriter(StoredFile.OpenAppend(path), new UTF8Encoding(false));
+                using var writer = new StreamWriter(OpenForLines(path), new UTF8Encoding(false));
                 for (var i = start; i < end; i++)
                 {
                     writer.Write(batch[i].Line);
@@ -197,5 +213,42 @@ public sealed class SdkJournal
 
             start = end;
         }
+    }
+
+    // The journal, open at its end, where a line of its own begins.
+    private static FileStream OpenForLines(string path)
+    {
+        // Never through a link: one in the file's place is replaced by a file of its own.
+        var stream = StoredFile.OpenAppend(path);
+        if (stream.Length >= MAX_FILE_BYTES)
+        {
+            stream.Dispose();
+            try
+            {
+                StoredFile.Replace(path, path + ROLLED_SUFFIX);
+            }
+            catch (IOException)
+            {
+                // Something not a file in the rolled one's place: the old lines go instead.
+                StoredFile.TryDelete(path);
+            }
+
+            return StoredFile.OpenAppend(path);
+        }
+
+        // A kill halfway through a line left it without its end: the next one must not run on into it.
+        if (stream.Length > 0 && !EndsALine(path, stream.Length))
+        {
+            stream.WriteByte((byte)'\n');
+        }
+
+        return stream;
+    }
+
+    private static bool EndsALine(string path, long length)
+    {
+        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        Span<byte> last = stackalloc byte[1];
+        return RandomAccess.Read(handle, last, length - 1) == 1 && last[0] == (byte)'\n';
     }
 }

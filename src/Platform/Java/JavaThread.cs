@@ -2,6 +2,7 @@ using System;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Threading;
+using Tesselune.Engine;
 
 namespace Tesselune.Platform.Java;
 
@@ -27,6 +28,9 @@ internal sealed class JavaThread
 
     public void Post(Action action)
     {
+        // What the activity's callbacks do at the last pause (the notifications placed, the session's end) must
+        // be done before the process ends.
+        BackgroundWork.Add();
         Interlocked.Increment(ref _pending);
         _work.Add(action);
     }
@@ -75,6 +79,8 @@ internal sealed class JavaThread
                         Monitor.PulseAll(_idle);
                     }
                 }
+
+                BackgroundWork.Done();
             }
         }
     }

@@ -80,7 +80,7 @@ public sealed class SavedPictureTests
         var visit = Gameplay()!;
         visit.AlmostComplete();
         yield return 90;
-        foreach (var wait in PlaceByTouch(visit, visit.Belt!.Polygons[0]))
+        foreach (var wait in ScriptedRun.PlaceByTouch(visit, visit.Belt!.Polygons[0]))
         {
             yield return wait;
         }
@@ -121,28 +121,6 @@ public sealed class SavedPictureTests
         {
             yield return wait;
         }
-    }
-
-    // Picks the piece, then moves the finger by what still parts the piece from its place until it snaps in.
-    private static IEnumerable<int> PlaceByTouch(Gameplay gameplay, Polygon piece)
-    {
-        var finger = ScriptedRun.Pixel(piece.transform.TransformPoint(piece.Collider!.offset));
-        InputFeed.Begin(0, finger);
-        yield return 1;
-        finger += new Vector2(24f, 0f);
-        InputFeed.Move(0, finger);
-        yield return 1;
-        for (var step = 0; step < 12 && piece.IsAlive && ReferenceEquals(gameplay.ActivePolygon, piece); step++)
-        {
-            var place = gameplay.Puzzle!.GetWorldIncenter(piece.Idx);
-            var at = piece.transform.position;
-            finger += ScriptedRun.Pixel(new Vector3(place.x, place.y, 0f)) - ScriptedRun.Pixel(new Vector3(at.x, at.y, 0f));
-            InputFeed.Move(0, finger);
-            yield return 1;
-        }
-
-        InputFeed.End(0, finger);
-        yield return 1;
     }
 
     // The smallest box holding every pixel that is not the field's colour (the picture's camera clears to it).

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Tesselune.Engine;
+using Tesselune.Puzzle;
 
 namespace Tesselune.App.Tests.Road;
 
@@ -90,5 +91,27 @@ internal static class ScriptedRun
     {
         var p = Tesselune.Shell.Game.Instance!.WorldCamera!.WorldToScreenPoint(world);
         return new Vector2(p.x, p.y);
+    }
+
+    /// <summary>Picks the piece, then moves the finger by what still parts the piece from its place until it snaps in.</summary>
+    public static IEnumerable<int> PlaceByTouch(Gameplay gameplay, Polygon piece)
+    {
+        var finger = Pixel(piece.transform.TransformPoint(piece.Collider!.offset));
+        InputFeed.Begin(0, finger);
+        yield return 1;
+        finger += new Vector2(24f, 0f);
+        InputFeed.Move(0, finger);
+        yield return 1;
+        for (var step = 0; step < 12 && piece.IsAlive && ReferenceEquals(gameplay.ActivePolygon, piece); step++)
+        {
+            var place = gameplay.Puzzle!.GetWorldIncenter(piece.Idx);
+            var at = piece.transform.position;
+            finger += Pixel(new Vector3(place.x, place.y, 0f)) - Pixel(new Vector3(at.x, at.y, 0f));
+            InputFeed.Move(0, finger);
+            yield return 1;
+        }
+
+        InputFeed.End(0, finger);
+        yield return 1;
     }
 }

@@ -81,6 +81,10 @@ public class Player : StorageFileSingleton<Player>
     // The answers to a first start, joined once per process by the start-up wiring; they outlive the engine's resets.
     private static readonly List<Action> s_firstStartAnswers = new();
 
+    // Made new at a true first start and not yet written.
+    [JsonIgnore]
+    private bool _firstStartUnsaved;
+
     /// <summary>Raised with the new balance on every set of <see cref="Gems"/>.</summary>
     public event IntHandler? GemsChanged;
 
@@ -250,6 +254,7 @@ public class Player : StorageFileSingleton<Player>
         }
 
         StorageFilesDataManager.Instance.UnloadAndDeleteAllFiles();
+        _firstStartUnsaved = true;
     }
 
     // A plain switch tells its followers only when it changed.
@@ -268,5 +273,12 @@ public class Player : StorageFileSingleton<Player>
     {
         EngineLog.Info("[" + TAG + "]: OnAfterLoad");
         base.OnAfterLoad();
+        if (_firstStartUnsaved)
+        {
+            // Written at once: a run that ends before its first pause (a crash, a kill) would leave the next start a
+            // first start again, which clears the progress saved in the meantime.
+            _firstStartUnsaved = false;
+            TrySave();
+        }
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using System.Threading.Tasks;
 using Tesselune.Engine;
 using Tesselune.Platform.Storage;
 
@@ -15,6 +16,8 @@ namespace Tesselune.Puzzle.Library;
 /// large, no regular file) falls back to the copy; a file that is gone (deleted with its artwork) is gone,
 /// whatever copy is left beside it. A file that cannot be read now (locked, access denied) is not damage: its
 /// copy is shown, and nothing is saved over either in that run, so the next run reads the newer one again.
+/// A save can also be handed to a worker (<see cref="SaveInBackground"/>): the record is copied at once and written
+/// on another thread, one file at a time, and a save made since on the calling thread is never overwritten by it.
 /// </summary>
 public abstract class Serializable<T>
     where T : Serializable<T>, new()
@@ -41,10 +44,29 @@ public abstract class Serializable<T>
     // damaged file into its place; guarded by s_unreadable.
     private static readonly HashSet<string> s_damaged = new(StringComparer.Ordinal);
 
+    // Held by every write of a file of this kind, on whatever thread: one writer at a time, and a save that finds
+    // an older copy still waiting for the worker drops that copy while no write can overtake it.
+    private static readonly object s_writing = new();
+
+    // Copies waiting for the worker, the newest per name; guarded by itself, taken after s_writing when both are.
+    private static readonly Dictionary<string, byte[]> s_waiting = new(StringComparer.Ordinal);
+    private static bool s_workerRunning;
+
     static Serializable()
     {
         ResetRegistry.Register("Serializable<" + typeof(T).Name + ">", static () =>
         {
+            // A fresh start drops the copies still waiting, once a write under way has ended: none lands in the
+            // next data folder.
+            lock (s_writing)
+            {
+                lock (s_waiting)
+                {
+                    BackgroundWork.Done(s_waiting.Count);
+                    s_waiting.Clear();
+                }
+            }
+
             lock (s_unreadable)
             {
                 s_unreadable.Clear();
@@ -104,6 +126,115 @@ public abstract class Serializable<T>
             return false;
         }
 
+        if (!TrySerialize(out var bytes))
+        {
+            return false;
+        }
+
+        lock (s_writing)
+        {
+            // What waits for the worker is older than this.
+            lock (s_waiting)
+            {
+                if (s_waiting.Remove(name))
+                {
+                    BackgroundWork.Done();
+                }
+            }
+
+            return Write(name, bytes);
+        }
+    }
+
+    /// <summary>
+    /// Copies the record now and writes the copy on a worker, as <see cref="Save"/> would; the caller may change the
+    /// record at once. A copy still waiting when the next is handed over gives way to it.
+    /// </summary>
+    public void SaveInBackground(string name)
+    {
+        if (!IsPlainName(name))
+        {
+            EngineLog.Error(s_tag, $"Refused to save under the name \"{name}\"");
+            return;
+        }
+
+        if (!TrySerialize(out var bytes))
+        {
+            return;
+        }
+
+        bool start;
+        lock (s_waiting)
+        {
+            // Counted until written, so the end of the process waits for it.
+            if (!s_waiting.ContainsKey(name))
+            {
+                BackgroundWork.Add();
+            }
+
+            s_waiting[name] = bytes;
+            start = !s_workerRunning;
+            s_workerRunning = true;
+        }
+
+        if (start)
+        {
+            Task.Run(WriteWaiting);
+        }
+    }
+
+    private static void WriteWaiting()
+    {
+        while (true)
+        {
+            lock (s_writing)
+            {
+                string name;
+                byte[] bytes;
+                lock (s_waiting)
+                {
+                    using var next = s_waiting.GetEnumerator();
+                    if (!next.MoveNext())
+                    {
+                        s_workerRunning = false;
+                        return;
+                    }
+
+                    (name, bytes) = next.Current;
+                    s_waiting.Remove(name);
+                }
+
+                try
+                {
+                    // A deletion of the player's data on another thread never meets this write halfway.
+                    PlayerFiles.TryWrite(() => Write(name, bytes));
+                }
+                finally
+                {
+                    BackgroundWork.Done();
+                }
+            }
+        }
+    }
+
+    private bool TrySerialize(out byte[] bytes)
+    {
+        try
+        {
+            bytes = JsonSerializer.SerializeToUtf8Bytes((T)this, s_options);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            EngineLog.Exception(s_tag, e);
+            bytes = Array.Empty<byte>();
+            return false;
+        }
+    }
+
+    // Called with s_writing held.
+    private static bool Write(string name, byte[] bytes)
+    {
         if (PlayerFiles.AreDeleted)
         {
             // The player's data were deleted in this run: their progress is not written again.
@@ -129,7 +260,7 @@ public abstract class Serializable<T>
             // A new file, never one reached through a link left at the temporary name.
             using (var stream = StoredFile.CreateExclusive(temporary))
             {
-                JsonSerializer.Serialize(stream, (T)this, s_options);
+                stream.Write(bytes);
                 stream.Flush(true);
             }
 

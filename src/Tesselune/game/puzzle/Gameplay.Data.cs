@@ -29,5 +29,16 @@ public partial class Gameplay
                 EngineLog.Error("Gameplay: the progress of '" + ArtworkData.Name + "' could not be saved.");
             }
         }
+
+        /// <summary>As <see cref="Save"/>, written on a worker from a copy taken now; a failed write is logged there.</summary>
+        public void SaveInBackground()
+        {
+            if (ArtworkData is null || Tutorial || ArtworkStateData is null)
+            {
+                return;
+            }
+
+            ArtworkStateData.SaveInBackground(ArtworkData.Name);
+        }
     }
 }

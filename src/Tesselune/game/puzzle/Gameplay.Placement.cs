@@ -88,6 +88,7 @@ public partial class Gameplay
         SoundManager.Instance?.PlaySfx(sfx, false);
         Haptic.DoLight();
         state.History.Add(number - 1);
+        SaveProgressSoon();
         _activePolygon = null;
         DestroyPolygonHint();
         Destroy(piece.sceneObject);

@@ -18,8 +18,8 @@ namespace Tesselune.Puzzle;
 
 /// <summary>
 /// The screen where one artwork is played: it builds the puzzle from the artwork's mesh, applies the stored fills,
-/// keeps the queue of polygons still to place and feeds them onto the belt, saves the progress on every pause and
-/// on leaving, and hands a finished picture to the result screen.
+/// keeps the queue of polygons still to place and feeds them onto the belt, saves the progress on every pause, on
+/// leaving and shortly after a piece is placed, and hands a finished picture to the result screen.
 /// </summary>
 public partial class Gameplay : SceneScreen, ISelfAnimatible
 {
@@ -600,6 +600,8 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
     // A failed write must not stop the other pause handlers or the way out of the screen.
     private void SaveSafely()
     {
+        // This save holds every piece placed so far.
+        _progressSaveDue = -1;
         try
         {
             _data?.Save();

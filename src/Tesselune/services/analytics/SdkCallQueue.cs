@@ -19,6 +19,8 @@ public sealed class SdkCallQueue
 
     public void Post(Action call)
     {
+        // Counted until it has run, so the end of the process waits for the SDK's write of it.
+        BackgroundWork.Add();
         calls.Enqueue(call);
         if (Interlocked.CompareExchange(ref draining, 1, 0) == 0)
         {
@@ -40,6 +42,10 @@ public sealed class SdkCallQueue
                 {
                     // One failing SDK call must not hold back the calls after it.
                     EngineLog.Error("Analytics", "An SDK call failed: " + exception.Message);
+                }
+                finally
+                {
+                    BackgroundWork.Done();
                 }
             }
 

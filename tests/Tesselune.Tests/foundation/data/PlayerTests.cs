@@ -197,6 +197,8 @@ public sealed class PlayerTests : IDisposable
 
         var player = Player.Instance;
 
+        // A new profile is written at once, so a run killed before its first pause leaves no first start behind.
+        Assert.Equal(firstStart, File.Exists(ProfileFile));
         Assert.Equal(50, player.Gems);
         Assert.Equal(!firstStart, PreferenceStore.HasKey("level"));
         Assert.Equal(!firstStart, StorageFilesDataManager.Instance.IsDataLoaded(otherDefinition));

@@ -126,6 +126,56 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     }
 
     [Fact]
+    public void BackgroundSavesTakeTheRecordAsItWasAndNeverOvertakeALaterSave()
+    {
+        // The worker and the calling thread write the one file by turns; each step makes the record newer, and
+        // what changes after a hand-over is not the worker's to write.
+        var state = new ArtworkStateData { Progress = new float[400] };
+        void Play(int from, int to)
+        {
+            for (var step = from; step <= to; step++)
+            {
+                state.Locked = step;
+                state.Progress[step] = 1f;
+                state.History.Add(step);
+                if (step % 7 == 0)
+                {
+                    Assert.True(state.Save("owl"));
+                }
+                else
+                {
+                    state.SaveInBackground("owl");
+                }
+
+                state.Locked = -step;
+            }
+        }
+
+        Play(1, 150);
+        Assert.True(Tesselune.Engine.BackgroundWork.WaitUntilDone(System.TimeSpan.FromSeconds(20)));
+        Assert.Equal(150, ArtworkStateData.Load("owl")!.Locked);
+
+        Play(151, 299);
+
+        // With other records waiting ahead, the last copy still waits when the save on this thread comes.
+        for (var other = 0; other < 30; other++)
+        {
+            new ArtworkStateData().SaveInBackground("other" + other);
+        }
+
+        state.SaveInBackground("owl");
+        state.Locked = 300;
+        Assert.True(state.Save("owl"));
+        Assert.True(Tesselune.Engine.BackgroundWork.WaitUntilDone(System.TimeSpan.FromSeconds(20)));
+
+        var saved = ArtworkStateData.Load("owl")!;
+        Assert.Equal(300, saved.Locked);
+        Assert.Equal(299, saved.History.Count);
+        Assert.DoesNotContain(LogLines, l => l.Contains(nameof(ArtworkStateData)));
+        Assert.Empty(Directory.GetFiles(TempFolder, "*.tmp"));
+    }
+
+    [Fact]
     public void ANewRecordHasOneEmptyFillPerTriangleAndTheArtworkSCostAsLock()
     {
         var artwork = new ArtworkData { Type = ArtworkType.Free, Cost = 3, Mesh = PuzzleFixture.Strip(4) };

@@ -1,6 +1,8 @@
+using System.Collections.Generic;
 using System.Linq;
 using Tesselune.Engine;
 using Tesselune.Puzzle;
+using Tesselune.Puzzle.Library;
 using Tesselune.Tests.Shell;
 using Xunit;
 
@@ -166,6 +168,36 @@ public sealed class GameplayScreenTests : ShellTestBase
         Assert.Equal(1, later);
         Assert.Contains(LogLines, l => l.Contains("could not be saved"));
         Assert.Contains(LoadedSceneNames(), n => n.StartsWith("Gallery", System.StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void PlacedPiecesAreSavedWithinSecondsOfTheFirstThoughPlayGoesOnWithoutAPause()
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(6) });
+        var placed = new List<int>();
+        var first = 0f;
+
+        // A piece about every 0.8 s: each one after the first leaves the save where the first set it.
+        for (var i = 0; i < 3; i++)
+        {
+            var piece = visit.Belt.Polygons[0];
+            placed.Add(piece.Idx - 1);
+            visit.Place(piece);
+            first = i == 0 ? Time.unscaledTime : first;
+            Frames(i < 2 ? 45 : 1);
+        }
+
+        Assert.False(ArtworkStateData.IsExists(GameplayFixture.ARTWORK));
+        while (Time.unscaledTime < first + Gameplay.PROGRESS_SAVE_DELAY + 0.1f)
+        {
+            Frames();
+        }
+
+        Assert.True(BackgroundWork.WaitUntilDone(System.TimeSpan.FromSeconds(10)));
+
+        var saved = ArtworkStateData.Load(GameplayFixture.ARTWORK)!;
+        Assert.Equal(placed, saved.History);
+        Assert.All(placed, i => Assert.Equal(1f, saved.Progress[i]));
     }
 
     [Theory]
