@@ -41,6 +41,15 @@ public sealed class CrossPromoServiceTests : CrossPromoFixture
         }
     }
 
+    /// <summary>The promotions and their creatives: both videos last the given seconds.</summary>
+    internal static System.Func<string, LoopbackServer.Reply?> ServePromotions(LoopbackServer server, int videoSeconds) => path => path switch
+    {
+        "/promotions/v2/grouped" => new LoopbackServer.Reply(200, Promotions(server.BaseUrl)),
+        "/inter.mp4" or "/window.mp4" => new LoopbackServer.Reply(200, ETag: "\"v\"", Bytes: Creatives.Video(videoSeconds)),
+        "/play.html" => new LoopbackServer.Reply(200, Creatives.Page),
+        _ => new LoopbackServer.Reply(404),
+    };
+
     internal static string Promotions(string baseUrl) =>
         "{\"xPromo_Inter\":[{\"AppBundleId\":\"com.vornkit.garden\",\"AppName\":\"Garden Tiles\",\"StoreId\":\"com.vornkit.garden\",\"PromotionName\":\"spring\",\"Priority\":1,\"Arts\":[" +
         "{\"ContentType\":\"VIDEO\",\"PortraitUrl\":\"" + baseUrl + "/inter.mp4\",\"LandscapeUrl\":\"" + baseUrl + "/inter.mp4\"}," +
@@ -51,13 +60,7 @@ public sealed class CrossPromoServiceTests : CrossPromoFixture
     [Fact]
     public void AnInGameVideoAndAnInterstitialAreShownAndClosed()
     {
-        Server.Route = path => path switch
-        {
-            "/promotions/v2/grouped" => new LoopbackServer.Reply(200, Promotions(Server.BaseUrl)),
-            "/inter.mp4" or "/window.mp4" => new LoopbackServer.Reply(200, ETag: "\"v\"", Bytes: Creatives.Video(10)),
-            "/play.html" => new LoopbackServer.Reply(200, Creatives.Page),
-            _ => new LoopbackServer.Reply(404),
-        };
+        Server.Route = ServePromotions(Server, 10);
         var service = CrossPromoService.Instance;
         service.AdClosed += (_, result) => _closed.Add(result);
         OnMain(() => service.Initialize(CrossPromoSettings.Instance, new GameData(), new CrossPromoAbTestData()));
@@ -97,13 +100,7 @@ public sealed class CrossPromoServiceTests : CrossPromoFixture
     [Fact]
     public void AfterADisconnectAReloadRestartsNoSourceAndAReconnectRestartsThemAll()
     {
-        Server.Route = path => path switch
-        {
-            "/promotions/v2/grouped" => new LoopbackServer.Reply(200, Promotions(Server.BaseUrl)),
-            "/inter.mp4" or "/window.mp4" => new LoopbackServer.Reply(200, ETag: "\"v\"", Bytes: Creatives.Video(10)),
-            "/play.html" => new LoopbackServer.Reply(200, Creatives.Page),
-            _ => new LoopbackServer.Reply(404),
-        };
+        Server.Route = ServePromotions(Server, 10);
         var service = CrossPromoService.Instance;
         OnMain(() => service.Initialize(CrossPromoSettings.Instance, new GameData(), new CrossPromoAbTestData()));
         Pump(() => service.ConnectionStatus == ConnectionStatus.Connected && Starts() == 2);

@@ -90,13 +90,7 @@ public sealed class InGameWindowTests : CrossPromoFixture
     // The service started against the loopback server with one window video, and a window showing it.
     private InGameVideoViewController PlayingWindow(CrossPromoAbTestData data)
     {
-        Server.Route = path => path switch
-        {
-            "/promotions/v2/grouped" => new Tesselune.Tests.General.LoopbackServer.Reply(200, CrossPromoServiceTests.Promotions(Server.BaseUrl)),
-            "/inter.mp4" or "/window.mp4" => new Tesselune.Tests.General.LoopbackServer.Reply(200, ETag: "\"v\"", Bytes: Creatives.Video(VIDEO_SECONDS)),
-            "/play.html" => new Tesselune.Tests.General.LoopbackServer.Reply(200, Creatives.Page),
-            _ => new Tesselune.Tests.General.LoopbackServer.Reply(404),
-        };
+        Server.Route = CrossPromoServiceTests.ServePromotions(Server, VIDEO_SECONDS);
         var service = CrossPromoService.Instance;
         service.AdClosed += (type, result) =>
         {
