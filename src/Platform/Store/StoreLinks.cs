@@ -15,6 +15,9 @@ public static class StoreLinks
     /// <summary>The toast when a page could not be opened; {0} is its address.</summary>
     public const string PAGE_NOT_OPENED = "The page could not be opened:\n{0}";
 
+    /// <summary>The toast when the page has no address to show (a setting left empty).</summary>
+    public const string PAGE_HAS_NO_ADDRESS = "The page could not be opened:\nit has no address.";
+
     private const string MarketDetails = "market://details";
 
     private static readonly Action<string> s_open = Open;
@@ -67,5 +70,8 @@ public static class StoreLinks
         Application.OpenWebPage(mapped);
     }
 
-    private static void Tell(string url) => ActivityWindow.ShowToast(string.Format(System.Globalization.CultureInfo.InvariantCulture, PAGE_NOT_OPENED, url));
+    private static void Tell(string url)
+    {
+        ActivityWindow.ShowToast(string.IsNullOrWhiteSpace(url) ? PAGE_HAS_NO_ADDRESS : string.Format(System.Globalization.CultureInfo.InvariantCulture, PAGE_NOT_OPENED, url));
+    }
 }

@@ -49,14 +49,17 @@ public sealed class StoreLinksTests : IDisposable
         Assert.Empty(_opened);
     }
 
-    [Fact]
-    public void APageThatCannotBeOpenedIsSaidInAToastWithItsAddress()
+    [Theory]
+    [InlineData("file:///nowhere", "market://details?id=x", "The page could not be opened:\nfile:///nowhere?id=x")]
+    [InlineData("https://store.example/apps/details", "", "The page could not be opened:\nit has no address.")]
+    [InlineData("https://store.example/apps/details", " ", "The page could not be opened:\nit has no address.")]
+    public void APageThatCannotBeOpenedIsSaidInAToastWithItsAddressOrThatItHasNone(string storePage, string url, string toast)
     {
-        JavaHost.Settings.storePageUrl = "file:///nowhere";
+        JavaHost.Settings.storePageUrl = storePage;
 
-        Application.OpenURL("market://details?id=x");
+        Application.OpenURL(url);
 
         Assert.Empty(_opened);
-        Assert.Equal(string.Format(StoreLinks.PAGE_NOT_OPENED, "file:///nowhere?id=x"), Tesselune.Platform.Java.Host.ActivityWindow.LastToast);
+        Assert.Equal(toast, Tesselune.Platform.Java.Host.ActivityWindow.LastToast);
     }
 }

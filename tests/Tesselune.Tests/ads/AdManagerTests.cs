@@ -106,6 +106,32 @@ public sealed class AdManagerTests : EngineTestBase
     }
 
     [Fact]
+    public void OfTwoInterstitialServicesTheOneWithAnAdShowsAndWithNeitherReadyTheRefusalGoesUnderTheSecond()
+    {
+        using var analytics = new Tesselune.Tests.Analytics.AnalyticsSandbox();
+        var events = new Tesselune.Tests.Analytics.RecordingProcessor();
+        analytics.StartManager(events);
+        var first = new FakeAdService("first");
+        var second = new FakeAdService("second");
+        var rig = new AdRig(new IAdvertisingService[] { first, second }, load: false);
+
+        second.Interstitial.Load();
+        Assert.Null(rig.Show(AdModule.Interstitial, "Default"));
+        Assert.Equal((0, 1), (first.Interstitial.Shown.Count, second.Interstitial.Shown.Count));
+        second.Interstitial.Invoke_OnAdHide(AdActionResultType.Skip, string.Empty, "inter");
+        rig.Advance(60);
+        events.Calls.Clear();
+        events.Parameters.Clear();
+
+        Assert.Equal(AdActionResultType.NotAvailable, rig.Show(AdModule.Interstitial, "Default"));
+
+        var check = Assert.Single(events.Calls, call => call.EndsWith("_availability_check", System.StringComparison.Ordinal));
+        Assert.Equal("event all second_interstitial_availability_check", check);
+        Assert.Equal("False", events.Parameters[events.Calls.IndexOf(check)]!["ad_availability_status"]);
+        Assert.Equal((0, 1), (first.Interstitial.Shown.Count, second.Interstitial.Shown.Count));
+    }
+
+    [Fact]
     public void ARefusedRequestNamesTheRefusingRuleAndTheLastLoadError()
     {
         var rig = new AdRig(load: false);

@@ -100,6 +100,9 @@ public sealed class CheatPanelTests : DevMenuTestBase
     [Fact]
     public void TheNotificationButtonsPlaceTheSchedulesTestNotificationAndRegisterOneForAMinuteOn()
     {
+        var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(new System.DateTimeOffset(2026, 3, 10, 14, 0, 0, System.TimeSpan.Zero));
+        clock.SetLocalTimeZone(System.TimeZoneInfo.Utc);
+        WallClock.Current = clock;
         Tesselune.Platform.Notifications.LocalNotificationCenter.Reset();
         Modules.Notification.NotificationManager.ResetInstance();
         OpenWithFourFingers();
@@ -108,6 +111,23 @@ public sealed class CheatPanelTests : DevMenuTestBase
         Tap(Control("Start Local Notification"));
         Assert.Single(Tesselune.Platform.Notifications.LocalNotificationCenter.Scheduled);
         Assert.Equal("Start", Control("Start Local Notification").Caption!.Text);
+
+        // "Add" hands the notification service one notification, placed when the game goes to the background.
+        var notifications = Modules.Notification.NotificationManager.Instance;
+        notifications.Initialize();
+        clock.Advance(System.TimeSpan.FromSeconds(30));
+        var pressed = WallClock.Now;
+        Assert.Equal("Add", Control("Add Local Notification 1min").Caption!.Text);
+        Tap(Control("Add Local Notification 1min"));
+        Assert.Equal(new[] { "id_1" }, notifications.RegisteredNotificationsIdentifiers.Keys);
+
+        EngineLoop.Pause(true);
+        Tesselune.Tests.General.Android.BridgeSandbox.WaitForJava();
+        EngineLoop.Step(0.01f);
+        var placed = Assert.Single(Tesselune.Platform.Notifications.LocalNotificationCenter.Scheduled, n => n.Notification.Text == "Test notification text");
+        Assert.Equal(pressed.AddMinutes(1), placed.Notification.FireTime);
+        Assert.Single(notifications.RegisteredNotificationsIdentifiers["id_1"]);
+        EngineLoop.Pause(false);
     }
 
     private static DevButton Control(string label)

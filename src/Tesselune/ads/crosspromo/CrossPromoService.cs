@@ -171,10 +171,10 @@ public sealed class CrossPromoService
     {
         CrossPromoDebug.Log("[CrossPromoService] Disconnecting.");
         contentProvider?.SaveContext(true);
-        cancellationTokenSource?.Cancel();
 
-        // A fresh source, so reloads after a reconnect are not cancelled before they start.
-        cancellationTokenSource = new EngineCancellationTokenSource();
+        // The source is not renewed: no reload runs after a disconnect. A reconnect's own cycle configures and
+        // restarts the sources.
+        cancellationTokenSource?.Cancel();
         foreach (var director in adSourceDirectors)
         {
             _ = director.ShutdownLoadingCycle();

@@ -19,7 +19,15 @@ public sealed class SystemPopupPresenter : Behaviour, IActivityPresenter
     public const float TOAST_SECONDS = 2.5f;
 
     /// <summary>Room between the toast's lower edge and the screen's bottom edge, in design units.</summary>
-    public const float TOAST_BOTTOM = 72f;
+    public const float TOAST_BOTTOM = 24f;
+
+    public const int TOAST_TEXT_SIZE = 32;
+
+    // Design units: the text's widest line, and the panel's room around the text.
+    private const float TOAST_MAX_WIDTH = 960f;
+    private const float TOAST_SIDE_MARGIN = 48f;
+    private const float TOAST_PAD_X = 64f;
+    private const float TOAST_PAD_Y = 32f;
 
     /// <summary>The toast stands over everything, the waiting screen included.</summary>
     public const int TOAST_ORDER = 900;
@@ -123,14 +131,15 @@ public sealed class SystemPopupPresenter : Behaviour, IActivityPresenter
         var canvas = MessageDialogScene.AddCanvas("Toast", Game.Registered!.DialogCamera, CoreTemplate.DIALOG_LAYER);
         DontDestroyOnLoad(canvas.sceneObject);
         canvas.GetComponent<Canvas>()!.planeDistance = Game.DialogsDepthShift;
-        var label = MessageDialogScene.AddLabel(canvas, "Text", Fonts.PtSans_reg, 40, Color.white, Vector3.zero, text);
-        label.MaxWidth = 840;
+        var label = MessageDialogScene.AddLabel(canvas, "Text", Fonts.PtSans_reg, TOAST_TEXT_SIZE, Color.white, Vector3.zero, text);
+        label.MaxWidth = (int)Math.Min(TOAST_MAX_WIDTH, Background.Width - (2f * TOAST_SIDE_MARGIN) - TOAST_PAD_X);
         label.SortingOrder = TOAST_ORDER + 1;
         var size = label.Size;
-        // At the foot of the screen whatever its height, growing upwards with the lines.
-        var y = (-Background.Height / 2f) + TOAST_BOTTOM + ((size.y + 64f) / 2f);
+        // At the foot of the screen whatever its height, growing upwards with the lines; small and low enough to
+        // pass under the buttons a screen keeps at its foot, as long paths wrap to a few wide lines.
+        var y = (-Background.Height / 2f) + TOAST_BOTTOM + ((size.y + TOAST_PAD_Y) / 2f);
         label.transform.localPosition = new Vector3(0f, y, 0f);
-        PanelMesh.Add(canvas, "Back", PanelMesh.RoundedRect(size.x + 96f, size.y + 64f, 32f, new Color(0.16f, 0.17f, 0.24f, 0.92f)),
+        PanelMesh.Add(canvas, "Back", PanelMesh.RoundedRect(size.x + TOAST_PAD_X, size.y + TOAST_PAD_Y, 24f, new Color(0.16f, 0.17f, 0.24f, 0.92f)),
             MessageDialogScene.VertexColorMaterial(), new Vector3(0f, y, 0f), TOAST_ORDER);
         _toast = canvas;
         _toastUntil = Time.unscaledTime + TOAST_SECONDS;

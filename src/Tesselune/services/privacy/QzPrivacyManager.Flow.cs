@@ -91,23 +91,19 @@ public partial class QzPrivacyManager
     {
         TermsOfUsePopupDetailsClickCount += 1;
         OnTermsOfUsePopupDetails?.Invoke();
-        var terms = QzPrivacySettings.TermsOfUseUri;
-        if (!string.IsNullOrEmpty(terms))
+        // Waiting for the player to come back from the page, unless the page says it failed, at once or later. An
+        // address left empty fails too, so the player is told the page has none rather than seeing nothing happen.
+        isNeedShowFirstSystemPopupOnGameFocus = true;
+        Application.OpenURLFailed -= OnTermsOfUseNotOpened;
+        Application.OpenURLFailed += OnTermsOfUseNotOpened;
+        if (Application.TryOpenURL(QzPrivacySettings.TermsOfUseUri) || !isNeedShowFirstSystemPopupOnGameFocus)
         {
-            // Waiting for the player to come back from the page, unless the page says it failed, at once or later.
-            isNeedShowFirstSystemPopupOnGameFocus = true;
-            Application.OpenURLFailed -= OnTermsOfUseNotOpened;
-            Application.OpenURLFailed += OnTermsOfUseNotOpened;
-            if (Application.TryOpenURL(terms) || !isNeedShowFirstSystemPopupOnGameFocus)
-            {
-                return;
-            }
-
-            Application.OpenURLFailed -= OnTermsOfUseNotOpened;
-            isNeedShowFirstSystemPopupOnGameFocus = false;
+            return;
         }
 
         // Nothing opened, so the player never leaves and comes back: the question is asked again at once.
+        Application.OpenURLFailed -= OnTermsOfUseNotOpened;
+        isNeedShowFirstSystemPopupOnGameFocus = false;
         ShowFirstSystemPopup();
     }
 

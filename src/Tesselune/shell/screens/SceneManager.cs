@@ -6,7 +6,8 @@ namespace Tesselune.Shell.Screens;
 
 /// <summary>
 /// Loads, unloads, shows and hides screen and dialog scenes through transitions stepped once per frame; gives each
-/// newly loaded scene a unique name, hands it its data, and delivers the back key to the newest loaded root.
+/// newly loaded scene a unique name, hands it its data, and delivers the back key to the newest dialog, else to the
+/// newest screen.
 /// </summary>
 public partial class SceneManager : Behaviour
 {
@@ -18,6 +19,9 @@ public partial class SceneManager : Behaviour
     [NonSerialized]
     private readonly List<SceneTransition> _activeTransitions = new();
     private readonly List<RootObject> _history = new();
+
+    // The roots in the order a back press reaches them; kept to spare a list per press.
+    private readonly List<RootObject> _backOrder = new();
 
     static SceneManager()
     {
@@ -183,12 +187,17 @@ public partial class SceneManager : Behaviour
         }
     }
 
+    // Dialogs are drawn over every screen whatever order they loaded in (a popup can open just before the screen
+    // that comes in behind it), so the press reaches them first, newest first, and then the screens.
     private void TryInvokeHistoryBackAction()
     {
-        for (var i = 1; i <= _history.Count; i++)
+        _backOrder.Clear();
+        AddNewestFirst(dialogs: true);
+        AddNewestFirst(dialogs: false);
+        for (var i = 0; i < _backOrder.Count; i++)
         {
-            _history[_history.Count - i].OnBackButtonPressed();
-            if (!InvokeBackActionThrough || i >= _history.Count)
+            _backOrder[i].OnBackButtonPressed();
+            if (!InvokeBackActionThrough || i + 1 >= _backOrder.Count)
             {
                 break;
             }
@@ -197,6 +206,18 @@ public partial class SceneManager : Behaviour
         }
 
         InvokeBackActionThrough = false;
+        _backOrder.Clear();
+    }
+
+    private void AddNewestFirst(bool dialogs)
+    {
+        for (var i = _history.Count - 1; i >= 0; i--)
+        {
+            if (_history[i] is Dialog == dialogs)
+            {
+                _backOrder.Add(_history[i]);
+            }
+        }
     }
 
     private static void OnSceneUnloaded(Scene scene)

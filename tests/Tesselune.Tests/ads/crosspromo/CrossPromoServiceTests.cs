@@ -32,6 +32,24 @@ public sealed class CrossPromoServiceTests : CrossPromoFixture
         base.Dispose();
     }
 
+    // How many times a director has started its loading cycle.
+    private int Starts()
+    {
+        lock (DebugLines)
+        {
+            return DebugLines.Count(line => line.EndsWith("Director] Start loading cycle.", System.StringComparison.Ordinal));
+        }
+    }
+
+    /// <summary>The promotions and their creatives: both videos last the given seconds.</summary>
+    internal static System.Func<string, LoopbackServer.Reply?> ServePromotions(LoopbackServer server, int videoSeconds) => path => path switch
+    {
+        "/promotions/v2/grouped" => new LoopbackServer.Reply(200, Promotions(server.BaseUrl)),
+        "/inter.mp4" or "/window.mp4" => new LoopbackServer.Reply(200, ETag: "\"v\"", Bytes: Creatives.Video(videoSeconds)),
+        "/play.html" => new LoopbackServer.Reply(200, Creatives.Page),
+        _ => new LoopbackServer.Reply(404),
+    };
+
     internal static string Promotions(string baseUrl) =>
         "{\"xPromo_Inter\":[{\"AppBundleId\":\"com.vornkit.garden\",\"AppName\":\"Garden Tiles\",\"StoreId\":\"com.vornkit.garden\",\"PromotionName\":\"spring\",\"Priority\":1,\"Arts\":[" +
         "{\"ContentType\":\"VIDEO\",\"PortraitUrl\":\"" + baseUrl + "/inter.mp4\",\"LandscapeUrl\":\"" + baseUrl + "/inter.mp4\"}," +
@@ -42,13 +60,7 @@ public sealed class CrossPromoServiceTests : CrossPromoFixture
     [Fact]
     public void AnInGameVideoAndAnInterstitialAreShownAndClosed()
     {
-        Server.Route = path => path switch
-        {
-            "/promotions/v2/grouped" => new LoopbackServer.Reply(200, Promotions(Server.BaseUrl)),
-            "/inter.mp4" or "/window.mp4" => new LoopbackServer.Reply(200, ETag: "\"v\"", Bytes: Creatives.Video(10)),
-            "/play.html" => new LoopbackServer.Reply(200, Creatives.Page),
-            _ => new LoopbackServer.Reply(404),
-        };
+        Server.Route = ServePromotions(Server, 10);
         var service = CrossPromoService.Instance;
         service.AdClosed += (_, result) => _closed.Add(result);
         OnMain(() => service.Initialize(CrossPromoSettings.Instance, new GameData(), new CrossPromoAbTestData()));
@@ -86,18 +98,22 @@ public sealed class CrossPromoServiceTests : CrossPromoFixture
     }
 
     [Fact]
-    public void AfterADisconnectReloadsStillAskTheServer()
+    public void AfterADisconnectAReloadRestartsNoSourceAndAReconnectRestartsThemAll()
     {
-        Server.Route = path => path == "/promotions/v2/grouped" ? new LoopbackServer.Reply(200, "{}") : new LoopbackServer.Reply(404);
+        Server.Route = ServePromotions(Server, 10);
         var service = CrossPromoService.Instance;
         OnMain(() => service.Initialize(CrossPromoSettings.Instance, new GameData(), new CrossPromoAbTestData()));
-        Pump(() => service.ConnectionStatus == ConnectionStatus.Connected);
+        Pump(() => service.ConnectionStatus == ConnectionStatus.Connected && Starts() == 2);
 
         OnMain(service.Disconnect);
-        Pump(() => service.ConnectionStatus == ConnectionStatus.Disconnected);
+        Pump(() => service.ConnectionStatus == ConnectionStatus.Disconnected && service.Directors.All(d => !d.IsRunning));
         OnMain(service.ReloadWaterfall);
+        Pump(() => DebugLines.Any(line => line.EndsWith("ReloadWaterfall.", System.StringComparison.Ordinal)));
+        Assert.Throws<System.TimeoutException>(() => Pump(() => Starts() > 2, 10));
+        Assert.All(service.Directors, director => Assert.False(director.IsRunning));
 
-        Pump(() => Server.History.Count == 2);
+        OnMain(service.Connect);
+        Pump(() => service.ConnectionStatus == ConnectionStatus.Connected && Starts() == 4);
     }
 
     [Fact]

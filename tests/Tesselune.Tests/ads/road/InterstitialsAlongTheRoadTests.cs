@@ -144,6 +144,28 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
     }
 
     [Fact]
+    public void TheBackKeyLeavesAWinsResultAndTheNextPressClosesTheInterstitialThatFollowsIt()
+    {
+        Boot(_container);
+        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization.AdvertisingAbTestData.minLevelForInterstitialShowing = 0;
+        var overlay = AdvertisingEditorCanvas.Instance;
+        PlayToTheResult();
+
+        // The press that leaves the result is the result's: the interstitial it brings stays up.
+        PressBack();
+        Frames(30);
+        Assert.True(overlay.IsAdModuleShowing(AdModule.Interstitial));
+        Assert.Equal(GameState.Result, Game.State);
+
+        PressBack();
+        Frames(150);
+        Assert.False(overlay.IsAdModuleShowing(AdModule.Interstitial));
+        Assert.Equal(GameState.Gallery, Game.State);
+        Assert.Equal(0, Tesselune.Shell.Screens.DialogManager.Instance!.TotalDialogs);
+        Assert.False(overlay.bannerView!.IsShowing());
+    }
+
+    [Fact]
     public void AFreeArtworkWithAVideoCountsOnlyAVideoWatchedToTheEndAndThenOpens()
     {
         Boot(_container);

@@ -113,6 +113,8 @@ public sealed class ResultScreenTests : ShellTestBase
     [Fact]
     public void CloseAndTheBackKeyExitToTheGallery()
     {
+        // No rating question after the first exit: it would stand over the second result and take its back key.
+        Player.Instance.GameIsRated = true;
         var (_, result) = ResultFixture.Reviewed(4);
         EngineLoop.RunFrames(40);
         ResultFixture.Tap(result.CloseButton!);

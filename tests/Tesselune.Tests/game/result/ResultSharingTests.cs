@@ -136,6 +136,48 @@ public sealed class ResultSharingTests : ShellTestBase
         Assert.True(ResultFixture.Touch);
     }
 
+    // The desktop says where a saved or shared picture went in a toast; it must leave every button of the result free.
+    [Theory]
+    [InlineData(720, 1280, true)]
+    [InlineData(720, 1280, false)]
+    [InlineData(1280, 800, true)]
+    [InlineData(1280, 800, false)]
+    public void TheSaveAndShareToastsCoverNoneOfTheResultsButtons(int width, int height, bool save)
+    {
+        Screen.SetSize(width, height);
+        SystemPopupPresenter.Install();
+        var (_, result) = ResultFixture.Reviewed(8);
+        EngineLoop.RunFrames(40);
+
+        ResultFixture.Tap(save ? result.LocalShareButton! : result.ShareButton!);
+        PictureReady(result);
+        var text = save ? "Saved to " : "The picture and its link are in ";
+        Tesselune.Shell.Text.TextLabel? toast = null;
+        for (var frame = 0; frame < 600 && toast is null; frame++)
+        {
+            EngineLoop.RunFrames(1);
+            toast = EngineObject.FindObjectsOfType<Tesselune.Shell.Text.TextLabel>().FirstOrDefault(l => l.Text.StartsWith(text, System.StringComparison.Ordinal));
+        }
+
+        Assert.NotNull(toast);
+        var back = toast!.transform.parent!.GetComponentsInChildren<MeshFilter>().Single(f => f.sceneObject.name == "Back");
+        var box = PixelRect(back.transform, Tesselune.Shell.Game.Instance!.DialogCamera!, back.sharedMesh!.bounds);
+        Assert.InRange(box.yMin, 0f, height);
+        foreach (var button in new[] { result.LocalShareButton!, result.ShareButton!, result.CloseButton!, result.RetryButton! })
+        {
+            var collider = button.GetComponent<BoxCollider2D>()!;
+            var area = PixelRect(button.transform, Tesselune.Shell.Game.Instance!.WorldCamera!, new Bounds(Vector3.zero, new Vector3(collider.size.x, collider.size.y, 0f)));
+            Assert.False(box.Overlaps(area), $"the toast at {box} over {button.name} at {area}");
+        }
+    }
+
+    private static Rect PixelRect(Transform node, Camera camera, Bounds local)
+    {
+        var a = camera.WorldToScreenPoint(node.TransformPoint(local.min));
+        var b = camera.WorldToScreenPoint(node.TransformPoint(local.max));
+        return Rect.MinMaxRect(System.Math.Min(a.x, b.x), System.Math.Min(a.y, b.y), System.Math.Max(a.x, b.x), System.Math.Max(a.y, b.y));
+    }
+
     [Fact]
     public void TwoSharePressesWithinASecondReplayOnceAndShareOnce()
     {

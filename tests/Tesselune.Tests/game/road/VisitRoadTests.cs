@@ -104,6 +104,43 @@ public sealed class VisitRoadTests : RoadTestBase
         Assert.Equal(before, Snapshot(again));
     }
 
+    [Fact]
+    public void TheRatingQuestionAfterAReviewedArtworkTakesTheFirstBackPressAndTheGalleryTheNext()
+    {
+        var gallery = Boot();
+        var visit = OpenFree(gallery, 0);
+        visit.Screen.FillAndComplete();
+        Assert.True(BridgeSandbox.StepUntil(() => EngineObject.FindObjectsOfType<ResultScreen>(true).Any(r => r.IsAlive), 10));
+        Assert.True(BridgeSandbox.StepUntil(() => ResultFixture.Touch, 30));
+        ResultFixture.Tap(ResultFixture.Find().CloseButton!);
+        Frames(300);
+
+        // The same artwork again: its result comes at once, and leaving it asks for a rating while the gallery
+        // comes in behind the question.
+        OpenFree(CurrentGallery(), 0);
+        Assert.True(BridgeSandbox.StepUntil(() => EngineObject.FindObjectsOfType<ResultScreen>(true).Any(r => r.IsAlive) && ResultFixture.Touch, 10));
+        Frames(40);
+        ResultFixture.Tap(ResultFixture.Find().CloseButton!);
+        Frames(300);
+        var rating = EngineObject.FindObjectsOfType<RateUsDialog>(true).Single(d => d.IsAlive);
+        Assert.True(rating.sceneObject.activeInHierarchy);
+        Assert.Same(CurrentGallery(), Scenes.History[^1]);
+
+        PressBack();
+        Frames(60);
+        Assert.False(rating.IsAlive);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<MessageDialog>(true), d => d.IsAlive);
+
+        PressBack();
+        Frames(60);
+        var quit = EngineObject.FindObjectsOfType<MessageDialog>(true).Single(d => d.IsAlive);
+        Assert.Equal("Quit", quit.Caption!.Text);
+        ResultFixture.Tap(quit.CancelButton!, Game.DialogCamera);
+        Frames(60);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Tesselune.Shell.Screens.Dialog>(true), d => d.IsAlive);
+        Assert.True(CurrentGallery().IsAlive);
+    }
+
     private GameplayFixture OpenFree(Gallery gallery, int which)
     {
         var button = gallery.CategoryFrames.OrderBy(f => f.Key).SelectMany(f => f.Value.Buttons)

@@ -82,8 +82,19 @@ public sealed class FirebaseModulesTests : IDisposable
     }
 
     [Fact]
-    public void TheCrashReportingDummyTakesAnExceptionWithoutRaisingOne()
+    public void TheCrashReportingDummyRaisesALoggedExceptionAgainAsANewOneAndDropsTheRest()
     {
-        new FirebaseCrashlyticsDummy().LogException(new InvalidOperationException("boom"));
+        var dummy = new FirebaseCrashlyticsDummy();
+        var logged = new ArgumentException("boom");
+        var calls = FirebaseSdk.Journal.Calls.Count();
+
+        var raised = Assert.ThrowsAny<Exception>(() => dummy.LogException(logged));
+
+        Assert.Equal("boom", raised.Message);
+        Assert.NotSame(logged, raised);
+        dummy.SetUserMetadata("key", "value");
+        dummy.SetUserId("user");
+        dummy.Log("line");
+        Assert.Equal(calls, FirebaseSdk.Journal.Calls.Count());
     }
 }

@@ -103,16 +103,30 @@ public sealed class QzPrivacyManagerTests : IDisposable
         Assert.Equal(2, QzPrivacyManager.TermsOfUsePopupShowCount);
     }
 
-    [Fact]
-    public void ATermsPageThatCannotBeOpenedBringsThePopupBackAtOnce()
+    // The failure is reported, which the desktop says in a toast, also for an address left empty.
+    [Theory]
+    [InlineData("not an address")]
+    [InlineData("")]
+    public void ATermsPageThatCannotBeOpenedIsReportedAndBringsThePopupBackAtOnce(string address)
     {
-        _fixture.Settings.termsOfUseUri = "not an address";
-        _fixture.Start();
-        _fixture.Press(_fixture.NextPopup(), ActivityPopup.NEUTRAL);
-        var again = _fixture.NextPopup();
+        var failed = new System.Collections.Generic.List<string>();
+        System.Action<string> record = failed.Add;
+        Application.OpenURLFailed += record;
+        try
+        {
+            _fixture.Settings.termsOfUseUri = address;
+            _fixture.Start();
+            _fixture.Press(_fixture.NextPopup(), ActivityPopup.NEUTRAL);
+            var again = _fixture.NextPopup();
 
-        Assert.Equal("Important", again.Title);
-        Assert.Equal(2, QzPrivacyManager.TermsOfUsePopupShowCount);
+            Assert.Equal("Important", again.Title);
+            Assert.Equal(2, QzPrivacyManager.TermsOfUsePopupShowCount);
+            Assert.Equal(new[] { address }, failed);
+        }
+        finally
+        {
+            Application.OpenURLFailed -= record;
+        }
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public partial class AdvertisingEditorCanvas : Behaviour
     private AdModule currentModule;
     private bool shouldTimersUseUnscaledDeltaTime;
 
+    // The frame a full-screen ad came up in: a key that went down then was pressed for what was on screen before.
+    private int _fullScreenOpenedFrame = -1;
+
     static AdvertisingEditorCanvas()
     {
         ResetRegistry.Register(nameof(AdvertisingEditorCanvas), static () =>
@@ -202,7 +205,7 @@ public partial class AdvertisingEditorCanvas : Behaviour
             Input.ClaimKey(KeyCode.Escape, this);
         }
 
-        Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, _isKeyDown ??= key => Input.GetKeyDown(key, this));
+        Step(shouldTimersUseUnscaledDeltaTime ? Time.unscaledDeltaTime : Time.deltaTime, _isKeyDown ??= key => Time.frameCount != _fullScreenOpenedFrame && Input.GetKeyDown(key, this));
         if (!CoversTheGame())
         {
             Input.ReleaseKey(KeyCode.Escape, this);
@@ -233,6 +236,7 @@ public partial class AdvertisingEditorCanvas : Behaviour
 
     private void OpenFullScreen(string kind, string placementName, Action<AdActionResultType, int, string, string> showCallback)
     {
+        _fullScreenOpenedFrame = Time.frameCount;
         fullScreenAdView?.SetActive(true);
         if (fullScreenAdText is not null)
         {

@@ -3,7 +3,7 @@ using System.Threading.Tasks;
 
 namespace Modules.Firebase;
 
-/// <summary>Crash reporting that does nothing; logging an exception must not raise a new one in the caller.</summary>
+/// <summary>Crash reporting with no service behind it: metadata and lines go nowhere, a logged exception is raised again.</summary>
 public class FirebaseCrashlyticsDummy : IFirebaseCrashlytics
 {
     public int InitializationPriority => 0;
@@ -18,8 +18,11 @@ public class FirebaseCrashlyticsDummy : IFirebaseCrashlytics
     {
     }
 
+    // With nothing to report to, a logged exception is not lost silently: the caller gets it back, as a new one
+    // with the same message.
     public void LogException(Exception exception)
     {
+        throw new InvalidOperationException(exception.Message);
     }
 
     public void Log(string msg)
