@@ -26,11 +26,16 @@ public abstract class Serializable<T>
     /// <summary>The most bytes a record's file may hold; a larger one is damage.</summary>
     public const long MAX_FILE_BYTES = 4L * 1024 * 1024;
 
+    // A repeated name or a number no float can hold (1e39 reads as infinity, which no save can write) is damage.
     private static readonly JsonSerializerOptions s_options = new()
     {
         IncludeFields = true,
         WriteIndented = false,
+        AllowDuplicateProperties = false,
+        Converters = { new FiniteSingleConverter() },
     };
+
+    private static readonly byte[] s_byteOrderMark = { 0xEF, 0xBB, 0xBF };
 
     private static readonly string s_tag = typeof(T).Name;
 
@@ -195,7 +200,14 @@ public abstract class Serializable<T>
 
         try
         {
-            var record = JsonSerializer.Deserialize<T>(read.Bytes, s_options) ?? throw new InvalidDataException("the file holds null");
+            // A byte-order mark, as an editor may put before the text, is no damage.
+            var json = read.Bytes.AsSpan();
+            if (json.StartsWith(s_byteOrderMark))
+            {
+                json = json[s_byteOrderMark.Length..];
+            }
+
+            var record = JsonSerializer.Deserialize<T>(json, s_options) ?? throw new InvalidDataException("the file holds null");
             record.OnAfterLoad();
             return record;
         }
@@ -205,6 +217,17 @@ public abstract class Serializable<T>
             EngineLog.Exception(s_tag, e);
             return null;
         }
+    }
+
+    private sealed class FiniteSingleConverter : System.Text.Json.Serialization.JsonConverter<float>
+    {
+        public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var value = reader.GetSingle();
+            return float.IsFinite(value) ? value : throw new JsonException("a number is out of the range of a float");
+        }
+
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
     }
 
     // Names come from artwork records; none may be empty or climb out of the data folder.
