@@ -71,7 +71,8 @@ public partial class DevContent
         JObject parsed;
         try
         {
-            parsed = JObject.Parse(text);
+            // A byte-order mark is no damage; a name given twice is.
+            parsed = JObject.Parse(text.TrimStart('\uFEFF'), new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
         }
         catch (JsonException)
         {
@@ -90,24 +91,9 @@ public partial class DevContent
 
     private static string SetAside(string path)
     {
-        var aside = path + ".damaged";
-        for (var n = 1; StoredFile.KindOf(aside) != FileKind.Missing; n++)
-        {
-            aside = path + ".damaged." + n;
-        }
-
         try
         {
-            if (StoredFile.KindOf(path) == FileKind.Directory)
-            {
-                Directory.Move(path, aside);
-            }
-            else
-            {
-                File.Move(path, aside);
-            }
-
-            return Path.GetFileName(aside);
+            return Path.GetFileName(StoredFile.SetAside(path));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
