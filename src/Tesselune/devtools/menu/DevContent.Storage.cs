@@ -29,6 +29,9 @@ public partial class DevContent
 
         // Vectors as their components: the default form follows their computed properties without end.
         made.Converters.Add(new VectorConverter());
+
+        // A stored number no float holds is damage of that widget's values, not an infinite value.
+        made.Converters.Add(Strata.Serializers.JsonConverters.FiniteNumberConverter.Instance);
         return made;
     }
 
@@ -71,8 +74,9 @@ public partial class DevContent
         JObject parsed;
         try
         {
-            // A byte-order mark is no damage; a name given twice is.
-            parsed = JObject.Parse(text.TrimStart('\uFEFF'), new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
+            // A byte-order mark is no damage; NaN, a name given twice or deep nesting are.
+            text = StoredJson.WithoutByteOrderMark(text);
+            parsed = StoredJson.Problem(text) is { } problem ? throw new JsonReaderException(problem) : JObject.Parse(text);
         }
         catch (JsonException)
         {
