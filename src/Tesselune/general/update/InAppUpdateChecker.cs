@@ -64,7 +64,7 @@ public class InAppUpdateChecker : IInAppUpdateChecker, IInitializableService
                 return true;
             }
 
-            var last = CustomPlayerPrefs.GetDateTime(LastSoftUpdateDateKey);
+            var last = CustomPlayerPrefs.GetReadableDateTime(LastSoftUpdateDateKey, CustomPlayerPrefs.DEFAULT_DATE_TIME);
             return (WallClock.Now - last).Days >= SoftUpdateCooldown;
         }
     }
