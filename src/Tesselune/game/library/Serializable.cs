@@ -79,25 +79,41 @@ public abstract class Serializable<T>
         }
 
         var path = GetFullFileName(name);
-        var current = Read(path, out var status);
+        var current = Read(path, out var status, out var problem);
         if (status == StoredFileStatus.Missing)
         {
             return null;
         }
 
+        bool first;
         lock (s_unreadable)
         {
-            if (status == StoredFileStatus.Failed)
+            first = status switch
             {
-                s_unreadable.Add(name);
-            }
-            else if (status == StoredFileStatus.Damaged)
-            {
-                s_damaged.Add(name);
-            }
+                StoredFileStatus.Failed => s_unreadable.Add(name),
+                StoredFileStatus.Damaged => s_damaged.Add(name),
+                _ => false,
+            };
         }
 
-        return current ?? Read(path + BACKUP_SUFFIX, out _);
+        // The gallery and the play read a record again and again: its damage is said once a run.
+        if (first)
+        {
+            EngineLog.Error(s_tag, problem!);
+        }
+
+        if (current != null)
+        {
+            return current;
+        }
+
+        var backup = Read(path + BACKUP_SUFFIX, out _, out var backupProblem);
+        if (first && backupProblem != null)
+        {
+            EngineLog.Error(s_tag, backupProblem);
+        }
+
+        return backup;
     }
 
     /// <summary>Writes the record; false, with the reason logged, when it could not be written. Never throws.</summary>
@@ -184,17 +200,18 @@ public abstract class Serializable<T>
     {
     }
 
-    private static T? Read(string path, out StoredFileStatus status)
+    // The record in the file, or none; problem says why in one line that names the file.
+    private static T? Read(string path, out StoredFileStatus status, out string? problem)
     {
         var read = StoredFile.Read(path, MAX_FILE_BYTES);
         status = read.Status;
+        problem = read.Problem;
         switch (read.Status)
         {
             case StoredFileStatus.Missing:
                 return null;
             case StoredFileStatus.Damaged:
             case StoredFileStatus.Failed:
-                EngineLog.Error(s_tag, read.Problem!);
                 return null;
         }
 
@@ -214,7 +231,7 @@ public abstract class Serializable<T>
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             status = StoredFileStatus.Damaged;
-            EngineLog.Exception(s_tag, e);
+            problem = path + " cannot be read: " + e.Message;
             return null;
         }
     }
