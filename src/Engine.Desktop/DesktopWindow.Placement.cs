@@ -39,7 +39,7 @@ internal sealed partial class DesktopWindow
         }
 
         WindowPlacement? kept = _placementPath != null ? WindowPlacement.Load(_placementPath) : null;
-        var placement = kept is { } stored && areas.Exists(stored.FitsIn) ? stored : WindowPlacement.Fit(_gameWidth, _gameHeight, AreaOfWindow(areas));
+        var placement = WindowPlacement.Choose(kept, areas, AreaOfWindow(areas), _gameWidth, _gameHeight);
         Raylib.SetWindowSize(placement.Width, placement.Height);
         Raylib.SetWindowPosition(placement.X, placement.Y);
         _windowed = placement;

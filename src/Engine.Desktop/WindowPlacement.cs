@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 
@@ -19,9 +20,10 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     /// <summary>The most bytes the placement file may hold; a larger one is no placement.</summary>
     public const long MAX_FILE_BYTES = 4096;
 
-    public int Right => X + Width;
+    // Wide enough for any stored X and Width: an int sum could wrap round and pass for a place on the screen.
+    public long Right => (long)X + Width;
 
-    public int Bottom => Y + Height;
+    public long Bottom => (long)Y + Height;
 
     /// <summary>
     /// The first window: the game area at one window pixel per game pixel, scaled down with its aspect kept where
@@ -46,6 +48,29 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     public bool FitsIn(WindowPlacement area) =>
         Width >= MIN_SIDE && Height >= MIN_SIDE && X >= area.X && Y >= area.Y && Right <= area.Right && Bottom <= area.Bottom;
 
+    /// <summary>
+    /// Where the window opens: the kept placement where it lies wholly on one of the work areas, else the game area
+    /// fitted to the given one; a kept placement that no screen can hold is said in the log.
+    /// </summary>
+    public static WindowPlacement Choose(WindowPlacement? kept, IReadOnlyList<WindowPlacement> areas, WindowPlacement fitTo, int gameWidth, int gameHeight)
+    {
+        ArgumentNullException.ThrowIfNull(areas);
+        if (kept is { } stored)
+        {
+            foreach (var area in areas)
+            {
+                if (stored.FitsIn(area))
+                {
+                    return stored;
+                }
+            }
+
+            EngineLog.Warning("Window", $"The window's kept place ({stored.X}, {stored.Y}, {stored.Width} x {stored.Height}) does not fit on a screen; the window opens fitted to the screen.");
+        }
+
+        return Fit(gameWidth, gameHeight, fitTo);
+    }
+
     /// <summary>The placement kept in the file, or null when there is none or it cannot be read.</summary>
     public static WindowPlacement? Load(string path)
     {
@@ -63,7 +88,14 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
                 return null;
             }
 
-            using var document = JsonDocument.Parse(read.Bytes);
+            // A byte-order mark is no damage; a name given twice is.
+            var json = read.Bytes.AsMemory();
+            if (json.Span.StartsWith("\uFEFF"u8))
+            {
+                json = json[3..];
+            }
+
+            using var document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowDuplicateProperties = false });
             var root = document.RootElement;
             return new WindowPlacement(
                 root.GetProperty("x").GetInt32(),

@@ -53,8 +53,35 @@ public sealed class WindowPlacementTests : IDisposable
     [InlineData(-300, 50, 400, 700, false)]
     [InlineData(1200, 50, 400, 700, false)]
     [InlineData(100, 50, 40, 70, false)]
+    [InlineData(2, 2, int.MaxValue, int.MaxValue, false)]
+    [InlineData(100, 0, 2147483600, 500, false)]
+    [InlineData(int.MaxValue, int.MaxValue, 400, 700, false)]
     public void OnlyAPlacementWhollyOnTheWorkAreaIsUsedAgain(int x, int y, int w, int h, bool fits)
     {
         Assert.Equal(fits, new WindowPlacement(x, y, w, h).FitsIn(new WindowPlacement(0, 0, 1366, 768)));
+    }
+
+    [Theory]
+    [InlineData(2, 2, int.MaxValue, int.MaxValue)]
+    [InlineData(100, 0, 2147483600, 500)]
+    [InlineData(-2000, 50, 400, 700)]
+    public void AKeptPlaceNoScreenCanHoldOpensTheFittedWindowWithOneLogLine(int x, int y, int w, int h)
+    {
+        var areas = new[] { new WindowPlacement(0, 0, 1366, 768), new WindowPlacement(1366, 0, 1920, 1080) };
+        var lines = new System.Collections.Generic.List<string>();
+        void Logged(LogLevel level, string line) => lines.Add(line);
+        EngineLog.MessageLogged += Logged;
+        try
+        {
+            Assert.Equal(WindowPlacement.Fit(720, 1280, areas[0]), WindowPlacement.Choose(new WindowPlacement(x, y, w, h), areas, areas[0], 720, 1280));
+            Assert.Equal(new WindowPlacement(1400, 10, 400, 700), WindowPlacement.Choose(new WindowPlacement(1400, 10, 400, 700), areas, areas[0], 720, 1280));
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Logged;
+        }
+
+        // Other tests may log at the same time: only this placement's line counts.
+        Assert.Single(lines, line => line.Contains($"({x}, {y}, {w} x {h})", StringComparison.Ordinal));
     }
 }

@@ -174,6 +174,13 @@ public static partial class PreferenceStore
         }
 
         reader.Read();
+        if (entries.ContainsKey(name!))
+        {
+            // A name given twice makes the file's meaning unsure: the first stands, and the file is damage.
+            reader.Skip();
+            return "the name \"" + name + "\" is given twice";
+        }
+
         try
         {
             entries[name!] = ReadEntry(kind, ref reader, name!);

@@ -44,9 +44,15 @@ public sealed class DataFolderLock : IDisposable
             Directory.CreateDirectory(folder);
 
             // Opening creates the file, and a link would have it made wherever it points.
-            if (StoredFile.KindOf(path) == FileKind.Link)
+            switch (StoredFile.KindOf(path))
             {
-                File.Delete(path);
+                case FileKind.Link:
+                    File.Delete(path);
+                    break;
+                case FileKind.Directory:
+                    // The system would only say that access is denied.
+                    problem = "the lock file " + path + " is not a file but a folder; remove that folder";
+                    return null;
             }
 
             // The runtime takes an exclusive lock for an unshared file and fails at once when another process holds it.

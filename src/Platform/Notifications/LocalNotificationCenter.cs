@@ -18,10 +18,11 @@ public static class LocalNotificationCenter
 {
     public const string FileName = "local_notifications.json";
 
-    /// <summary>The most bytes the schedule may hold; a larger file is damage, read as an empty schedule.</summary>
+    /// <summary>The most bytes the schedule may hold; a larger file is damage, kept aside, and the schedule starts empty.</summary>
     public const long MAX_FILE_BYTES = 1024 * 1024;
 
     private static readonly object s_lock = new object();
+    private static readonly byte[] s_byteOrderMark = { 0xEF, 0xBB, 0xBF };
     private static readonly Dictionary<string, NotificationChannel> s_channels = new Dictionary<string, NotificationChannel>();
     private static List<ScheduledNotification>? s_scheduled;
     private static int s_nextId = 1;
@@ -150,43 +151,72 @@ public static class LocalNotificationCenter
 
         var read = StoredFile.Read(path, MAX_FILE_BYTES);
         s_readFailed = read.Status == StoredFileStatus.Failed;
+        if (s_readFailed)
+        {
+            EngineLog.Warning("Notifications", "The notification schedule could not be read and starts empty: " + read.Problem);
+            return result;
+        }
+
+        if (read.Status == StoredFileStatus.Damaged)
+        {
+            SetAside(path, read.Problem!);
+            return result;
+        }
+
         if (!read.IsRead)
         {
-            if (read.Status != StoredFileStatus.Missing)
-            {
-                EngineLog.Warning("Notifications", "The notification schedule could not be read and starts empty: " + read.Problem);
-            }
-
             return result;
         }
 
         try
         {
-            if (JsonNode.Parse(read.Bytes, documentOptions: new JsonDocumentOptions { MaxDepth = 16 }) is not JsonArray entries)
+            var bytes = read.Bytes.AsSpan();
+            if (bytes.StartsWith(s_byteOrderMark))
             {
-                return result;
+                bytes = bytes[s_byteOrderMark.Length..];
             }
 
-            foreach (var entry in entries.OfType<JsonObject>())
+            if (JsonNode.Parse(bytes, documentOptions: new JsonDocumentOptions { MaxDepth = 16, AllowDuplicateProperties = false }) is not JsonArray entries)
             {
-                var time = DateTime.ParseExact((string)entry["time"]!, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
-                var notification = new LocalNotification(
-                    (string?)entry["title"] ?? string.Empty,
-                    (string?)entry["text"],
-                    (string?)entry["smallIcon"] ?? string.Empty,
-                    (string?)entry["largeIcon"] ?? string.Empty,
-                    time,
-                    (string?)entry["intent"]);
-                result.Add(new ScheduledNotification((int)entry["id"]!, (string?)entry["channel"] ?? string.Empty, notification));
+                throw new InvalidDataException("the schedule is not a list");
+            }
+
+            foreach (var entry in entries)
+            {
+                result.Add(ReadEntry(entry as JsonObject ?? throw new InvalidDataException("an entry is not an object")));
             }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException or NullReferenceException)
+        catch (Exception exception) when (exception is JsonException or InvalidDataException or FormatException or InvalidOperationException or ArgumentException or OverflowException)
         {
-            EngineLog.Warning("Notifications", "The notification schedule could not be read and starts empty: " + exception.Message);
             result.Clear();
+            SetAside(path, exception.Message);
         }
 
         return result;
+    }
+
+    // One entry as Save writes it; anything else in its place is damage.
+    private static ScheduledNotification ReadEntry(JsonObject entry)
+    {
+        var time = DateTime.ParseExact(Text(entry, "time") ?? throw new InvalidDataException("an entry has no time"), "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+        var id = entry["id"]?.GetValue<int>() ?? throw new InvalidDataException("an entry has no id");
+        var notification = new LocalNotification(Text(entry, "title") ?? string.Empty, Text(entry, "text"), Text(entry, "smallIcon") ?? string.Empty, Text(entry, "largeIcon") ?? string.Empty, time, Text(entry, "intent"));
+        return new ScheduledNotification(id, Text(entry, "channel") ?? string.Empty, notification);
+    }
+
+    private static string? Text(JsonObject entry, string name) => entry[name]?.GetValue<string>();
+
+    // A damaged schedule is kept out of the way, so that the next one written does not overwrite it.
+    private static void SetAside(string path, string problem)
+    {
+        try
+        {
+            EngineLog.Warning("Notifications", "The notification schedule is damaged (" + problem + ") and starts empty; it was kept as " + StoredFile.SetAside(path));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning("Notifications", "The notification schedule is damaged (" + problem + ") and starts empty; it could not be kept aside: " + exception.Message);
+        }
     }
 
     private static void Save(List<ScheduledNotification> scheduled)

@@ -240,6 +240,19 @@ public sealed class StoredFileTests : IDisposable
         Assert.False(File.Exists(target));
     }
 
+    [Fact]
+    public void AFolderInPlaceOfTheLockFileIsSaidToBeNoFile()
+    {
+        var path = Path.Combine(_data, DataFolderLock.FILE_NAME);
+        Directory.CreateDirectory(path);
+
+        Assert.Null(DataFolderLock.TryAcquire(_data, out var inUse, out var problem));
+
+        Assert.False(inUse);
+        Assert.Equal("the lock file " + path + " is not a file but a folder; remove that folder", problem);
+        Assert.True(Directory.Exists(path));
+    }
+
     private IDisposable? Make(string kind, string path)
     {
         var inside = Path.Combine(_data, "elsewhere.json");

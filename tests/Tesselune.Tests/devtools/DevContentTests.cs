@@ -103,6 +103,7 @@ public sealed class DevContentTests : DevMenuTestBase
     [InlineData("{ \"speed\": { \"Value\": 0.5 ")]
     [InlineData("[1, 2]")]
     [InlineData("{} trailing")]
+    [InlineData("{ \"speed\": { \"Value\": 0.5 }, \"speed\": { \"Value\": 0.25 } }")]
     public void ADamagedFileStartsFromDefaultsWithOneLogLineAndIsSetAside(string damaged)
     {
         File.WriteAllText(UaPath, damaged);
@@ -111,12 +112,12 @@ public sealed class DevContentTests : DevMenuTestBase
 
         Assert.Equal(0.75f, slider.Value);
         Assert.Single(LogLines, l => l.Contains("UA data is malformed"));
-        Assert.Equal(damaged, File.ReadAllText(UaPath + ".damaged"));
+        Assert.Equal(damaged, File.ReadAllText(UaPath + StoredFile.SET_ASIDE_SUFFIX));
         Assert.False(File.Exists(UaPath));
 
         Menu.SaveData();
         Assert.Equal(0.75f, (float)JObject.Parse(File.ReadAllText(UaPath))["speed"]!["Value"]!);
-        Assert.Equal(damaged, File.ReadAllText(UaPath + ".damaged"));
+        Assert.Equal(damaged, File.ReadAllText(UaPath + StoredFile.SET_ASIDE_SUFFIX));
     }
 
     [Fact]
@@ -134,6 +135,11 @@ public sealed class DevContentTests : DevMenuTestBase
         File.WriteAllText(UaPath, "{ \"speed\": { \"Value\": 0.5 } }");
         Menu.LoadData();
         Assert.Equal(0.5f, slider.Value);
+
+        // A byte-order mark before the text, as an editor may write it, is no damage.
+        File.WriteAllText(UaPath, "\uFEFF{ \"speed\": { \"Value\": 0.25 } }");
+        Menu.LoadData();
+        Assert.Equal(0.25f, slider.Value);
     }
 
     [Fact]

@@ -29,6 +29,9 @@ public partial class DevContent
 
         // Vectors as their components: the default form follows their computed properties without end.
         made.Converters.Add(new VectorConverter());
+
+        // A stored number no float holds is damage of that widget's values, not an infinite value.
+        made.Converters.Add(Strata.Serializers.JsonConverters.FiniteNumberConverter.Instance);
         return made;
     }
 
@@ -71,7 +74,9 @@ public partial class DevContent
         JObject parsed;
         try
         {
-            parsed = JObject.Parse(text);
+            // A byte-order mark is no damage; NaN, a name given twice or deep nesting are.
+            text = StoredJson.WithoutByteOrderMark(text);
+            parsed = StoredJson.Problem(text) is { } problem ? throw new JsonReaderException(problem) : JObject.Parse(text);
         }
         catch (JsonException)
         {
@@ -90,24 +95,9 @@ public partial class DevContent
 
     private static string SetAside(string path)
     {
-        var aside = path + ".damaged";
-        for (var n = 1; StoredFile.KindOf(aside) != FileKind.Missing; n++)
-        {
-            aside = path + ".damaged." + n;
-        }
-
         try
         {
-            if (StoredFile.KindOf(path) == FileKind.Directory)
-            {
-                Directory.Move(path, aside);
-            }
-            else
-            {
-                File.Move(path, aside);
-            }
-
-            return Path.GetFileName(aside);
+            return Path.GetFileName(StoredFile.SetAside(path));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

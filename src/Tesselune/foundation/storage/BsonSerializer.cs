@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Bson;
+using Strata.Serializers.JsonConverters;
 
 namespace Strata.Serializers;
 
@@ -38,7 +39,9 @@ public class BsonSerializer : JsonSerializerBase, IStreamSerializer, IStringSeri
         {
             CheckDocumentLength(stream);
             using var reader = new BsonDataReader(stream) { CloseInput = false, DateTimeKindHandling = DateTimeKind.Utc };
-            return CreateDefaultSerializer(null).Deserialize(reader, type);
+            var serializer = CreateDefaultSerializer(null);
+            serializer.Converters.Add(FiniteNumberConverter.Instance);
+            return serializer.Deserialize(reader, type);
         }
     }
 

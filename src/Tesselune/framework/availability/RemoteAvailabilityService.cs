@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using Modules.AbTest;
 using Modules.General.InitializationQueue;
 using Tesselune.Framework.Container;
@@ -14,20 +13,8 @@ public class RemoteAvailabilityService : IInitializableService
 {
     public void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback)
     {
-        var abTestService = container.GetService<IAbTestService>();
-
-        RemoteAvailabilityAbTestData? data = null;
-        if (abTestService != null)
-        {
-            try
-            {
-                data = abTestService.GetTestData<RemoteAvailabilityAbTestData>();
-            }
-            catch (KeyNotFoundException)
-            {
-                // Without the record the application counts as allowed, as with the record's defaults.
-            }
-        }
+        // Without the record (none given, or the A/B service not ready) the application counts as allowed, as with the record's defaults.
+        var data = container.GetService<IAbTestService>().FindTestData<RemoteAvailabilityAbTestData>();
 
         if (data != null && !data.IsApplicationEnabled)
         {

@@ -164,6 +164,12 @@ public class DataStateService : IInitializableService, IDataStateService
             return (T)(object)CustomPlayerPrefs.DecodeDateTime(text);
         }
 
+        // The serializer would take NaN, a name given twice or any nesting for sound values.
+        if (StoredJson.Problem(text) is { } problem)
+        {
+            throw new JsonReaderException(problem);
+        }
+
         return JsonConvert.DeserializeObject<T>(text);
     }
 }

@@ -29,11 +29,16 @@ public abstract class Serializable<T>
     /// <summary>The most bytes a record's file may hold; a larger one is damage.</summary>
     public const long MAX_FILE_BYTES = 4L * 1024 * 1024;
 
+    // A repeated name or a number no float can hold (1e39 reads as infinity, which no save can write) is damage.
     private static readonly JsonSerializerOptions s_options = new()
     {
         IncludeFields = true,
         WriteIndented = false,
+        AllowDuplicateProperties = false,
+        Converters = { new FiniteSingleConverter() },
     };
+
+    private static readonly byte[] s_byteOrderMark = { 0xEF, 0xBB, 0xBF };
 
     private static readonly string s_tag = typeof(T).Name;
 
@@ -96,25 +101,41 @@ public abstract class Serializable<T>
         }
 
         var path = GetFullFileName(name);
-        var current = Read(path, out var status);
+        var current = Read(path, out var status, out var problem);
         if (status == StoredFileStatus.Missing)
         {
             return null;
         }
 
+        bool first;
         lock (s_unreadable)
         {
-            if (status == StoredFileStatus.Failed)
+            first = status switch
             {
-                s_unreadable.Add(name);
-            }
-            else if (status == StoredFileStatus.Damaged)
-            {
-                s_damaged.Add(name);
-            }
+                StoredFileStatus.Failed => s_unreadable.Add(name),
+                StoredFileStatus.Damaged => s_damaged.Add(name),
+                _ => false,
+            };
         }
 
-        return current ?? Read(path + BACKUP_SUFFIX, out _);
+        // The gallery and the play read a record again and again: its damage is said once a run.
+        if (first)
+        {
+            EngineLog.Error(s_tag, problem!);
+        }
+
+        if (current != null)
+        {
+            return current;
+        }
+
+        var backup = Read(path + BACKUP_SUFFIX, out _, out var backupProblem);
+        if (first && backupProblem != null)
+        {
+            EngineLog.Error(s_tag, backupProblem);
+        }
+
+        return backup;
     }
 
     /// <summary>Writes the record; false, with the reason logged, when it could not be written. Never throws.</summary>
@@ -310,32 +331,51 @@ public abstract class Serializable<T>
     {
     }
 
-    private static T? Read(string path, out StoredFileStatus status)
+    // The record in the file, or none; problem says why in one line that names the file.
+    private static T? Read(string path, out StoredFileStatus status, out string? problem)
     {
         var read = StoredFile.Read(path, MAX_FILE_BYTES);
         status = read.Status;
+        problem = read.Problem;
         switch (read.Status)
         {
             case StoredFileStatus.Missing:
                 return null;
             case StoredFileStatus.Damaged:
             case StoredFileStatus.Failed:
-                EngineLog.Error(s_tag, read.Problem!);
                 return null;
         }
 
         try
         {
-            var record = JsonSerializer.Deserialize<T>(read.Bytes, s_options) ?? throw new InvalidDataException("the file holds null");
+            // A byte-order mark, as an editor may put before the text, is no damage.
+            var json = read.Bytes.AsSpan();
+            if (json.StartsWith(s_byteOrderMark))
+            {
+                json = json[s_byteOrderMark.Length..];
+            }
+
+            var record = JsonSerializer.Deserialize<T>(json, s_options) ?? throw new InvalidDataException("the file holds null");
             record.OnAfterLoad();
             return record;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             status = StoredFileStatus.Damaged;
-            EngineLog.Exception(s_tag, e);
+            problem = path + " cannot be read: " + e.Message;
             return null;
         }
+    }
+
+    private sealed class FiniteSingleConverter : System.Text.Json.Serialization.JsonConverter<float>
+    {
+        public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var value = reader.GetSingle();
+            return float.IsFinite(value) ? value : throw new JsonException("a number is out of the range of a float");
+        }
+
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
     }
 
     // Names come from artwork records; none may be empty or climb out of the data folder.

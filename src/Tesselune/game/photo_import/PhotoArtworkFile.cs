@@ -71,8 +71,8 @@ internal static class PhotoArtworkFile
     }
 
     /// <summary>
-    /// Reads a file whole. A damaged one (too short for its count, a negative count, one that is no whole
-    /// number of triangles, an index entry outside the mesh) raises <see cref="InvalidDataException"/>;
+    /// Reads a file whole. A damaged one (not of the length its count gives, a negative count, one that is no whole
+    /// number of triangles, an index entry outside the mesh, a number that is not finite) raises <see cref="InvalidDataException"/>;
     /// nothing is allocated beyond what the file's own size holds. A file that is no regular file or holds more
     /// than <see cref="MAX_FILE_BYTES"/> is damage too; one that cannot be read now raises <see cref="IOException"/>.
     /// </summary>
@@ -103,9 +103,9 @@ internal static class PhotoArtworkFile
             throw new InvalidDataException($"the vertex count {count} is not a whole number of triangles");
         }
 
-        if (4 + (long)RecordSize * count > length)
+        if (4 + (long)RecordSize * count != length)
         {
-            throw new InvalidDataException($"the file holds {length} bytes, too few for {count} vertices");
+            throw new InvalidDataException($"the file holds {length} bytes, not the {4 + (long)RecordSize * count} of {count} vertices");
         }
 
         var positions = new Vector3[count];
@@ -122,10 +122,17 @@ internal static class PhotoArtworkFile
             {
                 throw new InvalidDataException($"index entry {i} is {indices[i]}, outside the {count} vertices");
             }
+
+            if (!IsFinite(positions[i]) || !IsFinite(normals[i]) || !IsFinite(new Vector3(colors[i].r, colors[i].g, colors[i].b)))
+            {
+                throw new InvalidDataException($"vertex {i} holds a number that is not finite");
+            }
         }
 
         return new PhotoArtworkRecords(positions, indices, normals, colors);
     }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.x) && float.IsFinite(v.y) && float.IsFinite(v.z);
 
     private static void WriteRecords(BinaryWriter writer, Vector3[] positions, int[] indices, Vector3[] normals, Color[] colors)
     {

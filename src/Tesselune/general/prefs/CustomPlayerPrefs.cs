@@ -100,6 +100,25 @@ public static class CustomPlayerPrefs
         return text.Length == 0 ? defaultValue : DecodeDateTime(text);
     }
 
+    /// <summary>
+    /// As <see cref="GetDateTime(string, DateTime)"/> for a date the player's store may hold damaged: a text that is
+    /// no date counts as absent, with one log line; the entry goes, and the default is given until it is set again.
+    /// </summary>
+    public static DateTime GetReadableDateTime(string key, DateTime defaultValue)
+    {
+        try
+        {
+            return GetDateTime(key, defaultValue);
+        }
+        catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
+        {
+            // The text itself stays out of the log: it may be of any length.
+            EngineLog.Warning(nameof(CustomPlayerPrefs), "The stored date of \"" + key + "\" is no date and counts as absent");
+            PreferenceStore.DeleteKey(key);
+            return defaultValue;
+        }
+    }
+
     public static string GetString(string key) => PreferenceStore.GetString(key, DEFAULT_STRING);
 
     public static string GetString(string key, string defaultValue) => PreferenceStore.GetString(key, defaultValue);

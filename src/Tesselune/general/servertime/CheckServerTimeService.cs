@@ -53,7 +53,7 @@ public class CheckServerTimeService : IServerTimeChecker, IInitializableService
 
     public DateTime LastRealUtcTime
     {
-        get => CustomPlayerPrefs.GetDateTime(LastRealUtcTimeKey, DateTime.MinValue);
+        get => CustomPlayerPrefs.GetReadableDateTime(LastRealUtcTimeKey, DateTime.MinValue);
         set => CustomPlayerPrefs.SetDateTime(LastRealUtcTimeKey, value);
     }
 

@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Threading.Tasks;
+using Modules.AbTest;
 using Modules.General.Android;
 using Modules.General.InitializationQueue;
 using Tesselune.Engine;
@@ -65,7 +66,7 @@ public class InAppUpdateChecker : IInAppUpdateChecker, IInitializableService
                 return true;
             }
 
-            var last = CustomPlayerPrefs.GetDateTime(LastSoftUpdateDateKey);
+            var last = CustomPlayerPrefs.GetReadableDateTime(LastSoftUpdateDateKey, CustomPlayerPrefs.DEFAULT_DATE_TIME);
             return (WallClock.Now - last).Days >= SoftUpdateCooldown;
         }
     }
@@ -100,10 +101,7 @@ public class InAppUpdateChecker : IInAppUpdateChecker, IInitializableService
 
     public virtual void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback)
     {
-        var abTestService = Services.AbTestService;
-        inAppUpdateAbTestData = abTestService != null
-            ? abTestService.GetTestData<InAppUpdateAbTestData>() ?? new InAppUpdateAbTestData()
-            : new InAppUpdateAbTestData();
+        inAppUpdateAbTestData = Services.AbTestService.FindTestData<InAppUpdateAbTestData>() ?? new InAppUpdateAbTestData();
         CheckForUpdates(mayContinue =>
         {
             if (mayContinue)

@@ -94,7 +94,7 @@ public class AbTestService : IAbTestService, IInitializableService
 
     public virtual IAbTestServiceData LoadServiceData()
     {
-        return Storage.Get<AbTestServiceData>(AbServiceDataStorage) ?? new AbTestServiceData();
+        return Storage.GetReadable<AbTestServiceData>(AbServiceDataStorage) ?? new AbTestServiceData();
     }
 
     /// <summary>Forces a group: its values apply at once and are kept until the next merge.</summary>

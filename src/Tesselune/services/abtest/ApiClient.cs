@@ -101,7 +101,7 @@ public abstract class ApiClient : IApiClient
         }
         else if (code == HttpResponseCode.NotModified)
         {
-            remoteManifestModel = Storage.Get<AbTestManifestModel>(AbTestManifestStorage) ?? remoteManifestModel;
+            remoteManifestModel = Storage.GetReadable<AbTestManifestModel>(AbTestManifestStorage) ?? remoteManifestModel;
         }
 
         localManifestGroup = localManifest.AbTestGroupName;

@@ -28,7 +28,7 @@ public static class CommonGameAnalyticsTracker
 
     public static DateTime FirstLaunchDate
     {
-        get => CustomPlayerPrefs.GetDateTime(FirstLaunchKey, DateTime.MinValue);
+        get => CustomPlayerPrefs.GetReadableDateTime(FirstLaunchKey, DateTime.MinValue);
         private set => CustomPlayerPrefs.SetDateTime(FirstLaunchKey, value, true);
     }
 

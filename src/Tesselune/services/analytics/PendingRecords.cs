@@ -124,7 +124,7 @@ internal sealed class PendingRecords<T>
         JArray items;
         try
         {
-            items = JArray.Parse(text);
+            items = StoredJson.Problem(text) is { } problem ? throw new JsonReaderException(problem) : JArray.Parse(text);
         }
         catch (JsonException)
         {

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using Modules.AbTest;
 using Modules.General;
 using Modules.General.InitializationQueue;
@@ -101,18 +100,8 @@ public class AtTrackingManager : IAtTrackingManager, IInitializableService
         }
 
         OnAuthorizationRequestDone += OnDone;
-        var abTests = Services.AbTestService;
-        if (abTests != null)
-        {
-            try
-            {
-                abTestPopupData = abTests.GetTestData<AbTestPopupData>() ?? abTestPopupData;
-            }
-            catch (KeyNotFoundException)
-            {
-                // A game that gives no popup data keeps the built-in rule; start-up must not stop here.
-            }
-        }
+        // Without popup data (none given, or the A/B service not ready) the built-in rule applies; start-up must not stop here.
+        abTestPopupData = Services.AbTestService.FindTestData<AbTestPopupData>() ?? abTestPopupData;
 
         OnDone(UserAuthorizationStatus.NotDetermined);
     }

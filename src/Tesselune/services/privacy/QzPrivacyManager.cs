@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Reflection;
 using Modules.AbTest;
 using Modules.General;
@@ -294,18 +293,8 @@ public partial class QzPrivacyManager : IPrivacyManager, IInitializableService
     public virtual void Initialize(Action<PrivacyPluginResponse>? callback, Action<string>? firebaseIdListener, IPrivacyPopupContentTexts? texts)
     {
         Subscribe();
-        var abTests = Services.AbTestService;
-        if (abTests != null)
-        {
-            try
-            {
-                abTestPopupData = abTests.GetTestData<AbTestPopupData>() ?? abTestPopupData;
-            }
-            catch (KeyNotFoundException)
-            {
-                // The game gives no popup data: the built-in rule applies.
-            }
-        }
+        // Without popup data (none given, or the A/B service not ready) the built-in rule applies.
+        abTestPopupData = Services.AbTestService.FindTestData<AbTestPopupData>() ?? abTestPopupData;
 
         PopupContentTexts = texts ?? new DefaultPrivacyPopupContentTexts();
         initCallback = callback;

@@ -177,6 +177,22 @@ public sealed class AppStartupTests : ShellTestBase
         Assert.Equal(0f, unmuted, 3);
     }
 
+    [Theory]
+    [InlineData(AbTest.AbTestService.AbServiceDataStorage, "{\"ManifestVersion\":\"2.0\",\"ManifestData\":{\"ETag\"")]
+    [InlineData(AbTest.SamplingService.StorageKey, "{\"IsEventSamplingMigrated\":false,\"DataPerModule\":{\"Mod")]
+    [InlineData(AbTest.SamplingService.StorageKey, "[1,2]")]
+    public void AStoredServiceValueThatCannotBeReadCountsAsAbsentAndTheStartGoesOn(string key, string text)
+    {
+        // The first start clears the preferences: the profile is made before the value is stored.
+        _ = Player.Instance;
+        Tesselune.Engine.PreferenceStore.SetString(key, text);
+
+        StartGame();
+
+        Assert.Single(LogLines, l => l.Contains("\"" + key + "\" cannot be read", StringComparison.Ordinal));
+        Assert.True(_container.GetService<Modules.AbTest.IAbTestService>()!.IsReady);
+    }
+
     // Some back ends report from their own threads, so the start-up queue ends a few frames after the core appears.
     private void StartGame()
     {

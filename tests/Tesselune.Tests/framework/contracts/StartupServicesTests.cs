@@ -1,9 +1,11 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using AbTest;
 using Modules.AbTest;
 using Modules.General;
 using Modules.General.InAppUpdate;
+using Modules.General.InitializationQueue;
 using Tesselune.Framework.Container;
 using Tesselune.Framework.Initialization;
 using Tesselune.Tests.AbTesting;
@@ -61,6 +63,36 @@ public sealed class StartupServicesTests : IDisposable
 
             Assert.True(failed);
             Assert.Equal(new[] { "Error|Sorry, this game is unavailable in your country" }, popups.Shown);
+        }
+        finally
+        {
+            Services.Container.RemoveService(descriptor);
+            Services.ResetCachedModules();
+        }
+    }
+
+    [Fact]
+    public void AnAbServiceThatIsNotReadyLeavesItsStartUpReadersTheirOwnDefaults()
+    {
+        // A start of the A/B service that failed before it became ready.
+        var notReady = new AbTestService();
+        var container = new ServiceContainer();
+        container.CreateService<AbTestService>().SetImplementationInstance(notReady).BindTo<IAbTestService>().AsSingleton();
+        var descriptor = new ServiceDescriptor(notReady, new[] { new ServiceBinding(typeof(IAbTestService), ServiceBindingOptions.None) });
+        Services.Container.AddService(descriptor);
+        Services.ResetCachedModules();
+        try
+        {
+            var outcome = new List<string>();
+            void Start(IInitializableService service) =>
+                service.InitializeService(container, () => outcome.Add(service.GetType().Name), (_, status) => outcome.Add(service.GetType().Name + " " + status));
+
+            Start(new RemoteAvailabilityService());
+            Start(new Modules.Privacy.AtTrackingManager());
+            Assert.True(BridgeSandbox.StepUntil(() => outcome.Count == 2));
+            Assert.Null(Record.Exception(() => Start(new InAppUpdateChecker())));
+
+            Assert.Equal(new[] { nameof(RemoteAvailabilityService), nameof(Modules.Privacy.AtTrackingManager) }, outcome.Take(2));
         }
         finally
         {

@@ -30,6 +30,7 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     [InlineData("{\"Unlocked\":true,\"History\":[1],\"Progress\":[0,1.0,2.5e-1],\"Other\":{\"x\":1}}", new[] { 0f, 1f, 0.25f }, new[] { 1 }, 0, true)]
     [InlineData("{}", new float[0], new int[0], 0, false)]
     [InlineData("{\"Progress\":null,\"History\":null,\"Locked\":3}", new float[0], new int[0], 3, false)]
+    [InlineData("\uFEFF{\"Progress\":[1],\"History\":[0]}", new[] { 1f }, new[] { 0 }, 0, false)]
     public void AReaderTakesMembersByNameAndLeavesMissingOnesAtTheirDefaults(string json, float[] progress, int[] history, int locked, bool unlocked)
     {
         File.WriteAllText(FileOf("owl"), json);
@@ -51,12 +52,20 @@ public sealed class ArtworkStateDataTests : EngineTestBase
     [InlineData("{\"Progress\":\"full\"}")]
     [InlineData("{\"History\":[1.5]}")]
     [InlineData("{\"Locked\":99999999999}")]
+    [InlineData("{\"Progress\":[1e39,-1e39,0.5]}")]
+    [InlineData("{\"Progress\":[NaN]}")]
+    [InlineData("{\"Locked\":1,\"Locked\":2}")]
     public void ADamagedFileIsLoggedOnceAndReadsAsAbsent(string content)
     {
         File.WriteAllText(FileOf("owl"), content);
 
         Assert.Null(ArtworkStateData.Load("owl"));
         Assert.Single(LogLines, l => l.Contains(nameof(ArtworkStateData)));
+
+        // The next save is written, and the damaged file is kept aside.
+        Assert.True(new ArtworkStateData { Progress = new[] { 1f, 0f } }.Save("owl"));
+        Assert.Equal(new[] { 1f, 0f }, ArtworkStateData.Load("owl")!.Progress);
+        Assert.Equal(content, File.ReadAllText(FileOf("owl") + Tesselune.Engine.StoredFile.SET_ASIDE_SUFFIX));
     }
 
     [Fact]

@@ -37,6 +37,13 @@ internal static class ArtworkBytes
         return bytes;
     }
 
+    public static byte[] WithFirstPosition(float x)
+    {
+        byte[] bytes = Valid();
+        BitConverter.GetBytes(x).CopyTo(bytes, 4);
+        return bytes;
+    }
+
     /// <summary>A count followed by two records' worth of zeros.</summary>
     public static byte[] CountOnly(int count) => BitConverter.GetBytes(count).Concat(new byte[80]).ToArray();
 }

@@ -27,6 +27,10 @@ public sealed class PhotoArtworkFileTests : IDisposable
         { "no count at all", new byte[] { 1, 0 } },
         { "index outside the mesh", ArtworkBytes.WithFirstIndex(9) },
         { "negative index", ArtworkBytes.WithFirstIndex(-1) },
+        { "no vertices and bytes after", ArtworkBytes.CountOnly(0) },
+        { "bytes after the last vertex", ArtworkBytes.Valid().Concat(new byte[] { 7 }).ToArray() },
+        { "a position that is not finite", ArtworkBytes.WithFirstPosition(float.NaN) },
+        { "a position too large for a float", ArtworkBytes.WithFirstPosition(float.PositiveInfinity) },
     };
 
     [Fact]

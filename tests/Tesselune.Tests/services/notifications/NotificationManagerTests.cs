@@ -159,6 +159,31 @@ public sealed class NotificationManagerTests : IDisposable
         Assert.Empty(LocalNotificationCenter.Scheduled);
     }
 
+    [Theory]
+    [InlineData("[{\"id\":1,\"title\":\"t\"}]")]
+    [InlineData("[{\"id\":1,\"id\":2,\"time\":\"2026-05-02T10:00:00.0000000\"}]")]
+    [InlineData("[{\"id\":1e39,\"time\":\"2026-05-02T10:00:00.0000000\"}]")]
+    [InlineData("[{\"id\":1,\"time\":\"tomorrow\"}]")]
+    [InlineData("[{\"id\":1,\"time\":7}]")]
+    [InlineData("[null]")]
+    [InlineData("{\"id\":1}")]
+    public void ADamagedScheduleIsKeptAsideAndTheStartGoesOn(string content)
+    {
+        Now("2026-05-01 09:00");
+        var path = Path.Combine(Application.persistentDataPath, LocalNotificationCenter.FileName);
+        File.WriteAllText(path, content);
+
+        var manager = Start();
+
+        Assert.Empty(LocalNotificationCenter.Scheduled);
+        Assert.Equal(content, File.ReadAllText(path + StoredFile.SET_ASIDE_SUFFIX));
+        Assert.Single(_log, line => line.Contains("notification schedule is damaged", StringComparison.Ordinal));
+        Assert.True(manager.RegisterLocalNotification(Notification("after", "2026-05-01 12:00")));
+        GoToBackground(true);
+        LocalNotificationCenter.Reset();
+        Assert.Single(LocalNotificationCenter.Scheduled);
+    }
+
     private static NotificationData Notification(string id, string fireDate, int showCount = 1)
     {
         return new NotificationData(id, id == "asked" ? "asked" : "other", Parse(fireDate), showCount, string.Empty, string.Empty);

@@ -78,7 +78,9 @@ public sealed partial class ContentProvider
 
         try
         {
-            return JsonConvert.DeserializeObject<ContentProviderContext>(new UTF8Encoding(false).GetString(read.Bytes));
+            var text = StoredJson.WithoutByteOrderMark(new UTF8Encoding(false).GetString(read.Bytes));
+            return (StoredJson.Problem(text) is { } problem ? throw new JsonReaderException(problem) : JsonConvert.DeserializeObject<ContentProviderContext>(text))
+                ?? throw new JsonReaderException("it holds no index");
         }
         catch (JsonException exception)
         {

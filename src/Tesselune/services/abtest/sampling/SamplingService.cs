@@ -38,7 +38,7 @@ public class SamplingService : IInitializableService, IEventsSamplingService
             return;
         }
 
-        serviceStorage = dataStorage.Get<SamplingServiceStorage>(StorageKey) ?? new SamplingServiceStorage();
+        serviceStorage = dataStorage.GetReadable<SamplingServiceStorage>(StorageKey) ?? new SamplingServiceStorage();
         SetupSampling();
         onCompleteCallback?.Invoke();
     }
@@ -55,7 +55,8 @@ public class SamplingService : IInitializableService, IEventsSamplingService
 
     private void SetupSampling()
     {
-        samplingData = abTest!.GetTestData<ModulesSamplingAbTestData>();
+        // An A/B service that is not ready gives no sampling: every event is sent.
+        samplingData = abTest.FindTestData<ModulesSamplingAbTestData>();
         PopulateSamplingData();
         blockingEventsStatusPerModule = new Dictionary<string, bool?>();
         if (samplingData == null)

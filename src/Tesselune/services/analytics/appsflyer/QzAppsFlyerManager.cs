@@ -196,20 +196,7 @@ public sealed partial class QzAppsFlyerManager
     // A test service without this data, or not ready yet, leaves the start switched on.
     private static bool IsEnabledByAbTest()
     {
-        var abTestService = Services.AbTestService;
-        if (abTestService == null)
-        {
-            return true;
-        }
-
-        try
-        {
-            return abTestService.GetTestData<RemoteAvailabilityAbTestData>()?.IsAppsflyerInitializationEnabled ?? true;
-        }
-        catch (Exception exception) when (exception is KeyNotFoundException or InvalidOperationException)
-        {
-            return true;
-        }
+        return Services.AbTestService.FindTestData<RemoteAvailabilityAbTestData>()?.IsAppsflyerInitializationEnabled ?? true;
     }
 
     private static void OnTrackingStarted(int status, string? errorDescription)
