@@ -48,7 +48,8 @@ public static class CoreTemplate
     public static SceneObject Build(bool withAppDelegate)
     {
         var core = new SceneObject("worldCamera");
-        var world = AddCamera(core, "WorldCamera", 0f, CameraClearFlags.SolidColor, ~(1 << DIALOG_LAYER));
+        // The shadow layer is the background's shadow camera's alone, with or without a background.
+        var world = AddCamera(core, "WorldCamera", 0f, CameraClearFlags.SolidColor, ~((1 << DIALOG_LAYER) | (1 << BackgroundTemplate.SHADOW_LAYER)));
         world.tag = Camera.MAIN_CAMERA_TAG;
         var dialog = AddCamera(core, "DialogCamera", 1f, CameraClearFlags.Depth, 1 << DIALOG_LAYER);
         core.AddComponent<TouchInputSource>();
