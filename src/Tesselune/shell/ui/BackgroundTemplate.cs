@@ -60,6 +60,9 @@ public static class BackgroundTemplate
         shadowCamera.cullingMask = 1 << SHADOW_LAYER;
         shadowCamera.nearClipPlane = -100f;
 
+        // Off until the background has made its texture: without one it would draw onto the screen.
+        shadowCamera.enabled = false;
+
         var background = node.AddComponent<Background>();
         background.Canvas = canvas;
         background.MeshFilter = filter;
