@@ -1,6 +1,8 @@
 #version 330
-// A surface that shows the shadow field beneath it through its vertex colour: brightened by day, darkened at night.
+// A surface cut from the field: it shows the field beneath it, shadows and theme fade included, tinted by its
+// vertex colour; by night the tint is halved, so that a dark field keeps its depth. A white surface is the field.
 #include "Prelude.glsl"
+#include "Theme/Field.glsl"
 
 uniform sampler2D _Shadow;
 uniform vec2 _ScreenSize = vec2(720.0, 1280.0);
@@ -9,11 +11,12 @@ out vec4 finalColor;
 
 void main()
 {
-    vec3 field = texture(_Shadow, gl_FragCoord.xy / _ScreenSize).rgb;
+    vec2 at = gl_FragCoord.xy / _ScreenSize;
+    vec3 field = ThemedField(texture(_Shadow, at).rgb, at.y);
 #ifdef NIGHT_MODE
-    vec3 surface = mix(field, fragColor.rgb, 0.75) * 0.9;
+    vec3 tint = mix(vec3(1.0), fragColor.rgb, 0.5);
 #else
-    vec3 surface = mix(field, fragColor.rgb, 0.85);
+    vec3 tint = fragColor.rgb;
 #endif
-    finalColor = vec4(surface, fragColor.a * colDiffuse.a);
+    finalColor = vec4(field * tint, fragColor.a * colDiffuse.a);
 }

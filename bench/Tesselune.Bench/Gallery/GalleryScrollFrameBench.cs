@@ -50,7 +50,9 @@ public class GalleryScrollFrameBench
         }
 
         CoreTemplate.Register(false);
-        _ = Game.Instance;
+
+        // The gallery lies on the run's background, which the game's first scene builds.
+        Tesselune.Shell.UI.BackgroundTemplate.Run(Game.Instance!.WorldCamera!);
         Player.Instance.LightMode = true;
         GalleryScene.Register();
         Tesselune.Puzzle.Gallery.Gallery.CurrentPage = GalleryPage.Gallery;

@@ -37,13 +37,15 @@ public class GameplayFrameBench
 
         Application.assetsPath = string.Empty;
         Tesselune.Shell.CoreTemplate.Register(false);
-        _ = Tesselune.Shell.Game.Instance;
+
+        // Play lies on the run's background, in the theme the gallery faded it into.
+        var background = Tesselune.Shell.UI.BackgroundTemplate.Run(Tesselune.Shell.Game.Instance!.WorldCamera!);
         Player.Instance.TutorialIsShown = true;
         Polygon.SetGlobalShadow(true);
         GameplayScene.Register();
         var mesh = Artwork(Pieces);
         var data = new Tesselune.Puzzle.Gameplay.Data { ArtworkData = new ArtworkData { Mesh = mesh } };
-        SceneManager.Instance!.LoadScene(new SelfAnimatibleInTransition(Tesselune.Puzzle.Screens.Scenes.Gameplay, data, null));
+        SceneManager.Instance!.LoadScene(new SelfAnimatibleInTransition(Tesselune.Puzzle.Screens.Scenes.Gameplay, data, _ => background.Switch()));
 
         // The pieces glide in and glare; then the screen is at rest.
         for (var i = 0; i < 600; i++)

@@ -58,12 +58,7 @@ public static class EffectsDemoScene
         var node = new SceneObject(name);
         node.transform.SetParent(canvas, false);
         node.transform.localPosition = position;
-        for (var i = 0; i < 3; i++)
-        {
-            var grow = i * 10f;
-            BackgroundTemplate.AddShadow(node.transform, PanelMesh.RoundedRect(size.x + grow, size.y + grow, 28f + (grow / 2f), new Color(0f, 0f, 0f, 0.07f)));
-        }
-
+        PanelMesh.SoftShadow(node.transform, size.x, size.y, 28f, new Color(0f, 0f, 0f, 0.07f));
         PanelMesh.Add(node.transform, "Fill", PanelMesh.RoundedRect(size.x, size.y, 28f, s_panel), material, Vector3.zero, 1);
         return node.transform;
     }

@@ -38,8 +38,7 @@ public static class GalleryStartScene
 
         protected override void Start()
         {
-            BootScene.InstallPopups();
-            _ = Shell.Game.Instance;
+            BootScene.BringUp();
             Gallery.CurrentPage = Page;
             if (Category >= 0)
             {

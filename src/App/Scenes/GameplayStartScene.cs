@@ -17,8 +17,7 @@ public static class GameplayStartScene
     {
         protected override void Start()
         {
-            BootScene.InstallPopups();
-            _ = Shell.Game.Instance;
+            var background = BootScene.BringUp();
             var artwork = ArtworksLibrary.Instance?.Artworks.FirstOrDefault();
             if (artwork is null)
             {
@@ -30,7 +29,13 @@ public static class GameplayStartScene
             SceneManager.Instance?.LoadScene(new SelfAnimatibleInTransition(
                 Puzzle.Screens.Scenes.Gameplay,
                 data,
-                scene => Shell.Game.Instance?.SetStateOnLoadScene(scene.name)));
+                scene =>
+                {
+                    Shell.Game.Instance?.SetStateOnLoadScene(scene.name);
+
+                    // Past the gallery the background has taken the player's theme.
+                    background.Switch();
+                }));
         }
     }
 }

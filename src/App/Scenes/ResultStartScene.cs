@@ -23,8 +23,7 @@ public static class ResultStartScene
     {
         protected override void Start()
         {
-            BootScene.InstallPopups();
-            _ = Shell.Game.Instance;
+            var background = BootScene.BringUp();
             var artwork = ArtworksLibrary.Instance?.Artworks.FirstOrDefault();
             if (artwork?.Mesh is null)
             {
@@ -48,6 +47,9 @@ public static class ResultStartScene
                 scene =>
                 {
                     Shell.Game.Instance?.SetStateOnLoadScene(scene.name);
+
+                    // Past the gallery the background has taken the player's theme.
+                    background.Switch();
                     FindObjectOfType<Gameplay>()?.FillAndComplete();
                 }));
         }

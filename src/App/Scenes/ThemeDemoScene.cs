@@ -70,16 +70,8 @@ public static class ThemeDemoScene
     }
 
     // Three widening layers of faint black: a soft edge on the shadow layer, offset by the shadow camera's height.
-    private static void AddShadow(Transform parent, float width, float height)
-    {
-        for (var i = 0; i < 3; i++)
-        {
-            var grow = i * 10f;
-            var shape = PanelMesh.RoundedRect(width + grow, height + grow, 28f + (grow / 2f), new Color(0f, 0f, 0f, 0.07f));
-            var shadow = BackgroundTemplate.AddShadow(parent, shape);
-            shadow.sortingOrder = -i;
-        }
-    }
+    private static void AddShadow(Transform parent, float width, float height) =>
+        PanelMesh.SoftShadow(parent, width, height, 28f, new Color(0f, 0f, 0f, 0.07f));
 
     private static void Themed(TextLabel label)
     {

@@ -1,7 +1,9 @@
+using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
 using Tesselune.Engine.Gestures;
 using Tesselune.Engine.UI;
+using Tesselune.Platform.Sprites;
 using Tesselune.Shell.Screens;
 using Tesselune.Shell.Sound;
 using Tesselune.Shell.UI;
@@ -46,13 +48,14 @@ public static class CoreTemplate
     public static SceneObject Build(bool withAppDelegate)
     {
         var core = new SceneObject("worldCamera");
-        var world = AddCamera(core, "WorldCamera", 0f, CameraClearFlags.SolidColor, ~(1 << DIALOG_LAYER));
+        // The shadow layer is the background's shadow camera's alone, with or without a background.
+        var world = AddCamera(core, "WorldCamera", 0f, CameraClearFlags.SolidColor, ~((1 << DIALOG_LAYER) | (1 << BackgroundTemplate.SHADOW_LAYER)));
         world.tag = Camera.MAIN_CAMERA_TAG;
         var dialog = AddCamera(core, "DialogCamera", 1f, CameraClearFlags.Depth, 1 << DIALOG_LAYER);
         core.AddComponent<TouchInputSource>();
         core.AddComponent<EventSystem>();
         var dialogs = core.AddComponent<DialogManager>();
-        dialogs.Shade = BuildShade(core.transform);
+        dialogs.Shade = BuildShade(core);
         var game = core.AddComponent<Game>();
         game.WorldCamera = world.GetComponent<Camera>();
         game.DialogCamera = dialog.GetComponent<Camera>();
@@ -81,31 +84,48 @@ public static class CoreTemplate
         return node;
     }
 
-    // A dark veil over the whole game area, drawn by the dialog camera behind the dialogs; hidden until a dialog comes.
-    private static DialogShade BuildShade(Transform parent)
+    // The veil behind the dialogs: the game's own shade when the start-up wiring gives one, else a plain one.
+    private static DialogShade BuildShade(SceneObject core)
     {
-        var node = new SceneObject("Shade") { layer = DIALOG_LAYER };
-        node.transform.SetParent(parent, false);
-        node.transform.localPosition = new Vector3(0f, 0f, 5f);
-        var half = new Vector3(WORLD_HALF_HEIGHT, WORLD_HALF_HEIGHT * 2f, 0f);
-        var mesh = new Mesh { name = "Shade" };
-        mesh.SetVertices(new List<Vector3> { new(-half.x, -half.y, 0f), new(-half.x, half.y, 0f), new(half.x, half.y, 0f), new(half.x, -half.y, 0f) });
-        var veil = new Color32(10, 12, 24, 150);
-        mesh.SetColors(new List<Color32> { veil, veil, veil, veil });
-        mesh.SetTriangles(new List<int> { 0, 1, 2, 0, 2, 3 }, 0);
-        node.AddComponent<MeshFilter>().sharedMesh = mesh;
-        var renderer = node.AddComponent<MeshRenderer>();
-        var shader = Shader.Find(VERTEX_COLOR_SHADER);
-        if (shader is not null)
+        if (Composition?.AddDialogShade(core) is { } shade)
         {
-            renderer.sharedMaterial = new Material(shader) { name = "Shade" };
+            return shade;
         }
 
-        renderer.sortingOrder = -1000;
-        renderer.enabled = false;
-        var shade = node.AddComponent<TintDialogShade>();
-        shade.Tint = renderer;
-        return shade;
+        var sprite = AddShadeSprite(core.transform, new Color(0.04f, 0.05f, 0.09f, 0.59f));
+        var plain = sprite.transform.parent!.sceneObject.AddComponent<SolidColorShade>();
+        plain.Shade = sprite;
+        return plain;
+    }
+
+    /// <summary>
+    /// A node for a dialog shade under the core, holding a sprite in the colour over the whole game area, drawn by
+    /// the dialog camera behind the dialogs; the sprite is hidden until a dialog comes.
+    /// </summary>
+    public static AtlasSprite AddShadeSprite(Transform core, Color color)
+    {
+        var node = new SceneObject("Shade") { layer = DIALOG_LAYER };
+        node.transform.SetParent(core, false);
+        var veil = new SceneObject("Veil") { layer = DIALOG_LAYER };
+        veil.transform.SetParent(node.transform, false);
+        veil.transform.localPosition = new Vector3(0f, 0f, 5f);
+        var sprite = veil.AddComponent<AtlasSprite>();
+        sprite.Collection = ShadeCollection();
+        sprite.Color = color;
+
+        // Twice the game area's width and height: the veil still covers a wider window.
+        sprite.Scale = new Vector3(WORLD_HALF_HEIGHT * 2f, WORLD_HALF_HEIGHT * 4f, 1f);
+        veil.GetComponent<MeshRenderer>()!.sortingOrder = -1000;
+        veil.SetActive(false);
+        return sprite;
+    }
+
+    // One untextured frame of one unit: the vertex colour is the veil's whole look.
+    private static SpriteCollection ShadeCollection()
+    {
+        var shader = Shader.Find(VERTEX_COLOR_SHADER) ?? throw new InvalidOperationException($"Shader '{VERTEX_COLOR_SHADER}' not found.");
+        var frame = new SpriteDefinition("Shade", new Rect(0f, 0f, 1f, 1f), new Bounds(Vector3.zero, new Vector3(1f, 1f, 0f)));
+        return new SpriteCollection("Shade", new Material(shader) { name = "Shade" }, frame);
     }
 
     // The sound manager's object with its four sources, each routed to its group of the mixer.

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Tesselune.Engine;
+using Tesselune.Shell.Screens;
 
 namespace Tesselune.Shell;
 
@@ -11,6 +12,9 @@ public interface ICoreComposition
 {
     /// <summary>Adds the application delegate to a core being built, with the templates of the managers it makes.</summary>
     void AddAppDelegate(SceneObject core, List<SceneObject> managerTemplates);
+
+    /// <summary>Adds the game's shade behind dialogs to a core being built; none leaves the shell's plain one.</summary>
+    DialogShade? AddDialogShade(SceneObject core);
 
     /// <summary>The game became the one game, before it takes its first state.</summary>
     void OnGameRegistered(Game game);

@@ -44,6 +44,35 @@ public sealed class GameCoreTests : ShellTestBase
         Assert.Same(game.sceneObject, Dialogs.sceneObject);
     }
 
+    // Without the game's wiring the core keeps the toolkit's plain shade: hidden at first, faded in and out.
+    [Fact]
+    public void WithoutTheGamesWiringTheCoreDimsDialogsWithThePlainShade()
+    {
+        var composition = CoreTemplate.Composition;
+        CoreTemplate.Composition = null;
+        try
+        {
+            CoreTemplate.Register(false);
+            var shade = Assert.IsType<Tesselune.Shell.UI.SolidColorShade>(Dialogs.Shade);
+            var veil = shade.Shade!;
+            Assert.False(veil.sceneObject.activeSelf);
+            Assert.Equal(0f, veil.Color.a);
+
+            Assert.True(shade.Show());
+            Frames(12);
+            var halfway = veil.Color.a;
+            Frames(13);
+            Assert.InRange(halfway, 0.1f, veil.Color.a - 0.005f);
+            Assert.True(shade.Hide());
+            Frames(25);
+            Assert.False(veil.sceneObject.activeSelf);
+        }
+        finally
+        {
+            CoreTemplate.Composition = composition;
+        }
+    }
+
     [Fact]
     public void TouchSwitchesTheCoreTouchSourceAndReadsFalseWithoutAny()
     {

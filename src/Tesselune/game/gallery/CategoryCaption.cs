@@ -32,7 +32,7 @@ public class CategoryCaption : UIBehaviour
 
     private void StretchSides()
     {
-        if (SideRects.Length == 0 || Background.Instance == null || transform is not RectTransform own)
+        if (SideRects.Length == 0 || transform is not RectTransform own)
         {
             return;
         }

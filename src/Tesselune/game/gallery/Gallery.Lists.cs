@@ -49,6 +49,9 @@ public partial class Gallery
         }
 
         InitializePages();
+
+        // The first build fades the run's background in from black; a later one finds it in the theme already.
+        Background.Instance?.Switch();
     }
 
     public void InitializeArtworksLists()

@@ -8,8 +8,8 @@ using Tesselune.Shell.UI;
 namespace Tesselune.Puzzle.Gallery;
 
 /// <summary>
-/// Builds the gallery scene. Its root is scaled so that everything below it is laid out in design units: the
-/// field, the frame with the three pages, the top bar with the menu and the gems, the bottom bar with the tabs
+/// Builds the gallery scene over the run's background. Its root is scaled so that everything below it is laid out
+/// in design units: the frame with the three pages, the top bar with the menu and the gems, the bottom bar with the tabs
 /// (authored one bar height below its place: the screen raises it on entry) and the flash.
 /// </summary>
 public static class GalleryScene
@@ -36,9 +36,6 @@ public static class GalleryScene
         var k = worldHalfHeight / (height / 2f);
         root.transform.localScale = new Vector3(k, k, k);
         var gallery = root.AddComponent<Gallery>();
-
-        var field = GalleryTheme.Mesh(GalleryTemplates.OpaqueRounded(root.transform, "Background", width, height, 0f, Palette.LightBack, new Vector3(0f, 0f, 50f), -100), Palette.LightBack, Palette.DarkBack);
-        field.sceneObject.AddComponent<Background>();
 
         var frame = GalleryTemplates.Node("Frame", root.transform, Vector3.zero);
         gallery.Frame = frame.transform;
@@ -104,7 +101,8 @@ public static class GalleryScene
     {
         var bar = GalleryTemplates.Node("Top", root, new Vector3(0f, (height / 2f) - (TOP_BAR_HEIGHT / 2f), BARS_Z));
         GalleryTemplates.ShadowUnder(bar.transform, width, TOP_BAR_HEIGHT + 12f, 0f, new Vector3(0f, -6f, 0.1f), 48, width, TOP_BAR_HEIGHT, 0f, Vector3.zero);
-        GalleryTheme.Mesh(GalleryTemplates.OpaqueRounded(bar.transform, "Panel", width, TOP_BAR_HEIGHT, 0f, Palette.LightBack, Vector3.zero, 49), Palette.LightBack, Palette.DarkBack);
+        // A piece of the field itself, over the list that scrolls beneath it: it follows the field's fade.
+        ShadowSampler.Place(PanelMesh.Add(bar.transform, "Panel", PanelMesh.RoundedRect(width, TOP_BAR_HEIGHT, 0f, Color.white), GalleryTemplates.OpaqueMaterial, Vector3.zero, 49));
 
         var menu = GalleryTemplates.Node("MenuButton", bar.transform, new Vector3((-width / 2f) + 48f + 50f, -10f, -0.2f));
         var menuView = GalleryTemplates.Node("View", menu.transform, Vector3.zero);

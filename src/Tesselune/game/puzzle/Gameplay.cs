@@ -143,6 +143,7 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         state.Edited = true;
         Puzzle.Mesh = artwork.Mesh;
         Puzzle.Postprocess(PUZZLE_REF_SIZE, ApplyPolygonsData, !artwork.HardMode, _fontManager);
+        Puzzle.Shadow?.Cast(Puzzle.Mesh);
         if (state.Progress.Length != _polygonsData.Length)
         {
             Array.Resize(ref state.Progress, _polygonsData.Length);

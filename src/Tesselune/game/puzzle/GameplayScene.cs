@@ -10,8 +10,9 @@ using Tesselune.Shell.UI;
 namespace Tesselune.Puzzle;
 
 /// <summary>
-/// Builds the gameplay scene. Its root is scaled so that everything below it is laid out in design units
-/// (1080 x 1920 in portrait): the field, the frame with the puzzle and the back button, the belt and the flash.
+/// Builds the gameplay scene over the run's background. Its root is scaled so that everything below it is laid out
+/// in design units (1080 x 1920 in portrait): the frame with the puzzle, its shadow and the back button, the belt
+/// and the flash.
 /// </summary>
 public static class GameplayScene
 {
@@ -72,12 +73,6 @@ public static class GameplayScene
         var numbers = root.AddComponent<NumbersFontManager>();
         numbers.NumbersFont = font;
         var gameplay = root.AddComponent<Gameplay>();
-
-        var field = Quad("Background", root.transform, width, height, PlayerSwitches.LightMode.Value ? Palette.LightBack : Palette.DarkBack, 50f, -100);
-        field.AddComponent<Background>();
-
-        // The field is opaque and covers the screen: blending it would read every pixel behind it for nothing.
-        field.GetComponent<MeshRenderer>()!.sharedMaterial!.blendMode = BlendMode.Opaque;
 
         var frame = Node("Frame", root.transform, Vector3.zero);
         gameplay.Frame = frame.transform;
@@ -167,6 +162,7 @@ public static class GameplayScene
         wire.AddComponent<MeshRenderer>().sortingOrder = -1;
         var puzzle = node.AddComponent<Puzzle>();
         puzzle.Wireframe = wire.AddComponent<WireframeView>();
+        puzzle.Shadow = Node("Shadow", node.transform, Vector3.zero).AddComponent<PictureShadow>();
 
         // The touch area covers the screen above the belt, whatever the zoom.
         var collider = node.AddComponent<BoxCollider2D>();

@@ -35,6 +35,9 @@ public partial class Puzzle : Behaviour
 
     public WireframeView? Wireframe;
 
+    /// <summary>The picture's shadow on the field, in play; previews cast none.</summary>
+    public PictureShadow? Shadow;
+
     public Horizontal HorizontaShift;
 
     public Vertical VerticalShift;

@@ -138,13 +138,14 @@ public static class ResultScene
         return panel;
     }
 
-    // The picture's camera: it sees the artwork and its field, not this screen nor the dialogs.
+    // The picture's camera: it sees the artwork on a plain field of its own, not the screen's field and its
+    // shadows, this screen nor the dialogs.
     private static Camera BuildCamera(Transform shooter)
     {
         var node = new SceneObject("ScreenshotCamera");
         node.transform.SetParent(shooter, false);
         var camera = node.AddComponent<Camera>();
-        camera.cullingMask = ~((1 << CoreTemplate.DIALOG_LAYER) | (1 << LAYER));
+        camera.cullingMask = ~((1 << CoreTemplate.DIALOG_LAYER) | (1 << LAYER) | (1 << BackgroundTemplate.SHADOW_LAYER) | (1 << BackgroundTemplate.FIELD_LAYER));
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = PlayerSwitches.LightMode.Value ? Palette.LightBack : Palette.DarkBack;
         camera.nearClipPlane = -100f;

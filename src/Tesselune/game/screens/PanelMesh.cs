@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Tesselune.Engine;
+using Tesselune.Shell.UI;
 
 namespace Tesselune.Puzzle.Screens;
 
@@ -131,5 +132,18 @@ public static class PanelMesh
         renderer.sharedMaterial = material;
         renderer.sortingOrder = order;
         return renderer;
+    }
+
+    /// <summary>
+    /// A soft shadow of a rounded panel cast on the background's field: widening layers of a faint colour on the
+    /// shadow layer, which the shadow camera draws offset below the panel.
+    /// </summary>
+    public static void SoftShadow(Transform parent, float width, float height, float radius, Color layerColor, int layers = 3, float grow = 10f)
+    {
+        for (var i = 0; i < layers; i++)
+        {
+            var g = i * grow;
+            BackgroundTemplate.AddShadow(parent, RoundedRect(width + g, height + g, radius + (g / 2f), layerColor)).sortingOrder = -i;
+        }
     }
 }

@@ -31,7 +31,6 @@ public static class SettingsScene
 
     private static void Build()
     {
-        var light = PlayerSwitches.LightMode.Value;
         var ink = ScreenTheme.Ink;
         var quiet = ScreenTheme.Quiet;
 
@@ -46,10 +45,8 @@ public static class SettingsScene
         screen.Frame = rect;
 
         var material = MessageDialogScene.VertexColorMaterial();
-        // The gallery is hidden while the screen is open: without a field of its own the camera's clear colour
-        // would show round the panel in either theme.
-        var field = PanelMesh.Add(root.transform, "Field", PanelMesh.RoundedRect(Background.Width, Background.Height, 0f, light ? Palette.LightBack : Palette.DarkBack), material, new Vector3(0f, 0f, 1f), -10);
-        ScreenTheme.Themed(field, Palette.LightBack, Palette.DarkBack);
+        // The gallery is hidden while the screen is open: the run's background shows round the panel, and fades
+        // there when the light mode is switched.
         ScreenTheme.ThemedShadow(PanelMesh.Add(rect, "Shadow", PanelMesh.RoundedRect(PANEL_WIDTH + 24f, PANEL_HEIGHT + 24f, 44f, ScreenTheme.Shadow), material, new Vector3(0f, -10f, 0f), -1));
         ScreenTheme.ThemedPanel(PanelMesh.Add(rect, "Panel", PanelMesh.RoundedRect(PANEL_WIDTH, PANEL_HEIGHT, 36f, ScreenTheme.Panel), material, Vector3.zero, 0));
 

@@ -160,18 +160,8 @@ public class Background : UIThemeSwitchable
     protected override void Awake()
     {
         base.Awake();
-
-        // One for the run: a screen's own field does not take the place of a background that lives.
-        if (Instance == null || !Instance.IsAlive)
-        {
-            Instance = this;
-        }
-
-        // The run's background is a root object; one inside a screen (a screen drawing its own field) stays there.
-        if (transform.parent == null)
-        {
-            DontDestroyOnLoad(sceneObject);
-        }
+        Instance = this;
+        DontDestroyOnLoad(sceneObject);
     }
 
     // A background without its quad or shadow camera (a screen's test) still defines the size and the scale.
@@ -216,7 +206,7 @@ public class Background : UIThemeSwitchable
     {
         if (!_switching && _shadowCamera != null)
         {
-            _shadowCamera.enabled = !Player.Instance.EcoMode;
+            _shadowCamera.enabled = !EcoMode;
         }
     }
 
@@ -293,8 +283,11 @@ public class Background : UIThemeSwitchable
     {
         _switchRoutine = null;
         _switching = false;
-        _shadowCamera!.enabled = !Player.Instance.EcoMode;
+        _shadowCamera!.enabled = !EcoMode;
     }
+
+    // The first scene's background runs before start-up has read the profile, and must not read it early.
+    private static bool EcoMode => Player.IsLoaded && Player.Instance.EcoMode;
 
     // The square root eases both the shader value and the clear colour.
     private void SwitchColor(float t, Color nightEnd, Color lightEnd)

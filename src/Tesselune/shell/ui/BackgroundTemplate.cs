@@ -9,8 +9,11 @@ namespace Tesselune.Shell.UI;
 /// </summary>
 public static class BackgroundTemplate
 {
-    /// <summary>The layer that only the shadow camera draws.</summary>
-    public const int SHADOW_LAYER = 9;
+    /// <summary>The layer that only the shadow camera draws; the dialogs, the result screen and the effects use 8 to 10.</summary>
+    public const int SHADOW_LAYER = 11;
+
+    /// <summary>The field's own layer, so that a camera taking a picture of the scene can leave the field out.</summary>
+    public const int FIELD_LAYER = 12;
 
     public const string MATERIAL = "Materials/Background";
     public const string SHADOW_CASTER_MATERIAL = "Materials/ShadowCaster";
@@ -20,7 +23,16 @@ public static class BackgroundTemplate
 
     public static readonly Color NightField = new(0.11f, 0.122f, 0.2f, 1f);
 
-    public static Background Build(Camera worldCamera)
+    /// <summary>
+    /// The run's background: the one the first scene built, else a new one on the game's own fields. It stays black
+    /// until the gallery switches it into the player's theme.
+    /// </summary>
+    public static Background Run(Camera worldCamera) =>
+        Background.Instance is { IsAlive: true } background ? background : Build(worldCamera, Palette.LightBack, Palette.DarkBack);
+
+    public static Background Build(Camera worldCamera) => Build(worldCamera, DayField, NightField);
+
+    public static Background Build(Camera worldCamera, Color day, Color night)
     {
         var node = new SceneObject("Background");
         var canvas = node.AddComponent<Canvas>();
@@ -32,7 +44,7 @@ public static class BackgroundTemplate
         scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         worldCamera.cullingMask &= ~(1 << SHADOW_LAYER);
 
-        var quad = new SceneObject("Quad");
+        var quad = new SceneObject("Quad") { layer = FIELD_LAYER };
         quad.transform.SetParent(node.transform, false);
         var filter = quad.AddComponent<MeshFilter>();
         var renderer = quad.AddComponent<MeshRenderer>();
@@ -48,14 +60,17 @@ public static class BackgroundTemplate
         shadowCamera.cullingMask = 1 << SHADOW_LAYER;
         shadowCamera.nearClipPlane = -100f;
 
+        // Off until the background has made its texture: without one it would draw onto the screen.
+        shadowCamera.enabled = false;
+
         var background = node.AddComponent<Background>();
         background.Canvas = canvas;
         background.MeshFilter = filter;
         background.MeshRenderer = renderer;
         background.ShadowCamera = shadowCamera;
         background.ShadowDownsample = 1;
-        background.NormalColor = DayField;
-        background.NightColor = NightField;
+        background.NormalColor = day;
+        background.NightColor = night;
         return background;
     }
 

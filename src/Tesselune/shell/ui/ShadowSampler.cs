@@ -1,3 +1,4 @@
+using System;
 using Tesselune.Engine;
 
 namespace Tesselune.Shell.UI;
@@ -10,6 +11,7 @@ public class ShadowSampler : UIThemeSwitchable
 {
     public const string NIGHT_MODE = "NIGHT_MODE";
     public const string SCREEN_SIZE = "_ScreenSize";
+    public const string MATERIAL = "Materials/ShadowSampler";
 
     private static Material? _material;
 
@@ -28,6 +30,16 @@ public class ShadowSampler : UIThemeSwitchable
 
     /// <summary>The material every sampler of the run shares; none before the first sampler starts.</summary>
     public static Material? SharedMaterial => _material;
+
+    /// <summary>Makes the renderer show the field beneath it, tinted by its vertex colours (white shows the field itself).</summary>
+    public static ShadowSampler Place(Renderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        renderer.sharedMaterial = _material ?? Resources.Load<Material>(MATERIAL);
+        var sampler = renderer.sceneObject.AddComponent<ShadowSampler>();
+        sampler.Renderer = renderer;
+        return sampler;
+    }
 
     public override void Switch()
     {

@@ -95,12 +95,14 @@ public sealed class GalleryScreenTests : GalleryTestBase
             var gallery = OpenGallery();
             if (switchWhileOpen)
             {
-                Assert.True(Luminance(Field(gallery)) > 0.8f);
+                Assert.True(Luminance(Field()) > 0.8f);
                 player.LightMode = false;
-                Frames(2);
+
+                // The field fades in a second; the texts switch at once.
+                Frames(62);
             }
 
-            Assert.True(Luminance(Field(gallery)) < 0.15f);
+            Assert.True(Luminance(Field()) < 0.15f);
             var caption = gallery.ToGallery!.View!.GetComponentInChildren<TextLabel>()!;
             Assert.True(Luminance(caption.Color) > 0.8f, $"tab caption {caption.Color} on the night field");
             Assert.True(Luminance(gallery.GemsPanel!.Label!.Color) > 0.8f);
@@ -112,8 +114,8 @@ public sealed class GalleryScreenTests : GalleryTestBase
         }
     }
 
-    private static Color Field(Gallery gallery) =>
-        gallery.transform.Find("Background")!.GetComponent<MeshFilter>()!.sharedMesh!.colors[0];
+    // The run's background is the gallery's field: its shadow camera's clear colour is the field's colour.
+    private static Color Field() => Tesselune.Shell.UI.Background.Instance!.ShadowCamera!.backgroundColor;
 
     private static float Luminance(Color c) => (0.2126f * c.r) + (0.7152f * c.g) + (0.0722f * c.b);
 }

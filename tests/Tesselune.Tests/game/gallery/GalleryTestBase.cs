@@ -20,7 +20,8 @@ public abstract class GalleryTestBase : ShellTestBase
 
     protected GalleryTestBase()
     {
-        _ = Game;
+        // The gallery opens over the run's background, which the app's first scene builds.
+        Tesselune.Shell.UI.BackgroundTemplate.Run(Game.WorldCamera!);
         GalleryScene.Register();
         GameplayScene.Register();
         WallClock.Current = new FuncClock(() => Now);

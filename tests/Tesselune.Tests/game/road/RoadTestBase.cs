@@ -34,7 +34,9 @@ public abstract class RoadTestBase : ShellTestBase
         GameplayScene.Register();
         ResultScreen.Register();
         Modules.Privacy.QzPrivacyManager.WasPrivacyPopupsShown = true;
-        _ = Game;
+
+        // The app's first scene brings up the core and the background of the run.
+        Tesselune.Shell.UI.BackgroundTemplate.Run(Game.WorldCamera!);
         Assert.True(BridgeSandbox.StepUntil(() => LoadedSceneNames().Any(n => n.StartsWith(ScreenNames.Splash, StringComparison.Ordinal))), string.Join("\n", LogLines.TakeLast(30)));
 
         // The tutorial was seen on an earlier run; the gallery reads that when it opens after the splash.

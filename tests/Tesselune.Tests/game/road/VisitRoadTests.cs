@@ -141,6 +141,47 @@ public sealed class VisitRoadTests : RoadTestBase
         Assert.True(CurrentGallery().IsAlive);
     }
 
+    // The background the first scene built lives the whole run: the gallery after the splash faded it into the
+    // day, play and its way back keep it there, and no screen draws a field of its own. In play the placed
+    // polygons cast their shadow on it, which only the shadow camera draws, and the zoom raises that camera.
+    [Fact]
+    public void OneBackgroundLastsTheRunAndTheZoomMovesThePicturesShadowOnIt()
+    {
+        var gallery = Boot();
+        var background = Tesselune.Shell.UI.Background.Instance!;
+        var shadowCamera = background.ShadowCamera!;
+        Assert.True(background.ThemeIsStable);
+        Assert.Equal(1f, LightMode);
+        Assert.Equal(background.NormalColor, shadowCamera.backgroundColor);
+
+        var visit = OpenFree(gallery, 0);
+        Assert.Single(EngineObject.FindObjectsOfType<Tesselune.Shell.UI.Background>(true), b => b.IsAlive);
+        var shadow = visit.Puzzle.Shadow!;
+        Assert.Same(visit.Puzzle.Mesh, shadow.GetComponent<MeshFilter>()!.sharedMesh);
+        var layer = 1 << shadow.sceneObject.layer;
+        Assert.True((shadowCamera.cullingMask & layer) != 0 && (Game.WorldCamera!.cullingMask & layer) == 0);
+        var rest = shadowCamera.transform.localPosition.y;
+        Assert.Equal(Tesselune.Shell.UI.Background.SHADOW_HEIGHT, rest, 3);
+        Pinch(visit, 100f, 300f);
+        Frames(10);
+        var scale = visit.Puzzle.transform.localScale.x;
+        Assert.True(scale > 1.5f);
+        Assert.Equal(rest * MathF.Pow(scale, 0.3333f), shadowCamera.transform.localPosition.y, 2);
+
+        Tap(visit.Screen.BackButton!.transform, Game.WorldCamera!);
+        for (var i = 0; i < 200; i++)
+        {
+            Frames();
+            Assert.Equal(1f, LightMode);
+        }
+
+        Assert.Single(EngineObject.FindObjectsOfType<Gallery>(false), g => g.IsAlive && g != gallery);
+        Assert.Same(background, Tesselune.Shell.UI.Background.Instance);
+        Assert.Equal(rest, shadowCamera.transform.localPosition.y, 3);
+    }
+
+    private static float LightMode => Shader.GetGlobalFloat(Tesselune.Shell.UI.Background.LIGHT_MODE);
+
     private GameplayFixture OpenFree(Gallery gallery, int which)
     {
         var button = gallery.CategoryFrames.OrderBy(f => f.Key).SelectMany(f => f.Value.Buttons)

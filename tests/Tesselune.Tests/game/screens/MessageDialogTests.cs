@@ -39,6 +39,44 @@ public sealed class MessageDialogTests : ButtonFixture
         Assert.Null(EngineObject.FindObjectOfType<MessageDialog>());
     }
 
+    // The shade behind a dialog fades to the mode's colour in 0.4 s, eased in, and back out when the dialog closes.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheShadeBehindADialogFadesInAndOutInTheModesColours(bool light)
+    {
+        var was = Player.Instance.LightMode;
+        try
+        {
+            Player.Instance.LightMode = light;
+            var shade = Assert.IsType<DialogShadeExt>(DialogManager.Instance!.Shade);
+            var sprite = shade.Shade!;
+            Assert.False(sprite.sceneObject.activeSelf);
+
+            MessageDialog.Show(new MessageDialog.Data("Quit", "Do you really want to quit the game?", "Exit the game"), Record);
+            EngineLoop.RunFrames(1);
+            Assert.True(sprite.sceneObject.activeSelf);
+            var active = light ? shade.ActiveNormalColor : shade.ActiveNightColor;
+            var hidden = light ? shade.HidedNormalColor : shade.HidedNightColor;
+            EngineLoop.RunFrames(11);
+            Assert.InRange(sprite.Color.a, 0.001f, active.a / 2f);
+            EngineLoop.RunFrames(13);
+            AssertNear(active, sprite.Color);
+
+            EngineObject.FindObjectOfType<MessageDialog>()!.Close(Dialogs.Result.RES_NEGATIVE);
+            EngineLoop.RunFrames(12);
+            Assert.True(sprite.sceneObject.activeSelf);
+            Assert.InRange(sprite.Color.a, hidden.a + 0.01f, active.a);
+            EngineLoop.RunFrames(13);
+            AssertNear(hidden, sprite.Color);
+            Assert.False(sprite.sceneObject.activeSelf);
+        }
+        finally
+        {
+            Player.Instance.LightMode = was;
+        }
+    }
+
     [Theory]
     [InlineData(Dialogs.MessageDialog)]
     [InlineData(Dialogs.PermissionDialog)]
@@ -139,4 +177,7 @@ public sealed class MessageDialogTests : ButtonFixture
     }
 
     private void Record(Dialog? dialog, string result) => _results.Add(result);
+
+    private static void AssertNear(Color expected, Color actual) =>
+        Assert.True(((Vector4)expected - (Vector4)actual).magnitude < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -46,20 +46,46 @@ public sealed class SettingsTests : ButtonFixture
 
     private static Settings Screen => EngineObject.FindObjectOfType<Settings>()!;
 
+    // The field round the panel is the run's background: the night switch fades it in a second, eased by the
+    // square root, while the panel takes the night at once; the eco switch holds its shadow pass once it is still.
     [Fact]
-    public void TheFieldRoundThePanelFollowsTheLightMode()
+    public void TheFieldRoundThePanelFadesIntoTheNightInOneSecondAndEcoModeHoldsItsShadows()
     {
         var player = Player.Instance;
         var was = player.LightMode;
         try
         {
+            var background = BackgroundTemplate.Run(Game.Instance!.WorldCamera!);
+            EngineLoop.RunFrames(1);
+            background.Switch();
+            EngineLoop.RunFrames(65);
+            var day = background.NormalColor;
+            var night = background.NightColor;
             Open();
-            var field = Screen.transform.Find("Field")!.GetComponent<MeshFilter>()!;
-            AssertField(player.LightMode, field.sharedMesh!.colors[0]);
+            Assert.Null(Screen.transform.Find("Field"));
+            Assert.Equal(1f, LightMode);
 
             Tap(OnScreen(170f, 110f));
-            EngineLoop.RunFrames(2);
-            AssertField(player.LightMode, field.sharedMesh!.colors[0]);
+            Assert.False(player.LightMode);
+            Assert.False(background.ThemeIsStable);
+            var panel = EngineObject.FindObjectsOfType<MeshFilter>(true).Single(f => f.sceneObject.name == "Panel");
+            AssertNear(ScreenTheme.NightPanel, panel.mesh.colors[0]);
+
+            // Two frames of the tap went by; 28 more make half a second.
+            EngineLoop.RunFrames(28);
+            var s = MathF.Sqrt(0.5f);
+            Assert.Equal(s, LightMode, 2);
+            AssertNear(night + ((day - night) * s), background.ShadowCamera!.backgroundColor);
+            EngineLoop.RunFrames(32);
+            Assert.True(background.ThemeIsStable);
+            Assert.Equal(0f, LightMode);
+            AssertNear(night, background.ShadowCamera.backgroundColor);
+            Assert.True(background.ShadowCamera.enabled);
+
+            Tap(OnScreen(-340f, 380f));
+            Assert.False(background.ShadowCamera.enabled);
+            Tap(OnScreen(-340f, 380f));
+            Assert.True(background.ShadowCamera.enabled);
         }
         finally
         {
@@ -67,10 +93,12 @@ public sealed class SettingsTests : ButtonFixture
         }
     }
 
-    private static void AssertField(bool light, Color field)
+    private static float LightMode => Engine.Shader.GetGlobalFloat(Background.LIGHT_MODE);
+
+    private static void AssertNear(Color expected, Color actual)
     {
-        var target = light ? Palette.LightBack : Palette.DarkBack;
-        Assert.True(MathF.Abs(field.r - target.r) + MathF.Abs(field.g - target.g) + MathF.Abs(field.b - target.b) < 0.02f, $"field {field} in the {(light ? "day" : "night")} theme");
+        var off = MathF.Abs(expected.r - actual.r) + MathF.Abs(expected.g - actual.g) + MathF.Abs(expected.b - actual.b);
+        Assert.True(off < 0.02f, $"expected {expected}, got {actual}");
     }
 
     [Theory]

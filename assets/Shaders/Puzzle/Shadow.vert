@@ -1,0 +1,5 @@
+#version 330
+// The placed polygons only.
+#include "Prelude.glsl"
+// reach: none
+#include "Puzzle/Placed.glsl"
