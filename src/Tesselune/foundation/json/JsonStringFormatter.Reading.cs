@@ -175,13 +175,13 @@ public sealed partial class JsonStringFormatter
                     {
                         if (next == '*')
                         {
-                            ReadBlockCommentToken(out _, flags);
+                            ReadBlockCommentToken(flags);
                             continue;
                         }
 
                         if (next == '/')
                         {
-                            ReadInlineCommentToken(out _, flags);
+                            ReadInlineCommentToken(flags);
                             continue;
                         }
                     }
@@ -210,10 +210,9 @@ public sealed partial class JsonStringFormatter
     }
 
     // Escapes are decoded in comments that are read over, so an escaped line break does not end one.
-    private void ReadInlineCommentToken(out TokenText token, JsonReaderFlags flags) =>
-        ReadGenericToken(out token, flags | JsonReaderFlags.SkipSpaces, TokenEndings.LineEnd);
+    private TokenText ReadInlineCommentToken(JsonReaderFlags flags) => ReadGenericToken(flags | JsonReaderFlags.SkipSpaces, default(LineEndings));
 
-    private void ReadBlockCommentToken(out TokenText token, JsonReaderFlags flags)
+    private TokenText ReadBlockCommentToken(JsonReaderFlags flags)
     {
         _tokenLength = 0;
         while (ReadChar(out var c, out _, flags))
@@ -227,7 +226,7 @@ public sealed partial class JsonStringFormatter
             AppendToken(c);
         }
 
-        token = new TokenText(_token, _tokenLength);
+        return new TokenText(_token, _tokenLength);
     }
 
     private bool ReadNextToken(out TokenType type, out TokenText token, JsonReaderFlags flags)
@@ -235,7 +234,7 @@ public sealed partial class JsonStringFormatter
         if (Skip('"'))
         {
             type = TokenType.QuotedToken;
-            ReadGenericToken(out token, flags, TokenEndings.Quote);
+            token = ReadGenericToken(flags, default(QuoteEnding));
             return true;
         }
 
@@ -247,11 +246,11 @@ public sealed partial class JsonStringFormatter
 
         if (type == TokenType.SimpleToken)
         {
-            ReadGenericToken(out token, flags | JsonReaderFlags.SkipSpaces, TokenEndings.Unquoted);
+            token = ReadGenericToken(flags | JsonReaderFlags.SkipSpaces, default(UnquotedEndings));
         }
         else if (type == TokenType.QuotedToken)
         {
-            ReadGenericToken(out token, flags, TokenEndings.Quote);
+            token = ReadGenericToken(flags, default(QuoteEnding));
         }
 
         return true;
@@ -260,7 +259,8 @@ public sealed partial class JsonStringFormatter
     // Up to the first of the endings that is not escaped. An unquoted token's ending is left to be read as the next
     // token; a closing quote is consumed. Either token may end at the end of the text. With SkipSpaces the token
     // starts after spaces, tabs and escapes.
-    private void ReadGenericToken(out TokenText token, JsonReaderFlags flags, TokenEndings endings)
+    private TokenText ReadGenericToken<TEndings>(JsonReaderFlags flags, TEndings endings)
+        where TEndings : struct, ITokenEndings
     {
         if ((flags & JsonReaderFlags.SkipSpaces) != 0 && _pos < _text.Length && _text[_pos] is ' ' or '\t' or '\\')
         {
@@ -273,15 +273,13 @@ public sealed partial class JsonStringFormatter
         if (stop < 0)
         {
             _pos = _text.Length;
-            token = new TokenText(_text, start, rest.Length);
-            return;
+            return new TokenText(_text, start, rest.Length);
         }
 
         if (rest[stop] != '\\')
         {
             _pos += stop + endings.Consumed;
-            token = new TokenText(_text, start, stop);
-            return;
+            return new TokenText(_text, start, stop);
         }
 
         _tokenLength = 0;
@@ -311,7 +309,7 @@ public sealed partial class JsonStringFormatter
             }
         }
 
-        token = new TokenText(_token, _tokenLength);
+        return new TokenText(_token, _tokenLength);
     }
 
     private void AppendToken(char c)
@@ -511,8 +509,7 @@ public sealed partial class JsonStringFormatter
         {
             case '"':
                 _pos++;
-                ReadGenericToken(out var text, ReadFlags, TokenEndings.Quote);
-                node = CreateStringNode(text);
+                node = CreateStringNode(ReadGenericToken(ReadFlags, default(QuoteEnding)));
                 return true;
             case '{':
                 _pos++;
@@ -527,8 +524,7 @@ public sealed partial class JsonStringFormatter
             case 't':
             case 'f':
             case 'n':
-                ReadGenericToken(out var word, ReadFlags | JsonReaderFlags.SkipSpaces, TokenEndings.Unquoted);
-                node = CreateValueNode(word);
+                node = CreateValueNode(ReadGenericToken(ReadFlags | JsonReaderFlags.SkipSpaces, default(UnquotedEndings)));
                 return true;
             default:
                 return false;
