@@ -113,6 +113,41 @@ public sealed class DesktopInputWindowTests
         Assert.Equal(0, again.Stop());
     }
 
+    [XToolsFact]
+    public void F4HeldOpensTheDeveloperMenuInADebugRunAndNothingInARelease()
+    {
+        using var x = PrivateXServer.Start(1280, 1400);
+        Assert.False(F4OpensTheMenu(x, "--release-build"), "F4 opened something in a release run");
+
+        // A test build made in Release is a release build already: there is no debug run to make.
+        if (Application.isDebugBuild)
+        {
+            Assert.True(F4OpensTheMenu(x), "F4 did not open the developer menu in a debug run");
+        }
+    }
+
+    // Whether F4, held over the gallery for half a second, changed most of the window; nothing else may start.
+    private static bool F4OpensTheMenu(PrivateXServer x, params string[] options)
+    {
+        var data = Path.Combine(AppProcess.TempFolder(), "data");
+        using var game = new RunningGame(x.Display, data, ["--scene", "Gallery", "--privacy-choice", "accepted", .. options]);
+        var window = x.WaitForWindow(s_wait);
+        Assert.True(PrivateXServer.Wait(() => game.StateChanges("Gallery") == 1, s_wait), game.Log());
+        var (_, _, width, height) = x.Geometry(window);
+        x.Xdotool("mousemove", "--window", window, (width / 2).ToString(System.Globalization.CultureInfo.InvariantCulture), (height / 2).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        System.Threading.Thread.Sleep(2000);
+        var before = x.Shot(window, Path.Combine(data, "before.png"));
+
+        x.Xdotool("keydown", "F4");
+        System.Threading.Thread.Sleep(500);
+        x.Xdotool("keyup", "F4");
+        System.Threading.Thread.Sleep(1500);
+        var opened = Differs(before, x.Shot(window, Path.Combine(data, "after.png")), 0.4);
+        Assert.Equal(0, game.StateChanges("GamePlay"));
+        Assert.Equal(0, game.Stop());
+        return opened;
+    }
+
     // A data folder whose profile has seen the tutorial, so the artwork opens with the picture free to zoom.
     private static string DataWithoutTutorial()
     {

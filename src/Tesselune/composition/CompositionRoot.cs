@@ -48,6 +48,6 @@ public static class CompositionRoot
 
         // The privacy answer is given before the first profile exists; a fresh profile must not ask it again.
         Player.OnFirstStart += QzPrivacyManager.ClearPlayerPrefs;
-        Player.OnFirstStart += ArtworksLibrary.DeleteAllArtworksFiles;
+        Player.OnFirstStart += ArtworksLibrary.TryToDeleteAllArtworksFiles;
     }
 }

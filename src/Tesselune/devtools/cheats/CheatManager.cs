@@ -39,7 +39,10 @@ public sealed class CheatManager
 
     internal IntInputModel? DiamondsInputField => _diamondsInputField;
 
-    /// <summary>Joins the menu's open and close, and builds the tab on the menu so that four fingers open it anywhere.</summary>
+    /// <summary>
+    /// Joins the menu's open and close. A debug build also builds the tab on the menu, so that testers open it
+    /// anywhere with four fingers; a release build makes no menu, and four fingers open nothing.
+    /// </summary>
     public void Initialize()
     {
         if (!_subscribed)
@@ -48,7 +51,7 @@ public sealed class CheatManager
             _subscribed = true;
         }
 
-        if (_completePuzzleButton is null)
+        if (Application.isDebugBuild && _completePuzzleButton is null)
         {
             var menu = DevContent.Instance;
             EngineObject.DontDestroyOnLoad(menu.sceneObject);

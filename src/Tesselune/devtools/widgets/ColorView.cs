@@ -2,6 +2,7 @@ using System;
 using Tesselune.Devtools.Controls;
 using Tesselune.Engine;
 using Tesselune.Engine.UI;
+using Tesselune.Shell.Text;
 
 namespace UaMenu.V2;
 
@@ -10,6 +11,10 @@ public class ColorView : WidgetView
 {
     public ColorPicker? colorPicker;
     public DevSlider? alphaSlider;
+    public TextLabel? alphaLabel;
+
+    /// <summary>Whether the alpha slider shows the colour's alpha as it changes; when not, it only sets it.</summary>
+    public bool alphaShowsColor = true;
     public SceneObject? colorEditorObject;
     public float initialHeight = DevUi.ROW_HEIGHT;
     public float expandedHeight = DevUi.ROW_HEIGHT;
@@ -79,7 +84,10 @@ public class ColorView : WidgetView
             colorPicker.CurrentColor = color;
         }
 
-        alphaSlider?.SetWithoutNotify(color.a);
+        if (alphaShowsColor)
+        {
+            alphaSlider?.SetWithoutNotify(color.a);
+        }
     }
 
     private void OnPickerChanged(Color color)

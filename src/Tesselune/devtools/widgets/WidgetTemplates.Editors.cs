@@ -18,6 +18,7 @@ public static partial class WidgetTemplates
     private const float COMPONENT_WIDTH = 190f;
     private const float HANDLE_WIDTH = 50f;
     private const float COLOR_EDITOR_HEIGHT = 460f;
+    private const float ALPHA_TRACK_WIDTH = 620f;
     private const float TRANSFORM_ROW_STEP = 130f;
 
     private static void RegisterEditors()
@@ -60,14 +61,15 @@ public static partial class WidgetTemplates
         picker.preview = swatch;
         view.colorPicker = picker;
 
-        DevUi.AddLabel(editor, "Alpha", new Vector3(-450f, -175f, 0f), DevLook.Text, HorizontalAlignment.Left, "A");
-        var track = DevUi.AddImage(editor, "AlphaTrack", new Vector2(820f, 40f), new Vector3(40f, -180f, 0f), DevLook.Field, 2);
+        // The caption's room fits the first menu's longer one.
+        view.alphaLabel = DevUi.AddLabel(editor, "Alpha", new Vector3(-450f, -175f, 0f), DevLook.Text, HorizontalAlignment.Left, "A");
+        var track = DevUi.AddImage(editor, "AlphaTrack", new Vector2(ALPHA_TRACK_WIDTH, 40f), new Vector3(450f - (ALPHA_TRACK_WIDTH / 2f), -180f, 0f), DevLook.Field, 2);
         var fill = DevUi.AddImage(track.transform, "Fill", new Vector2(0f, 40f), Vector3.zero, DevLook.Accent, 3);
         fill.raycastTarget = false;
         var slider = track.sceneObject.AddComponent<DevSlider>();
         slider.Track = track;
         slider.Fill = fill.rectTransform;
-        slider.Width = 820f;
+        slider.Width = ALPHA_TRACK_WIDTH;
         view.alphaSlider = slider;
         view.colorEditorObject = editor.sceneObject;
         editor.sceneObject.SetActive(false);

@@ -1,5 +1,4 @@
 using System;
-using System.Buffers;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Runtime.CompilerServices;
@@ -11,12 +10,6 @@ namespace Tesselune.Foundation.Json;
 public sealed partial class JsonStringFormatter
 {
     private const JsonReaderFlags ReadFlags = JsonReaderFlags.SkipComments;
-
-    // What ends an unquoted token, and the backslash that may start an escape inside one.
-    private static readonly SearchValues<char> s_simpleStops = SearchValues.Create(SimpleStops);
-    private static readonly byte[] s_simpleStopTable = StopTable(SimpleStops);
-
-    private const string SimpleStops = " \t\n\r:,]}/\\";
 
     private string _text = string.Empty;
     private int _pos;
@@ -182,13 +175,13 @@ public sealed partial class JsonStringFormatter
                     {
                         if (next == '*')
                         {
-                            SkipBlockComment(flags);
+                            ReadBlockCommentToken(flags);
                             continue;
                         }
 
                         if (next == '/')
                         {
-                            SkipInlineComment(flags);
+                            ReadInlineCommentToken(flags);
                             continue;
                         }
                     }
@@ -207,30 +200,33 @@ public sealed partial class JsonStringFormatter
         return false;
     }
 
-    // Escapes are decoded in comments that are read over, so an escaped line break does not end one. Like an
-    // unquoted token, the comment's text starts after spaces, tabs and escapes.
-    private void SkipInlineComment(JsonReaderFlags flags)
+    // The type of the token that comes next, the position left where it was.
+    internal bool PeekNextTokenType(out TokenType type, JsonReaderFlags flags)
     {
-        SkipChars(flags);
-        while (ReadChar(out var c, out var unescaped, flags))
-        {
-            if (!unescaped && (c == '\n' || c == '\r'))
-            {
-                return;
-            }
-        }
+        var pos = _pos;
+        var found = ReadNextTokenType(out type, flags);
+        _pos = pos;
+        return found;
     }
 
-    private void SkipBlockComment(JsonReaderFlags flags)
+    // Escapes are decoded in comments that are read over, so an escaped line break does not end one.
+    private TokenText ReadInlineCommentToken(JsonReaderFlags flags) => ReadGenericToken(flags | JsonReaderFlags.SkipSpaces, default(LineEndings));
+
+    private TokenText ReadBlockCommentToken(JsonReaderFlags flags)
     {
+        _tokenLength = 0;
         while (ReadChar(out var c, out _, flags))
         {
             if (c == '*' && _pos < _text.Length && _text[_pos] == '/')
             {
                 _pos++;
-                return;
+                break;
             }
+
+            AppendToken(c);
         }
+
+        return new TokenText(_token, _tokenLength);
     }
 
     private bool ReadNextToken(out TokenType type, out TokenText token, JsonReaderFlags flags)
@@ -238,7 +234,7 @@ public sealed partial class JsonStringFormatter
         if (Skip('"'))
         {
             type = TokenType.QuotedToken;
-            token = ReadQuotedToken(flags);
+            token = ReadGenericToken(flags, default(QuoteEnding));
             return true;
         }
 
@@ -250,96 +246,39 @@ public sealed partial class JsonStringFormatter
 
         if (type == TokenType.SimpleToken)
         {
-            token = ReadSimpleToken(flags | JsonReaderFlags.SkipSpaces);
+            token = ReadGenericToken(flags | JsonReaderFlags.SkipSpaces, default(UnquotedEndings));
         }
         else if (type == TokenType.QuotedToken)
         {
-            token = ReadQuotedToken(flags);
+            token = ReadGenericToken(flags, default(QuoteEnding));
         }
 
         return true;
     }
 
-    // Up to the first space, tab, line break, ":", ",", "]", "}" or "/" that is not escaped; that character is
-    // left to be read as the next token.
-    private TokenText ReadSimpleToken(JsonReaderFlags flags)
+    // Up to the first of the endings that is not escaped. An unquoted token's ending is left to be read as the next
+    // token; a closing quote is consumed. Either token may end at the end of the text. With SkipSpaces the token
+    // starts after spaces, tabs and escapes.
+    private TokenText ReadGenericToken<TEndings>(JsonReaderFlags flags, TEndings endings)
+        where TEndings : struct, ITokenEndings
     {
-        if (_pos < _text.Length && _text[_pos] is ' ' or '\t' or '\\')
+        if ((flags & JsonReaderFlags.SkipSpaces) != 0 && _pos < _text.Length && _text[_pos] is ' ' or '\t' or '\\')
         {
             SkipChars(flags);
         }
 
         var start = _pos;
         var rest = _text.AsSpan(start);
-        var stop = IndexOfSimpleStop(rest);
+        var stop = endings.IndexOfStop(rest);
         if (stop < 0)
         {
             _pos = _text.Length;
             return new TokenText(_text, start, rest.Length);
         }
 
-        _pos += stop;
         if (rest[stop] != '\\')
         {
-            return new TokenText(_text, start, stop);
-        }
-
-        _tokenLength = 0;
-        AppendToken(rest[..stop]);
-        while (ReadChar(out var c, out var unescaped, flags))
-        {
-            if (!unescaped && IsSimpleEnding(c))
-            {
-                _pos--;
-                break;
-            }
-
-            AppendToken(c);
-        }
-
-        return new TokenText(_token, _tokenLength);
-    }
-
-    // Most unquoted tokens are short numbers and words: a plain loop finds their end before a vector search would
-    // have started, and the vector search takes over for long ones.
-    private static int IndexOfSimpleStop(ReadOnlySpan<char> rest)
-    {
-        var scalar = Math.Min(rest.Length, 24);
-        for (var i = 0; i < scalar; i++)
-        {
-            var c = rest[i];
-            if (c < 128 && s_simpleStopTable[c] != 0)
-            {
-                return i;
-            }
-        }
-
-        if (scalar == rest.Length)
-        {
-            return -1;
-        }
-
-        var found = rest[scalar..].IndexOfAny(s_simpleStops);
-        return found < 0 ? -1 : scalar + found;
-    }
-
-    private static bool IsSimpleEnding(char c) => c is ' ' or '\t' or '\n' or '\r' or ':' or ',' or ']' or '}' or '/';
-
-    // Up to the closing quote, which is consumed; an escaped quote does not end it, nor does the text's end.
-    private TokenText ReadQuotedToken(JsonReaderFlags flags)
-    {
-        var start = _pos;
-        var rest = _text.AsSpan(start);
-        var stop = IndexOfQuoteOrEscape(rest);
-        if (stop < 0)
-        {
-            _pos = _text.Length;
-            return new TokenText(_text, start, rest.Length);
-        }
-
-        if (rest[stop] == '"')
-        {
-            _pos += stop + 1;
+            _pos += stop + endings.Consumed;
             return new TokenText(_text, start, stop);
         }
 
@@ -348,9 +287,9 @@ public sealed partial class JsonStringFormatter
         {
             AppendToken(rest[..stop]);
             _pos += stop;
-            if (rest[stop] == '"')
+            if (rest[stop] != '\\')
             {
-                _pos++;
+                _pos += endings.Consumed;
                 break;
             }
 
@@ -361,7 +300,7 @@ public sealed partial class JsonStringFormatter
 
             AppendToken(c);
             rest = _text.AsSpan(_pos);
-            stop = IndexOfQuoteOrEscape(rest);
+            stop = endings.IndexOfStop(rest);
             if (stop < 0)
             {
                 AppendToken(rest);
@@ -392,27 +331,6 @@ public sealed partial class JsonStringFormatter
 
         chars.CopyTo(_token.AsSpan(_tokenLength));
         _tokenLength += chars.Length;
-    }
-
-    // Keys and most texts are short, as for unquoted tokens.
-    private static int IndexOfQuoteOrEscape(ReadOnlySpan<char> rest)
-    {
-        var scalar = Math.Min(rest.Length, 16);
-        for (var i = 0; i < scalar; i++)
-        {
-            if (rest[i] is '"' or '\\')
-            {
-                return i;
-            }
-        }
-
-        if (scalar == rest.Length)
-        {
-            return -1;
-        }
-
-        var found = rest[scalar..].IndexOfAny('"', '\\');
-        return found < 0 ? -1 : scalar + found;
     }
 
     // The character that well-formed text has next is taken without the general token scan; anything else,
@@ -591,7 +509,7 @@ public sealed partial class JsonStringFormatter
         {
             case '"':
                 _pos++;
-                node = CreateStringNode(ReadQuotedToken(ReadFlags));
+                node = CreateStringNode(ReadGenericToken(ReadFlags, default(QuoteEnding)));
                 return true;
             case '{':
                 _pos++;
@@ -606,7 +524,7 @@ public sealed partial class JsonStringFormatter
             case 't':
             case 'f':
             case 'n':
-                node = CreateValueNode(ReadSimpleToken(ReadFlags | JsonReaderFlags.SkipSpaces));
+                node = CreateValueNode(ReadGenericToken(ReadFlags | JsonReaderFlags.SkipSpaces, default(UnquotedEndings)));
                 return true;
             default:
                 return false;
@@ -694,17 +612,6 @@ public sealed partial class JsonStringFormatter
     // Only a token that starts with a letter of "null", "true" or "false", in either case, can be one of them; a
     // character outside ASCII goes the whole way.
     private static bool MayBeLiteral(char first) => first >= 128 || (first | 0x20) is 'n' or 't' or 'f';
-
-    private static byte[] StopTable(string stops)
-    {
-        var table = new byte[128];
-        foreach (var c in stops)
-        {
-            table[c] = 1;
-        }
-
-        return table;
-    }
 
     private JsonValue? CreateStringNode(TokenText token)
     {

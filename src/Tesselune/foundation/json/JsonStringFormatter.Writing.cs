@@ -28,13 +28,13 @@ public sealed partial class JsonStringFormatter
                 WriteArrayNode(node.ToArray(), flags);
                 break;
             case JsonNodeType.Boolean:
-                WriteToken(TokenType.SimpleToken, node.ToBoolean() ? JSON_LITERAL_TRUE : JSON_LITERAL_FALSE, flags);
+                WriteBooleanNode(node, flags);
                 break;
             case JsonNodeType.Numeric:
                 WriteNumericNode(node, flags);
                 break;
             case JsonNodeType.String:
-                WriteToken(TokenType.QuotedToken, node.ToString() ?? string.Empty, flags);
+                WriteStringNode(node, flags);
                 break;
             default:
                 throw new FormatException($"A node of kind {node.NodeType} cannot be written.");
@@ -82,6 +82,12 @@ public sealed partial class JsonStringFormatter
         WriteToken(TokenType.ArrayEnd, null, flags);
         _depth--;
     }
+
+    private void WriteBooleanNode(JsonNode node, JsonWriterFlags flags) =>
+        WriteToken(TokenType.SimpleToken, node.ToBoolean() ? JSON_LITERAL_TRUE : JSON_LITERAL_FALSE, flags);
+
+    private void WriteStringNode(JsonNode node, JsonWriterFlags flags) =>
+        WriteToken(TokenType.QuotedToken, node.ToString() ?? string.Empty, flags);
 
     private void WriteNumericNode(JsonNode node, JsonWriterFlags flags)
     {

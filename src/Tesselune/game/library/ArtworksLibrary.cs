@@ -58,7 +58,7 @@ public class ArtworksLibrary : SettingsAsset
     /// Deletes the stored files of every artwork of the library (mesh and progress, with their copies): a first start
     /// keeps nothing of an earlier player's.
     /// </summary>
-    public static void DeleteAllArtworksFiles()
+    public static void TryToDeleteAllArtworksFiles()
     {
         if (Instance is not { } library)
         {

@@ -111,6 +111,30 @@ public sealed class FirstDevMenuTests : DevMenuTestBase
     }
 
     [Fact]
+    public void TheColourWidgetsAlphaSliderIsCaptionedStartsFullAndOnlySetsTheAlpha()
+    {
+        var colours = new List<Color>();
+        var content = new BaseDevContent().AddColorWidget("Tint", new Color(0.2f, 0.4f, 0.6f, 0.25f), colours.Add);
+        DevMenuManager.Initialize(content);
+        DevCanvas.Instance.ChangeDevMenuVisibility(true);
+        Frames(2);
+
+        var widget = content.Widgets[1].InstantiatedWidget!.GetComponent<UIColorWidget>()!;
+        var view = widget.GetComponent<ColorView>()!;
+        Assert.Equal("Альфа канал", view.alphaLabel!.Text);
+        Assert.Equal(1f, view.alphaSlider!.Value);
+        Assert.Equal(0.25f, widget.Model!.Value.a);
+
+        // The track's middle is half of the range from 0 to 1.
+        Tap(view.alphaSlider);
+        Assert.Equal(0.5f, colours[^1].a, 2);
+        Assert.Equal((0.2f, 0.4f, 0.6f), (MathF.Round(widget.Model.Value.r, 3), MathF.Round(widget.Model.Value.g, 3), MathF.Round(widget.Model.Value.b, 3)));
+
+        widget.CurrentColor = new Color(1f, 0f, 0f, 0.1f);
+        Assert.Equal(0.5f, view.alphaSlider.Value, 2);
+    }
+
+    [Fact]
     public void TheColourSchemeEditorEditsPresetsInMemoryRevertsAndPreviewsGradients()
     {
         var line = new SceneObject("Line").AddComponent<LineRenderer>();

@@ -42,7 +42,7 @@ public sealed class ObjectPoolTests : EngineTestBase
     }
 
     [Fact]
-    public void CallbacksReachRootAndChildrenAsThePartSays()
+    public void CreateAndReturnReachTheWholeCopyWhilePopAndPushReachOnlyItsRoot()
     {
         var template = new SceneObject("Fx");
         template.AddComponent<Listener>();

@@ -4,9 +4,14 @@ using UaMenu.V2;
 
 namespace DevMenu;
 
-/// <summary>A caption over a colour picker and its alpha slider, open from the start.</summary>
+/// <summary>
+/// A caption over a colour picker and its alpha slider, open from the start. The slider starts full and only sets
+/// the colour's alpha: a colour given or picked does not move it.
+/// </summary>
 public class UIColorWidget : Behaviour
 {
+    public const string ALPHA_CAPTION = "Альфа канал";
+
     [NonSerialized]
     private ColorModel? model;
     [NonSerialized]
@@ -46,10 +51,21 @@ public class UIColorWidget : Behaviour
     {
         listeners = onChange;
         model = new ColorModel { Label = label, Value = color, IsCollapsed = false, onChange = c => listeners?.Invoke(c) };
-        var view = GetComponent<ColorView>();
-        view?.BindStraight(model);
+        if (GetComponent<ColorView>() is not { } view)
+        {
+            return;
+        }
+
+        view.alphaShowsColor = false;
+        view.BindStraight(model);
+        view.alphaSlider?.SetRange(0f, 1f);
+        view.alphaSlider?.SetWithoutNotify(1f);
+        if (view.alphaLabel is not null)
+        {
+            view.alphaLabel.Text = ALPHA_CAPTION;
+        }
 
         // The first menu's colour has no revert of its own.
-        view?.revertButton?.sceneObject.SetActive(false);
+        view.revertButton?.sceneObject.SetActive(false);
     }
 }
