@@ -165,6 +165,40 @@ public sealed class InterstitialsAlongTheRoadTests : RoadTestBase
         Assert.False(overlay.bannerView!.IsShowing());
     }
 
+    // The interstitial hides the banner, which loads again 2 s later; closed by the back key so many frames after
+    // the result's close, the interstitial lets the game leave, and the gallery settles about a second later. Wherever
+    // the reload falls (before the close: the banner comes back as it closes; while the screens slide; in the frame
+    // before the gallery settles or in that very frame; after it) the banner leaves with the result, and the screen
+    // and the ad manager agree on it from then on, through the reloads that follow.
+    [Theory]
+    [InlineData(20)]
+    [InlineData(56)]
+    [InlineData(57)]
+    [InlineData(100)]
+    [InlineData(400)]
+    public void TheBannerLeavesWithAWinsResultWheneverItsInterstitialCloses(int closedAfterFrames)
+    {
+        Boot(_container);
+        Resources.Load<AppDelegate>(Tesselune.Shell.Game.CORE_TEMPLATE)!.serviceInitialization.AdvertisingAbTestData.minLevelForInterstitialShowing = 0;
+        _manager = Assert.IsType<AdvertisingManager>(Services.AdvertisingManager);
+        var view = AdvertisingEditorCanvas.Instance.bannerView!;
+        PlayToTheResult();
+        ResultFixture.Tap(ResultFixture.Find().CloseButton!);
+        Frames(closedAfterFrames);
+        Assert.True(AdvertisingEditorCanvas.Instance.IsAdModuleShowing(AdModule.Interstitial));
+        PressBack();
+        Assert.True(Until(() => Game.State == GameState.Gallery, seconds: 3));
+        Frames();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Assert.False(view.IsShowing(), $"the banner over the gallery {frame} frames after it settled");
+            Assert.False(_manager.IsBannerShowing);
+            Frames();
+        }
+
+        Assert.Equal(GameState.Gallery, Game.State);
+    }
+
     [Fact]
     public void AFreeArtworkWithAVideoCountsOnlyAVideoWatchedToTheEndAndThenOpens()
     {
