@@ -342,9 +342,15 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
             () => Game.Instance?.SetStateOnLoadScene(Screens.Scenes.Result));
     }
 
-    /// <summary>The cheat panel: fills the picture and completes it.</summary>
+    /// <summary>The cheat panel: fills the picture and completes it; nothing once the screen is leaving.</summary>
     public void FillAndComplete()
     {
+        // A result brought up by a screen on its way out would settle its state over the gallery.
+        if (_exiting)
+        {
+            return;
+        }
+
         EndTutorial();
         DestroyPolygonHint();
         if (Puzzle is null || _data?.ArtworkStateData is null)
@@ -359,10 +365,10 @@ public partial class Gameplay : SceneScreen, ISelfAnimatible
         CompletePuzzle();
     }
 
-    /// <summary>The cheat panel: all but the last polygon placed, in index order, the last one on the belt.</summary>
+    /// <summary>The cheat panel: all but the last polygon placed, in index order, the last one on the belt; nothing once the screen is leaving.</summary>
     public void AlmostComplete()
     {
-        if (Puzzle is null || _data?.ArtworkStateData is not { } state || state.Progress.Length == 0)
+        if (_exiting || Puzzle is null || _data?.ArtworkStateData is not { } state || state.Progress.Length == 0)
         {
             return;
         }

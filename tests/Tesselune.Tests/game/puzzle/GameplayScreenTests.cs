@@ -126,6 +126,34 @@ public sealed class GameplayScreenTests : ShellTestBase
         Assert.True(Root<Tesselune.Puzzle.Result.ResultScreen>(Tesselune.Puzzle.Screens.Scenes.Result).ScreenData!.Victory);
     }
 
+    // A result brought up by a screen on its way out would end its slide-in after the gallery's and leave the game
+    // in the result's state under the gallery (and its banner over it).
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCheatPanelChangesNothingOnceTheScreenIsLeaving(bool fill)
+    {
+        var visit = GameplayFixture.Open(new Gameplay.Data { ArtworkData = GameplayFixture.Artwork(4) });
+        visit.Place(visit.Belt.Polygons[0]);
+        Frames(30);
+        var progress = visit.Data.ArtworkStateData!.Progress.ToArray();
+
+        visit.Screen.Exit();
+        if (fill)
+        {
+            visit.Screen.FillAndComplete();
+        }
+        else
+        {
+            visit.Screen.AlmostComplete();
+        }
+
+        Frames(5);
+        Assert.False(visit.Puzzle.IsFullyPainted);
+        Assert.Equal(progress, visit.Data.ArtworkStateData!.Progress);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Tesselune.Puzzle.Result.ResultScreen>(true), r => r.IsAlive);
+    }
+
     [Theory]
     [InlineData(true, 6)]
     [InlineData(false, 0)]
