@@ -6,7 +6,10 @@ using OurScope = Tesselune.Framework.Container.IServiceScope;
 
 namespace Tesselune.Bench.Framework;
 
-/// <summary>Resolving one graph from our container and from the reference container, side by side.</summary>
+/// <summary>
+/// Resolving one graph from our container and from the reference container, side by side. The target: singletons and
+/// transients no slower than the reference container.
+/// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]

@@ -14,8 +14,8 @@ namespace Tesselune.Bench.Gameplay;
 
 /// <summary>
 /// One frame of the gameplay screen while nothing is dragged: the prepared picture with its outlines and numbers,
-/// the full belt, shadows on; a 400-piece artwork and a 2,000-piece photo-like one. The targets are 8 ms and 16 ms
-/// and no allocation per frame. Needs an X display (run it under Xvfb on a machine without one).
+/// the full belt, shadows on; a 400-piece artwork and a 2,000-piece photo-like one. The target is 8 ms a frame
+/// at 2,000 pieces, with no allocation per frame. Needs an X display (run it under Xvfb on a machine without one).
 /// </summary>
 [MemoryDiagnoser]
 public class GameplayFrameBench

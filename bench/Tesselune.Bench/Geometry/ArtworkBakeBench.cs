@@ -6,7 +6,10 @@ using Tesselune.Puzzle;
 
 namespace Tesselune.Bench.Geometry;
 
-/// <summary>Baking a 2,000-polygon artwork into one mesh, then its wireframe with every number (about 45,000 vertices in all).</summary>
+/// <summary>
+/// Baking a 2,000-polygon artwork into one mesh, then its wireframe with every number (about 45,000 vertices in all).
+/// The target is 2.5 ms.
+/// </summary>
 [MemoryDiagnoser]
 // One bake per iteration (the setup rebuilds the polygons): fewer warm-ups would time code the JIT has not tiered up yet.
 [WarmupCount(40)]

@@ -5,7 +5,7 @@ using Tesselune.Puzzle.PhotoImport;
 
 namespace Tesselune.Bench.PhotoImport;
 
-/// <summary>A whole photo-to-mesh run, as the import page's worker does it.</summary>
+/// <summary>A whole photo-to-mesh run, as the import page's worker does it. The target for a 720 x 720 picture is 3 ms.</summary>
 [MemoryDiagnoser]
 public class GenerateMeshBench
 {

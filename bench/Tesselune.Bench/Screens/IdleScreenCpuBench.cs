@@ -17,7 +17,8 @@ namespace Tesselune.Bench.Screens;
 /// game process's CPU time is read from /proc (all its threads). The time BenchmarkDotNet shows is the fixed wall
 /// time; the figure is the "Game CPU s/s" column. Redraw "changed" leaves frames that would show the same picture
 /// undrawn, "always" draws every frame (the skip off). The warm-up iterations cover the screen's opening motion.
-/// Needs an X display (run it under Xvfb on a machine without one); the X server's own work is not counted.
+/// The target is under 0.3 cores on either screen with unchanged frames left undrawn. Needs an X display (run it under
+/// Xvfb on a machine without one); the X server's own work is not counted.
 /// </summary>
 [Config(typeof(Columns))]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 1)]

@@ -4,7 +4,7 @@ using Tween;
 
 namespace Tesselune.Bench.Tween;
 
-/// <summary>One frame of the tween manager with 10,000 running position tweens, one per node.</summary>
+/// <summary>One frame of the tween manager with 10,000 running position tweens, one per node. The target is 15 ns a tween.</summary>
 [MemoryDiagnoser]
 public class TweenStepBench
 {
