@@ -1,9 +1,8 @@
 #!/usr/bin/env bash
-# Start-up time of the game in its window: process start to the end of its first frame, which runs the start-up,
-# several runs on one fresh data folder (the first run is a first launch, the others start again with what it kept).
-# Each figure is an upper bound: it also holds quitting. While the window is still opening a frame with nothing to
-# draw is not drawn; the time to the first picture is StartToFirstContentBench's. Needs a display (DISPLAY=:N under
-# Xvfb) and no network.
+# Start-up time of the game in its window: process start to the end of its first counted frame, several runs on one
+# fresh data folder (the first run is a first launch, the others start again with what it kept). The start-up's
+# frames before the first picture are not counted, so a run of one frame ends once that picture is shown. Each figure
+# is an upper bound: it also holds quitting. Needs a display (DISPLAY=:N under Xvfb) and no network.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${RUNS:-5}"
