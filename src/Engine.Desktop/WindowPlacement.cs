@@ -89,13 +89,7 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
             }
 
             // A byte-order mark is no damage; a name given twice is.
-            var json = read.Bytes.AsMemory();
-            if (json.Span.StartsWith("\uFEFF"u8))
-            {
-                json = json[3..];
-            }
-
-            using var document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowDuplicateProperties = false });
+            using var document = JsonDocument.Parse(StoredJson.WithoutByteOrderMark(read.Bytes), new JsonDocumentOptions { AllowDuplicateProperties = false });
             var root = document.RootElement;
             return new WindowPlacement(
                 root.GetProperty("x").GetInt32(),

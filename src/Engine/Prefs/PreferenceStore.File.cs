@@ -26,8 +26,6 @@ public static partial class PreferenceStore
     // Nesting the reader follows inside one value before it is skipped as damage; the cap bounds it anyway.
     private const int MAX_DEPTH = 1 << 20;
 
-    private static readonly byte[] s_byteOrderMark = { 0xEF, 0xBB, 0xBF };
-
     // True while the file on disk holds damage that the next save sets aside; guarded by s_lock.
     private static bool s_unreadableOnDisk;
 
@@ -83,13 +81,7 @@ public static partial class PreferenceStore
     // skipped, or null for a sound file.
     private static string? Parse(byte[] bytes, Dictionary<string, Entry> entries)
     {
-        ReadOnlySpan<byte> json = bytes;
-        if (json.StartsWith(s_byteOrderMark))
-        {
-            json = json[s_byteOrderMark.Length..];
-        }
-
-        var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = MAX_DEPTH });
+        var reader = new Utf8JsonReader(StoredJson.WithoutByteOrderMark(bytes).Span, new JsonReaderOptions { MaxDepth = MAX_DEPTH });
         string? damage = null;
         try
         {

@@ -32,4 +32,8 @@ public static class StoredJson
 
     /// <summary>The text without the byte-order mark an editor may put before it.</summary>
     public static string WithoutByteOrderMark(string text) => text.StartsWith('\uFEFF') ? text[1..] : text;
+
+    /// <summary>The UTF-8 bytes without the byte-order mark an editor may put before them.</summary>
+    public static ReadOnlyMemory<byte> WithoutByteOrderMark(ReadOnlyMemory<byte> utf8) =>
+        utf8.Span.StartsWith("\uFEFF"u8) ? utf8["\uFEFF"u8.Length..] : utf8;
 }

@@ -22,7 +22,6 @@ public static class LocalNotificationCenter
     public const long MAX_FILE_BYTES = 1024 * 1024;
 
     private static readonly object s_lock = new object();
-    private static readonly byte[] s_byteOrderMark = { 0xEF, 0xBB, 0xBF };
     private static readonly Dictionary<string, NotificationChannel> s_channels = new Dictionary<string, NotificationChannel>();
     private static List<ScheduledNotification>? s_scheduled;
     private static int s_nextId = 1;
@@ -170,13 +169,7 @@ public static class LocalNotificationCenter
 
         try
         {
-            var bytes = read.Bytes.AsSpan();
-            if (bytes.StartsWith(s_byteOrderMark))
-            {
-                bytes = bytes[s_byteOrderMark.Length..];
-            }
-
-            if (JsonNode.Parse(bytes, documentOptions: new JsonDocumentOptions { MaxDepth = 16, AllowDuplicateProperties = false }) is not JsonArray entries)
+            if (JsonNode.Parse(StoredJson.WithoutByteOrderMark(read.Bytes).Span, documentOptions: new JsonDocumentOptions { MaxDepth = 16, AllowDuplicateProperties = false }) is not JsonArray entries)
             {
                 throw new InvalidDataException("the schedule is not a list");
             }

@@ -38,8 +38,6 @@ public abstract class Serializable<T>
         Converters = { new FiniteSingleConverter() },
     };
 
-    private static readonly byte[] s_byteOrderMark = { 0xEF, 0xBB, 0xBF };
-
     private static readonly string s_tag = typeof(T).Name;
 
     // Names whose file could not be read in this run; guarded by itself.
@@ -349,13 +347,7 @@ public abstract class Serializable<T>
         try
         {
             // A byte-order mark, as an editor may put before the text, is no damage.
-            var json = read.Bytes.AsSpan();
-            if (json.StartsWith(s_byteOrderMark))
-            {
-                json = json[s_byteOrderMark.Length..];
-            }
-
-            var record = JsonSerializer.Deserialize<T>(json, s_options) ?? throw new InvalidDataException("the file holds null");
+            var record = JsonSerializer.Deserialize<T>(StoredJson.WithoutByteOrderMark(read.Bytes).Span, s_options) ?? throw new InvalidDataException("the file holds null");
             record.OnAfterLoad();
             return record;
         }
