@@ -17,7 +17,6 @@ public sealed class WWW : IDisposable
     private const string JAR_PREFIX = "jar:";
 
     private readonly WebRequest? _request;
-    private readonly Task _work = Task.CompletedTask;
 
     // Written by the reader before _isDone is set; the volatile flag publishes them.
     private volatile bool _isDone;
@@ -45,7 +44,7 @@ public sealed class WWW : IDisposable
                 return;
             }
 
-            _work = Task.Run(() => ReadFile(path));
+            Task.Run(() => ReadFile(path));
             return;
         }
 
@@ -57,7 +56,7 @@ public sealed class WWW : IDisposable
         }
 
         _request = WebRequest.Get(address);
-        _work = _request.SendAsync();
+        _request.Send();
     }
 
     /// <summary>
@@ -69,7 +68,7 @@ public sealed class WWW : IDisposable
     {
         var request = new WWW(url, blocking: true);
 #pragma warning disable RS0030 // never waits on the game's thread: a request made there is done already
-        request._work.Wait();
+        request._request?.SendAsync().Wait();
 #pragma warning restore RS0030
         return request;
     }

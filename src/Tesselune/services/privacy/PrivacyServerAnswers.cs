@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.IO;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -85,10 +86,7 @@ public static class PrivacyServerAnswers
         return false;
     }
 
-    // Exact name first, then without regard to case.
-    private static bool TryGetMember(JObject answer, string name, out JToken value)
-    {
-        value = answer.GetValue(name, StringComparison.Ordinal) ?? answer.GetValue(name, StringComparison.OrdinalIgnoreCase)!;
-        return value != null;
-    }
+    // No two names differ in case only (checked on reading), so the one lookup without regard to case finds the member.
+    private static bool TryGetMember(JObject answer, string name, [NotNullWhen(true)] out JToken? value) =>
+        answer.TryGetValue(name, StringComparison.OrdinalIgnoreCase, out value);
 }

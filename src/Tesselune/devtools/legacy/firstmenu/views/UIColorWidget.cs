@@ -58,7 +58,6 @@ public class UIColorWidget : Behaviour
 
         view.alphaShowsColor = false;
         view.BindStraight(model);
-        view.alphaSlider?.SetRange(0f, 1f);
         view.alphaSlider?.SetWithoutNotify(1f);
         if (view.alphaLabel is not null)
         {
